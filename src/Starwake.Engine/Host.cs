@@ -1,0 +1,24 @@
+namespace Starwake.Engine;
+
+/// <summary>What the platform lends to a <see cref="World"/>.</summary>
+public sealed record Host
+{
+    /// <summary>Where the save file and the preferences live.</summary>
+    public required string DataFolder { get; init; }
+
+    public required int Seed { get; init; }
+
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    public Action<LogLevel, string> WriteLog { get; init; } = static (_, _) => { };
+
+    /// <summary>Null for a silent game.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Shows the developer's switches.</summary>
+    public bool DeveloperMode { get; init; }
+
+    public string Version { get; init; } = typeof(Host).Assembly.GetName().Version!.ToString(3);
+
+    public Action SendToBackground { get; init; } = static () => { };
+}

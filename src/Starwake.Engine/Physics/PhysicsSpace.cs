@@ -1,0 +1,230 @@
+using System.Runtime.InteropServices;
+
+namespace Starwake.Engine.Physics;
+
+/// <summary>Two triggers that touch.</summary>
+internal sealed class Contact
+{
+    public Trigger First { get; set; } = null!;
+
+    public Trigger Second { get; set; } = null!;
+
+    public long SeenAtStep { get; set; }
+
+    public bool IsForgotten { get; set; }
+}
+
+/// <summary>Moves bodies and reports the contacts of triggers whose layers meet. Nothing collides or falls.</summary>
+public sealed class PhysicsSpace
+{
+    public const int LayerCount = 32;
+
+    private readonly TriggerLayer[] layers = [.. Enumerable.Range(0, LayerCount).Select(_ => new TriggerLayer())];
+    private readonly List<(int First, int Second)> meetings = [];
+    private readonly List<Body> bodies = [];
+    private readonly List<Contact> contacts = [];
+    private readonly Stack<Contact> spareContacts = new();
+    private readonly List<Report> reports = [];
+    private readonly List<int> found = [];
+    private long step;
+
+    /// <summary>Lets a layer meet others. Of two that touch, the one on <paramref name="layer"/> hears of it first.</summary>
+    public void Meet(int layer, params ReadOnlySpan<int> others)
+    {
+        foreach (var other in others)
+        {
+            if (!Meets(layer, other))
+            {
+                meetings.Add((layer, other));
+            }
+        }
+    }
+
+    public bool Meets(int layer, int other) => meetings.Contains((layer, other)) || meetings.Contains((other, layer));
+
+    /// <summary>The live triggers of a layer, in no particular order.</summary>
+    public ReadOnlySpan<Trigger> TriggersOn(int layer) => CollectionsMarshal.AsSpan(layers[layer].Triggers);
+
+    internal void Add(Body body)
+    {
+        body.ListedIndex = bodies.Count;
+        bodies.Add(body);
+    }
+
+    internal void Remove(Body body)
+    {
+        var last = bodies[body.ListedIndex] = bodies[^1];
+        last.ListedIndex = body.ListedIndex;
+        bodies.RemoveAt(bodies.Count - 1);
+    }
+
+    internal void Add(Trigger trigger)
+    {
+        trigger.ListedLayer = trigger.Node.Layer;
+        var triggers = layers[trigger.ListedLayer].Triggers;
+        trigger.ListedIndex = triggers.Count;
+        triggers.Add(trigger);
+    }
+
+    internal void Remove(Trigger trigger)
+    {
+        var triggers = layers[trigger.ListedLayer].Triggers;
+        var last = triggers[trigger.ListedIndex] = triggers[^1];
+        last.ListedIndex = trigger.ListedIndex;
+        triggers.RemoveAt(triggers.Count - 1);
+        trigger.Stamp++;
+        while (trigger.Contacts.Count > 0)
+        {
+            Forget(trigger.Contacts[^1]);
+        }
+    }
+
+    internal void Step(float seconds)
+    {
+        step++;
+        foreach (var body in CollectionsMarshal.AsSpan(bodies))
+        {
+            body.Move(seconds);
+        }
+
+        foreach (var layer in layers)
+        {
+            if (layer.Triggers.Count > 0)
+            {
+                layer.Capture();
+            }
+        }
+
+        foreach (var (first, second) in meetings)
+        {
+            FindContacts(layers[first], layers[second]);
+        }
+
+        EndUnseenContacts();
+        foreach (var report in CollectionsMarshal.AsSpan(reports))
+        {
+            report.Deliver();
+        }
+
+        reports.Clear();
+    }
+
+    private static void Forget(Contact contact)
+    {
+        contact.IsForgotten = true;
+        contact.First.Contacts.Remove(contact);
+        contact.Second.Contacts.Remove(contact);
+    }
+
+    private void FindContacts(TriggerLayer first, TriggerLayer second)
+    {
+        // The crowded layer is the one searched several at a time.
+        var firstIsFew = first.Triggers.Count <= second.Triggers.Count;
+        var (few, many) = firstIsFew ? (first, second) : (second, first);
+        for (var i = 0; i < few.Triggers.Count; i++)
+        {
+            found.Clear();
+            many.FindOverlaps(few.Shapes[i], found);
+            foreach (var j in found)
+            {
+                var (one, other) = (few.Triggers[i], many.Triggers[j]);
+                if ((few != many || i < j) && one.Node != other.Node)
+                {
+                    Touch(firstIsFew ? one : other, firstIsFew ? other : one);
+                }
+            }
+        }
+    }
+
+    private void Touch(Trigger first, Trigger second)
+    {
+        foreach (var known in first.Contacts.Count <= second.Contacts.Count ? first.Contacts : second.Contacts)
+        {
+            if ((known.First == first && known.Second == second) || (known.First == second && known.Second == first))
+            {
+                known.SeenAtStep = step;
+                reports.Add(new Report(Hooks.ContactHeld, first, second));
+                return;
+            }
+        }
+
+        var contact = spareContacts.TryPop(out var spare) ? spare : new Contact();
+        (contact.First, contact.Second, contact.SeenAtStep, contact.IsForgotten) = (first, second, step, false);
+        contacts.Add(contact);
+        first.Contacts.Add(contact);
+        second.Contacts.Add(contact);
+        reports.Add(new Report(Hooks.ContactBegan, first, second));
+    }
+
+    private void EndUnseenContacts()
+    {
+        var kept = 0;
+        for (var i = 0; i < contacts.Count; i++)
+        {
+            var contact = contacts[i];
+            if (!contact.IsForgotten && contact.SeenAtStep != step)
+            {
+                Forget(contact);
+                reports.Add(new Report(Hooks.ContactEnded, contact.First, contact.Second));
+            }
+
+            if (contact.IsForgotten)
+            {
+                spareContacts.Push(contact);
+            }
+            else
+            {
+                contacts[kept++] = contact;
+            }
+        }
+
+        contacts.RemoveRange(kept, contacts.Count - kept);
+    }
+
+    private readonly struct Report(Hooks hook, Trigger first, Trigger second)
+    {
+        private readonly int firstStamp = first.Stamp;
+        private readonly int secondStamp = second.Stamp;
+
+        public void Deliver()
+        {
+            if (first.Stamp == firstStamp && second.Stamp == secondStamp)
+            {
+                // Once one side has heard, so does the other, even if the first has just removed itself.
+                Tell(first, firstStamp, second);
+                Tell(second, secondStamp, first);
+            }
+        }
+
+        private void Tell(Trigger own, int stamp, Trigger other)
+        {
+            foreach (var component in own.Node.Components)
+            {
+                if (!component.Hooks.Has(hook) || !component.IsRunning || own.Stamp != stamp)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    switch (hook)
+                    {
+                        case Hooks.ContactBegan:
+                            component.OnContactBegan(other);
+                            break;
+                        case Hooks.ContactHeld:
+                            component.OnContactHeld(other);
+                            break;
+                        default:
+                            component.OnContactEnded(other);
+                            break;
+                    }
+                }
+                catch (Exception exception)
+                {
+                    Log.Error(exception);
+                }
+            }
+        }
+    }
+}

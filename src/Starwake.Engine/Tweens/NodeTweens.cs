@@ -1,0 +1,115 @@
+namespace Starwake.Engine.Tweens;
+
+/// <summary>Which part of a node's local pose a punch or a shake disturbs.</summary>
+public enum PosePart
+{
+    Position,
+
+    /// <summary>The X of the strength is read as degrees.</summary>
+    Rotation,
+    Scale,
+}
+
+/// <summary>Tweens of a node's pose.</summary>
+public static class NodeTweens
+{
+    extension(Node node)
+    {
+        public Tween MoveTo(Vector2 position, float seconds) =>
+            Tween.Value(node, () => node.Position, position, seconds, value => node.Position = value);
+
+        public Tween MoveLocalTo(Vector2 position, float seconds) =>
+            Tween.Value(node, () => node.LocalPosition, position, seconds, value => node.LocalPosition = value);
+
+        public Tween MoveXTo(float x, float seconds) =>
+            Tween.Value(node, () => node.Position.X, x, seconds, value => node.Position = node.Position with { X = value });
+
+        public Tween MoveYTo(float y, float seconds) =>
+            Tween.Value(node, () => node.Position.Y, y, seconds, value => node.Position = node.Position with { Y = value });
+
+        public Tween ScaleTo(Vector2 scale, float seconds) =>
+            Tween.Value(node, () => node.LocalScale, scale, seconds, value => node.LocalScale = value);
+
+        public Tween ScaleTo(float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
+
+        /// <summary>Turns to a world rotation the shorter way round.</summary>
+        public Tween TurnTo(float degrees, float seconds) => new VectorTween(
+            node, seconds, () => new(node.Rotation, 0), from => new(from.X + Angles.Turn(from.X, degrees), 0), value => node.Rotation = value.X);
+
+        /// <summary>Turns to a local rotation the shorter way round.</summary>
+        public Tween TurnLocalTo(float degrees, float seconds) => new VectorTween(
+            node, seconds, () => new(node.LocalRotation, 0), from => new(from.X + Angles.Turn(from.X, degrees), 0), value => node.LocalRotation = value.X);
+
+        /// <summary>Turns by any angle, whole turns included.</summary>
+        public Tween TurnBy(float degrees, float seconds) => new VectorTween(
+            node, seconds, () => new(node.LocalRotation, 0), from => new(from.X + degrees, 0), value => node.LocalRotation = value.X);
+
+        /// <summary>Flies from where it is through world points, at constant speed along the arc under a linear ease.</summary>
+        public Tween FlyThrough(ReadOnlySpan<Vector2> points, float seconds, bool closed = false, bool faceAlong = false) =>
+            new PathTween(node, seconds, points.ToArray(), closed, faceAlong, local: false);
+
+        public Tween FlyThroughLocal(ReadOnlySpan<Vector2> points, float seconds, bool closed = false, bool faceAlong = false) =>
+            new PathTween(node, seconds, points.ToArray(), closed, faceAlong, local: true);
+
+        /// <summary>Swings out by <paramref name="strength"/>, back and forth, and comes to rest where it began.</summary>
+        public Tween Punch(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
+            Wobble.Punch(node, () => node.Read(part), value => node.Write(part, value), strength, seconds, vibrato, elasticity);
+
+        /// <summary>Jolts about at random and comes to rest where it began.</summary>
+        public Tween Shake(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+            Wobble.Shake(node, () => node.Read(part), value => node.Write(part, value), strength, seconds, vibrato, randomness, fadeOut);
+
+        private Vector2 Read(PosePart part) => part switch
+        {
+            PosePart.Position => node.LocalPosition,
+            PosePart.Rotation => new Vector2(node.LocalRotation, 0),
+            _ => node.LocalScale,
+        };
+
+        private void Write(PosePart part, Vector2 value)
+        {
+            switch (part)
+            {
+                case PosePart.Position:
+                    node.LocalPosition = value;
+                    break;
+                case PosePart.Rotation:
+                    node.LocalRotation = value.X;
+                    break;
+                default:
+                    node.LocalScale = value;
+                    break;
+            }
+        }
+    }
+
+    private sealed class PathTween(Node node, float seconds, Vector2[] points, bool closed, bool faceAlong, bool local)
+        : Tween(node, seconds)
+    {
+        private Spline path = null!;
+
+        protected override float Distance => path.Length;
+
+        private Node Target { get; } = node;
+
+        protected override void Begin() => path = new Spline([local ? Target.LocalPosition : Target.Position, .. points], closed);
+
+        protected override void Apply(float progress)
+        {
+            if (local)
+            {
+                Target.LocalPosition = path.At(progress);
+            }
+            else
+            {
+                Target.Position = path.At(progress);
+            }
+
+            if (faceAlong)
+            {
+                var direction = path.DirectionAt(progress);
+                Target.Up = local && Target.Parent is { } parent ? direction.TurnedBy(parent.Right) : direction;
+            }
+        }
+    }
+}

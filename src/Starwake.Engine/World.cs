@@ -1,0 +1,152 @@
+namespace Starwake.Engine;
+
+/// <summary>One running app. It owns all mutable state, so disposing it and making another equals a restart.</summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private object?[] state = new object?[64];
+    private bool hasQuit;
+
+    public World(Host host)
+    {
+        if (current is not null)
+        {
+            throw new InvalidOperationException("This thread already runs a world: dispose it first.");
+        }
+
+        current = this;
+        Host = host;
+        PlayDice = new Dice(host.Seed);
+        CosmeticDice = new Dice(~host.Seed);
+        Tree = new SceneTree(this);
+        Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
+    }
+
+    /// <summary>Raised each tick once input is latched and before any hook: where the UI reads the pointer.</summary>
+    public event Action? InputLatched;
+
+    /// <summary>The world of the calling thread.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
+
+    public Host Host { get; }
+
+    public Assets Assets { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Preferences Preferences { get; }
+
+    public PhysicsSpace Physics { get; } = new();
+
+    /// <summary>True between losing and regaining focus; no tick runs meanwhile.</summary>
+    public bool IsSuspended { get; private set; }
+
+    public int ErrorCount { get; internal set; }
+
+    internal static World? CurrentOrNull => current;
+
+    internal TimeState Time { get; } = new();
+
+    internal SceneTree Tree { get; }
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal Dice PlayDice { get; }
+
+    internal Dice CosmeticDice { get; }
+
+    /// <summary>Advances the game by a sixtieth of a second.</summary>
+    public void Tick()
+    {
+        if (IsSuspended || hasQuit)
+        {
+            return;
+        }
+
+        Time.Advance();
+        Input.Latch();
+        Log.Guard(InputLatched);
+        Tree.RunFirstTicks();
+        if (Time.Delta > 0)
+        {
+            Tree.Run(Hooks.PhysicsStep);
+            Physics.Step(Time.Delta);
+        }
+
+        Tree.Run(Hooks.Tick);
+        Routines.Step(Time);
+        Tweens.Step(Time);
+        Tree.Run(Hooks.LateTick);
+        Routines.EndTick(Time);
+        Tree.DestroyDoomed();
+        Tree.AdvanceLoad();
+        Preferences.WriteIfRequested();
+    }
+
+    /// <summary>The window lost focus or was minimised.</summary>
+    public void Suspend()
+    {
+        if (IsSuspended || hasQuit)
+        {
+            return;
+        }
+
+        IsSuspended = true;
+        Input.Release();
+        Tree.Broadcast(static component => component.OnAppFocus(false));
+        Tree.Broadcast(static component => component.OnAppPause(true));
+        Host.Audio?.SetSuspended(true);
+        Preferences.Write();
+    }
+
+    /// <summary>The window is back.</summary>
+    public void Resume()
+    {
+        if (!IsSuspended || hasQuit)
+        {
+            return;
+        }
+
+        IsSuspended = false;
+        Host.Audio?.SetSuspended(false);
+        Tree.Broadcast(static component => component.OnAppFocus(true));
+        Tree.Broadcast(static component => component.OnAppPause(false));
+    }
+
+    /// <summary>Tells the game that it is closing, while everything still stands.</summary>
+    public void Quit()
+    {
+        if (hasQuit)
+        {
+            return;
+        }
+
+        hasQuit = true;
+        Tree.Broadcast(static component => component.OnAppQuit());
+        Preferences.Write();
+    }
+
+    /// <summary>Drops the app without running any hook, as the end of the process would. Call <see cref="Quit"/> first.</summary>
+    public void Dispose()
+    {
+        hasQuit = true;
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal ref object? Slot(int index)
+    {
+        if (index >= state.Length)
+        {
+            Array.Resize(ref state, index * 2);
+        }
+
+        return ref state[index];
+    }
+}

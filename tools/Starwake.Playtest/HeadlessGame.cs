@@ -1,0 +1,118 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Starwake.Content;
+
+namespace Starwake.Playtest;
+
+/// <summary>The real game with no window, on a fake calendar. Disposing it fails if any error was logged.</summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private static readonly TimeSpan TickLength = TimeSpan.FromSeconds(1.0 / Clock.TicksPerSecond);
+
+    private readonly bool ownsFolder;
+    private readonly Host host;
+
+    /// <param name="dataFolder">Null for a temporary one.</param>
+    public HeadlessGame(int seed = 1, string? dataFolder = null, DateTimeOffset? date = null, bool developerMode = false)
+    {
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("starwake").FullName;
+        Calendar = new FakeTimeProvider(date ?? new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
+        host = new Host { DataFolder = DataFolder, Seed = seed, Calendar = Calendar, WriteLog = Record, DeveloperMode = developerMode };
+        World = StarwakeContent.Boot(host);
+    }
+
+    public World World { get; private set; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Moves on with each tick; <c>AdjustTime</c> sets it to any date.</summary>
+    public FakeTimeProvider Calendar { get; }
+
+    /// <summary>A test that expects an error checks it here and clears the list.</summary>
+    public List<string> Errors { get; } = [];
+
+    public List<string> Warnings { get; } = [];
+
+    public void Tick(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!World.IsSuspended)
+            {
+                Calendar.Advance(TickLength);
+            }
+
+            World.Tick();
+        }
+    }
+
+    /// <summary>Lets real seconds pass.</summary>
+    public void Run(float seconds) => Tick((int)MathF.Round(seconds * Clock.TicksPerSecond));
+
+    /// <summary>Ticks until a condition holds, and throws if it does not within the time allowed.</summary>
+    public void RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var ticks = 0; !condition(); ticks++)
+        {
+            if (ticks >= withinSeconds * Clock.TicksPerSecond)
+            {
+                throw new TimeoutException($"Waited {withinSeconds} s for {what}.\n{string.Join('\n', Errors.Take(3))}");
+            }
+
+            Tick();
+        }
+    }
+
+    /// <summary>Presses and releases at a point of the 1080 × 1920 screen, measured from its lower left corner.</summary>
+    public void ClickAt(Vector2 screenPosition)
+    {
+        World.Input.MoveTo(screenPosition);
+        World.Input.Press();
+        World.Input.Release();
+        Tick(2);
+    }
+
+    public void PressBack()
+    {
+        World.Input.PressBack();
+        Tick();
+    }
+
+    /// <summary>Closes the game and starts it again from its data folder.</summary>
+    /// <param name="killed">True to end it with no chance to save.</param>
+    /// <param name="whileClosed">Runs between the two, to change the files or the date.</param>
+    public void Restart(bool killed = false, Action? whileClosed = null)
+    {
+        if (!killed)
+        {
+            World.Quit();
+        }
+
+        World.Dispose();
+        whileClosed?.Invoke();
+        World = StarwakeContent.Boot(host);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        if (ownsFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+
+        if (Errors.Count > 0)
+        {
+            throw new InvalidOperationException($"The game logged {Errors.Count} error(s):\n{string.Join('\n', Errors.Distinct().Take(3))}");
+        }
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+        {
+            (level == LogLevel.Error ? Errors : Warnings).Add(message);
+        }
+    }
+}
