@@ -1,0 +1,30 @@
+using System;
+using System.Collections.Frozen;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+
+namespace Starwake.Art;
+
+/// <summary>The SVG drawings of assets/art and the typefaces, as embedded in this assembly.</summary>
+public static class ArtFiles
+{
+    private const string SpritePrefix = "art/";
+
+    private static readonly Assembly Home = typeof(ArtFiles).Assembly;
+
+    // A build on Windows names resources with backslashes.
+    private static readonly FrozenDictionary<string, string> Resources = Home.GetManifestResourceNames()
+        .Where(resource => resource.StartsWith(SpritePrefix, StringComparison.Ordinal))
+        .ToFrozenDictionary(resource => resource[SpritePrefix.Length..].Replace('\\', '/'));
+
+    public static IEnumerable<string> SpriteNames => Resources.Keys.Order(StringComparer.Ordinal);
+
+    public static Stream OpenSprite(string name) => Open(Resources[name]);
+
+    public static Stream OpenFont(string name) => Open("fonts/" + name);
+
+    private static Stream Open(string resource) =>
+        Home.GetManifestResourceStream(resource) ?? throw new FileNotFoundException($"\"{resource}\" is not embedded.");
+}

@@ -1,0 +1,153 @@
+namespace Starwake.Engine.Drawing;
+
+/// <summary>Plays one effect, made of one or more recipes drawn in their order, at its node's position, turn and scale.</summary>
+public sealed class ParticleEmitter : View
+{
+    private readonly List<ParticlePuff> puffs = [];
+    private float now;
+    private float elapsed;
+    private uint seed;
+
+    public ParticleEmitter() => Sorting = SortingLayer.Effect;
+
+    public ParticleEmitter(params ParticleRecipe[] recipes)
+        : this() => Recipes = recipes;
+
+    public ParticleRecipe[] Recipes { get; set; } = [];
+
+    public bool PlayOnEnable { get; set; }
+
+    /// <summary>Goes on while the game is paused, as an effect on a popup should.</summary>
+    public bool RealTime { get; set; }
+
+    /// <summary>Multiplies every recipe's radius and area, and nothing else: for an aura whose reach changes.</summary>
+    public float RadiusScale { get; set; } = 1;
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>True while it emits and while any of its particles lives.</summary>
+    public bool IsPlaying => IsEmitting || puffs.Count > 0;
+
+    /// <summary>Seconds from <see cref="Play"/> until the last particle of the first cycle is gone.</summary>
+    public float Duration
+    {
+        get
+        {
+            var longest = 0f;
+            foreach (var recipe in Recipes)
+            {
+                longest = Math.Max(longest, recipe.Delay + (recipe.Rate > 0 ? recipe.Duration : 0) + recipe.Life.Max);
+            }
+
+            return longest;
+        }
+    }
+
+    /// <summary>Starts the effect afresh. Particles already out live on.</summary>
+    public void Play()
+    {
+        IsEmitting = true;
+        elapsed = 0;
+    }
+
+    /// <summary>Stops emitting. The particles already out fade away, or vanish with <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsEmitting = false;
+        if (clear)
+        {
+            puffs.Clear();
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisabled() => Stop(clear: true);
+
+    // Emitting late lets a caller play an effect first and place it afterwards.
+    protected internal override void OnLateTick()
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        var step = RealTime ? Clock.RealDelta : Clock.Delta;
+        now = puffs.Count == 0 ? 0 : now + step;
+        ForgetSpentPuffs();
+        if (IsEmitting && step > 0)
+        {
+            Emit(elapsed, elapsed + step);
+            elapsed += step;
+        }
+    }
+
+    protected override void Draw(DrawList list)
+    {
+        if (puffs.Count == 0)
+        {
+            return;
+        }
+
+        var toWorld = Node.Pose.Matrix;
+        foreach (var recipe in Recipes)
+        {
+            foreach (var puff in puffs)
+            {
+                if (ReferenceEquals(puff.Recipe, recipe))
+                {
+                    puff.Draw(list, now, recipe.Follow ? toWorld : puff.Origin, Tint, RadiusScale);
+                }
+            }
+        }
+    }
+
+    /// <summary>How many particles a recipe lets out before a time of its own.</summary>
+    private static int CountBefore(ParticleRecipe recipe, float time)
+    {
+        if (time <= 0)
+        {
+            return 0;
+        }
+
+        var cycles = recipe.Loop && recipe.Duration > 0 ? (int)MathF.Ceiling(time / recipe.Duration) : 1;
+        return cycles * recipe.Burst + (int)MathF.Ceiling(recipe.Rate * (recipe.Loop ? time : Math.Min(time, recipe.Duration)));
+    }
+
+    private void Emit(float from, float to)
+    {
+        IsEmitting = false;
+        foreach (var recipe in Recipes)
+        {
+            IsEmitting |= recipe.Loop || to <= recipe.Delay + recipe.Duration;
+            var count = CountBefore(recipe, to - recipe.Delay) - CountBefore(recipe, from - recipe.Delay);
+            if (count > 0)
+            {
+                // Scattered by place and by count, not by dice: an effect then never shifts any other draw.
+                var origin = Node.Pose.Matrix;
+                seed = seed * 747796405 + BitConverter.SingleToUInt32Bits(origin.M31 * 31 + origin.M32) + 1;
+                puffs.Add(new ParticlePuff(recipe, now, origin, count, seed));
+            }
+        }
+    }
+
+    private void ForgetSpentPuffs()
+    {
+        var kept = 0;
+        for (var index = 0; index < puffs.Count; index++)
+        {
+            if (now - puffs[index].Born < puffs[index].Recipe.Life.Max)
+            {
+                puffs[kept++] = puffs[index];
+            }
+        }
+
+        puffs.RemoveRange(kept, puffs.Count - kept);
+    }
+}
