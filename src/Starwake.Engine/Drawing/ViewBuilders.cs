@@ -71,5 +71,9 @@ public static class ViewBuilders
     }
 
     /// <summary>Fades from the opacity it has now.</summary>
-    public static Tween FadeTo(this View view, float alpha, float seconds) => TWEEN;
+    public static Tween FadeTo(this View view, float alpha, float seconds) =>
+        Tween.Value(view.Node, () => view.Alpha, alpha, seconds, value => view.Alpha = value);
+
+    public static Tween TintTo(this View view, Color tint, float seconds) =>
+        Tween.Value(view.Node, () => view.Tint, tint, seconds, value => view.Tint = value);
 }

@@ -5,6 +5,9 @@ public readonly record struct Pose(Vector2 Position, float Rotation, Vector2 Axi
 {
     public static Pose Identity => new(Vector2.Zero, 0, Vector2.UnitX, Vector2.One);
 
+    /// <summary>From local space to the world.</summary>
+    public Matrix3x2 Matrix => new(Axis.X * Scale.X, Axis.Y * Scale.X, -Axis.Y * Scale.Y, Axis.X * Scale.Y, Position.X, Position.Y);
+
     // Under a mirror, a child's turn goes the other way round.
     private bool IsMirrored => Scale.X * Scale.Y < 0;
 
