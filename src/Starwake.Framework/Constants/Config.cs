@@ -1,0 +1,9 @@
+namespace Starwake.Framework.Constants;
+
+/// <summary>Build switches. There is no store and no advertising service: offers grant their rewards at once.</summary>
+public static class Config
+{
+    public static bool IsAdsEnable => false;
+
+    public static bool IsIapEnable => false;
+}

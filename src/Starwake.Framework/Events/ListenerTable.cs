@@ -1,0 +1,61 @@
+namespace Starwake.Framework.Events;
+
+/// <summary>The listeners of one event, each held once, in a form that may change while the event is being dispatched.</summary>
+internal sealed class ListenerTable
+{
+    private readonly Dictionary<Delegate, int> slotOf = [];
+    private readonly List<(Delegate? Callback, long Serial)> slots = [];
+    private readonly Stack<int> freeSlots = [];
+    private long lastSerial;
+
+    public int Count => slotOf.Count;
+
+    public void Add(Delegate callback)
+    {
+        if (slotOf.ContainsKey(callback))
+        {
+            return;
+        }
+
+        if (!freeSlots.TryPop(out var slot))
+        {
+            slot = slots.Count;
+            slots.Add(default);
+        }
+
+        slots[slot] = (callback, ++lastSerial);
+        slotOf[callback] = slot;
+    }
+
+    public void Remove(Delegate callback)
+    {
+        if (slotOf.Remove(callback, out var slot))
+        {
+            slots[slot] = default;
+            freeSlots.Push(slot);
+        }
+    }
+
+    /// <summary>Calls those who listened when the call began and still do when their turn comes.</summary>
+    public void Dispatch<T>(T value)
+    {
+        var newest = lastSerial;
+        for (var slot = 0; slot < slots.Count; slot++)
+        {
+            var (callback, serial) = slots[slot];
+            if (callback is null || serial > newest)
+            {
+                continue;
+            }
+
+            if (callback is Action plain)
+            {
+                plain();
+            }
+            else
+            {
+                ((Action<T>)callback)(value);
+            }
+        }
+    }
+}

@@ -1,0 +1,135 @@
+namespace Starwake.Framework.Pools;
+
+/// <summary>Keeps the idle copies of every template, oldest first, across scenes. Use it through <see cref="PoolExtensions"/>.</summary>
+public sealed class PoolManager : SingletonFreeAlive<PoolManager>
+{
+    private readonly Dictionary<Template, Queue<PooledCopy>> pools = [];
+
+    /// <summary>Tops the template's pool up to this many idle copies. They run no hook until their first spawn.</summary>
+    public void RegisterPool(Template template, int initialPoolSize)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pools[template] = pool = new Queue<PooledCopy>();
+        }
+
+        while (pool.Count < initialPoolSize)
+        {
+            var copy = Build(template).Add(new PooledCopy(pool) { IsIdle = true });
+            copy.Node.SetParent(Node);
+            pool.Enqueue(copy);
+        }
+    }
+
+    /// <summary>Without a pool, and unless the template is <see cref="IPoolable"/>, the copy is destroyed when recycled.</summary>
+    public Node Spawn(Template template, Node? parent, Vector2 position, Vector2 scale, float rotation, bool createPoolIfNeed)
+    {
+        var copy = pools.TryGetValue(template, out var pool) ? TakeIdle(pool) : null;
+        var node = copy?.Node ?? Build(template);
+        if (copy is null && (pool is not null || createPoolIfNeed || node.Find<IPoolable>() is not null))
+        {
+            RegisterPool(template, 0);
+            copy = node.Add(new PooledCopy(pools[template]));
+        }
+
+        node.SetParent(parent);
+        node.Position = position;
+        node.LocalScale = scale;
+        node.Rotation = rotation;
+        node.SetActive(true);
+        copy?.Poolable?.OnSpawnCallback();
+        return node;
+    }
+
+    /// <summary>Ends the copy's life, with its routines and tweens. A copy that is idle already is left alone.</summary>
+    public void Recycle(Node node)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        if (node.Find<PooledCopy>() is not { } copy)
+        {
+            Logs.Log($"[PoolManager] Destroy '{node.Name}' cause of it never register with pooled.");
+            node.Destroy();
+            return;
+        }
+
+        if (copy.IsIdle)
+        {
+            return;
+        }
+
+        // Marked first and listed last: the hooks in between may recycle it again, or spawn from the same pool.
+        copy.IsIdle = true;
+        copy.Poolable?.OnRecycleCallback();
+        node.SetActive(false);
+        node.EndLife();
+        node.SetParent(Node, keepWorldPose: true);
+        copy.Pool.Enqueue(copy);
+    }
+
+    /// <summary>Recycles every copy that is handed out, of one template or of all.</summary>
+    public void RecycleAll(Template? template = null)
+    {
+        foreach (var copy in Scene.Root.FindAllInChildren<PooledCopy>())
+        {
+            if (template is null || copy.Node.Template == template)
+            {
+                Recycle(copy.Node);
+            }
+        }
+    }
+
+    /// <summary>Takes back every copy of the template and destroys them all.</summary>
+    public void UnRegisterPool(Template template)
+    {
+        RecycleAll(template);
+        if (pools.TryGetValue(template, out var pool))
+        {
+            while (pool.TryDequeue(out var copy))
+            {
+                copy.Node.Destroy();
+            }
+        }
+    }
+
+    public int IdleCount(Template template) => pools.GetValueOrDefault(template)?.Count ?? 0;
+
+    /// <summary>Whether the node is a pooled copy that is handed out now.</summary>
+    public static bool HasSpawned(Node node) => node.Find<PooledCopy>() is { IsIdle: false, IsDestroyed: false };
+
+    private static Node Build(Template template)
+    {
+        var node = template.BuildNode();
+        node.SetActive(false);
+        return node;
+    }
+
+    private static PooledCopy? TakeIdle(Queue<PooledCopy> pool)
+    {
+        while (pool.TryDequeue(out var copy))
+        {
+            if (!copy.IsDestroyed)
+            {
+                copy.IsIdle = false;
+                return copy;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The pool's record of a copy. It rides on the copy, so it goes when a scene takes the copy with it.</summary>
+    private sealed class PooledCopy(Queue<PooledCopy> pool) : Component
+    {
+        public Queue<PooledCopy> Pool { get; } = pool;
+
+        public bool IsIdle { get; set; }
+
+        public IPoolable? Poolable { get; private set; }
+
+        protected override void OnAttached() => Poolable = Node.Find<IPoolable>();
+    }
+}

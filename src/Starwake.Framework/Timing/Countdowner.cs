@@ -1,0 +1,27 @@
+namespace Starwake.Framework.Timing;
+
+/// <summary>A cooldown timer. It is a mutable struct: keep it in a plain field, never in a property or a readonly field.</summary>
+public struct Countdowner
+{
+    /// <summary>Seconds left; the last step may take it below 0.</summary>
+    public float Countdown { get; private set; }
+
+    public readonly bool IsTimeOut => Countdown <= 0;
+
+    public readonly bool IsCountdowning => Countdown > 0;
+
+    public void StartCountdown(float time) => Countdown = time;
+
+    public void Addtime(float time) => Countdown += time;
+
+    /// <summary>Counts this tick's game time off.</summary>
+    public void Countdowning() => Countdowning(Clock.Delta);
+
+    public void Countdowning(float deltaTime)
+    {
+        if (Countdown > 0)
+        {
+            Countdown -= deltaTime;
+        }
+    }
+}
