@@ -3,8 +3,7 @@ namespace Starwake.Framework.Field;
 /// <summary>What the camera sees, in world units.</summary>
 public static class CameraHelper
 {
-    // TODO(platform): Camera.VisibleBounds
-    public static Rect View => Rect.Centered(Vector2.Zero, new Vector2(20.5f, 20.5f * 16 / 9));
+    public static Rect View => Camera.VisibleBounds;
 
     public static Vector2 LeftPosition => View.At(new Vector2(0, 0.5f));
 
