@@ -38,9 +38,9 @@ public sealed class DrawList
     }
 
     /// <summary>Replaces the contents with what the running world shows now.</summary>
-    public void Collect()
+    public void Collect(Rect? view = null)
     {
-        Clear(Camera.VisibleBounds);
+        Clear(view ?? Camera.VisibleBounds);
         Visit(Scene.Root, null);
         Sort();
     }

@@ -1,0 +1,26 @@
+namespace Starwake.Desktop;
+
+/// <summary>Finds the folder for saves, and makes sure before play starts that they can be written there.</summary>
+public static class DataFolder
+{
+    public static string Default => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Starwake");
+
+    /// <param name="chosen">Null for the default.</param>
+    /// <returns>The full path.</returns>
+    public static string Prepare(string? chosen)
+    {
+        var path = chosen ?? Default;
+        try
+        {
+            path = Directory.CreateDirectory(path).FullName;
+            using var probe = File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
+            return path;
+        }
+        catch (Exception error) when (SafeFile.IsDiskFault(error) || error is ArgumentException)
+        {
+            throw new StartupException($"the data folder \"{path}\" cannot be written. Choose another with --data-dir.", error);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Starwake.Content;
+using Starwake.Desktop.Audio;
+using Starwake.Desktop.Rendering;
+
+namespace Starwake.Desktop.Windowing;
+
+/// <summary>The game's window: it feeds the world input and ticks, and shows what the world draws.</summary>
+internal sealed class MainWindow : GraphicsWindow
+{
+    private const float ShareOfDisplay = 0.9f;
+
+    // Only felt where the display does not pace the frames itself.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan SuspendedFrame = TimeSpan.FromMilliseconds(50);
+
+    private readonly bool developerMode;
+    private readonly PosixSignalRegistration[] signals;
+    private readonly TickPacer pacer = new();
+    private readonly DrawList drawList = new();
+    private readonly Renderer renderer;
+    private readonly WindowInput input;
+    private readonly SoundDevice? sound;
+    private readonly World world;
+    private long frameStart = Stopwatch.GetTimestamp();
+    private Letterbox shown;
+    private bool hasTicked;
+    private volatile bool quitRequested;
+
+    // SDL reads this as it starts, in the base constructor. Without it Windows scales the window up, blurred.
+    static MainWindow() => Environment.SetEnvironmentVariable("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+
+    public MainWindow(string dataFolder, bool developerMode)
+    {
+        this.developerMode = developerMode;
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
+        if (!Sdl.HasDisplay)
+        {
+            throw new StartupException("there is no display to open a window on.");
+        }
+
+        var rasteriser = new Rasteriser();
+        rasteriser.WarmUp();
+
+        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
+        renderer = new Renderer(OpenDevice(height * 9 / 16, height), rasteriser);
+        Window.Title = "Starwake";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+
+        sound = SoundDevice.Open(WriteLog);
+        world = StarwakeContent.Boot(new Host
+        {
+            DataFolder = dataFolder,
+            Seed = Random.Shared.Next(),
+            WriteLog = WriteLog,
+            Audio = sound,
+            DeveloperMode = developerMode,
+            SendToBackground = () => Sdl.Minimise(Window.Handle),
+        });
+        input = new WindowInput(Window, world);
+    }
+
+    private Letterbox Letterbox => Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    protected override void BeginRun() => Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (quitRequested)
+        {
+            Exit();
+            return;
+        }
+
+        var elapsed = WaitForFrame();
+        input.Deliver(Letterbox);
+        var ticks = world.IsSuspended ? 0 : pacer.TicksFor(elapsed);
+        for (var tick = 0; tick < ticks; tick++)
+        {
+            world.Tick();
+        }
+
+        sound?.Update();
+        hasTicked |= ticks > 0;
+    }
+
+    // Between ticks the picture does not change, unless the window does or has been uncovered.
+    protected override bool BeginDraw() => (hasTicked || world.IsSuspended || shown != Letterbox) && base.BeginDraw();
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        if (shown == default)
+        {
+            Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+        }
+
+        (shown, hasTicked) = (Letterbox, false);
+        drawList.Collect();
+        renderer.Draw(drawList, new Xna.Rectangle(shown.Left, shown.Top, shown.Width, shown.Height));
+    }
+
+    protected override void EndRun() => world.Quit();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            input.Dispose();
+            world.Dispose();
+            sound?.Dispose();
+            renderer.Dispose();
+            Array.ForEach(signals, signal => signal.Dispose());
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private TimeSpan WaitForFrame()
+    {
+        var spare = (world.IsSuspended ? SuspendedFrame : ShortestFrame) - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+        {
+            Thread.Sleep(spare);
+        }
+
+        var previous = frameStart;
+        frameStart = Stopwatch.GetTimestamp();
+        return Stopwatch.GetElapsedTime(previous, frameStart);
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
+
+    private void WriteLog(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info || developerMode)
+        {
+            Console.Error.WriteLine($"{level}: {message}");
+        }
+    }
+}

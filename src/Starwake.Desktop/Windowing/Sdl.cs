@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace Starwake.Desktop.Windowing;
+
+/// <summary>The few calls into the window system that MonoGame, which has already loaded SDL, does not pass on.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
+        assembly,
+        paths));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, in Event happened);
+
+    public enum EventType : uint
+    {
+        Window = 0x200,
+        KeyDown = 0x300,
+        MouseMotion = 0x400,
+        MouseDown = 0x401,
+        MouseUp = 0x402,
+        MouseWheel = 0x403,
+    }
+
+    public enum WindowChange : byte
+    {
+        Minimised = 7,
+        Maximised = 8,
+        Restored = 9,
+        FocusGained = 12,
+        FocusLost = 13,
+    }
+
+    /// <summary>With no display SDL does not fail: it falls back to a driver that shows nothing.</summary>
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(CurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern void AddEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern void RemoveEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_MinimizeWindow")]
+    public static extern void Minimise(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static extern nint CurrentVideoDriver();
+
+    /// <summary>The members of SDL's event union that we read; each is valid only for its own types of event.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public readonly struct Event
+    {
+        public const byte LeftButton = 1;
+        public const int EscapeKey = 27;
+
+        [FieldOffset(0)] public readonly EventType Type;
+        [FieldOffset(12)] public readonly WindowChange WindowChange;
+        [FieldOffset(13)] public readonly byte KeyRepeat;
+        [FieldOffset(20)] public readonly int Key;
+        [FieldOffset(16)] public readonly byte Button;
+        [FieldOffset(20)] public readonly int MouseX;
+        [FieldOffset(24)] public readonly int MouseY;
+        [FieldOffset(32)] public readonly float WheelY;
+    }
+}

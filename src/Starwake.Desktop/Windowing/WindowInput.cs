@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+
+namespace Starwake.Desktop.Windowing;
+
+/// <summary>Passes the mouse, the keys and the window's focus on to the world. It takes events, not states, to miss no click.</summary>
+internal sealed class WindowInput : IDisposable
+{
+    private readonly World world;
+    private readonly ConcurrentQueue<Sdl.Event> events = new();
+
+    // Held in a field because SDL's pointer to it does not keep it alive.
+    private readonly Sdl.EventWatch watch;
+    private bool isMinimised;
+    private bool hasLostFocus;
+
+    public WindowInput(Xna.GameWindow window, World world)
+    {
+        this.world = world;
+        watch = Queue;
+        Sdl.AddEventWatch(watch, 0);
+        window.TextInput += (_, typed) => Type(typed.Character);
+    }
+
+    public void Deliver(Letterbox letterbox)
+    {
+        while (events.TryDequeue(out var happened))
+        {
+            if (happened.Type == Sdl.EventType.Window)
+            {
+                Follow(happened.WindowChange);
+            }
+            else if (!world.IsSuspended)
+            {
+                Deliver(happened, letterbox);
+            }
+        }
+    }
+
+    public void Dispose() => Sdl.RemoveEventWatch(watch, 0);
+
+    private int Queue(nint userData, in Sdl.Event happened)
+    {
+        events.Enqueue(happened);
+        return 0;
+    }
+
+    private void Deliver(in Sdl.Event happened, Letterbox letterbox)
+    {
+        var input = world.Input;
+        if (happened.Type is Sdl.EventType.MouseMotion or Sdl.EventType.MouseDown or Sdl.EventType.MouseUp)
+        {
+            input.MoveTo(letterbox.ToScreen(happened.MouseX, happened.MouseY));
+        }
+
+        switch (happened)
+        {
+            case { Type: Sdl.EventType.MouseDown, Button: Sdl.Event.LeftButton }:
+                input.Press();
+                break;
+            case { Type: Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton }:
+                input.Release();
+                break;
+            case { Type: Sdl.EventType.MouseWheel }:
+                input.Scroll(happened.WheelY);
+                break;
+            case { Type: Sdl.EventType.KeyDown, Key: Sdl.Event.EscapeKey, KeyRepeat: 0 }:
+                input.PressBack();
+                break;
+        }
+    }
+
+    private void Follow(Sdl.WindowChange change)
+    {
+        (isMinimised, hasLostFocus) = change switch
+        {
+            Sdl.WindowChange.Minimised => (true, hasLostFocus),
+            Sdl.WindowChange.Restored or Sdl.WindowChange.Maximised => (false, hasLostFocus),
+            Sdl.WindowChange.FocusLost => (isMinimised, true),
+            Sdl.WindowChange.FocusGained => (false, false),
+            _ => (isMinimised, hasLostFocus),
+        };
+
+        if (isMinimised || hasLostFocus)
+        {
+            world.Suspend();
+        }
+        else
+        {
+            world.Resume();
+        }
+    }
+
+    private void Type(char character)
+    {
+        if (character is '\b' or '\r' || !char.IsControl(character))
+        {
+            world.Input.Type(character == '\r' ? '\n' : character);
+        }
+    }
+}

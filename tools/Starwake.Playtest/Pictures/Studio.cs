@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Starwake.Desktop.Rendering;
+using Starwake.Desktop.Windowing;
+
+namespace Starwake.Playtest.Pictures;
+
+/// <summary>Takes pictures of the running <see cref="HeadlessGame"/> through the real renderer.</summary>
+public sealed class Studio : IDisposable
+{
+    private readonly string folder;
+    private readonly int height;
+    private readonly GraphicsWindow window = new();
+    private readonly GraphicsDevice device;
+    private readonly Renderer renderer;
+
+    internal Studio(string folder, int height)
+    {
+        this.folder = folder;
+        this.height = height;
+        device = window.OpenDevice(64, 64);
+        renderer = new Renderer(device, new Rasteriser()) { Exact = true };
+    }
+
+    internal int PictureCount { get; private set; }
+
+    internal int MostDrawCalls { get; private set; }
+
+    /// <summary>Writes the screen as it is now to NAME.png. The name may have folders in it.</summary>
+    public void Shoot(string name)
+    {
+        using var picture = Capture(height);
+        Save(name, picture);
+    }
+
+    /// <summary>Starts a grid of labelled stills, which is written to NAME.png when it is disposed.</summary>
+    public ContactSheet Sheet(string name, int columns = 5) => new(this, name, columns);
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+    }
+
+    /// <param name="view">The part of the world to show; null for the camera's.</param>
+    internal SKBitmap Capture(int pixelsHigh, Rect? view = null)
+    {
+        var list = new DrawList();
+        list.Collect(view);
+        var picture = Render(list, pixelsHigh);
+        MostDrawCalls = Math.Max(MostDrawCalls, renderer.DrawCalls);
+        return picture;
+    }
+
+    internal SKBitmap Render(DrawList list, int pixelsHigh)
+    {
+        var width = (int)MathF.Round(pixelsHigh * list.View.Width / list.View.Height);
+        using var target = new RenderTarget2D(device, width, pixelsHigh);
+        device.SetRenderTarget(target);
+        renderer.Draw(list, target.Bounds);
+        device.SetRenderTarget(null);
+
+        var pixels = new byte[width * pixelsHigh * 4];
+        target.GetData(pixels);
+        var picture = new SKBitmap(width, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        pixels.CopyTo(picture.GetPixelSpan());
+        return picture;
+    }
+
+    internal void Save(string name, SKBitmap picture)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var pixels = picture.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        File.WriteAllBytes(path, png.AsSpan());
+        PictureCount++;
+        Console.WriteLine(path);
+    }
+}
