@@ -1,10 +1,20 @@
+using Starwake.Content.Account;
+
 namespace Starwake.Content;
 
 /// <summary>Puts the game together: the one entry point of every host.</summary>
 public static class StarwakeContent
 {
-    /// <summary>Makes the app, with all its content registered.</summary>
+    /// <summary>Makes the app and starts it.</summary>
     public static World Boot(Host host)
+    {
+        var world = Create(host);
+        GameResourceLoader.LoadAllData();
+        return world;
+    }
+
+    /// <summary>Makes the app with all its content registered, but loads nothing and opens no scene.</summary>
+    public static World Create(Host host)
     {
         var world = new World(host);
         Register(world.Assets);
@@ -13,5 +23,6 @@ public static class StarwakeContent
 
     private static void Register(Assets assets)
     {
+        AccountContent.Register(assets);
     }
 }

@@ -8,6 +8,9 @@ public sealed record Host
 
     public required int Seed { get; init; }
 
+    /// <summary>The key of the enciphered preferences derives from it: changing it resets the player's settings.</summary>
+    public string AppIdentifier { get; init; } = "games.starwake.desktop";
+
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
     public Action<LogLevel, string> WriteLog { get; init; } = static (_, _) => { };

@@ -12,14 +12,18 @@ public sealed class HeadlessGame : IDisposable
     private readonly bool ownsFolder;
     private readonly Host host;
 
+    /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
-    public HeadlessGame(int seed = 1, string? dataFolder = null, DateTimeOffset? date = null, bool developerMode = false)
+    public HeadlessGame(
+        int seed = 1, string? dataFolder = null, DateTimeOffset? date = null, bool developerMode = false, Account account = Account.New)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("starwake").FullName;
         Calendar = new FakeTimeProvider(date ?? new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
         host = new Host { DataFolder = DataFolder, Seed = seed, Calendar = Calendar, WriteLog = Record, DeveloperMode = developerMode };
-        World = StarwakeContent.Boot(host);
+        World = StarwakeContent.Create(host);
+        GameResourceLoader.LoadAllData();
+        Accounts.Apply(account);
     }
 
     public World World { get; private set; }
@@ -91,7 +95,8 @@ public sealed class HeadlessGame : IDisposable
 
         World.Dispose();
         whileClosed?.Invoke();
-        World = StarwakeContent.Boot(host);
+        World = StarwakeContent.Create(host);
+        GameResourceLoader.LoadAllData();
     }
 
     public void Dispose()

@@ -1,0 +1,70 @@
+namespace Starwake.Game.App;
+
+/// <summary>The registry of data assets. Each is made from its registered factory on first use and lives as long as the app.</summary>
+public static class GameResources
+{
+    public static ItemDatabase ItemDatabase => Asset<ItemDatabase>();
+
+    public static Inventory Inventory => Asset<Inventory>();
+
+    public static GearData GearData => Asset<GearData>();
+
+    public static GearInventory GearInventory => Asset<GearInventory>();
+
+    public static ShipData Ship => Asset<ShipData>();
+
+    public static LevelProgressData LevelProgress => Asset<LevelProgressData>();
+
+    public static EnergyData EnergyData => Asset<EnergyData>();
+
+    public static ConquerorData ConquerorData => Asset<ConquerorData>();
+
+    public static RankInfinityData RankInfinityData => Asset<RankInfinityData>();
+
+    public static UserProfile UserProfile => Asset<UserProfile>();
+
+    public static TutorialSytemData TutorialSytemData => Asset<TutorialSytemData>();
+
+    public static AbilityCollectorData AbilityCollectorData => Asset<AbilityCollectorData>();
+
+    /// <summary>Idle income, which always follows the account level. Many rewards are worth some hours of it.</summary>
+    public static float ChipPerSecond => (LevelProgress.CurrentLv * 20 + 20) / 3600f;
+
+    public static float MaterialPerSecond => ChipPerSecond / 200;
+
+    /// <summary>A developer's switch: the popups of a run proceed by themselves.</summary>
+    public static bool AutoPlay
+    {
+        get => AppState<Switches>.Value.AutoPlay;
+        set => AppState<Switches>.Value.AutoPlay = value;
+    }
+
+    /// <summary>Refills the energy offers when a day has begun since the last play.</summary>
+    internal static void CheckDayOpenGame()
+    {
+        if (PrefSaver.IsNewDay)
+        {
+            EnergyData.ResetAllRemain();
+        }
+    }
+
+    internal static void Assign()
+    {
+        CheckDayOpenGame();
+        ResetBetweenWaveOffers();
+        EventDispatcher.Instance.AddListener<OnStartGame>(ResetBetweenWaveOffers);
+    }
+
+    private static void ResetBetweenWaveOffers()
+    {
+        // TODO(economy): AdsSpin.Reset();
+        // TODO(hud): MysteryStation.Reset(); FullHeal.Reset();
+    }
+
+    private static T Asset<T>() where T : class => Assets.Current.Load<T>();
+
+    private sealed class Switches
+    {
+        public bool AutoPlay { get; set; }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Starwake.Game.App.Gear;
+
+/// <summary>How a stat's value is written: as a number or a percentage, before or after the stat's name.</summary>
+public enum StatFormat
+{
+    PrefixFlat,
+    PrefixPercent,
+    SuffixFlat,
+    SuffixPercent,
+}
+
+/// <summary>One kind of stat: how it reaches the player, and how it reads.</summary>
+/// <param name="Id">What a piece of gear saves in its stat list.</param>
+/// <param name="Special">A unit written after a flat value.</param>
+public sealed record StatHardData(int Id, string Description, StatEvent StatEvent, StatFormat Format, string Special = "")
+{
+    private bool IsPercent => Format is StatFormat.PrefixPercent or StatFormat.SuffixPercent;
+
+    /// <summary>Seven digits at most, so that 0.15 × 100 reads 15.</summary>
+    public static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    public void AddStat(StatModifier modifier) => PlayerStatManager.Announce(StatEvent, modifier, isAdd: true);
+
+    /// <summary>Takes back the very modifier object that was added.</summary>
+    public void RemoveStat(StatModifier modifier) => PlayerStatManager.Announce(StatEvent, modifier, isAdd: false);
+
+    public string GetValueString(float value) => IsPercent ? Number(value * 100) + "%" : Number(value) + Special;
+
+    public string GetDescription(float value) => Format switch
+    {
+        StatFormat.PrefixFlat => $"+ {Number(value)} {Description}",
+        StatFormat.PrefixPercent => $"+ {GetValueString(value)} {Description}",
+        _ => $"{Description} + {GetValueString(value)}",
+    };
+}

@@ -1,0 +1,61 @@
+namespace Starwake.Game.App.Items;
+
+/// <summary>An item that is granted during a run, to its ship or its tally.</summary>
+public abstract class RunItem : Item
+{
+    /// <summary>Counts a grant toward the result of the run in progress, if there is one.</summary>
+    internal static void Tally(int id, int amount)
+    {
+        // TODO(run): when a run is in progress, GameManager.Instance.AddClaimedItem(id, amount);
+    }
+}
+
+/// <summary>Experience for the run's ship.</summary>
+public sealed class XPItem : RunItem
+{
+    public override void Claim(int amount)
+    {
+        // TODO(ship): run's ship?.ShipLevel.AddExp(amount);
+    }
+}
+
+/// <summary>Chips collected by the run's ship.</summary>
+public sealed class ChipIG : RunItem
+{
+    public override void Claim(int amount)
+    {
+        // TODO(ship): return unless the run has a ship; ship.AddChip(amount);
+        Tally(ItemId.Chip, amount);
+        GameResources.Inventory.Add(ItemId.Chip, amount);
+    }
+}
+
+/// <summary>Gems won in a run.</summary>
+public sealed class GemIG : RunItem
+{
+    public override void Claim(int amount)
+    {
+        Tally(ItemId.Gem, amount);
+        GameResources.Inventory.Add(ItemId.Gem, amount);
+    }
+}
+
+/// <summary>Random materials won in a run. They are only tallied, and drawn when the result is shown.</summary>
+public sealed class MaterialIG : RunItem
+{
+    public override void Claim(int amount) => Tally(ItemId.RandomMaterial, amount);
+}
+
+/// <summary>A repair of the run's ship.</summary>
+public sealed class HealItem : RunItem
+{
+    /// <summary>The share of the ship's maximum HP that one unit restores.</summary>
+    public float PercentHeal { get; init; }
+
+    public override void Claim(int amount)
+    {
+        // TODO(ship): run's ship?.ShipHealth.AddHpWithHealingEffect((int)(PercentHeal * maxHP * amount), life-steal effect on, HP-up effect off);
+    }
+}
+
+// TODO(ship): ModItem : RunItem { ModData Mod }: with a ship, Mod.ApplyTo(ship), then the combat panel's ShowModInfoDisplay.AddModInfor.

@@ -1,0 +1,119 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Progress;
+
+/// <summary>One ability of the collection: a stat with a value for each level.</summary>
+public sealed class AbilityData(string abilityName, LevelStatData abilityStat)
+{
+    public const int Locked = -1;
+
+    public string AbilityName => abilityName;
+
+    public int CurrentLevel { get; internal set; } = Locked;
+
+    public int NumberLevel => abilityStat.Values.Count;
+
+    public bool IsUnlocked => CurrentLevel > Locked;
+
+    public bool IsMaxLevel => CurrentLevel + 1 == NumberLevel;
+
+    public void Apply()
+    {
+        if (IsUnlocked)
+        {
+            abilityStat.Equip(CurrentLevel);
+        }
+    }
+
+    public void Levelup()
+    {
+        if (IsUnlocked)
+        {
+            abilityStat.Unequip(CurrentLevel);
+        }
+
+        CurrentLevel++;
+        Apply();
+    }
+}
+
+/// <summary>The abilities that came before the tree. A load hands the number of upgrades bought to the tree, once.</summary>
+public sealed class AbilityCollectorData : ISaveLoadable
+{
+    /// <summary>The last two upgraded, which are passed over while any other can be raised.</summary>
+    private readonly Queue<AbilityData> upgradedAbilities = [];
+    private int upgradesBought;
+    private bool converted;
+
+    public IReadOnlyList<AbilityData> NormalAbilityDatas { get; init; } = [];
+
+    public int CurrentPointUpgrade { get; set; }
+
+    public ItemStack Price => new(ItemId.Chip, upgradesBought * 500 + 500);
+
+    public bool CanUpgrade =>
+        GameResources.Inventory.EnoughPrice(Price) && CurrentPointUpgrade > 0 && NormalAbilityDatas.Any(ability => !ability.IsMaxLevel);
+
+    /// <summary>Spends a point on a random ability. The caller checks <see cref="CanUpgrade"/> and pays first.</summary>
+    public AbilityData Upgrade()
+    {
+        CurrentPointUpgrade--;
+        upgradesBought++;
+        var open = NormalAbilityDatas.Where(ability => !ability.IsMaxLevel).ToList();
+        if (open.All(upgradedAbilities.Contains))
+        {
+            upgradedAbilities.Clear();
+        }
+
+        open.RemoveAll(upgradedAbilities.Contains);
+        var chosen = open[Dice.Play.Range(0, open.Count)];
+        upgradedAbilities.Enqueue(chosen);
+        if (upgradedAbilities.Count > 2)
+        {
+            upgradedAbilities.Dequeue();
+        }
+
+        chosen.Levelup();
+        return chosen;
+    }
+
+    public JsonNode Save2Json() => new JsonObject
+    {
+        ["nas"] = NormalAbilityDatas.ToJsonArray(ability => ability.CurrentLevel),
+        ["cpu"] = CurrentPointUpgrade,
+        ["cl"] = upgradesBought,
+        ["cvt"] = converted,
+    };
+
+    public JsonNode SaveToJson() => new JsonObject
+    {
+        ["nas"] = NormalAbilityDatas.ToJsonArray(ability => new JsonObject { ["cl"] = ability.CurrentLevel }.ToJsonString()),
+        ["cas"] = "",
+        ["cpu"] = CurrentPointUpgrade,
+        ["cl"] = upgradesBought,
+        ["converted"] = converted,
+    };
+
+    public void LoadFJson(SaveNode node) => Load(node, "cvt", level => level);
+
+    public void LoadFromJson(SaveNode record) => Load(record, "converted", ability => ability.Record()["cl"]);
+
+    private void Load(SaveNode node, string convertedKey, Func<SaveNode, SaveNode> levelOf)
+    {
+        converted = node[convertedKey].Bool();
+        if (converted)
+        {
+            return;
+        }
+
+        foreach (var (index, ability) in NormalAbilityDatas.Index())
+        {
+            ability.CurrentLevel = levelOf(node["nas"][index]).IntIn(AbilityData.Locked, ability.NumberLevel - 1, AbilityData.Locked);
+        }
+
+        CurrentPointUpgrade = node.IsEmpty ? 1 : node["cpu"].Amount();
+        upgradesBought = node["cl"].Amount();
+        converted = true;
+        // TODO(economy): the ability tree's total points = upgradesBought (GameResources.AbilityData).
+    }
+}

@@ -1,0 +1,95 @@
+namespace Starwake.Game.App.Saving;
+
+/// <summary>The save on disk and its backup, the save before it. A damaged file is never overwritten.</summary>
+public sealed class SaveFile
+{
+    public const string FileName = "PlayerData.txt";
+    public const string BackupName = "PlayerData.backup.txt";
+
+    private readonly string path = Path.Combine(World.Current.Host.DataFolder, FileName);
+    private readonly string backupPath = Path.Combine(World.Current.Host.DataFolder, BackupName);
+
+    /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
+    private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
+    private string? loadedFrom;
+
+    /// <summary>The save, else the backup, else a missing node.</summary>
+    internal SaveNode Read(List<string> faults)
+    {
+        foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
+        {
+            var text = ReadText(candidate);
+            if (SaveNode.Parse(text).IsObject)
+            {
+                loadedFrom = candidate;
+                return SaveNode.Parse(text, "save", faults);
+            }
+
+            Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} could not be read.");
+            SetAside(candidate, keepInPlace: false);
+        }
+
+        return default;
+    }
+
+    /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
+    internal void KeepCopyAside()
+    {
+        if (loadedFrom is not null)
+        {
+            SetAside(loadedFrom, keepInPlace: true);
+        }
+    }
+
+    /// <summary>False, with the old file untouched, when the disk refuses.</summary>
+    internal bool Write(string text) => TryOnDisk("The game could not be saved", () =>
+    {
+        MoveDamagedFiles();
+        SafeFile.Replace(path, text, backupPath);
+    });
+
+    private static string? ReadText(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            return null;
+        }
+    }
+
+    private static bool TryOnDisk(string failure, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Log.Error($"[SaveLoad] {failure}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private void SetAside(string damaged, bool keepInPlace)
+    {
+        toSetAside.Add((damaged, keepInPlace));
+        TryOnDisk("A damaged save could not be set aside", MoveDamagedFiles);
+    }
+
+    private void MoveDamagedFiles()
+    {
+        while (toSetAside is [var (damaged, keepInPlace), ..])
+        {
+            if (File.Exists(damaged))
+            {
+                Log.Warning($"[SaveLoad] The damaged save is kept as {Path.GetFileName(SafeFile.SetAside(damaged, keepInPlace))}.");
+            }
+
+            toSetAside.RemoveAt(0);
+        }
+    }
+}

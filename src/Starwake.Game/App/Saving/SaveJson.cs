@@ -1,0 +1,20 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Saving;
+
+/// <summary>Shorthands for writing the JSON that models save.</summary>
+public static class SaveJson
+{
+    public static JsonArray ToJsonArray<T>(this IEnumerable<T> items, Func<T, JsonNode?> write) => [.. items.Select(write)];
+
+    /// <summary>Adds a member that is left out while it has its usual value.</summary>
+    public static JsonObject WithIf(this JsonObject json, bool condition, string key, JsonNode value)
+    {
+        if (condition)
+        {
+            json[key] = value;
+        }
+
+        return json;
+    }
+}

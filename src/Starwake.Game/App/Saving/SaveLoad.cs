@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Saving;
+
+/// <summary>Writes and reads the player's whole progress: the save file, and the legacy preference string of each model.</summary>
+public static class SaveLoad
+{
+    private static SaveFile File => AppState<SaveFile>.Value;
+
+    public static void Save()
+    {
+        // Energy earned so far goes into the inventory before either of them is written.
+        GameResources.EnergyData.GiveEnergyOffline();
+        if (File.Write(Snapshot().ToJsonString()))
+        {
+            PrefSaver.ConvertedData = true;
+        }
+
+        if (!PrefSaver.ConvertedData || !PrefSaver.PlayAsAccount)
+        {
+            foreach (var member in SaveMembers.All)
+            {
+                SaveLegacy(member);
+            }
+        }
+    }
+
+    /// <summary>What the save file would hold now.</summary>
+    public static JsonObject Snapshot() => new(SaveMembers.All
+        .OrderBy(member => member.Position)
+        .Select(member => KeyValuePair.Create(member.Key, (JsonNode?)member.Model().Save2Json())));
+
+    /// <summary>Writes the energy model's legacy string alone.</summary>
+    internal static void SaveEnergyData() => SaveLegacy(SaveMembers.All.First(member => member.Model() is EnergyData));
+
+    internal static void Load()
+    {
+        var faults = new List<string>();
+        var saved = File.Read(faults);
+        var fromLegacy = saved.IsMissing && !PrefSaver.ConvertedData;
+        foreach (var member in SaveMembers.All)
+        {
+            var model = member.Model();
+            var node = fromLegacy
+                ? SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults)
+                : saved[member.Key];
+            LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
+        }
+
+        if (faults.Count > 0)
+        {
+            Log.Warning($"[SaveLoad] Parts of the save were damaged: {string.Join("; ", faults.Distinct())}.");
+            File.KeepCopyAside();
+        }
+    }
+
+    private static void LoadMember(string key, Action<SaveNode> load, SaveNode node, List<string> faults)
+    {
+        try
+        {
+            load(node);
+        }
+        catch (Exception exception)
+        {
+            // No save should make a model throw, but if one does, it must not keep the others from loading.
+            Log.Error(exception);
+            faults.Add($"{key} could not be loaded");
+            Log.Guard(() => load(default));
+        }
+    }
+
+    private static void SaveLegacy(SaveMember member)
+    {
+        Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
+        Preferences.Current.Flush();
+    }
+}

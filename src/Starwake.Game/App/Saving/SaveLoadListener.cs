@@ -1,0 +1,29 @@
+namespace Starwake.Game.App.Saving;
+
+/// <summary>Saves when the window loses focus or closes, and pauses a run that the player has left.</summary>
+public sealed class SaveLoadListener : Component
+{
+    protected override void OnAppFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SaveAndStampDay();
+        }
+    }
+
+    protected override void OnAppQuit() => SaveAndStampDay();
+
+    protected override void OnAppPause(bool paused)
+    {
+        // TODO(hud): if paused, the run's state is Playing, its ship lives and neither the revive nor the mod-choice popup is the
+        // popup layer's active frame: show the pause popup.
+    }
+
+    private static void SaveAndStampDay()
+    {
+        // A day that began while the game was open gets its reset before it counts as played.
+        GameResources.CheckDayOpenGame();
+        SaveLoad.Save();
+        PrefSaver.LastDayPlay = Clock.Now.Date;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Starwake.Game.App.Settings;
+
+/// <summary>The preferences' cipher. It only deters casual edits; ECB is what lets an enciphered key be found again.</summary>
+internal static class Encryption
+{
+    private const int KeyLength = 32;
+
+    public static string EncryptString(string text)
+    {
+        using var cipher = Cipher();
+        return Convert.ToBase64String(cipher.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    }
+
+    /// <summary>Null when the text was not made by this cipher and key.</summary>
+    public static string? DecryptString(string text)
+    {
+        try
+        {
+            using var cipher = Cipher();
+            return Encoding.UTF8.GetString(cipher.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7));
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private static Aes Cipher()
+    {
+        var cipher = Aes.Create();
+        cipher.Key = Encoding.ASCII.GetBytes(World.Current.Host.AppIdentifier.PadRight(KeyLength, '0'), 0, KeyLength);
+        return cipher;
+    }
+}

@@ -1,0 +1,236 @@
+namespace Starwake.Game.App.Sound;
+
+/// <summary>What an effect does when another is playing.</summary>
+public enum PlaySoundType
+{
+    /// <summary>It is dropped.</summary>
+    None,
+
+    /// <summary>It cuts the other off, unless a more urgent override has played.</summary>
+    Override,
+
+    /// <summary>It plays alongside.</summary>
+    Duplicate,
+}
+
+/// <summary>Music, effects and their settings. Clips are assets under "Sound/"; one that is missing is silent.</summary>
+public static class SoundManager
+{
+    private const float EnemyDestroyGap = 0.3f;
+    private const float ShotGap = 0.1f;
+    private const float TenseMusicVolume = 0.8f;
+
+    private static readonly string[] HomeTracks = ["Sound/homeBGSounds0", "Sound/homeBGSounds1"];
+    private static readonly string[] IngameTracks = ["Sound/ingameBGSounds0", "Sound/ingameBGSounds1"];
+    private static readonly string[] BossTracks = ["Sound/bossBGSounds0", "Sound/bossBGSounds1"];
+    private static readonly string[] Shots = ["Sound/playerShotSounds0", "Sound/playerShotSounds1", "Sound/playerShotSounds2"];
+
+    public static Speaker Music => State.Music;
+
+    /// <summary>The speaker that effects compete for.</summary>
+    public static Speaker Effects => State.Effects;
+
+    public static bool BackgroundMusicEnable
+    {
+        get => SecurePlayerPrefs.GetBool("BackgroundMusicEnable", true) && BackgroundVolume > 0;
+        set
+        {
+            if (value == SecurePlayerPrefs.GetBool("BackgroundMusicEnable", true))
+            {
+                return;
+            }
+
+            SecurePlayerPrefs.SetBool("BackgroundMusicEnable", value);
+            if (value)
+            {
+                // Music that is switched back on comes in gently, at half volume, until the next track.
+                PlayBackgroundMusic(volume: 0.5f);
+            }
+            else
+            {
+                PauseBackgroundMusic();
+            }
+        }
+    }
+
+    public static float BackgroundVolume
+    {
+        get => SecurePlayerPrefs.GetFloat("BackgroundMusicVolume", 1);
+        set => SecurePlayerPrefs.SetFloat("BackgroundMusicVolume", Music.Volume = Scalars.Saturate(value));
+    }
+
+    /// <summary>While this is off no music starts either.</summary>
+    public static bool SoundEffectEnable
+    {
+        get => SecurePlayerPrefs.GetBool("SoundEffectEnable", true) && SoundEffectVolume > 0;
+        set => SecurePlayerPrefs.SetBool("SoundEffectEnable", value);
+    }
+
+    public static float SoundEffectVolume
+    {
+        get => SecurePlayerPrefs.GetFloat("SoundEffectVolume", 1);
+        set => SecurePlayerPrefs.SetFloat("SoundEffectVolume", Effects.Volume = Scalars.Saturate(value));
+    }
+
+    public static bool VibrateEnable
+    {
+        get => SecurePlayerPrefs.GetBool("VibrateEnable", true);
+        set => SecurePlayerPrefs.SetBool("VibrateEnable", value);
+    }
+
+    public static bool NotificationEnable
+    {
+        get => SecurePlayerPrefs.GetBool("NotificationEnable", true);
+        set => SecurePlayerPrefs.SetBool("NotificationEnable", value);
+    }
+
+    private static SoundState State => AppState<SoundState>.Value;
+
+    public static void PlayBackgroundHome() => PlayTrack(Dice.Cosmetic.Pick(HomeTracks), 1);
+
+    public static void PlayBackgroundIngame() => PlayTrack(Dice.Cosmetic.Pick(IngameTracks), 1);
+
+    public static void PlayBackgroundBoss() => PlayTrack(Dice.Cosmetic.Pick(BossTracks), TenseMusicVolume);
+
+    public static void PlayBackgroundSupport() => PlayTrack("Sound/supportBGSound", TenseMusicVolume);
+
+    /// <summary>Plays the clip that the music speaker already has.</summary>
+    public static void PlayBackgroundMusic(bool resume = false, bool loop = true, float volume = 1)
+    {
+        if (!BackgroundMusicEnable || !SoundEffectEnable || Music.IsPlaying)
+        {
+            return;
+        }
+
+        if (!resume)
+        {
+            Music.Stop();
+        }
+
+        Music.Loop = loop;
+        Music.Volume = BackgroundVolume * volume;
+        Music.Play();
+    }
+
+    public static void PauseBackgroundMusic() => Music.Pause();
+
+    public static void StopBackgroundMusic() => Music.Stop();
+
+    public static Tween FadeInBackgroundMusic(float seconds) => FadeMusic(0, BackgroundVolume, seconds);
+
+    public static Tween FadeOutBackgroundMusic(float seconds) => FadeMusic(Music.Volume, 0, seconds);
+
+    public static void PlayClickEffect() => PlaySoundEffect(Clip("Sound/clickEffect"), PlaySoundType.None);
+
+    public static void PlayBossDestroy() => PlaySoundEffect(Clip("Sound/bossDestroy"), PlaySoundType.Override);
+
+    public static void PlayShipDestroy() => PlaySoundEffect(Clip("Sound/shipDestroy"), PlaySoundType.Override);
+
+    public static void PlayChipTake() => PlaySoundEffect(Clip("Sound/chipTake"), PlaySoundType.Override, priority: 1);
+
+    public static void PlayHealTake() => PlaySoundEffect(Clip("Sound/healTake"), PlaySoundType.Override, priority: 2);
+
+    public static void PlayLevelup() => PlaySoundEffect(Clip("Sound/levelUp"), PlaySoundType.Override, priority: 3);
+
+    public static void PlayRandomMod() => PlaySoundEffect(Clip("Sound/randomMod"), PlaySoundType.Duplicate);
+
+    public static void PlayChooseMod() => PlaySoundEffect(Clip("Sound/randomMod"), PlaySoundType.Override, 0.35f, priority: 3);
+
+    public static void PlayEnemyDestroy()
+    {
+        if (Clock.Time - State.LastEnemyDestroy > EnemyDestroyGap)
+        {
+            State.LastEnemyDestroy = Clock.Time;
+            PlaySoundEffect(Clip("Sound/enemyDestroys0"), PlaySoundType.Duplicate);
+        }
+    }
+
+    /// <summary>Plays one of the three shot sounds; any other index is silent.</summary>
+    public static void PlayShotPlayer(int index)
+    {
+        if (index < 0 || index >= Shots.Length || Clock.Time - State.LastShot <= ShotGap || !SoundEffectEnable)
+        {
+            return;
+        }
+
+        State.LastShot = Clock.Time;
+        if (Clip(Shots[index]) is { } clip)
+        {
+            State.Overlaps.PlayOnce(clip);
+        }
+    }
+
+    /// <param name="priority">For an override; lower is more urgent.</param>
+    public static void PlaySoundEffect(SoundClip? clip, PlaySoundType type, float volume = 1, int priority = 0)
+    {
+        if (clip is null || !SoundEffectEnable)
+        {
+            return;
+        }
+
+        if (Effects.IsPlaying)
+        {
+            if (type == PlaySoundType.Duplicate)
+            {
+                State.Overlaps.PlayOnce(clip, SoundEffectVolume * volume);
+            }
+
+            if (type != PlaySoundType.Override || priority > State.UrgentPriority)
+            {
+                return;
+            }
+
+            State.UrgentPriority = priority;
+        }
+
+        Effects.Clip = clip;
+        Effects.Volume = SoundEffectVolume * volume;
+        Effects.Play();
+    }
+
+    /// <summary>Starts a sound that repeats, at the music's volume, until it is given to <see cref="StopLoop"/>.</summary>
+    public static Speaker Loop(SoundClip clip)
+    {
+        var speaker = Music.Node.AddChild(clip.Name).Add(new Speaker { Clip = clip, Loop = true, Volume = BackgroundVolume });
+        speaker.Play();
+        return speaker;
+    }
+
+    public static void StopLoop(Speaker? speaker) => speaker?.Node.DestroyNow();
+
+    private static SoundClip? Clip(string path) => Assets.Current.Find<SoundClip>(path);
+
+    private static void PlayTrack(string path, float volume)
+    {
+        Music.Clip = Clip(path);
+        PlayBackgroundMusic(volume: volume);
+    }
+
+    private static Tween FadeMusic(float from, float to, float seconds) =>
+        Tween.Value(Music.Node, from, to, seconds, volume => Music.Volume = volume).Eased(Ease.Linear);
+
+    private sealed class SoundState
+    {
+        public SoundState()
+        {
+            var node = Scene.Add("Sound");
+            Scene.Keep(node);
+            Music = node.Add<Speaker>();
+            Effects = node.Add<Speaker>();
+            Overlaps = node.Add<Speaker>();
+        }
+
+        public Speaker Music { get; }
+
+        public Speaker Effects { get; }
+
+        public Speaker Overlaps { get; }
+
+        /// <summary>The most urgent override so far. It never resets: once chips have cut a sound off, a heal no longer can.</summary>
+        public int UrgentPriority { get; set; } = int.MaxValue;
+
+        public float LastEnemyDestroy { get; set; }
+
+        public float LastShot { get; set; }
+    }
+}
