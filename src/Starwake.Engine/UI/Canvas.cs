@@ -1,0 +1,72 @@
+namespace Starwake.Engine.UI;
+
+/// <summary>The root of a tree of elements, where world units turn into pixels. Elements work only under one.</summary>
+public sealed class Canvas : Element
+{
+    private readonly bool fillsScreen;
+
+    private Canvas(string name, Sorting sorting, bool fillsScreen)
+        : base(name)
+    {
+        this.fillsScreen = fillsScreen;
+        LocalScale = new Vector2(1 / Screen.PixelsPerUnit);
+        Size = fillsScreen ? Screen.Size : Vector2.Zero;
+        Lift(sorting);
+    }
+
+    /// <summary>A canvas that covers the screen wherever the camera goes.</summary>
+    public static Canvas OnScreen(string name, Sorting sorting) => new(name, sorting, fillsScreen: true);
+
+    /// <summary>A canvas of no size that goes with its parent, for a label or a bar on the field.</summary>
+    public static Canvas OnField(Sorting sorting) => new("Canvas", sorting, fillsScreen: false);
+
+    protected override void OnActivityChanged()
+    {
+        var canvases = AppState<Canvases>.Value;
+        if (IsActive)
+        {
+            canvases.Active.Add(this);
+        }
+        else
+        {
+            canvases.Active.Remove(this);
+        }
+    }
+
+    private protected override void FitToSurroundings()
+    {
+        if (!fillsScreen)
+        {
+            return;
+        }
+
+        var view = Camera.VisibleBounds;
+        var scale = new Vector2(view.Width / Screen.Width);
+        if (Position != view.Center || LocalScale != scale)
+        {
+            (Position, LocalScale) = (view.Center, scale);
+        }
+    }
+}
+
+/// <summary>The app's active canvases. It feeds them the pointer at the start of each tick and lays them out at its end.</summary>
+internal sealed class Canvases
+{
+    public Canvases()
+    {
+        World.Current.InputLatched += Router.Step;
+        World.Current.TickEnded += LayOut;
+    }
+
+    public List<Canvas> Active { get; } = [];
+
+    public PointerRouter Router { get; } = new();
+
+    private void LayOut()
+    {
+        foreach (var canvas in Active)
+        {
+            canvas.LayOutNow();
+        }
+    }
+}
