@@ -27,6 +27,9 @@ public sealed class World : IDisposable
     /// <summary>Raised each tick once input is latched and before any hook: where the UI reads the pointer.</summary>
     public event Action? InputLatched;
 
+    /// <summary>Raised when nothing more will change in a tick: where the UI is laid out.</summary>
+    public event Action? TickEnded;
+
     /// <summary>The world of the calling thread.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
 
@@ -84,6 +87,7 @@ public sealed class World : IDisposable
         Routines.EndTick(Time);
         Tree.DestroyDoomed();
         Tree.AdvanceLoad();
+        Log.Guard(TickEnded);
         Preferences.WriteIfRequested();
     }
 

@@ -176,6 +176,12 @@ public sealed class DrawList
             }
         }
 
+        if (node is Element element)
+        {
+            (Sorting, Group, Clip) = (group ?? SortingLayer.UI, group, null);
+            Draw(element);
+        }
+
         foreach (var component in node.Components)
         {
             if (component is IDrawable drawable && component.Enabled)

@@ -8,7 +8,7 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
 {
     private Vector2 size;
     private Vector2 offset;
-    private Vector2 anchorPoint;
+    private Vector2 anchorPoint = Vector2.Zero;
     private Vector2 placedAt;
     private (Node? Parent, int Generation) placedIn;
     private SortingGroup? lift;
