@@ -1,0 +1,92 @@
+namespace Starwake.Game.Modes;
+
+/// <summary>
+/// The one door through which combat objects enter and leave the field. It keeps a live list of each kind; the pools own
+/// the objects. Every spawn gives null once the run has ended.
+/// </summary>
+public sealed class GameLoader : Component
+{
+    /// <summary>The registry of the run in progress.</summary>
+    public static GameLoader Current => GameManager.Instance.GameLoader;
+
+    public bool IsBlockSpawn { get; private set; }
+
+    public LiveList<ParticleEmitter> EffectExplosions { get; } = new();
+
+    // TODO(ship): Ship, SpawnShip(template, position).
+
+    // TODO(combat): List<EnemyBase> Enemies (ordered), LiveLists Traps, Chests and Drops, their Spawn/Despawn operations
+    // (Take and DespawnEach below do the work), GetRandomEnemy, GetNearestEnemy.
+
+    // TODO(projectiles): LiveLists Bullets and Explosioners, SpawnBullet, RemoveBullet, SpawnExplosion, DespawnExplosion, DespawnAllEnemyBullet.
+
+    /// <summary>Plays a pooled particle effect, which must remove itself.</summary>
+    public ParticleEmitter? SpawnEffectExplosion(Template<ParticleEmitter>? template, Vector2 position)
+    {
+        if (template is null || Take(template, position) is not { } effect)
+        {
+            return null;
+        }
+
+        EffectExplosions.Add(effect);
+        effect.Play();
+        return effect;
+    }
+
+    /// <summary>Plays a string of effects, <paramref name="delta"/> seconds apart, scattered within a radius.</summary>
+    public void SpawnEffectExplosions(Template<ParticleEmitter>? template, Vector2 position, float number, float radius, float delta)
+    {
+        Run(Burst());
+
+        IEnumerator<Wait> Burst()
+        {
+            for (var i = 0; i < number && !IsBlockSpawn; i++)
+            {
+                SpawnEffectExplosion(template, position + (Dice.Cosmetic.InDisc() * radius));
+                yield return Wait.Seconds(delta);
+            }
+        }
+    }
+
+    public void DeSpawnEffectExplosion(ParticleEmitter effect)
+    {
+        EffectExplosions.Remove(effect);
+        effect.Stop(clear: true);
+        effect.Recycle();
+    }
+
+    /// <param name="cheat">True to leave the removals unreported.</param>
+    public void DespawnAllEnemy(bool cheat)
+    {
+        // TODO(combat): DespawnEach(Enemies, enemy => DespawnEnemy(enemy, cheat));
+    }
+
+    /// <summary>The run is over: nothing more spawns, and the combatants leave without being reported.</summary>
+    public void DespawnEndSeason()
+    {
+        IsBlockSpawn = true;
+        // TODO(arsenal): Drone1?.SelfDestruction(); Drone2?.SelfDestruction();
+        // TODO(ship): Ship?.SelfDestruction();
+        DespawnAllEnemy(cheat: true);
+    }
+
+    /// <summary>The scene is being left: everything else goes back to its pool.</summary>
+    public void DeSpawnAll()
+    {
+        IsBlockSpawn = true;
+        // TODO(combat): DespawnEach over Drops, Traps and Chests.
+        // TODO(projectiles): DespawnEach over Bullets and Explosioners.
+        DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
+    }
+
+    // From the end, reading the count afresh: one removal may take others with it.
+    private static void DespawnEach<T>(IReadOnlyList<T> list, Action<T> despawn)
+    {
+        for (var i = list.Count - 1; i >= 0; i = Math.Min(i, list.Count) - 1)
+        {
+            despawn(list[i]);
+        }
+    }
+
+    private T? Take<T>(Template<T> template, Vector2 position) where T : Component => IsBlockSpawn ? null : template.Spawn(Node, position);
+}

@@ -1,0 +1,14 @@
+namespace Starwake.Game.Modes;
+
+public enum GameState
+{
+    None,
+    Playing,
+    Lose,
+    Win,
+    Pause,
+    Revive,
+}
+
+/// <summary>The run's state has just been set.</summary>
+public readonly record struct GameStateChangedParam(GameState GameState) : IEventParams;
