@@ -17,6 +17,7 @@ public static class StarwakeContent
     public static World Create(Host host)
     {
         var world = new World(host);
+        GameLayer.Connect(world.Physics);
         Register(world.Assets);
         return world;
     }

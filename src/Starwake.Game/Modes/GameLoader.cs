@@ -6,6 +6,10 @@ namespace Starwake.Game.Modes;
 /// </summary>
 public sealed class GameLoader : Component
 {
+    private const float FarthestEnemy = 100;
+
+    private readonly List<EnemyBase> enemies = [];
+
     /// <summary>The registry of the run in progress.</summary>
     public static GameLoader Current => GameManager.Instance.GameLoader;
 
@@ -15,8 +19,10 @@ public sealed class GameLoader : Component
 
     // TODO(ship): Ship, SpawnShip(template, position).
 
-    // TODO(combat): List<EnemyBase> Enemies (ordered), LiveLists Traps, Chests and Drops, their Spawn/Despawn operations
-    // (Take and DespawnEach below do the work), GetRandomEnemy, GetNearestEnemy.
+    /// <summary>In spawn order, minibosses and bosses included.</summary>
+    public IReadOnlyList<EnemyBase> Enemies => enemies;
+
+    // TODO(combat): LiveLists Traps, Chests and Drops with their Spawn/Despawn operations.
 
     // TODO(projectiles): LiveLists Bullets and Explosioners, SpawnBullet, RemoveBullet, SpawnExplosion, DespawnExplosion, DespawnAllEnemyBullet.
 
@@ -55,10 +61,55 @@ public sealed class GameLoader : Component
         effect.Recycle();
     }
 
-    /// <param name="cheat">True to leave the removals unreported.</param>
-    public void DespawnAllEnemy(bool cheat)
+    /// <summary>The caller scales the enemy's stats and then initialises it.</summary>
+    public T? SpawnEnemy<T>(Template<T> template, Vector2 position) where T : EnemyBase
     {
-        // TODO(combat): DespawnEach(Enemies, enemy => DespawnEnemy(enemy, cheat));
+        var enemy = Take(template, position);
+        if (enemy is not null)
+        {
+            enemies.Add(enemy);
+        }
+
+        return enemy;
+    }
+
+    /// <param name="cheat">True to leave the removal unreported.</param>
+    public void DespawnEnemy(EnemyBase enemy, bool cheat)
+    {
+        // Whatever a death sets off may have cleared the field already.
+        if (!enemies.Remove(enemy) && !enemy.Node.IsActive)
+        {
+            return;
+        }
+
+        enemy.Destroy();
+        enemy.Recycle();
+        if (!cheat)
+        {
+            GameManager.Instance.RemoveEnemy(new EnemyInfo(enemy.Score));
+        }
+    }
+
+    /// <param name="cheat">True to leave the removals unreported.</param>
+    public void DespawnAllEnemy(bool cheat) => DespawnEach(enemies, enemy => DespawnEnemy(enemy, cheat));
+
+    public EnemyBase? GetRandomEnemy() => RandomHelper.RandomInCollection(enemies);
+
+    /// <summary>The first of equals wins, and so does the first listed when all are very far. Null with no enemy.</summary>
+    public EnemyBase? GetNearestEnemy(Vector2 origin)
+    {
+        var nearest = enemies.Count > 0 ? enemies[0] : null;
+        var best = FarthestEnemy;
+        foreach (var enemy in enemies)
+        {
+            var distance = origin.DistanceTo(enemy.Position);
+            if (distance < best)
+            {
+                (nearest, best) = (enemy, distance);
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>The run is over: nothing more spawns, and the combatants leave without being reported.</summary>

@@ -211,7 +211,7 @@ public sealed class GameManager : SingletonBind<GameManager>
     protected override void OnFirstTick()
     {
         IsTrial = GameResources.Ship.Trial;
-        // TODO(combat): GameMode = IngameData's current mode.
+        GameMode = IngameData.CurrentGameMode;
         GameController = ControllerActions[(int)GameMode](this);
         GameController.Initialize();
         // TODO(hud): show IngameHUD's Combat, add it to the active frames and Run(its IEPlayGame) (0.5 s of real time later when IsTest), then Launch.

@@ -1,0 +1,40 @@
+namespace Starwake.Game.Combat.Hostiles;
+
+/// <summary>The hit body of whatever the ship shoots at: it flashes when hit, and can fall to one super-critical shot.</summary>
+public class HostileHitbox : CharacterHitbox
+{
+    protected virtual bool CanFallToOneShot => true;
+
+    private EnemyEffect Effect => field ??= Get<EnemyEffect>();
+
+    public override void TakeHitDamage(int damage, Vector2 position, ObjectBase? causer, HitType type)
+    {
+        base.TakeHitDamage(damage, position, causer, type);
+        if (Health.CurrentHp > 0)
+        {
+            Effect.StartEnemyHitEffect();
+        }
+    }
+
+    protected override void CaculateTakeDamageWithCritical(HitInfor hit)
+    {
+        // TODO(combat): the super crit, once the ship has landed.
+
+        base.CaculateTakeDamageWithCritical(hit);
+    }
+}
+
+/// <summary>An enemy's hit body, which also hurts the ship and its shields by touch.</summary>
+public class EnemyHitbox : HostileHitbox
+{
+    public EnemyBase EnemyBase => field ??= Get<EnemyBase>();
+
+    protected override void OnContactBegan(Trigger other)
+    {
+        if (other.Tag is GameTag.Player or GameTag.ShieldShip)
+        {
+            var stat = EnemyBase.EnemyStat;
+            other.Node.Find<IHitbox>()?.TakeHit(GetHitboxInfor((int)(stat.ColliderDamage.Value * stat.Atk.Value)), Position);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Starwake.Game.Combat.Hostiles;
+
+/// <summary>The tier of a hostile. It keys the drop tables.</summary>
+public enum EnemyType
+{
+    Normal,
+    Elite,
+    Champion,
+    Boss,
+    Miniboss,
+}

@@ -1,0 +1,50 @@
+namespace Starwake.Game.Combat;
+
+/// <summary>How an object deals damage.</summary>
+public class ObjectAttack : CombatPart
+{
+    public ObjectBase ObjectBase => field ??= Get<ObjectBase>();
+
+    /// <summary>Owns what this component's attacks start, and is cancelled when the object's life ends.</summary>
+    public AttackScope Scope => field ??= new AttackScope(this);
+
+    private HitInfor CollisionHitInfor => field ??= new HitInfor();
+
+    public override void Destroy()
+    {
+        Scope.Cancel();
+        StopRoutines();
+    }
+
+    /// <summary>Hits by touch, for the owner's whole attack value.</summary>
+    public virtual void CollisionAttack(IHitbox? victim) =>
+        victim?.TakeHit(CollisionHitInfor.Plain(ObjectBase.ObjectStat.Atk.Value, ObjectBase), Position, HitType.Normal);
+}
+
+/// <summary>How an object moves.</summary>
+public class ObjectMove : CombatPart
+{
+    public ObjectBase ObjectBase => field ??= Get<ObjectBase>();
+
+    /// <summary>For motion by velocity; added when first asked for. Setting the node's pose needs no body.</summary>
+    public Body MyRigi => field ??= Node.Find<Body>() ?? Node.Add<Body>();
+
+    public virtual bool HasOutBorder() => false;
+}
+
+/// <summary>An object's numbers.</summary>
+public class ObjectStat : CombatPart
+{
+    public ObjectBase ObjectBase => field ??= Get<ObjectBase>();
+
+    public IntStat Atk { get; init; } = new();
+}
+
+/// <summary>Where an object is touched.</summary>
+public class ObjectHitbox : CombatPart
+{
+    public ObjectBase ObjectBase => field ??= Get<ObjectBase>();
+
+    /// <summary>Hits count only while the run is being played.</summary>
+    public virtual bool IsBlockTakeHit() => !GameManager.IsState(GameState.Playing) && !GameManager.IsTest;
+}

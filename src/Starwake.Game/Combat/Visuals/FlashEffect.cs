@@ -1,0 +1,41 @@
+namespace Starwake.Game.Combat.Visuals;
+
+/// <summary>Turns sprites white for a moment.</summary>
+public sealed class FlashEffect(params IReadOnlyList<SpriteView> sprites) : Component
+{
+    private float remaining;
+
+    public float Duration { get; set; } = 0.12f;
+
+    /// <summary>How white it starts, from 0 to 1. Keep it low on anything that is under constant fire.</summary>
+    public float Strength { get; set; } = 0.85f;
+
+    public void StartEffect()
+    {
+        remaining = Duration;
+        Show();
+    }
+
+    protected override void OnTick()
+    {
+        if (remaining > 0)
+        {
+            remaining = Math.Max(0, remaining - Clock.Delta);
+            Show();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        remaining = 0;
+        Show();
+    }
+
+    private void Show()
+    {
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            sprites[i].Flash = Strength * remaining / Duration;
+        }
+    }
+}
