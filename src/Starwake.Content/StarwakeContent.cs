@@ -9,7 +9,7 @@ public static class StarwakeContent
     public static World Boot(Host host)
     {
         var world = Create(host);
-        GameResourceLoader.LoadAllData();
+        Scene.Load((int)SceneDefined.Index.Logo);
         return world;
     }
 
@@ -24,6 +24,7 @@ public static class StarwakeContent
 
     private static void Register(Assets assets)
     {
+        SceneContent.Register(assets);
         AccountContent.Register(assets);
     }
 }

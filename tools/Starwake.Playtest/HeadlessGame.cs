@@ -11,6 +11,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly bool ownsFolder;
     private readonly Host host;
+    private bool startsFromTitle;
 
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
@@ -37,6 +38,31 @@ public sealed class HeadlessGame : IDisposable
     public List<string> Errors { get; } = [];
 
     public List<string> Warnings { get; } = [];
+
+    /// <summary>Starts the game as a player does, from the title into the home scene, or the tutorial for a new account.</summary>
+    /// <param name="waitForScene">False to return at once, before the title.</param>
+    public static HeadlessGame Start(
+        Account account = Account.PastTutorials, int seed = 1, DateTimeOffset? date = null, bool developerMode = false,
+        bool waitForScene = true)
+    {
+        var game = new HeadlessGame(seed, null, date, developerMode, account) { startsFromTitle = true };
+        if (account != Account.New)
+        {
+            game.World.Quit();
+        }
+
+        game.World.Dispose();
+        game.World = StarwakeContent.Boot(game.host);
+        if (waitForScene)
+        {
+            game.FinishLoading();
+        }
+
+        return game;
+    }
+
+    /// <summary>Ticks until start-up, or the change of scene in progress, is over.</summary>
+    public void FinishLoading() => RunUntil(() => Scene.Index > (int)SceneDefined.Index.Logo && !SceneLoader.IsLoading);
 
     public void Tick(int count = 1)
     {
@@ -95,8 +121,16 @@ public sealed class HeadlessGame : IDisposable
 
         World.Dispose();
         whileClosed?.Invoke();
-        World = StarwakeContent.Create(host);
-        GameResourceLoader.LoadAllData();
+        if (startsFromTitle)
+        {
+            World = StarwakeContent.Boot(host);
+            FinishLoading();
+        }
+        else
+        {
+            World = StarwakeContent.Create(host);
+            GameResourceLoader.LoadAllData();
+        }
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ public static class GameResourceLoader
 {
     public static void LoadAllData()
     {
+        PreloadGame.PreloadOpenApp();
         SaveLoad.Load();
         GameResources.Assign();
         PlayerStatManager.Instance.LoadData();

@@ -1,0 +1,19 @@
+namespace Starwake.Content;
+
+/// <summary>The game's scenes, by index.</summary>
+internal static class SceneContent
+{
+    public static void Register(Assets assets)
+    {
+        Add(assets, SceneDefined.Index.Logo, root => root.Add<GameLogin>());
+
+        Add(assets, SceneDefined.Index.Home, _ => { }); // TODO(home): build the scene.
+
+        Add(assets, SceneDefined.Index.GamePlay, _ => { }); // TODO(run): build the scene.
+
+        Add(assets, SceneDefined.Index.Tutorial, _ => { }); // TODO(tutorial): build the scene.
+    }
+
+    private static void Add(Assets assets, SceneDefined.Index scene, Action<Node> build) =>
+        assets.AddScene((int)scene, scene.ToString(), build);
+}

@@ -1,0 +1,94 @@
+using static Starwake.Engine.UI.Containers;
+
+namespace Starwake.Game.App.Flow;
+
+/// <summary>What <see cref="SceneLoader"/> shows, above everything and across scenes: the title, the launch screen and the cover.</summary>
+public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
+{
+    private const float PulseSeconds = 0.6f;
+
+    private static readonly Color Ink = Color.Hex(0x070b1c);
+    private static readonly Color Accent = Color.Hex(0x35e0ff);
+
+    private readonly Label plainText = Caption();
+    private readonly Label ingameText = Caption();
+    private readonly Image ingameShip = new();
+
+    public LoadingScreens()
+    {
+        Plain = Sky("skies/zone-1", starSpeed: 700).Containing(
+            new Image("skies/landmark-1").Sized(1250).CenteredAt(Anchor.Center, 250, -400).Faded(0.85f),
+            new Image("ui/logo").Sized(1000, 390).CenteredAt(Anchor.Center, 0, 440),
+            Flying(new Image("ships/ship-1-2"), 440).CenteredAt(Anchor.Center, 0, -130),
+            plainText.At(Anchor.Bottom, 0, 130));
+        Ingame = Sky("skies/zone-10", starSpeed: 3200).Containing(
+            Flying(ingameShip, 400).CenteredAt(Anchor.Center, 0, 160),
+            ingameText.CenteredAt(Anchor.Center, 0, -460));
+        Cover = new Image(Sprite.White, ImageMode.Stretch).Tinted(Ink).Fill().Faded(0);
+    }
+
+    /// <summary>The title screen, shown on the way home.</summary>
+    public Element Plain { get; }
+
+    /// <summary>The launch screen, shown on the way into a run.</summary>
+    public Element Ingame { get; }
+
+    public Element Cover { get; }
+
+    internal bool IsBusy { get; set; }
+
+    internal void ShowPlain(string text)
+    {
+        Ingame.SetActive(false);
+        Plain.SetActive(true);
+        plainText.Text = text;
+    }
+
+    /// <summary>It comes up transparent, ready to fade in.</summary>
+    internal void ShowIngame()
+    {
+        Plain.SetActive(false);
+        Ingame.SetActive(true);
+        Ingame.Alpha = 0;
+        ingameShip.Sprite = GameResources.Ship.GetCurrentShip().GetIcon();
+    }
+
+    internal void HideBoth()
+    {
+        Plain.SetActive(false);
+        Ingame.SetActive(false);
+    }
+
+    protected override void OnAwake() =>
+        Node.AddChild(Canvas.OnScreen("Loading", new Sorting(SortingLayer.Tutorial, short.MaxValue)).Containing(Plain, Cover, Ingame));
+
+    protected override void OnTick()
+    {
+        if (Ingame.IsActive)
+        {
+            ingameText.Alpha = 0.6f + 0.4f * MathF.Cos(Clock.RealTime * MathF.Tau / PulseSeconds);
+        }
+    }
+
+    private static Label Caption() => new("Loading...", 56, Font.Heading) { Outline = 0.09f, OutlineColor = Ink, Wraps = false };
+
+    private static Element Sky(Sprite nebula, float starSpeed)
+    {
+        var stars = new Element("Falling stars").Fill();
+        stars.Add(new GameLoginEffect(starSpeed));
+        return Layered(
+            new Image(nebula, ImageMode.Stretch).Fill(),
+            new Image("skies/stars-far", ImageMode.Stretch).Fill(bottom: Screen.Height / 2),
+            new Image("skies/stars-mid", ImageMode.Stretch).Fill(top: Screen.Height / 2),
+            stars).Fill().Hidden();
+    }
+
+    private static Element Flying(Image ship, float size) => Layered(
+        Glow(Accent.WithAlpha(0.25f), size * 1.8f, size * 1.8f, 0),
+        Glow(Accent.WithAlpha(0.8f), size * 0.55f, size * 1.7f, -size * 0.55f),
+        Glow(Color.White, size * 0.3f, size * 0.8f, -size * 0.42f),
+        ship.Sized(size)).Sized(size);
+
+    private static Image Glow(Color color, float width, float height, float y) =>
+        new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, height).CenteredAt(Anchor.Center, 0, y);
+}
