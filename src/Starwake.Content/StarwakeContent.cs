@@ -1,4 +1,5 @@
 using Starwake.Content.Account;
+using Starwake.Content.Economy;
 
 namespace Starwake.Content;
 
@@ -26,5 +27,6 @@ public static class StarwakeContent
     {
         SceneContent.Register(assets);
         AccountContent.Register(assets);
+        EconomyContent.Register(assets);
     }
 }

@@ -27,6 +27,34 @@ public static class GameResources
 
     public static AbilityCollectorData AbilityCollectorData => Asset<AbilityCollectorData>();
 
+    public static ShopData ShopData => Asset<ShopData>();
+
+    public static AfkData AFK => Asset<AfkData>();
+
+    public static DailyMissionData DailyMission => Asset<DailyMissionData>();
+
+    public static ChallengeData Challenge => Asset<ChallengeData>();
+
+    public static RookieLoginData RookieLoginData => Asset<RookieLoginData>();
+
+    public static DailyLoginData DailyLoginData => Asset<DailyLoginData>();
+
+    public static DailyPacksData DailyPacksData => Asset<DailyPacksData>();
+
+    public static ShipPackData ShipPackData => Asset<ShipPackData>();
+
+    public static IapPackData IapPack => Asset<IapPackData>();
+
+    public static BattlePassData BattlePass => Asset<BattlePassData>();
+
+    public static AdsSpinData AdsSpin => Asset<AdsSpinData>();
+
+    public static RateUsData RateUs => Asset<RateUsData>();
+
+    public static NewAbilityData AbilityData => Asset<NewAbilityData>();
+
+    public static SkillSystemData SkillSystemData => Asset<SkillSystemData>();
+
     /// <summary>Idle income, which always follows the account level. Many rewards are worth some hours of it.</summary>
     public static float ChipPerSecond => (LevelProgress.CurrentLv * 20 + 20) / 3600f;
 
@@ -57,7 +85,7 @@ public static class GameResources
 
     private static void ResetBetweenWaveOffers()
     {
-        // TODO(economy): AdsSpin.Reset();
+        AdsSpin.Reset();
         // TODO(hud): MysteryStation.Reset(); FullHeal.Reset();
     }
 

@@ -50,10 +50,7 @@ public class GearHardData : Item
         return GameResources.GearInventory.Add(Id, rank);
     }
 
-    private protected static void NoteEpicFind()
-    {
-        // TODO(economy): GameResources.RateUs.IsItemEpic = true;
-    }
+    private protected static void NoteEpicFind() => GameResources.RateUs.IsItemEpic = true;
 }
 
 /// <summary>The definition of a drone, whose attack and HP grow with its slot's level.</summary>

@@ -114,6 +114,6 @@ public sealed class AbilityCollectorData : ISaveLoadable
         CurrentPointUpgrade = node.IsEmpty ? 1 : node["cpu"].Amount();
         upgradesBought = node["cl"].Amount();
         converted = true;
-        // TODO(economy): the ability tree's total points = upgradesBought (GameResources.AbilityData).
+        GameResources.AbilityData.OldVersionRestorePoint(upgradesBought);
     }
 }

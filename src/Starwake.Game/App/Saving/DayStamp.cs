@@ -7,6 +7,9 @@ public readonly record struct DayStamp(int Day, int Year)
 {
     public static DayStamp Today => Of(Clock.Now);
 
+    /// <summary>On 1 January this is day 0 of the same year.</summary>
+    public static DayStamp Yesterday => Today with { Day = Today.Day - 1 };
+
     /// <summary>Seconds since 0001-01-01 00:00 on the local clock: the scale of every saved timer.</summary>
     public static double NowSeconds => (Clock.Now - DateTime.MinValue).TotalSeconds;
 
@@ -19,6 +22,10 @@ public readonly record struct DayStamp(int Day, int Year)
 
     public static DayStamp Read(SaveNode node, string dayKey = "d", string yearKey = "y") =>
         new(node[dayKey].IntIn(-1, 366), node[yearKey].IntIn(-1, 9999));
+
+    /// <summary>The day of a last claim: a new record counts as claimed yesterday.</summary>
+    public static DayStamp ReadOrYesterday(SaveNode node, string dayKey = "d", string yearKey = "y") =>
+        node.IsEmpty ? Yesterday : Read(node, dayKey, yearKey);
 
     public bool IsAfter(DayStamp other) => Year > other.Year || (Year == other.Year && Day > other.Day);
 

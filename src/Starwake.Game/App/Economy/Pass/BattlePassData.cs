@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Economy.Pass;
+
+/// <summary>The season's ladder of reward tiers. Its points are an inventory item that runs add to.</summary>
+/// <remarks>A season rolls over only at start-up, and its calendar counts every year as 365 days.</remarks>
+public sealed class BattlePassData : ISaveLoadable
+{
+    private const int DaysPerYear = 365;
+    private const int SecondsPerDay = 86400;
+
+    private static readonly SaveKeys FileKeys = new("d", "y", "ipc", "pgr", "its", "f", "p");
+    private static readonly SaveKeys LegacyKeys = new("des", "yes", "ip", "p", "bpis", "fc", "pc");
+
+    private bool isComplete;
+    private IReadOnlyList<ItemClaim> seasonEndRewards = [];
+
+    public string NameEvent { get; init; } = "";
+
+    /// <summary>In days, at most 365.</summary>
+    public int TimePerSeason { get; init; }
+
+    public int SeasonIndex { get; init; }
+
+    public required IReadOnlyList<BattlePassItemData> ItemData { get; init; }
+
+    /// <summary>The season ends as this day begins.</summary>
+    public DayStamp EndSeason { get; private set; }
+
+    /// <summary>The premium track is owned, for this season and all later ones.</summary>
+    public bool IsPurchase { get; set; }
+
+    /// <summary>The index of the current tier; the tier count once all are complete.</summary>
+    public int Progress { get; private set; }
+
+    public bool Claimable => ItemData.Any(tier => tier.FreeClaimable || tier.PurchaseClaimable);
+
+    public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
+
+    public float Ratio => CurrentTier is { } tier ? (float)Points / tier.PointTarget : 1;
+
+    /// <summary>The seconds from the start of today to the end of the season.</summary>
+    public int TimeLeft =>
+        (EndSeason.Day - DayStamp.Today.Day + (EndSeason.Year > DayStamp.Today.Year ? DaysPerYear : 0)) * SecondsPerDay;
+
+    private static int Points => GameResources.Inventory.AmountOf(ItemId.PassExp);
+
+    private BattlePassItemData? CurrentTier => Progress < ItemData.Count ? ItemData[Progress] : null;
+
+    public string GetDescription() =>
+        CurrentTier is { } tier ? FormattableString.Invariant($"{tier.Description} {Points}/{tier.PointTarget}") : "Done";
+
+    /// <summary>Completes the current tier once the points are strictly above its target. The surplus is lost.</summary>
+    public void Upgrade()
+    {
+        if (CurrentTier is { } tier && Points > tier.PointTarget)
+        {
+            tier.IsComplete = true;
+            Progress++;
+            GameResources.Inventory.GetItem(ItemId.PassExp).Amount = 0;
+        }
+    }
+
+    /// <summary>Grants every claimable reward and shows them.</summary>
+    public void ClaimAvailable()
+    {
+        if (ClaimTiers() is [_, ..] rewards)
+        {
+            RewardLines.Show(rewards);
+        }
+    }
+
+    /// <summary>Shows, once, what the end of the last season granted at start-up. Home calls it after its own popups.</summary>
+    public void ShowSeasonEndRewards()
+    {
+        if (seasonEndRewards.Count > 0)
+        {
+            RewardLines.Show(seasonEndRewards);
+            seasonEndRewards = [];
+        }
+    }
+
+    public JsonNode Save2Json() => Save(FileKeys);
+
+    public JsonNode SaveToJson() => Save(LegacyKeys);
+
+    public void LoadFJson(SaveNode node) => Load(node, FileKeys);
+
+    public void LoadFromJson(SaveNode record) => Load(record, LegacyKeys);
+
+    private List<ItemClaim> ClaimTiers() =>
+        [.. ItemData.SelectMany(tier => new[] { tier.ClaimFreeReward(), tier.ClaimPurchaseReward() }).OfType<ItemClaim>()];
+
+    private void StartSeason()
+    {
+        var (day, year) = DayStamp.Today;
+        var end = day + TimePerSeason;
+        EndSeason = end > DaysPerYear ? new DayStamp(end - DaysPerYear, year + 1) : new DayStamp(end, year);
+        isComplete = false;
+        Progress = 0;
+        foreach (var tier in ItemData)
+        {
+            tier.Restore(isComplete: false, freeClaimed: false, purchaseClaimed: false);
+        }
+    }
+
+    private JsonObject Save(SaveKeys keys) => EndSeason.WriteTo([], keys.Day, keys.Year)
+        .With("ic", isComplete)
+        .With(keys.Purchased, IsPurchase)
+        .With(keys.Progress, Progress)
+        .With(keys.Tiers, ItemData.ToJsonArray(tier => new JsonObject
+        {
+            ["ic"] = tier.IsComplete,
+            [keys.FreeClaimed] = tier.FreeClamed,
+            [keys.PurchaseClaimed] = tier.PurchaseClamed,
+        }));
+
+    private void Load(SaveNode node, SaveKeys keys)
+    {
+        EndSeason = DayStamp.Read(node, keys.Day, keys.Year);
+        isComplete = node["ic"].Bool();
+        IsPurchase = node[keys.Purchased].Bool();
+        Progress = node[keys.Progress].IntIn(0, ItemData.Count);
+        foreach (var (index, tier) in ItemData.Index())
+        {
+            var saved = node[keys.Tiers][index];
+            tier.Restore(saved["ic"].Bool(), saved[keys.FreeClaimed].Bool(), saved[keys.PurchaseClaimed].Bool());
+        }
+
+        // A run adds its points to the inventory itself, then raises this event.
+        EventDispatcher.Instance.AddListener(EventKey.OnPassExpChanged, Upgrade);
+        if (CanReset)
+        {
+            // Random materials are drawn now, so that quitting before they are shown loses nothing.
+            seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.Open())];
+            StartSeason();
+        }
+    }
+
+    private sealed record SaveKeys(
+        string Day, string Year, string Purchased, string Progress, string Tiers, string FreeClaimed, string PurchaseClaimed);
+}

@@ -1,0 +1,198 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Economy.Tasks;
+
+/// <summary>The current set of challenges: three slots of drawn tasks and a point track, replaced every few days.</summary>
+public sealed class ChallengeData : ISaveLoadable
+{
+    public const int MaxChallenge = 3;
+
+    private static readonly SaveKeys FileKeys = new("pgr", "ic", "ci", "tf", "cpl", "pgs");
+    private static readonly SaveKeys LegacyKeys = new("pp", "f", "i", "t", "cic", "cip");
+
+    private readonly ChallengeItemData?[] slots = new ChallengeItemData?[MaxChallenge];
+
+    /// <summary>For each slot, the Unix second at which its cooldown ends; 0 for none.</summary>
+    private readonly long[] timeReady = new long[MaxChallenge];
+
+    private bool firstOpen;
+
+    public string NameEvent { get; init; } = "";
+
+    public int PointTarget { get; init; }
+
+    /// <summary>The seconds that a slot rests after a claim or a skip.</summary>
+    public long DelayTime { get; init; }
+
+    /// <summary>The days that a set lasts.</summary>
+    public int TotalTimeToDay { get; init; }
+
+    /// <summary>The pools of tasks, easiest first.</summary>
+    public required IReadOnlyList<IReadOnlyList<ChallengeItemData>> Datas { get; init; }
+
+    /// <summary>The weight of each pool.</summary>
+    public required IReadOnlyList<int> PercentCreateItemNormal { get; init; }
+
+    /// <summary>The weight of each pool when the player cuts a cooldown short.</summary>
+    public required IReadOnlyList<int> PercentCreateItemOnSkip { get; init; }
+
+    public required IReadOnlyList<ItemClaim> SpecialReward { get; init; }
+
+    public DayStamp LastDay { get; private set; }
+
+    public int PointProgress { get; private set; }
+
+    /// <summary>The special reward has been paid.</summary>
+    public bool IsComplete { get; private set; }
+
+    public bool CanShowNotification => timeReady.Any(ready => ready != 0 && Now >= ready) || LastDay.HasPassed;
+
+    private static long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    public float GetProgress() => (float)PointProgress / PointTarget;
+
+    public ChallengeItemData? GetItemWithID(int id) => Datas.SelectMany(pool => pool).FirstOrDefault(task => task.ChallengeID == id);
+
+    /// <summary>The three tasks. A slot that is empty, or whose cooldown is over, is given a new one first.</summary>
+    public IReadOnlyList<ChallengeItemData> GetFullChallenge() => [.. Enumerable.Range(0, MaxChallenge).Select(Refill)];
+
+    public bool Claimable() => GetFullChallenge().Any(task => task.Claimable);
+
+    /// <summary>Draws a task into a slot and ends its cooldown.</summary>
+    public ChallengeItemData GetOneChallenge(int index, bool isAds)
+    {
+        var pool = Datas[RandomHelper.RandomWithPercent(isAds ? PercentCreateItemOnSkip : PercentCreateItemNormal)];
+        var unused = pool.Except(slots).ToList();
+        var task = unused.Count > 0 ? Dice.Play.Pick(unused)! : Dice.Play.Pick(pool);
+        Vacate(index);
+        slots[index] = task;
+        task.Restore(isComplete: false, progress: 0);
+        task.Assign();
+        return task;
+    }
+
+    /// <summary>The slot is cooling down.</summary>
+    public bool IsSkip(int index) => SecondsUntilReady(index) > 0;
+
+    public long SecondsUntilReady(int index) => Math.Max(timeReady[index] - Now, 0);
+
+    public void SetTimeReady(int index) => timeReady[index] = Now + DelayTime;
+
+    public void AddPointProgress(int value)
+    {
+        if (!IsComplete)
+        {
+            PointProgress = Math.Min(PointProgress + value, PointTarget);
+        }
+    }
+
+    /// <summary>Pays and shows the special reward if the track has just been filled.</summary>
+    public bool CheckClaimSpecialReward()
+    {
+        if (IsComplete || PointProgress < PointTarget)
+        {
+            return false;
+        }
+
+        RewardLines.Show(SpecialReward);
+        SpecialReward.ClaimAll();
+        EventDispatcher.Instance.Dispatch(EventKey.OnCompleteChallenge);
+        IsComplete = true;
+        return true;
+    }
+
+    /// <summary>True once after each load and each new set.</summary>
+    public bool IsFirstOpen()
+    {
+        var wasFirst = firstOpen;
+        firstOpen = false;
+        return wasFirst;
+    }
+
+    /// <summary>Replaces the set if its last day has passed.</summary>
+    public bool IsReset()
+    {
+        if (!LastDay.HasPassed)
+        {
+            return false;
+        }
+
+        LastDay = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
+        PointProgress = 0;
+        IsComplete = false;
+        firstOpen = true;
+        for (var index = 0; index < MaxChallenge; index++)
+        {
+            Vacate(index);
+        }
+
+        GetFullChallenge();
+        return true;
+    }
+
+    public JsonNode Save2Json() => Save(FileKeys);
+
+    public JsonNode SaveToJson() => Save(LegacyKeys);
+
+    public void LoadFJson(SaveNode node) => Load(node, FileKeys);
+
+    public void LoadFromJson(SaveNode record) => Load(record, LegacyKeys);
+
+    /// <summary>A stored day may run past the end of its year, and then means a day of the next.</summary>
+    private static DayStamp ReadLastDay(SaveNode node)
+    {
+        var year = node["y"].IntIn(0, 9990);
+        return year < 2 ? default : DayStamp.Of(new DateTime(year, 1, 1).AddDays(node["d"].IntIn(0, 731) - 1));
+    }
+
+    private ChallengeItemData Refill(int index)
+    {
+        if (slots[index] is not { } task || (timeReady[index] != 0 && timeReady[index] < Now))
+        {
+            return GetOneChallenge(index, isAds: false);
+        }
+
+        task.Assign();
+        return task;
+    }
+
+    private void Vacate(int index)
+    {
+        slots[index]?.Unassign();
+        slots[index] = null;
+        timeReady[index] = 0;
+    }
+
+    private JsonObject Save(SaveKeys keys) => LastDay.WriteTo([])
+        .With(keys.Points, PointProgress)
+        .With(keys.Complete, IsComplete)
+        .With(keys.Ids, slots.ToJsonArray(task => task?.ChallengeID ?? -1))
+        .With(keys.Cooldowns, timeReady.ToJsonArray(ready => ready))
+        .With(keys.Claimed, slots.ToJsonArray(task => task?.IsComplete ?? false))
+        .With(keys.Counts, slots.ToJsonArray(task => task?.PointProgress ?? 0));
+
+    private void Load(SaveNode node, SaveKeys keys)
+    {
+        firstOpen = true;
+        LastDay = ReadLastDay(node);
+        PointProgress = node[keys.Points].IntIn(0, PointTarget);
+        IsComplete = node[keys.Complete].Bool();
+        for (var index = 0; index < MaxChallenge; index++)
+        {
+            Vacate(index);
+            slots[index] = GetItemWithID(node[keys.Ids][index].Int());
+            slots[index]?.Load(node[keys.Claimed][index], node[keys.Counts][index]);
+            slots[index]?.Assign();
+            timeReady[index] = (long)node[keys.Cooldowns][index].Seconds();
+        }
+
+        // A slot that is merely due stays so, to light the badge; one whose task no longer exists is filled now.
+        IsReset();
+        for (var index = 0; index < MaxChallenge; index++)
+        {
+            slots[index] ??= GetOneChallenge(index, isAds: false);
+        }
+    }
+
+    private sealed record SaveKeys(string Points, string Complete, string Ids, string Cooldowns, string Claimed, string Counts);
+}

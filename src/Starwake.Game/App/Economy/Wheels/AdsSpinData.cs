@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+
+namespace Starwake.Game.App.Economy.Wheels;
+
+/// <summary>The two prize wheels offered between waves, and the day's spins of the bonus wheel.</summary>
+public sealed class AdsSpinData : ISaveLoadable
+{
+    private DayStamp lastRefill;
+
+    public required IReadOnlyList<AdsSpinInfo> LuckyData { get; init; }
+
+    /// <summary>As many slots as the lucky wheel has.</summary>
+    public required IReadOnlyList<BonusSpinInfo> BonusData { get; init; }
+
+    public required IReadOnlyList<int> LuckyPercent { get; init; }
+
+    public required IReadOnlyList<int> BonusPercent { get; init; }
+
+    /// <summary>The mod that the wheel avoids once it has come up in a run.</summary>
+    public required ItemClaim OneTimeMod { get; init; }
+
+    public int MaxSpinTimes { get; init; }
+
+    /// <summary>The spins left today. They refill only when the game starts on a later day.</summary>
+    public int CurrentSpin { get; private set; }
+
+    public bool OneTimeModLoadable { get; internal set; }
+
+    public bool Spinable => CurrentSpin > 0;
+
+    public void DeSpin() => CurrentSpin = Math.Max(CurrentSpin - 1, 0);
+
+    /// <summary>Readies the wheels for a new run.</summary>
+    public void Reset()
+    {
+        OneTimeModLoadable = true;
+        foreach (var (lucky, bonus) in LuckyData.Zip(BonusData))
+        {
+            lucky.Assign();
+            bonus.Assign();
+        }
+    }
+
+    public JsonNode Save2Json() => lastRefill.WriteTo(new JsonObject { ["cr"] = CurrentSpin });
+
+    public JsonNode SaveToJson() => lastRefill.WriteTo(new JsonObject { ["cs"] = CurrentSpin }, "cd", "cy");
+
+    public void LoadFJson(SaveNode node) => Load(node["cr"], DayStamp.Read(node));
+
+    /// <summary>Some legacy records hold a day past the end of the year, which stands for yesterday.</summary>
+    public void LoadFromJson(SaveNode record) => Load(
+        record["cs"],
+        record["cd"].Int() > 366 ? DayStamp.Yesterday with { Year = record["cy"].IntIn(0, 9999) } : DayStamp.Read(record, "cd", "cy"));
+
+    private void Load(SaveNode spins, DayStamp refilled)
+    {
+        CurrentSpin = refilled.HasPassed ? MaxSpinTimes : spins.IntIn(0, MaxSpinTimes);
+        lastRefill = refilled.HasPassed ? DayStamp.Today : refilled;
+    }
+}
