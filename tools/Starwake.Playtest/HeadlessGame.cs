@@ -7,11 +7,16 @@ namespace Starwake.Playtest;
 /// <summary>The real game with no window, on a fake calendar. Disposing it fails if any error was logged.</summary>
 public sealed class HeadlessGame : IDisposable
 {
+    // Now and then a frame is put together and dropped, so that a missing sprite is an error here too.
+    private const int TicksBetweenFrames = 20;
+
     private static readonly TimeSpan TickLength = TimeSpan.FromSeconds(1.0 / Clock.TicksPerSecond);
 
     private readonly bool ownsFolder;
     private readonly Host host;
     private bool startsFromTitle;
+    private readonly DrawList frame = new();
+    private long ticksRun;
 
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
@@ -74,6 +79,10 @@ public sealed class HeadlessGame : IDisposable
             }
 
             World.Tick();
+            if (++ticksRun % TicksBetweenFrames == 0)
+            {
+                frame.Collect();
+            }
         }
     }
 

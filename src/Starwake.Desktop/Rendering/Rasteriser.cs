@@ -8,17 +8,15 @@ namespace Starwake.Desktop.Rendering;
 /// <summary>Turns sprites and letters into pixels. It needs no window and may be called from any thread.</summary>
 public sealed class Rasteriser
 {
-    private static readonly Font[] Fonts = [Font.Heading, Font.Body, Font.Bold];
-
     private readonly Lock parsing = new();
     private readonly Lazy<SKPicture>[] drawings;
-    private readonly SKTypeface[] typefaces = [.. Fonts.Select(font => SKTypeface.FromStream(ArtFiles.OpenFont(font.Name)))];
+    private readonly SKTypeface[] typefaces = [.. Font.All.Select(font => SKTypeface.FromStream(ArtFiles.OpenFont(font.Name)))];
 
     public Rasteriser() => drawings = [.. Sprite.All.Select(sprite => new Lazy<SKPicture>(() => Parse(sprite)))];
 
     /// <summary>A picture's size in its own units: pixels of a sprite, ems of a letter.</summary>
     public static Vector2 SizeOf(Picture picture) =>
-        picture.Kind == PictureKind.Glyph ? picture.GlyphBox(Fonts[picture.Source]).Size : Sprite.All[picture.Source].Size;
+        picture.Kind == PictureKind.Glyph ? picture.GlyphBox(Font.All[picture.Source]).Size : Sprite.All[picture.Source].Size;
 
     /// <summary>Parses all the art on a spare thread, so that a sprite's first appearance does not hold up a frame.</summary>
     public void WarmUp() => new Thread(ParseAll) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Art" }.Start();
@@ -83,7 +81,7 @@ public sealed class Rasteriser
     private void DrawGlyph(SKCanvas canvas, Picture picture)
     {
         const float Em = 256;
-        var box = picture.GlyphBox(Fonts[picture.Source]);
+        var box = picture.GlyphBox(Font.All[picture.Source]);
         canvas.Translate(-box.Min.X, box.Max.Y);
         canvas.Scale(1 / Em);
 

@@ -56,6 +56,9 @@ public sealed class Font
     /// <summary>Emphasis within body text.</summary>
     public static Font Bold { get; } = new("bold", 2);
 
+    /// <summary>In the order of <see cref="Id"/>.</summary>
+    public static IReadOnlyList<Font> All { get; } = [Heading, Body, Bold];
+
     public string Name { get; }
 
     public int Id { get; }

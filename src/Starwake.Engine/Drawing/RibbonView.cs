@@ -25,6 +25,9 @@ public abstract class RibbonView : View
     /// <summary>The width of a white band down the middle, as a fraction of the whole; 0 for none.</summary>
     public float Core { get; set; }
 
+    /// <summary>Closes both ends with half a disc, which reaches half the width beyond the end point.</summary>
+    public bool RoundEnds { get; set; } = true;
+
     protected void DrawRibbon(DrawList list, List<Vector2> points, in Matrix3x2 toWorld)
     {
         var row = CollectionsMarshal.AsSpan(points);
@@ -53,7 +56,25 @@ public abstract class RibbonView : View
                 list.Quad(Sprite, lastLeft, lastRight, right, left);
             }
 
+            if (RoundEnds && (index == 0 || index == row.Length - 1))
+            {
+                DrawCap(list, left, right, index == 0 ? -side.Perpendicular : side.Perpendicular);
+            }
+
             (lastLeft, lastRight) = (left, right);
+        }
+    }
+
+    // A fan whose spokes all show the band's own half, so it has the same soft edge.
+    private void DrawCap(DrawList list, in Vertex left, in Vertex right, Vector2 outwards)
+    {
+        const float Diagonal = 0.7071f;
+        var hub = Vertex.Lerp(left, right, 0.5f);
+        var tip = left with { Position = hub.Position + outwards };
+        foreach (var corner in (ReadOnlySpan<Vector2>)[left.Position, right.Position])
+        {
+            var between = hub.Position + (corner - hub.Position + outwards) * Diagonal;
+            list.Quad(Sprite, hub, left with { Position = corner }, left with { Position = between }, tip);
         }
     }
 }
