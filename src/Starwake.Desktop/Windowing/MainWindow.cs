@@ -20,6 +20,7 @@ internal sealed class MainWindow : GraphicsWindow
     private readonly PosixSignalRegistration[] signals;
     private readonly TickPacer pacer = new();
     private readonly DrawList drawList = new();
+    private readonly Task<Raster> icon;
     private readonly Renderer renderer;
     private readonly WindowInput input;
     private readonly SoundDevice? sound;
@@ -42,6 +43,7 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         var rasteriser = new Rasteriser();
+        icon = Task.Run(() => WindowIcon.Draw(rasteriser));
         rasteriser.WarmUp();
 
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
@@ -67,7 +69,11 @@ internal sealed class MainWindow : GraphicsWindow
 
     private Letterbox Letterbox => Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
-    protected override void BeginRun() => Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+    protected override void BeginRun()
+    {
+        Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+        WindowIcon.Show(Window.Handle, icon.Result);
+    }
 
     protected override void Update(Xna.GameTime gameTime)
     {

@@ -5,6 +5,8 @@ namespace Starwake.Desktop.Windowing;
 /// <summary>The few calls into the window system that MonoGame, which has already loaded SDL, does not pass on.</summary>
 internal static class Sdl
 {
+    public const uint RgbaBytes = 0x16762004;
+
     private const string Library = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
@@ -48,6 +50,15 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    public static extern nint WrapPixels(nint pixels, int width, int height, int bitsPerPixel, int bytesPerRow, uint format);
+
+    [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
+    public static extern void FreeSurface(nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    public static extern void SetIcon(nint window, nint surface);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint CurrentVideoDriver();
