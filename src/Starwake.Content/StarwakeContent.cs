@@ -1,5 +1,6 @@
 using Starwake.Content.Account;
 using Starwake.Content.Economy;
+using Starwake.Content.Ship;
 
 namespace Starwake.Content;
 
@@ -28,5 +29,6 @@ public static class StarwakeContent
         SceneContent.Register(assets);
         AccountContent.Register(assets);
         EconomyContent.Register(assets);
+        ShipContent.Register(assets);
     }
 }

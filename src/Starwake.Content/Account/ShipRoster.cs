@@ -1,3 +1,4 @@
+using Starwake.Content.Ship;
 using static System.FormattableString;
 
 namespace Starwake.Content.Account;
@@ -59,6 +60,7 @@ internal static class ShipRoster
             ExtDescription = specialName,
             ExtIcon = "icons/" + specialIcon,
             Icons = [.. stages.Select(stage => (Sprite)Invariant($"ships/ship-{id}-{stage}"))],
+            ShipPrefab = ShipTemplates.Of(id),
             CanUnlockLevel = unlock,
             TrailColor = Color.Hex(trail),
             Levels = [.. Enumerable.Range(0, LevelCount).Select(level => Level(level, attack, hp, price))],

@@ -13,6 +13,8 @@ public static class GameResources
 
     public static ShipData Ship => Asset<ShipData>();
 
+    public static ModGenerator ModGenerator => Asset<ModGenerator>();
+
     public static LevelProgressData LevelProgress => Asset<LevelProgressData>();
 
     public static EnergyData EnergyData => Asset<EnergyData>();

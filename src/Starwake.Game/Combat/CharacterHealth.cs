@@ -43,19 +43,7 @@ public class CharacterHealth : CombatPart
     }
 
     /// <param name="percent">A fraction of the maximum; below 0 it hurts.</param>
-    public virtual void AddHpByPercent(float percent)
-    {
-        var amount = (int)MathF.Ceiling(MaxHp * percent);
-        CurrentHp += amount;
-        if (percent >= 0)
-        {
-            ShowHealing(amount);
-        }
-        else
-        {
-            TextShowupManager.Instance.ShowHitText(HitType.Burn, amount, Position, prefix: " ");
-        }
-    }
+    public virtual void AddHpByPercent(float percent) => HealOrDrain((int)MathF.Ceiling(MaxHp * percent), isDrain: percent < 0);
 
     public virtual void AddFullHP()
     {
@@ -66,6 +54,19 @@ public class CharacterHealth : CombatPart
 
     /// <summary>Tells the listeners without changing anything: how a parent reports the summed health of its children.</summary>
     public void DispatchOnHpChanged(int current, int maximum) => OnHpChanged?.Invoke(current, Fraction(current, maximum));
+
+    protected void HealOrDrain(int amount, bool isDrain)
+    {
+        CurrentHp += amount;
+        if (isDrain)
+        {
+            TextShowupManager.Instance.ShowHitText(HitType.Burn, amount, Position, prefix: " ");
+        }
+        else
+        {
+            ShowHealing(amount);
+        }
+    }
 
     private static float Fraction(int current, int maximum) => maximum > 0 ? (float)current / maximum : 0;
 

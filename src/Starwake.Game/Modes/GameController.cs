@@ -95,7 +95,8 @@ public abstract class GameController(GameManager gameManager)
     /// <summary>However the run ends: banks the chip bonus, stops the run's routines and clears the field.</summary>
     public void EndSeasonGame()
     {
-        // TODO(ship): if (gameManager.GameLoader.Ship is not { } ship) return; ChipGain = ceiling(ship's chipGain stat value * ship.ChipCollection);
+        var ship = gameManager.GameLoader.Ship;
+        ChipGain = ship is null ? 0 : (int)MathF.Ceiling(ship.ShipStat.ChipGain.Value * ship.ChipCollection);
         GameResources.Inventory.Add(ItemId.Chip, ChipGain);
         // TODO(skills): deactivate the combat panel's SkillSystem.
         gameManager.StopRoutines();

@@ -17,7 +17,8 @@ public sealed class GameLoader : Component
 
     public LiveList<ParticleEmitter> EffectExplosions { get; } = new();
 
-    // TODO(ship): Ship, SpawnShip(template, position).
+    /// <summary>Null until the intro has played. It stays set after the ship has died or left.</summary>
+    public ShipBase? Ship { get; private set; }
 
     /// <summary>In spawn order, minibosses and bosses included.</summary>
     public IReadOnlyList<EnemyBase> Enemies => enemies;
@@ -25,6 +26,17 @@ public sealed class GameLoader : Component
     // TODO(combat): LiveLists Traps, Chests and Drops with their Spawn/Despawn operations.
 
     // TODO(projectiles): LiveLists Bullets and Explosioners, SpawnBullet, RemoveBullet, SpawnExplosion, DespawnExplosion, DespawnAllEnemyBullet.
+
+    /// <summary>The ship alone is not pooled: it is built for its run, and ends with the scene.</summary>
+    public void SpawnShip(Template<ShipBase> template, Vector2 position)
+    {
+        if (!IsBlockSpawn)
+        {
+            Ship = template.Create(Node);
+            Ship.Position = position;
+            Ship.Initialize();
+        }
+    }
 
     /// <summary>Plays a pooled particle effect, which must remove itself.</summary>
     public ParticleEmitter? SpawnEffectExplosion(Template<ParticleEmitter>? template, Vector2 position)
@@ -117,7 +129,7 @@ public sealed class GameLoader : Component
     {
         IsBlockSpawn = true;
         // TODO(arsenal): Drone1?.SelfDestruction(); Drone2?.SelfDestruction();
-        // TODO(ship): Ship?.SelfDestruction();
+        Ship?.SelfDestruction();
         DespawnAllEnemy(cheat: true);
     }
 

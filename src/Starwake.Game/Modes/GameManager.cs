@@ -119,7 +119,7 @@ public sealed class GameManager : SingletonBind<GameManager>
         if (IsState(GameState.Revive))
         {
             ReviveTime++;
-            // TODO(ship): GameLoader.Ship?.StartRevive();
+            GameLoader.Ship?.StartRevive();
             Clock.Scale = 1;
             SetState(GameState.Playing);
             GameController.Revive();
@@ -226,7 +226,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     private void Launch()
     {
-        // TODO(ship): GameLoader.SpawnShip(GameResources.Ship.GetCurrentShip().ShipPrefab, ShipSpawnPosition);
+        GameLoader.SpawnShip(GameResources.Ship.GetCurrentShip().ShipPrefab, ShipSpawnPosition);
         StartGame();
     }
 
@@ -247,7 +247,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 
         hasEnded = true;
         Clock.Scale = 1;
-        // TODO(ship): TotalEXP = GameLoader.Ship?.ShipLevel.TotalEXP ?? TotalEXP;
+        TotalEXP = GameLoader.Ship?.ShipLevel.TotalEXP ?? TotalEXP;
         GameController.EndSeasonGame();
         return true;
     }

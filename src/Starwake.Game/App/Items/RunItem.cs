@@ -3,6 +3,8 @@ namespace Starwake.Game.App.Items;
 /// <summary>An item that is granted during a run, to its ship or its tally.</summary>
 public abstract class RunItem : Item
 {
+    protected static ShipBase? RunShip => GameManager.InstanceOrNull?.GameLoader.Ship;
+
     /// <summary>Counts a grant toward the result of the run in progress, if there is one.</summary>
     internal static void Tally(int id, int amount)
     {
@@ -15,7 +17,7 @@ public sealed class XPItem : RunItem
 {
     public override void Claim(int amount)
     {
-        // TODO(ship): run's ship?.ShipLevel.AddExp(amount);
+        RunShip?.ShipLevel.AddExp(amount);
     }
 }
 
@@ -24,7 +26,12 @@ public sealed class ChipIG : RunItem
 {
     public override void Claim(int amount)
     {
-        // TODO(ship): return unless the run has a ship; ship.AddChip(amount);
+        if (RunShip is not { } ship)
+        {
+            return;
+        }
+
+        ship.AddChip(amount);
         Tally(ItemId.Chip, amount);
         GameResources.Inventory.Add(ItemId.Chip, amount);
     }
@@ -54,8 +61,25 @@ public sealed class HealItem : RunItem
 
     public override void Claim(int amount)
     {
-        // TODO(ship): run's ship?.ShipHealth.AddHpWithHealingEffect((int)(PercentHeal * maxHP * amount), life-steal effect on, HP-up effect off);
+        if (RunShip?.ShipHealth is { } health)
+        {
+            health.AddHpWithHealingEffect((int)(PercentHeal * health.MaxHp * amount), hasBloodSucking: true);
+        }
     }
 }
 
-// TODO(ship): ModItem : RunItem { ModData Mod }: with a ship, Mod.ApplyTo(ship), then the combat panel's ShowModInfoDisplay.AddModInfor.
+/// <summary>A mod granted outside a level-up.</summary>
+public sealed class ModItem : RunItem
+{
+    public required int ModId { get; init; }
+
+    public override void Claim(int amount)
+    {
+        if (RunShip is { } ship)
+        {
+            var mod = GameResources.ModGenerator.GetMod(ModId);
+            mod.ApplyTo(ship);
+            // TODO(hud): the combat panel's ShowModInfoDisplay.AddModInfor(mod).
+        }
+    }
+}

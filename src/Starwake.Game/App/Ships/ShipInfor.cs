@@ -41,7 +41,7 @@ public sealed class ShipInfor
 
     public required IReadOnlyList<ShipLevelInfor> Levels { get; init; }
 
-    // TODO(ship): add 'public required Template<ShipBase> ShipPrefab { get; init; }', set in Content/Account/ShipRoster.cs.
+    public required Template<ShipBase> ShipPrefab { get; init; }
 
     /// <summary>In ascending level; each one replaces the one before.</summary>
     public required IReadOnlyList<ShipSpecialInfo> ShipSpecial { get; init; }

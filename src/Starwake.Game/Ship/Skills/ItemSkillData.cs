@@ -83,7 +83,7 @@ public class ItemSkillData : Item
 
     public string GetDescriptionByIndex(int rank) => Describe(type => Show(type, rank));
 
-    // TODO(ship): the run steps, once ShipBase is there: Preload, IsReady(ship), StartAttack(ship), Updating, EndAttack(ship), ResetData.
+    // TODO(skills): the run steps, once ShipBase is there: Preload, IsReady(ship), StartAttack(ship), Updating, EndAttack(ship), ResetData.
 
     private string Describe(Func<SkillRankItemType, string> write) =>
         string.Format(CultureInfo.InvariantCulture, Description, [.. DescribedStats.Select(write)]);

@@ -7,17 +7,29 @@ public sealed class AbilityExtraLife : NewAbilityItemData
 
     private void OnRunStarted()
     {
-        // TODO(run): if (Unlocked) GameManager.Instance.GameLoader.Ship?.AddLives();
+        if (Unlocked)
+        {
+            GameLoader.Current.Ship?.AddLives();
+        }
     }
 }
 
 /// <summary>The ship is repaired a little at each of its level-ups.</summary>
 public sealed class AbilityLevelUpHeal : NewAbilityItemData
 {
-    // TODO(ship): listen to OnShipLevelUpInGame; while Unlocked heal ceil(HealPercent * max HP / 100) by AddHpWithHealingEffect(amount, true, false).
+    public AbilityLevelUpHeal() => EventDispatcher.Instance.AddListener<OnShipLevelUpInGame>(OnLevelUp);
 
     /// <summary>In percent of the ship's maximum HP.</summary>
     public float HealPercent { get; init; }
+
+    private void OnLevelUp(OnShipLevelUpInGame levelUp)
+    {
+        if (Unlocked)
+        {
+            var health = levelUp.Ship.ShipHealth;
+            health.AddHpWithHealingEffect((int)MathF.Ceiling(HealPercent * health.MaxHp / 100), hasBloodSucking: true);
+        }
+    }
 }
 
 /// <summary>The mod choice offers a free reroll: see <see cref="NewAbilityData.HasFreeReroll"/>.</summary>

@@ -1,0 +1,16 @@
+using static Starwake.Game.Ship.Mods.ModRarity;
+
+namespace Starwake.Content.Ship;
+
+/// <summary>Registers the mod generator. A new family of mods joins the offers by one more entry in its list.</summary>
+public static class ShipContent
+{
+    public static void Register(Assets assets) => assets.Add(() => new ModGenerator
+    {
+        AllMods = [.. StatMods.All()],
+        PatternMods = PatternMods.All(),
+        Slots = [new(Low, Low, Med), new(Low, Med, Med), new(Med, High, High)],
+        SpecialModChances = [60, 40, 25],
+        Specials = [ModIds.ExtraLife],
+    });
+}

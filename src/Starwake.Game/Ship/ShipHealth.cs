@@ -1,0 +1,162 @@
+namespace Starwake.Game.Ship;
+
+/// <summary>The ship's hit points, its heals and its regeneration. Only a revival brings a dead ship's health back.</summary>
+public sealed class ShipHealth : CharacterHealth
+{
+    private Countdowner nextRegeneration;
+    private float regenerationInterval;
+    private float regenerationShare;
+    private int regenerationCount;
+    private bool canRegenerate = true;
+
+    /// <summary>A repair, for the HUD's green glow; carries the amount.</summary>
+    public event Action<int>? OnHpUp;
+
+    /// <summary>Health drawn from elsewhere, for the HUD's leech effect; carries the amount.</summary>
+    public event Action<int>? OnBloodSucking;
+
+    // TODO(hud): PlayerHPBar: spawn it hidden in Initialize (LoadHealthBar), SelfDestroy it in Destroy, add AddPlayerTakeHit(effect).
+    private ShipBase Ship => field ??= Get<ShipBase>();
+
+    private bool IsDead => CurrentHp <= 0;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Ship.ShipHealthPoint.SetActive(false);
+    }
+
+    public override void Updating()
+    {
+        if (!canRegenerate || regenerationCount == 0)
+        {
+            return;
+        }
+
+        if (nextRegeneration.IsTimeOut)
+        {
+            Regenerate();
+        }
+        else
+        {
+            nextRegeneration.Countdowning(Clock.Delta);
+        }
+    }
+
+    /// <summary>Heals by <paramref name="hp"/> plus the ship's healing bonus.</summary>
+    public void AddHpWithHealingEffect(int hp, bool hasBloodSucking = false, bool hasHpUp = false)
+    {
+        var total = WithHealingEffect(hp);
+        if (!Heal(total))
+        {
+            return;
+        }
+
+        if (hasBloodSucking)
+        {
+            OnBloodSucking?.Invoke(total);
+        }
+
+        if (hasHpUp)
+        {
+            OnHpUp?.Invoke(total);
+        }
+    }
+
+    /// <param name="percent">A fraction of maximum health; a negative one drains, and shows as a burn.</param>
+    public void AddHpByPercentWithHealing(float percent)
+    {
+        if (!IsDead)
+        {
+            HealOrDrain(WithHealingEffect(ShareOfMax(percent)), isDrain: percent < 0);
+        }
+    }
+
+    public override void AddHpByPercent(float percent)
+    {
+        if (!IsDead)
+        {
+            base.AddHpByPercent(percent);
+        }
+    }
+
+    public override void AddFullHP()
+    {
+        if (!IsDead)
+        {
+            var missing = MaxHp - CurrentHp;
+            base.AddFullHP();
+            OnBloodSucking?.Invoke(missing);
+        }
+    }
+
+    /// <summary>Fills what a rise of maximum health has added, with no healing bonus.</summary>
+    public void AddHpModHPMax(int hp)
+    {
+        if (Heal(hp))
+        {
+            OnHpUp?.Invoke(hp);
+        }
+    }
+
+    /// <summary>Heals the ship's share of a leeching bullet's damage.</summary>
+    public void Lifesteal(int damage) => AddHpWithHealingEffect((int)(Ship.ShipStat.LifeSteal.Value * damage / 100));
+
+    /// <summary>Heals at once and then at intervals, for the rest of the run. A further call raises the share of that one loop.</summary>
+    public void StartHealHPByPercentLoop(float timeDuration, float percent)
+    {
+        regenerationCount++;
+        regenerationInterval = timeDuration;
+        regenerationShare = regenerationCount * percent;
+        // TODO(hud): PlayerHPBar?.TurnOnRegenerationMod(true);
+        Regenerate();
+    }
+
+    /// <summary>Between-wave offers hold regeneration while they show.</summary>
+    public void HealHPByPercentLoopStatus(bool status) => canRegenerate = status;
+
+    /// <summary>Call after maximum health has been lowered.</summary>
+    public void ResetHpAttachMaxHp()
+    {
+        if (CurrentHp > MaxHp)
+        {
+            CurrentHp = MaxHp;
+        }
+    }
+
+    /// <summary>Heals by exactly this much and shows it; false for a dead ship.</summary>
+    internal bool Heal(int hp)
+    {
+        if (IsDead)
+        {
+            return false;
+        }
+
+        AddHp(hp, showEffect: true);
+        return true;
+    }
+
+    internal void Revive() => CurrentHp = MaxHp;
+
+    internal void ShowBar()
+    {
+        Ship.ShipHealthPoint.SetActive(true);
+        // TODO(hud): put PlayerHPBar at Ship.ShipTopTrans.Position and FadeToEnable().
+    }
+
+    internal void HideBar()
+    {
+        Ship.ShipHealthPoint.SetActive(false);
+        // TODO(hud): PlayerHPBar?.FadeToDisable();
+    }
+
+    private int ShareOfMax(float fraction) => (int)MathF.Ceiling(MaxHp * fraction);
+
+    private int WithHealingEffect(int hp) => hp + (int)MathF.Ceiling(Ship.ShipStat.HealingEffect.Value * hp);
+
+    private void Regenerate()
+    {
+        nextRegeneration.StartCountdown(regenerationInterval);
+        AddHpWithHealingEffect(ShareOfMax(regenerationShare));
+    }
+}
