@@ -89,7 +89,11 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         return true;
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        ClearPages();
+        large.ForEach(held => held.Page.Dispose());
+    }
 
     private void FetchInBackground(Request request)
     {
@@ -147,7 +151,7 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         // One page keeps a frame to a few draw calls. Only what fills a fresh page at once earns a second.
         if (pages.Count > 0 && frame - clearedFrame > (MakesDo ? IdleFrames : 0))
         {
-            Clear();
+            ClearPages();
             clearedFrame = frame;
         }
 
@@ -163,18 +167,18 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         large.RemoveAt(index);
     }
 
-    private void Clear()
+    private void ClearPages()
     {
-        while (large.Count > 0)
-        {
-            Evict(large.Count - 1);
-        }
-
         pages.ForEach(page => page.Dispose());
         pages.Clear();
         foreach (var entry in entries.Values)
         {
             entry.Clear();
+        }
+
+        foreach (var (request, _, region) in large)
+        {
+            entries[request.Picture][request.Level] = region;
         }
     }
 

@@ -30,9 +30,6 @@ internal sealed class MainWindow : GraphicsWindow
     private bool hasTicked;
     private volatile bool quitRequested;
 
-    // SDL reads this as it starts, in the base constructor. Without it Windows scales the window up, blurred.
-    static MainWindow() => Environment.SetEnvironmentVariable("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
-
     public MainWindow(string dataFolder, bool developerMode)
     {
         this.developerMode = developerMode;
