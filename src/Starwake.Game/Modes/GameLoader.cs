@@ -23,7 +23,11 @@ public sealed class GameLoader : Component
     /// <summary>In spawn order, minibosses and bosses included.</summary>
     public IReadOnlyList<EnemyBase> Enemies => enemies;
 
-    // TODO(combat): LiveLists Traps, Chests and Drops with their Spawn/Despawn operations.
+    public LiveList<TrapBase> Traps { get; } = new();
+
+    public LiveList<ChestBase> Chests { get; } = new();
+
+    public LiveList<BaseDropController> Drops { get; } = new();
 
     // TODO(projectiles): LiveLists Bullets and Explosioners, SpawnBullet, RemoveBullet, SpawnExplosion, DespawnExplosion, DespawnAllEnemyBullet.
 
@@ -124,6 +128,31 @@ public sealed class GameLoader : Component
         return nearest;
     }
 
+    /// <summary>The caller scales the trap and only then initialises it.</summary>
+    public T? SpawnTrap<T>(Template<T> template, Vector2 position) where T : TrapBase => TakeInto(Traps, template, position);
+
+    public void DespawnTrap(TrapBase trap) => TearDown(Traps, trap);
+
+    /// <summary>The caller initialises the chest.</summary>
+    public T? SpawnChest<T>(Template<T> template, Vector2 position) where T : ChestBase => TakeInto(Chests, template, position);
+
+    public void DespawnChest(ChestBase chest)
+    {
+        TearDown(Chests, chest);
+        GameManager.Instance.RemoveChest();
+    }
+
+    /// <summary>The pick-up is ready as it comes, but for its value.</summary>
+    public T? SpawnDropItem<T>(Template<T> template, Vector2 position) where T : BaseDropController => TakeInto(Drops, template, position);
+
+    public void DespawnDropItem(BaseDropController drop)
+    {
+        if (Drops.Remove(drop))
+        {
+            drop.Recycle();
+        }
+    }
+
     /// <summary>The run is over: nothing more spawns, and the combatants leave without being reported.</summary>
     public void DespawnEndSeason()
     {
@@ -137,7 +166,9 @@ public sealed class GameLoader : Component
     public void DeSpawnAll()
     {
         IsBlockSpawn = true;
-        // TODO(combat): DespawnEach over Drops, Traps and Chests.
+        DespawnEach(Drops, DespawnDropItem);
+        DespawnEach(Traps, DespawnTrap);
+        DespawnEach(Chests, chest => TearDown(Chests, chest));
         // TODO(projectiles): DespawnEach over Bullets and Explosioners.
         DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
     }
@@ -149,6 +180,28 @@ public sealed class GameLoader : Component
         {
             despawn(list[i]);
         }
+    }
+
+    private static void TearDown<T>(LiveList<T> list, T body) where T : ObjectBase
+    {
+        if (list.Remove(body))
+        {
+            body.Destroy();
+            body.Recycle();
+        }
+    }
+
+    private T? TakeInto<T, TListed>(LiveList<TListed> list, Template<T> template, Vector2 position)
+        where T : TListed
+        where TListed : Component
+    {
+        var taken = Take(template, position);
+        if (taken is not null)
+        {
+            list.Add(taken);
+        }
+
+        return taken;
     }
 
     private T? Take<T>(Template<T> template, Vector2 position) where T : Component => IsBlockSpawn ? null : template.Spawn(Node, position);

@@ -5,5 +5,5 @@ public sealed class ItemShipHitbox(ShipBase ship) : Component
 {
     public ShipBase Ship => ship;
 
-    // TODO(combat): protected override void OnContactBegan(Trigger other) => other.Node.Find<BaseDropController>()?.AddToShip(Ship);
+    protected override void OnContactBegan(Trigger other) => other.Node.Find<BaseDropController>()?.AddToShip(Ship);
 }

@@ -10,7 +10,6 @@ public static class PreloadGame
     public static void PreloadOpenApp()
     {
         // TODO(run): GameResources.Drop.PreloadOpenApp();
-        // TODO(combat): PreloadOpenApp of each floating-text template.
         foreach (var mod in GameResources.ModGenerator.GetAllModUnlocked(PreloadedModLevel))
         {
             mod.PreloadOpenApp();

@@ -45,7 +45,7 @@ public sealed class CameraFollowShip : CameraFollowTarget
 {
     protected override void OnLateTick()
     {
-        // TODO(combat): Target = GameManager.Instance.GameLoader.Ship?.Node;
+        Target = GameManager.Instance.GameLoader.Ship?.Node;
         base.OnLateTick();
     }
 }

@@ -116,7 +116,7 @@ public class BossBase : CapitalBase
 
     protected override void DispatchOnDie()
     {
-        // TODO(combat): GameResources.DailyMission.AddPointProgress(MissionType.DefeatBoss, 1);
+        GameResources.DailyMission.AddPointProgress(MissionType.DefeatBoss, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnDefeatBoss);
         if (GameManager.GameMode is GameMode.EventHalloween or GameMode.EventXmas)
         {

@@ -12,6 +12,9 @@ public abstract class CapitalBase : EnemyBase
 
     public CapitalHitbox CapitalHitbox => field ??= Get<CapitalHitbox>();
 
+    /// <summary>Tints the edges of the sky while it is on the field.</summary>
+    public Color BackgroundColor { get; set; } = Color.Hex(0xff2d55);
+
     public float IdleTimeAfterAppear { get; set; } = 1;
 
     public float IdleTimeAfterAttack { get; set; } = 1;
@@ -44,10 +47,7 @@ public abstract class CapitalBase : EnemyBase
     }
 
     /// <summary>The idle after an entry is over. The ship has held its fire until now.</summary>
-    protected virtual void BeginFight()
-    {
-        // TODO(combat): GameLoader.Ship?.ShipAttack.ChangeStateShot(true);
-    }
+    protected virtual void BeginFight() => GameLoader.Ship?.ShipAttack.ChangeStateShot(true);
 
     private void StartIdle(float seconds)
     {

@@ -18,7 +18,11 @@ public class HostileHitbox : CharacterHitbox
 
     protected override void CaculateTakeDamageWithCritical(HitInfor hit)
     {
-        // TODO(combat): the super crit, once the ship has landed.
+        if (CanFallToOneShot && hit.Causer is ShipBase ship && ship.ShipStat.CanSuperCritical())
+        {
+            TakeHitDamage(Health.CurrentHp, Position, hit.Causer, HitType.OneShot);
+            return;
+        }
 
         base.CaculateTakeDamageWithCritical(hit);
     }

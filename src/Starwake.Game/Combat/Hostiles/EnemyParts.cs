@@ -6,7 +6,7 @@ public class EnemyAttack : CharacterAttack
     public EnemyBase EnemyBase => field ??= Get<EnemyBase>();
 
     /// <summary>The ship, while the run has one.</summary>
-    public Node? Target => null; // TODO(combat): GameLoader.Ship?.Node
+    public Node? Target => GameLoader.Ship?.Node;
 
     public bool IsAttacking { get; protected set; }
 

@@ -11,8 +11,7 @@ public abstract class CountdownEffect
         Id = id;
         Victim = victim;
         Causer = causer;
-        effectDuration = duration;
-        // TODO(combat): if (causer is ShipBase ship) effectDuration *= 1 + ship.ShipStat.BurnDurationPercent.Value;
+        effectDuration = causer is ShipBase ship ? (1 + ship.ShipStat.BurnDurationPercent.Value) * duration : duration;
         remaining = effectDuration;
     }
 

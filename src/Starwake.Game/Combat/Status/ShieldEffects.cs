@@ -73,7 +73,15 @@ public sealed class EnergyShieldEffect(ShipBase ship, int hp, float dodgeRate, f
 
     public FloatStat TimeReborn { get; } = new(timeReborn);
 
-    public override void EffectTo() => ship.ShipHitbox.EnableEnergyShield(HP.Value, DodgeRate.Value, TimeReborn.Value);
+    public ShipBase Ship => ship;
 
-    public void PauseEffect() => ship.ShipHitbox.TurnOffShield(isProtectShield: false);
+    public override void EffectTo()
+    {
+        // TODO(arsenal): ship.ShipHitbox.EnableEnergyShield(HP.Value, DodgeRate.Value, TimeReborn.Value);
+    }
+
+    public void PauseEffect()
+    {
+        // TODO(arsenal): ship.ShipHitbox.TurnOffShield(isProtectShield: false);
+    }
 }

@@ -7,6 +7,9 @@ public sealed class BurningEffect(params SpriteView[] glows) : Component
 
     public float PulsesPerSecond { get; init; } = 5;
 
+    /// <summary>Starts by itself whenever its node is switched on.</summary>
+    public bool AlwaysOn { get; init; }
+
     public bool IsBurning { get; private set; }
 
     public void StartEffect() => Switch(true);
@@ -14,6 +17,8 @@ public sealed class BurningEffect(params SpriteView[] glows) : Component
     public void StopEffect() => Switch(false);
 
     protected override void OnAttached() => StopEffect();
+
+    protected override void OnEnabled() => Switch(AlwaysOn);
 
     protected override void OnDisabled() => StopEffect();
 
