@@ -1,3 +1,5 @@
+using Starwake.Content.Modes;
+
 namespace Starwake.Content;
 
 /// <summary>The game's scenes, by index.</summary>
@@ -9,7 +11,7 @@ internal static class SceneContent
 
         Add(assets, SceneDefined.Index.Home, _ => { }); // TODO(home): build the scene.
 
-        Add(assets, SceneDefined.Index.GamePlay, _ => { }); // TODO(run): build the scene.
+        Add(assets, SceneDefined.Index.GamePlay, root => GameScene.Build(root));
 
         Add(assets, SceneDefined.Index.Tutorial, _ => { }); // TODO(tutorial): build the scene.
     }

@@ -1,6 +1,7 @@
 using Starwake.Content.Account;
 using Starwake.Content.Economy;
 using Starwake.Content.Ship;
+using Starwake.Content.Modes;
 
 namespace Starwake.Content;
 
@@ -30,5 +31,6 @@ public static class StarwakeContent
         AccountContent.Register(assets);
         EconomyContent.Register(assets);
         ShipContent.Register(assets);
+        ModesContent.Register(assets);
     }
 }

@@ -1,3 +1,5 @@
+using Starwake.Content.Modes;
+
 namespace Starwake.Content.Account;
 
 /// <summary>The campaign's zones and the milestone rewards along them.</summary>
@@ -38,6 +40,6 @@ internal static class CampaignContent
         NameZone = name,
         Icon = FormattableString.Invariant($"skies/landmark-{index + 1}"),
         DifficultMultiplier = MathF.Round(MathF.Pow(GrowthPerZone, index), 2),
-        MaxWave = waves,
+        WaveDatas = ZoneWaves.Of(index)[..waves],
     };
 }

@@ -21,6 +21,8 @@ public static class GameResources
 
     public static ConquerorData ConquerorData => Asset<ConquerorData>();
 
+    public static EnemyData EnemyData => Asset<EnemyData>();
+
     public static RankInfinityData RankInfinityData => Asset<RankInfinityData>();
 
     public static UserProfile UserProfile => Asset<UserProfile>();

@@ -20,7 +20,7 @@ public abstract class GameController(GameManager gameManager)
     /// <summary>Whether drop points accumulate.</summary>
     public bool Dropable { get; set; }
 
-    protected GameManager GameManager => gameManager;
+    public GameManager GameManager => gameManager;
 
     /// <summary>Prepares the run, before anything is shown.</summary>
     public abstract void Initialize();

@@ -32,7 +32,10 @@ public sealed class ConquerorData : ISaveLoadable
     public ConquerorZoneData ZoneToPlay(int zoneIndex, bool isTutorial) =>
         GameResources.Ship.Trial ? TrialZone : isTutorial ? TutorialZone : ZoneDatas[zoneIndex];
 
-    // TODO(run): GenerateWaves(zoneIndex, isTutorial): CreateInfo(zoneIndex, i) of each wave of ZoneToPlay(zoneIndex, isTutorial).
+    /// <summary>Rolls the waves of a run.</summary>
+    public ConquerorWaveInfo[] GenerateWaves(int zoneIndex, bool isTutorial) =>
+        [.. ZoneToPlay(zoneIndex, isTutorial).WaveDatas.Select(wave => wave.CreateInfo(zoneIndex))];
+
     public bool IsCurrentZoneHasPass(int zoneIndex) => zoneIndex < UnlockZone;
 
     public bool SetCurrentZone(int zoneIndex)

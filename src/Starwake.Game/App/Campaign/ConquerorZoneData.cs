@@ -12,9 +12,9 @@ public sealed class ConquerorZoneData
     /// <summary>Multiplies the stats of everything hostile in the zone, and the pass points of its kills.</summary>
     public required float DifficultMultiplier { get; init; }
 
-    // TODO(run): add WaveDatas (MaxWave => WaveDatas.Count), Background, the preload ids and PreloadIngame(zoneIndex);
-    // the zones are made in Content/Account/CampaignContent.cs.
-    public required int MaxWave { get; init; }
+    public required IReadOnlyList<ConquerorWaveData> WaveDatas { get; init; }
+
+    public int MaxWave => WaveDatas.Count;
 
     /// <summary>A win has just opened this zone and the player has not browsed to it yet.</summary>
     public bool FirstUnlock { get; set; }
@@ -42,6 +42,15 @@ public sealed class ConquerorZoneData
 
     /// <summary>The run's share of a win's account experience.</summary>
     public float GetRate(bool win) => win ? 1 : (float)CurrentWave / MaxWave;
+
+    /// <summary>Fills the pools of everything its waves may spawn.</summary>
+    public void PreloadIngame(int zoneIndex)
+    {
+        foreach (var wave in WaveDatas)
+        {
+            wave.PreloadIngame(zoneIndex);
+        }
+    }
 
     internal void RecordWin(bool isTutorial) => HighestWave = isTutorial ? MaxWave - 1 : MaxWave;
 

@@ -20,6 +20,7 @@ public static class PreloadGame
     public static void PreloadIngame()
     {
         GameResources.Ship.GetCurrentShip().ShipPrefab.Prototype.PreloadIngame();
-        // TODO(run): the current mode's preload; the campaign's is ConquerorData.ZoneToPlay(zone, tutorial).PreloadIngame(zone, or 0 in the tutorial).
+        var isTutorial = !GameResources.TutorialSytemData.FinishTutorialIntroduce;
+        GameResources.ConquerorData.ZoneToPlay(IngameData.CurrentZoneIndex, isTutorial).PreloadIngame(IngameData.CurrentZoneIndex);
     }
 }

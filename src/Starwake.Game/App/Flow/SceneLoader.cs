@@ -47,7 +47,7 @@ public static class SceneLoader
 
     private static void DespawnRun()
     {
-        // TODO(run): if the game or tutorial scene is open and its GameManager exists, GameLoader.DeSpawnAll().
+        GameManager.InstanceOrNull?.GameLoader.DeSpawnAll();
     }
 
     private static IEnumerator<Wait> BlockingInput(IEnumerator<Wait> load)

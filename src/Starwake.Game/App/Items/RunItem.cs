@@ -8,7 +8,7 @@ public abstract class RunItem : Item
     /// <summary>Counts a grant toward the result of the run in progress, if there is one.</summary>
     internal static void Tally(int id, int amount)
     {
-        // TODO(run): when a run is in progress, GameManager.Instance.AddClaimedItem(id, amount);
+        GameManager.InstanceOrNull?.AddClaimedItem(id, amount);
     }
 }
 

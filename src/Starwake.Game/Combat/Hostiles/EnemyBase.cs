@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Campaign;
+
 namespace Starwake.Game.Combat.Hostiles;
 
 /// <summary>The root of every hostile character. A spawner scales its stats first and initialises it afterwards.</summary>
@@ -104,7 +106,11 @@ public class EnemyBase : CharacterBase
 
     protected virtual void DispatchOnDie()
     {
-        // TODO(run): in a Normal wave of the campaign: daily mission DefeatEnemy + 1, then dispatch EventKey.OnDefeatEnemy.
+        if (GameManager.GameController is ConquerorController { CurrentWaveInfo.WaveType: WaveType.Normal })
+        {
+            GameResources.DailyMission.AddPointProgress(MissionType.DefeatEnemy, 1);
+            EventDispatcher.Instance.Dispatch(EventKey.OnDefeatEnemy);
+        }
     }
 
     protected void LeaveRun()

@@ -1,0 +1,17 @@
+using Starwake.Game.Modes.Campaign;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>The scene in which every run is played.</summary>
+public static class GameScene
+{
+    /// <summary>By <see cref="GameMode"/>.</summary>
+    private static readonly ControllerAction[] Controllers = [manager => new ConquerorController(manager)];
+
+    public static GameManager Build(Node root)
+    {
+        // TODO(combat): Battlefield.Build(root);
+        var loader = root.AddChild("Field").Add<GameLoader>();
+        return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Starwake.Content.Modes;
+
+/// <summary>The tables that runs draw from.</summary>
+internal static class ModesContent
+{
+    public static void Register(Assets assets)
+    {
+        // TODO(enemies): for each of the 10 zones, assets.Add(EnemyData.ZonePath(zone), () => the ZoneEnemies table of all 17 kinds).
+        assets.Add(() => new EnemyData
+        {
+            // TODO(bosses): the two tables, by id.
+            Bosses = new Dictionary<int, BossData>(),
+            Minibosses = new Dictionary<int, BossData>(),
+        });
+    }
+}

@@ -1,0 +1,49 @@
+namespace Starwake.Game.Modes;
+
+/// <summary>One kind of enemy in its normal, elite and champion forms, in that order.</summary>
+public sealed record EnemyClassification(IReadOnlyList<Template<EnemyBase>> E);
+
+/// <summary>The enemy kinds as they appear in one zone. Enemy id n is at index n − 1.</summary>
+public sealed record ZoneEnemies(IReadOnlyList<EnemyClassification> Enemies);
+
+/// <summary>A boss or a miniboss, and the colour that the sky takes on while it is on the field.</summary>
+public sealed record BossData(Color BossBG, Template<EnemyBase> Template);
+
+/// <summary>The templates that waves draw from. All ids count from 1.</summary>
+public sealed class EnemyData
+{
+    private const int EnemyPoolSize = 10;
+
+    public static string ZonePath(int zoneIndex) => $"EnemyData/ZoneEnemies{zoneIndex + 1}";
+
+    public required IReadOnlyDictionary<int, BossData> Bosses { get; init; }
+
+    public required IReadOnlyDictionary<int, BossData> Minibosses { get; init; }
+
+    /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
+    public static void Preload<T>(Template<T> template, int count) where T : CombatPart
+    {
+        template.Prototype.PreloadIngame();
+        template.RegisterPool(count);
+    }
+
+    public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).E[(int)type];
+
+    /// <summary>One of the kinds, drawn evenly; null when there are none.</summary>
+    public Template<EnemyBase>? GetEnemyBaseRandom(IReadOnlyList<int> ids, EnemyType type, int zoneIndex, int maxLength = int.MaxValue) =>
+        ids.Count == 0 ? null : GetEnemy(ids[Dice.Play.Range(0, Math.Min(maxLength, ids.Count))], type, zoneIndex);
+
+    public Color GetBossBGColor(BossBase boss) => Bosses[boss.BossIndex + 1].BossBG;
+
+    public Color GetMiniBossBGColor(MinibossBase miniboss) => Minibosses[miniboss.MinibossIndex + 1].BossBG;
+
+    public void PreloadEnemies(int zoneIndex, IEnumerable<int> enemyIds)
+    {
+        foreach (var template in enemyIds.SelectMany(id => Kind(id, zoneIndex).E))
+        {
+            Preload(template, EnemyPoolSize);
+        }
+    }
+
+    private static EnemyClassification Kind(int id, int zoneIndex) => Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies[id - 1];
+}

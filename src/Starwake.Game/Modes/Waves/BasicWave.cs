@@ -1,0 +1,53 @@
+namespace Starwake.Game.Modes.Waves;
+
+/// <summary>How many enemies a wave keeps on the field, and for how many seconds.</summary>
+public sealed record ConfigModeWave(RangeIntValue LimitRange, RangeIntValue TimeRange);
+
+/// <summary>A twist on a basic wave. Each value is a share that is added: 0.5 means half as much again.</summary>
+public sealed record SetEventWaveData(float Atk = 0, float Hp = 0, float Limit = 0, float Size = 0);
+
+/// <summary>A wave of regular enemies, topped up for a while, with a few traps among them.</summary>
+public sealed record BasicConquerorWaveData() : ConquerorWaveData(WaveType.Normal)
+{
+    public required IReadOnlyList<int> EnemyIds { get; init; }
+
+    public required DifficultSpawnEnemy DifficultPercents { get; init; }
+
+    public IReadOnlyList<int> TrapIds { get; init; } = [];
+
+    public DifficultSpawnTrap TrapDifficultPercents { get; init; } = DifficultSpawnTrap.None;
+
+    /// <summary>One of these is drawn for each run.</summary>
+    public IReadOnlyList<SetEventWaveData> SetEventRules { get; init; } = [];
+
+    public ConfigModeWave ConfigModeWaves { get; init; } = new(new(6, 8), new(15, 20));
+
+    public override ConquerorWaveInfo CreateInfo(int zoneIndex) => new BasicConquerorWaveInfo(this, zoneIndex);
+
+    public override void PreloadIngame(int zoneIndex)
+    {
+        GameResources.EnemyData.PreloadEnemies(zoneIndex, EnemyIds);
+        // TODO(run): GameResources.EnemyData.PreloadTrap(TrapIds);
+    }
+}
+
+public sealed class BasicConquerorWaveInfo : ConquerorWaveInfo<BasicConquerorWaveData, BasicConquerorWaveSpawner>
+{
+    public BasicConquerorWaveInfo(BasicConquerorWaveData data, int zoneIndex)
+        : base(data)
+    {
+        var limit = data.ConfigModeWaves.LimitRange.GetRandomValue();
+        Time = data.ConfigModeWaves.TimeRange.GetRandomValue();
+        var chip = data.RangeChip.GetRandomValue();
+        SplitChips(chip, Math.Max(1, (int)MathF.Ceiling((float)((zoneIndex + 1) * chip) / Time)));
+        Rules = data.SetEventRules.Count > 0 ? Dice.Play.Pick(data.SetEventRules) : new SetEventWaveData();
+        Limit = (int)MathF.Ceiling((Rules.Limit + 1) * limit);
+    }
+
+    public int Limit { get; }
+
+    /// <summary>Seconds for which the wave is topped up.</summary>
+    public int Time { get; }
+
+    public SetEventWaveData Rules { get; }
+}

@@ -1,0 +1,41 @@
+using Starwake.Game.Modes.Actions;
+
+namespace Starwake.Game.Modes.Waves;
+
+public enum WaveType
+{
+    Boss,
+    Miniboss,
+    Normal,
+    Tutorial,
+    Bonus,
+    Trap,
+}
+
+/// <summary>The definition of one wave. A run rolls its own <see cref="ConquerorWaveInfo"/> from it and never changes it.</summary>
+public abstract record ConquerorWaveData(WaveType WaveType)
+{
+    public IReadOnlyList<WaveCondition> PreStartCondition { get; init; } = [];
+
+    public IReadOnlyList<WaveCondition> PreEndCondition { get; init; } = [];
+
+    /// <summary>Scales the wave's hostiles, on top of the zone's multiplier.</summary>
+    public float WaveMultipler { get; init; } = 1;
+
+    public RangeIntValue RangeChip { get; init; }
+
+    public RangeIntValue RangeHealOrb { get; init; }
+
+    public RangeIntValue RangeMaterial { get; init; }
+
+    public RangeIntValue RangeGear { get; init; }
+
+    public RangeIntValue RangeReroll { get; init; }
+
+    public abstract ConquerorWaveInfo CreateInfo(int zoneIndex);
+
+    /// <summary>Fills the pools of everything the wave may spawn.</summary>
+    public virtual void PreloadIngame(int zoneIndex)
+    {
+    }
+}

@@ -1,0 +1,151 @@
+using Starwake.Game.Modes.Actions;
+
+namespace Starwake.Game.Modes.Waves;
+
+/// <summary>The flow of every mode that plays a list of waves: banner, conditions, spawn, clear, mod choice, next.</summary>
+public abstract class WaveController(GameManager gameManager) : GameController(gameManager)
+{
+    private const float BannerSeconds = 2;
+    private const float ClearSeconds = 2;
+    private const float ClearSecondsWithDrops = 4;
+    private const float NextWaveDelay = 0.5f;
+
+    private ConquerorWaveSpawner? spawner;
+    private Stage stage;
+
+    // Each stage is entered once a wave, however often a revive or a late removal asks.
+    private enum Stage
+    {
+        Waiting,
+        Fighting,
+        Cleared,
+    }
+
+    public int CurrentWaveIndex { get; private set; }
+
+    public int WaveCount => Waves.Count;
+
+    public ConquerorWaveInfo CurrentWaveInfo => Waves[CurrentWaveIndex];
+
+    /// <summary>The zone whose enemy table the waves draw from.</summary>
+    public int CurrentZoneIndex { get; protected set; }
+
+    protected IReadOnlyList<ConquerorWaveInfo> Waves { get; set; } = [];
+
+    public override void StartGame() => GameManager.Run(Announce());
+
+    public override bool IsWin() => CurrentWaveIndex + 1 >= Waves.Count;
+
+    public override int ExpShipNeed(int curLevel) => (curLevel * (((curLevel - 1) * (CurrentZoneIndex + 1)) + 5)) + 5;
+
+    public override void RemoveEnemy(EnemyInfo enemy) => spawner?.OnObjectRemove();
+
+    public override void CheckWinWave()
+    {
+        if (stage == Stage.Fighting && spawner!.IsWinWave())
+        {
+            stage = Stage.Cleared;
+            GameManager.Run(EndWave());
+        }
+    }
+
+    public override void NextWave()
+    {
+        if (stage != Stage.Waiting)
+        {
+            stage = Stage.Waiting;
+            spawner!.EndSpawn();
+            GameManager.Run(Advance());
+        }
+    }
+
+    /// <summary>Switches the guns of the ship and its drones.</summary>
+    public void SetFiring(bool on) => GameManager.GameLoader.Ship?.ShipAttack.ChangeStateShot(on);
+
+    /// <summary>The wave is won and the guns have stopped.</summary>
+    protected virtual void OnWaveCleared()
+    {
+    }
+
+    // The run never moves on over a pause or a dead ship.
+    private IEnumerator<Wait> UntilPlaying()
+    {
+        while (!GameManager.IsState(GameState.Playing))
+        {
+            yield return Wait.Tick;
+        }
+    }
+
+    private IEnumerator<Wait> Announce()
+    {
+        // TODO(hud): the combat panel's ShowNextWave().
+        yield return Wait.Seconds(BannerSeconds);
+        yield return Wait.For(UntilPlaying());
+        CreatWave();
+    }
+
+    private void CreatWave()
+    {
+        var next = CurrentWaveInfo.SetupSpawner(spawner?.Node ?? GameManager.GameLoader.Node.AddChild("Wave Spawner"));
+        if (next != spawner)
+        {
+            next.OnChangeTypeWave();
+        }
+
+        spawner = next;
+        spawner.Controller = this;
+        WaveCondition.RunFirst(CurrentWaveInfo.WaveData.PreStartCondition, GameManager.GameLoader.Ship, StartWave);
+    }
+
+    private void StartWave()
+    {
+        stage = Stage.Fighting;
+        spawner!.StartSpawn();
+        EventDispatcher.Instance.Dispatch(new GameStartWaveParam(CurrentWaveIndex));
+    }
+
+    private IEnumerator<Wait> EndWave()
+    {
+        spawner!.EndSpawn();
+        // TODO(hud): the combat panel's ShowClearWaveText().
+        SetFiring(false);
+        OnWaveCleared();
+        yield return Wait.Seconds(GameManager.IsDroping ? ClearSecondsWithDrops : ClearSeconds);
+        yield return Wait.For(UntilPlaying());
+        // TODO(hud): when the combat panel's PlayerLevelBar.CanChooseMod, open ChooseModPopup with PreNextWave as its completion instead.
+        PreNextWave();
+    }
+
+    private void PreNextWave()
+    {
+        if (stage != Stage.Cleared)
+        {
+            return;
+        }
+
+        if (spawner!.IsWinWave())
+        {
+            WaveCondition.RunFirst(CurrentWaveInfo.WaveData.PreEndCondition, GameManager.GameLoader.Ship, NextWave);
+        }
+        else
+        {
+            // Something was still to come out of the last kill: the fight goes on.
+            stage = Stage.Fighting;
+            SetFiring(true);
+        }
+    }
+
+    private IEnumerator<Wait> Advance()
+    {
+        yield return Wait.Seconds(NextWaveDelay);
+        yield return Wait.For(UntilPlaying());
+        if (GameManager.IsWin())
+        {
+            GameManager.Win();
+            yield break;
+        }
+
+        CurrentWaveIndex++;
+        yield return Wait.For(Announce());
+    }
+}

@@ -1,0 +1,42 @@
+using Starwake.Content.Modes;
+
+namespace Starwake.Playtest;
+
+/// <summary>Ways into a run.</summary>
+public static class Runs
+{
+    extension(HeadlessGame game)
+    {
+        /// <summary>Enters a campaign run through the loading screen, free of charge, and ticks until it is being played.</summary>
+        public GameManager StartRun(int zoneIndex = 0)
+        {
+            IngameData.CurrentZoneIndex = zoneIndex;
+            IngameData.PlayGame(GameMode.Conqueror);
+            game.FinishLoading();
+            return game.UntilPlaying();
+        }
+
+        /// <summary>
+        /// Opens the real game scene on an empty stage, with the ship on the field and no waves. With
+        /// <paramref name="rewards"/>, enemies drop their loot and their removals are reported.
+        /// </summary>
+        public GameManager StartProvingGround(int zoneIndex = 0, bool rewards = false)
+        {
+            IngameData.CurrentZoneIndex = zoneIndex;
+            GameResources.TutorialSytemData.FinishTutorialIntroduce = true;
+            var root = new Node("Proving ground");
+            var run = GameScene.Build(root);
+            run.IsTest = true;
+            root.SetParent(null);
+            game.UntilPlaying();
+            run.IsTest = !rewards;
+            return run;
+        }
+
+        private GameManager UntilPlaying()
+        {
+            game.RunUntil(() => GameManager.InstanceOrNull is { GameState: GameState.Playing });
+            return GameManager.Instance;
+        }
+    }
+}
