@@ -1,3 +1,5 @@
+using Starwake.Content.Economy;
+
 namespace Starwake.Content.Account;
 
 /// <summary>The item database. An id that is missing here is dropped from the inventory, also when a save loads.</summary>
@@ -35,6 +37,7 @@ internal static class ItemContent
             Plain(ItemId.RerollTicket, "Reroll", "reroll", "Deals three new mods when you level up in battle."),
         ]),
         Materials(),
+        WheelContent.ModItems(),
         new ItemCollector(ItemDatabase.Gear, GearContent.Pieces()),
         new ItemCollector("ships", [.. ShipRoster.Ships().Select(ShipClaim)]));
 

@@ -11,10 +11,10 @@ internal static class OfferContent
     {
         Packs =
         [
-            DailyPack("Morning Rations", "items/chips-1", hours: 6, isFree: true, Gems(10)),
-            DailyPack("Supply Drop", "items/chips-2", hours: 24, isFree: false, Gems(60), Energy(10)),
-            DailyPack("Armoury Run", "items/chips-3", hours: 48, isFree: false, Gems(150), Keys(2)),
-            DailyPack("Flagship Convoy", "items/chips-4", hours: 96, isFree: false, Gems(300), EliteKeys(1)),
+            DailyPack("Morning Rations", "shop/pack-free", hours: 6, isFree: true, Gems(10)),
+            DailyPack("Supply Drop", "shop/pack-daily", hours: 24, isFree: false, Gems(60), Energy(10)),
+            DailyPack("Armoury Run", "shop/pack-value", hours: 48, isFree: false, Gems(150), Keys(2)),
+            DailyPack("Flagship Convoy", "shop/pack-premium", hours: 96, isFree: false, Gems(300), EliteKeys(1)),
         ],
     };
 

@@ -9,9 +9,9 @@ internal static class ShopContent
     {
         Packs =
         [
-            Pack("Pilot's Kit", "items/key-normal", Keys(2), Chips(1500), Energy(10), Rerolls(2)),
-            Pack("Workshop Crate", "items/material-random", [.. Enumerable.Range(0, 5).Select(kind => Material(kind, 10))]),
-            Pack("Admiral's Hoard", "items/key-elite", EliteKeys(2), Gems(500), Chips(8000), Rerolls(5)),
+            Pack("Pilot's Kit", "shop/pack-starter", Keys(2), Chips(1500), Energy(10), Rerolls(2)),
+            Pack("Workshop Crate", "shop/pack-resource", [.. Enumerable.Range(0, 5).Select(kind => Material(kind, 10))]),
+            Pack("Admiral's Hoard", "shop/pack-premium", EliteKeys(2), Gems(500), Chips(8000), Rerolls(5)),
         ],
         NormalChest = NormalChest(),
         EliteChest = EliteChest(),
@@ -52,7 +52,7 @@ internal static class ShopContent
             [
                 new() { Name = "Daily Reroll", Icon = "items/reroll", ItemClaims = [Rerolls(1)], IsFree = true },
                 new() { Name = "Reroll Pack", Icon = "items/reroll", ItemClaims = [Rerolls(5)], Price = Gems(50) },
-                new() { Name = "Reroll Crate", Icon = "items/reroll", ItemClaims = [Rerolls(20)], Price = Gems(160) },
+                new() { Name = "Reroll Crate", Icon = "shop/pack-reroll", ItemClaims = [Rerolls(20)], Price = Gems(160) },
             ],
         },
         RewardAds = new ShopRewardAdsData

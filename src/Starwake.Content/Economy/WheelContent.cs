@@ -5,6 +5,23 @@ namespace Starwake.Content.Economy;
 /// <summary>The two prize wheels. They have as many slots as each other, and each one's weights add up to 100.</summary>
 internal static class WheelContent
 {
+    /// <summary>Added to a mod's id to give the id of the item that grants it.</summary>
+    private const int ModItemIds = 500;
+
+    private static readonly int[] PrizeMods = [ModIds.AttackUp, ModIds.AttackSpeedUp, ModIds.MaxHpUp, ModIds.MoreHealing, ModIds.ExtraLife];
+
+    /// <summary>The items through which the lucky wheel grants mods.</summary>
+    public static ItemCollector ModItems() => new("mods", [
+        .. PrizeMods.Select(GameResources.ModGenerator.GetMod).Select(mod => new ModItem
+        {
+            Id = ModItemIds + mod.ModId,
+            ModId = mod.ModId,
+            Name = mod.NameMod,
+            Description = mod.ModDescription,
+            Icon = mod.Icon,
+        }),
+    ]);
+
     public static AdsSpinData Wheels() => new()
     {
         LuckyData =
@@ -12,12 +29,12 @@ internal static class WheelContent
             new() { Lines = [RunChips()], ChipAfkPoint = 3 },
             new() { Lines = [new(ItemId.Heal, 3)] },
             new() { Lines = [IdleMaterials()], ChipAfkPoint = 6 },
-            new() { Lines = [Mod(0), Mod(1), Mod(2)], IsMod = true },
+            new() { Lines = [Mod(ModIds.AttackUp), Mod(ModIds.AttackSpeedUp)], IsMod = true },
             new() { Lines = [RunChips()], ChipAfkPoint = 8 },
-            new() { Lines = [Mod(0), Mod(1), Mod(2), Mod(3)], IsMod = true },
+            new() { Lines = [Mod(ModIds.MaxHpUp), Mod(ModIds.MoreHealing), Mod(ModIds.ExtraLife)], IsMod = true },
         ],
         LuckyPercent = [22, 22, 12, 20, 10, 14],
-        OneTimeMod = Mod(3),
+        OneTimeMod = Mod(ModIds.ExtraLife),
         BonusData =
         [
             new(RunChips(), ChipAfkPoint: 5),
@@ -35,5 +52,5 @@ internal static class WheelContent
 
     private static ItemClaim RunGems(int amount) => new(ItemId.RunGem, amount);
 
-    private static ItemClaim Mod(int index) => new(501 + index, 1);
+    private static ItemClaim Mod(int modId) => new(ModItemIds + modId, 1);
 }

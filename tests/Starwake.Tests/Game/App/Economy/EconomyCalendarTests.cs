@@ -1,0 +1,145 @@
+using static Starwake.Tests.Game.App.Economy.EconomyGame;
+
+namespace Starwake.Tests.Game.App.Economy;
+
+public class EconomyCalendarTests
+{
+    [Theory]
+    [InlineData(2027, 3, 10, 0.4, false)]
+    [InlineData(2027, 3, 10, 0.6, true)]
+    [InlineData(2027, 12, 31, 1, true)]
+    [InlineData(2028, 2, 28, 1, true)]
+    [InlineData(2028, 12, 30, 1, true)]
+    [InlineData(2028, 12, 31, 1, true)]
+    [InlineData(2028, 1, 1, 0, false)]
+    [InlineData(2028, 1, 1, -1, false)]
+    [InlineData(2027, 3, 10, -400, false)]
+    public void DailyThingsComeBackOnlyOnALaterDay(int year, int month, int day, double daysAway, bool comeBack)
+    {
+        using var game = new HeadlessGame(date: Noon(year, month, day), account: Account.PastTutorials);
+        var shop = GameResources.ShopData;
+        Assert.True(shop.DailyFree.Claim() && GameResources.DailyPacksData.Packs[0].Claim());
+        Assert.True(GameResources.RookieLoginData.Claim() && GameResources.DailyLoginData.Claim());
+        shop.Chips.Packs[0].Claim(1);
+        shop.Rerolls.Packs[0].Claim(1);
+        shop.RewardAds.Packs[0].Claim(1);
+        GameResources.AdsSpin.DeSpin();
+        GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
+
+        game.ComeBackAfter(daysAway);
+
+        shop = GameResources.ShopData;
+        bool[] fresh =
+        [
+            shop.DailyFree.Claim(), GameResources.DailyPacksData.Packs[0].Claim(),
+            GameResources.RookieLoginData.Claim(), GameResources.DailyLoginData.Claim(),
+            shop.Chips.Packs[0].RemainTurn == 3, !shop.Rerolls.Packs[0].Watched, shop.RewardAds.Progress == 0,
+            GameResources.AdsSpin.CurrentSpin == 5, GameResources.DailyMission.Datas[0].PointProgress == 0,
+        ];
+        Assert.Equal(Enumerable.Repeat(comeBack, fresh.Length), fresh);
+    }
+
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1.5, 30)]
+    [InlineData(900, 80)]
+    public void IdleIncomeFillsUpToFourHours(double hoursAway, int chips)
+    {
+        using var game = new HeadlessGame();
+        game.ComeBackAfter(hoursAway / 24);
+        var idle = GameResources.AFK;
+        Assert.Equal(hoursAway >= 4, idle.Maxable);
+
+        idle.RefreshReward();
+        idle.Claim(multi: 2, max: false);
+        idle.ResetData();
+        Assert.Equal(2 * chips, Held(ItemId.Chip));
+        Assert.Equal(0, idle.GetTimeUse());
+    }
+
+    [Fact]
+    public void TheRookieWeekOpensItselfDailyAcrossNewYearAndHandsOverToTheMonth()
+    {
+        using var game = new HeadlessGame(date: Noon(2027, 12, 28), account: Account.PastTutorials);
+        GameResources.ConquerorData.SetNextUnlockZone();
+        for (var day = 0; day < RookieLoginData.Count; day++)
+        {
+            var rookie = GameResources.RookieLoginData;
+            Assert.False(GameResources.DailyLoginData.CanSpecialTrigger());
+            Assert.True(rookie.CanSpecialTrigger());
+            Assert.False(rookie.CanSpecialTrigger());
+            Assert.True(rookie.Claim(multi: 2));
+            game.ComeBackAfter(days: 2);
+        }
+
+        Assert.False(GameResources.RookieLoginData.Claim());
+        Assert.True(GameResources.DailyLoginData.CanSpecialTrigger());
+        Assert.Equal(2 * 5000, Held(ItemId.Chip));
+        Assert.Equal([(2401, 3), (2002, 3)], GameResources.GearInventory.GearItems.Select(gear => (gear.Id, gear.CurrentRank)));
+    }
+
+    [Theory]
+    [InlineData(2027, 4, 10)]
+    [InlineData(2027, 12, 29)]
+    [InlineData(2028, 12, 29)]
+    public void ASetOfChallengesLastsSevenDays(int year, int month, int day)
+    {
+        using var game = new HeadlessGame(date: Noon(year, month, day));
+        GameResources.Challenge.AddPointProgress(30);
+        game.ComeBackAfter(days: 6);
+        Assert.Equal(30, GameResources.Challenge.PointProgress);
+        game.ComeBackAfter(days: 1);
+        Assert.Equal(0, GameResources.Challenge.PointProgress);
+    }
+
+    [Fact]
+    public void TheEndOfASeasonPaysWhatWasLeftUnclaimedOnce()
+    {
+        using var game = new HeadlessGame(date: Noon(2027, 12, 16));
+        Assert.Equal(new DayStamp(15, 2028), GameResources.BattlePass.EndSeason);
+        GameResources.Inventory.Add(ItemId.PassExp, 21);
+        GameResources.BattlePass.Upgrade();
+
+        game.ComeBackAfter(days: 29);
+        Assert.Equal((1, 0, 86400), (GameResources.BattlePass.Progress, Held(ItemId.Chip), GameResources.BattlePass.TimeLeft));
+        game.ComeBackAfter(days: 1);
+        game.ComeBackAfter(days: 30);
+        Assert.Equal((0, 600), (GameResources.BattlePass.Progress, Held(ItemId.Chip)));
+    }
+
+    [Fact]
+    public void ALegendOfferSurvivesARestartLivesADayAndRestsForThree()
+    {
+        using var game = new HeadlessGame();
+        GameResources.GearInventory.WeaponrySlot.EquipItem(GameResources.GearInventory.Add(2003, 4));
+        Assert.False(GameResources.IapPack.SmartOffer.Active());
+        GameResources.GearInventory.Add(2003, 4);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+
+        game.ComeBackAfter(days: 0.9);
+        Assert.Equal(2003, GameResources.IapPack.SmartOffer.GetOfferData()!.Gear!.Id);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+        game.ComeBackAfter(days: 2);
+        Assert.False(GameResources.IapPack.SmartOffer.Active());
+        game.ComeBackAfter(days: 0.2);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+
+        GameResources.IapPack.SmartOffer.ClaimReward();
+        Assert.True(GameResources.GearInventory.GearHasCombo(2003, 4));
+        Assert.False(GameResources.IapPack.SmartOffer.Active());
+    }
+
+    [Theory]
+    [InlineData(2, 27, false)]
+    [InlineData(2, 28, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(3, 3, false)]
+    public void AShipPackWindowIncludesBothEnds(int month, int day, bool isOpen)
+    {
+        using var game = new HeadlessGame(date: Noon(2027, month, day));
+        var packs = GameResources.ShipPackData;
+        packs.GetData("""{"enable":true,"startDay":28,"startMonth":2,"startYear":2027,"endDay":2,"endMonth":3,"endYear":2027}""");
+        Assert.Equal((isOpen, "Feb 28 - Mar 02"), (packs.Status, packs.GetTimeHappen()));
+    }
+}

@@ -1,0 +1,186 @@
+using static Starwake.Tests.Game.App.Economy.EconomyGame;
+
+namespace Starwake.Tests.Game.App.Economy;
+
+public class EconomyRuleTests
+{
+    [Fact]
+    public void EveryTenthChestIsSpecialAndTheTutorialsChestsAreCommonHullGear()
+    {
+        using var game = new HeadlessGame();
+        var chest = GameResources.ShopData.EliteChest;
+        for (var opening = 0; opening < 40; opening++)
+        {
+            Assert.True(chest.OpenChest() is { CurrentRank: 1, IsDrone: false });
+        }
+
+        GameResources.TutorialSytemData.SetFinishAllTutorial();
+        var ranks = Enumerable.Range(0, 100).Select(_ => chest.OpenChest().CurrentRank).Chunk(10).ToList();
+        Assert.All(ranks, ten => Assert.Equal(3, ten[^1]));
+        Assert.Equal([1, 2, 3], ranks.SelectMany(ten => ten).Distinct().Order());
+    }
+
+    [Fact]
+    public void AChallengeCountsItsEventOnceAfterARestartThenRestsItsSlot()
+    {
+        using var game = new HeadlessGame();
+        game.LoadSave("""{"clk":{"d":72,"y":2027,"ci":[201,999,100],"pgs":[1,5,0]}}""");
+        var challenges = GameResources.Challenge;
+        var tasks = challenges.GetFullChallenge();
+        Assert.Equal(3, tasks.Distinct().Count());
+        Assert.Equal(0, tasks[1].PointProgress);
+
+        EventDispatcher.Instance.Dispatch(EventKey.OnDefeatBoss);
+        Assert.False(tasks[0].Claimable);
+        EventDispatcher.Instance.Dispatch(EventKey.OnDefeatBoss);
+        tasks[0].Apply();
+        tasks[0].Apply();
+        Assert.Equal((12 * 20, 10), (Held(ItemId.Chip), Held(ItemId.Gem)));
+
+        challenges.SetTimeReady(0);
+        game.Calendar.Advance(TimeSpan.FromSeconds(challenges.DelayTime - 1));
+        Assert.True(challenges.IsSkip(0) && !challenges.CanShowNotification);
+        game.Calendar.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(challenges.CanShowNotification);
+        Assert.DoesNotContain(challenges.GetFullChallenge()[0], tasks);
+    }
+
+    [Fact]
+    public void MilestonesOfTheDayPayOnceAsThePointsReachThem()
+    {
+        using var game = new HeadlessGame();
+        void Complete(MissionType type)
+        {
+            GameResources.DailyMission.AddPointProgress(type, 999);
+            GameResources.DailyMission.Datas.Single(mission => mission.Type == type).Apply();
+        }
+
+        Complete(MissionType.Login);
+        Complete(MissionType.Login);
+        Assert.Equal(0, Held(ItemId.Chip));
+        Complete(MissionType.BuyEnergy);
+        Assert.Equal(300, Held(ItemId.Chip));
+
+        game.Restart();
+        Array.ForEach(Enum.GetValues<MissionType>(), Complete);
+        Assert.Equal((100, 300, 30, 1), (GameResources.DailyMission.PointProgress, Held(ItemId.Chip), Held(ItemId.Gem), Held(ItemId.ChestKey)));
+    }
+
+    [Fact]
+    public void PassPointsCountOnceAndMustExceedTheTarget()
+    {
+        using var game = new HeadlessGame();
+        var pass = GameResources.BattlePass;
+        void Earn(int points)
+        {
+            GameResources.Inventory.Add(ItemId.PassExp, points);
+            EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged, points);
+        }
+
+        Earn(20);
+        Assert.Equal("Earn pass points 20/20", pass.GetDescription());
+        Earn(500);
+        Assert.Equal((1, 0), (pass.Progress, Held(ItemId.PassExp)));
+
+        pass.ClaimAvailable();
+        Assert.Equal(600, Held(ItemId.Chip));
+        pass.IsPurchase = true;
+        pass.ClaimAvailable();
+        Assert.Equal(600 + 1800, Held(ItemId.Chip));
+    }
+
+    [Fact]
+    public void AbilityLevelsReachThePlayersStatsSurviveARestartAndAreRefunded()
+    {
+        using var game = new HeadlessGame(date: Noon(2027, 12, 28));
+        var bare = PlayerStatManager.Instance.Damage;
+        var tree = GameResources.AbilityData;
+        tree.BuyPoint();
+        Assert.Equal((false, 1000), (tree.Buyable, tree.Price.Amount));
+        tree.BuyPoint();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            tree.Upgrade(1, tree.Datas[0].LevelUp);
+        }
+
+        game.Restart();
+        tree = GameResources.AbilityData;
+        Assert.Equal(bare + 16, PlayerStatManager.Instance.Damage);
+        Assert.False(tree.Datas[3].CanUnlock);
+
+        tree.ResetAll(isAds: true);
+        Assert.Equal((bare, 2), (PlayerStatManager.Instance.Damage, tree.Point));
+        game.ComeBackAfter(days: 6);
+        Assert.False(GameResources.AbilityData.ResettableAds);
+        game.ComeBackAfter(days: 1);
+        Assert.True(GameResources.AbilityData.ResettableAds);
+    }
+
+    [Fact]
+    public void UpgradesOfTheOlderAbilitiesBecomePointsOfTheTree()
+    {
+        using var game = new HeadlessGame();
+        game.LoadSave("""{"ac":{"cl":6}}""");
+        game.Restart();
+        Assert.Equal((6, 6), (GameResources.AbilityData.TotalPoint, GameResources.AbilityData.Point));
+    }
+
+    [Fact]
+    public void SkillPiecesComeByTheChestWithEveryTenthLargeAndBuyRanks()
+    {
+        using var game = new HeadlessGame();
+        var skills = GameResources.SkillSystemData;
+        var counts = Enumerable.Range(0, 30).Select(_ => skills.OpenPack().Count).ToList();
+        Assert.Equal([10, 10, 10], [counts[9], counts[19], counts[29]]);
+        Assert.Equal(counts.Sum(), skills.AllSkills.Sum(skill => skill.Amount));
+
+        var bomb = skills.AllSkills[3];
+        bomb.InitData();
+        bomb.Claim(5);
+        Assert.True(bomb.IsNew && bomb.CanUpgradable());
+        bomb.Upgrade();
+        Assert.Equal("2/6", bomb.GetAmountDescription());
+        Assert.Contains("1900<color=green>(2300)</color>%", bomb.GetDescription(hasNext: true));
+    }
+
+    [Fact]
+    public void AShipPackGivesItsShipAtItsLevelWhateverTheMultiplier()
+    {
+        using var game = new HeadlessGame();
+        var pack = GameResources.ShipPackData.Packs[0];
+        pack.Claim(multi: 2);
+        Assert.Equal((false, 19, 1000), (pack.Status, GameResources.Ship.GetShipInfor(7)!.CurrentLevel, Held(ItemId.Gem)));
+    }
+
+    [Fact]
+    public void TheWheelAvoidsTheExtraLifeOnceItHasComeUpInARun()
+    {
+        using var game = new HeadlessGame();
+        var wheels = GameResources.AdsSpin;
+        var slot = wheels.LuckyData[^1];
+        var lives = 0;
+        for (var draw = 0; draw < 60; draw++)
+        {
+            slot.GenMod();
+            lives += slot.Reward.Single().Id == wheels.OneTimeMod.Id ? 1 : 0;
+        }
+
+        Assert.Equal((1, false), (lives, wheels.OneTimeModLoadable));
+        EventDispatcher.Instance.Dispatch(new OnStartGame());
+        Assert.True(wheels.OneTimeModLoadable);
+    }
+
+    [Fact]
+    public void TheResourcePackOffersTheLackingMaterialOnceADay()
+    {
+        using var game = new HeadlessGame();
+        var pack = GameResources.IapPack.ResourcePack;
+        Assert.False(pack.CanSpecialTrigger());
+        pack.SetAppear(GameResources.GearInventory.CoreSlot);
+        Assert.True(pack.CanSpecialTrigger());
+        pack.SetAppear(GameResources.GearInventory.ShieldSlot);
+        Assert.False(pack.CanSpecialTrigger());
+        pack.ClaimReward();
+        Assert.Equal(30, Held(ItemId.ShieldMaterial));
+    }
+}
