@@ -19,7 +19,7 @@ public static class IngameData
     public static void PlayGame(GameMode mode, Action? onFadedIn = null)
     {
         CurrentGameMode = mode;
-        // TODO(account): SceneLoader.LoadGamePlayScene(onFadedIn);
+        SceneLoader.LoadGamePlayScene(onFadedIn);
     }
 
     private sealed class Selection

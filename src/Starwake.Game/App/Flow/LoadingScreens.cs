@@ -66,7 +66,7 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
     {
         if (Ingame.IsActive)
         {
-            ingameText.Alpha = 0.6f + 0.4f * MathF.Cos(Clock.RealTime * MathF.Tau / PulseSeconds);
+            ingameText.Alpha = 0.7f + 0.3f * MathF.Cos(Clock.RealTime * MathF.Tau / PulseSeconds);
         }
     }
 

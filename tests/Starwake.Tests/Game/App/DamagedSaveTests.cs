@@ -1,0 +1,156 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Starwake.Tests.Game.App;
+
+/// <summary>Whatever happens to the save, the game starts, loses as little as it can and destroys nothing.</summary>
+public sealed class DamagedSaveTests : IDisposable
+{
+    private static readonly string[] Junk =
+        ["-1", "-2147483648", "2147483647", "1e300", "1e999", "0.5", "77", "null", "true", "\"x\"", "[]", "{}", "[[1],{}]", "{\"a\":1}"];
+
+    private readonly HeadlessGame game = new(account: Account.Rich);
+    private readonly string savePath;
+    private readonly string goodSave;
+
+    public DamagedSaveTests()
+    {
+        savePath = Path.Combine(game.DataFolder, SaveFile.FileName);
+        SaveLoad.Save();
+        SaveLoad.Save();
+        goodSave = File.ReadAllText(savePath);
+    }
+
+    private static int Gems => GameResources.Inventory.AmountOf(ItemId.Gem);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("lp.cl", "5000", "99")]
+    [InlineData("lp.oe", "\"lots\"", "0")]
+    [InlineData("cd.uz", "40", "9")]
+    [InlineData("cd.cz", "8", "5")]
+    [InlineData("sd.csi", "99", "1")]
+    [InlineData("sd.si.0.cl", "500", "79")]
+    [InlineData("git.wsl", "100", "99")]
+    [InlineData("git.is.1.r", "9", "4")]
+    [InlineData("git.is.0.i", "2777", "2001")]
+    [InlineData("upk.upi.cl", "150", "99")]
+    [InlineData("ivt.0.a", "-4", "0")]
+    [InlineData("ri", "[3]", """{"rp":0,"hs":0}""")]
+    public void ABadValueCostsOnlyItself(string path, string bad, string repaired)
+    {
+        var save = JsonNode.Parse(goodSave)!;
+        At(save, path).ReplaceWith(JsonNode.Parse(bad));
+        var bytes = Encoding.UTF8.GetBytes(save.ToJsonString());
+        StartFrom(bytes);
+
+        Assert.Equal(repaired, At(SaveLoad.Snapshot(), path).ToJsonString());
+        Assert.Equal(970_000, Gems);
+        Assert.Contains(game.Warnings, warning => warning.Contains("save." + path.Split('.')[0], StringComparison.Ordinal));
+        AssertOutlivesSaving(bytes);
+    }
+
+    [Fact]
+    public void ASaveCutShortFallsBackOnTheBackup()
+    {
+        var dice = new Random(1);
+        var whole = Encoding.UTF8.GetBytes(goodSave);
+        foreach (var length in Enumerable.Range(0, 10).Select(_ => dice.Next(whole.Length)).Concat([0, whole.Length - 1]))
+        {
+            StartFrom(whole[..length]);
+            Assert.Equal(970_000, Gems);
+
+            // Killed again before any save: the backup must still be there.
+            game.Restart(killed: true);
+            Assert.Equal(970_000, Gems);
+            AssertOutlivesSaving(whole[..length]);
+        }
+    }
+
+    [Fact]
+    public void MutatedSavesAlwaysStartAndSaveSoundly()
+    {
+        var dice = new Random(2);
+        for (var round = 0; round < 80; round++)
+        {
+            var save = JsonNode.Parse(goodSave)!;
+            foreach (var member in save.AsObject().Select(member => member.Value!).ToList())
+            {
+                var values = Descend(member).ToList();
+                values[dice.Next(values.Count)].ReplaceWith(JsonNode.Parse(Junk[dice.Next(Junk.Length)]));
+            }
+
+            var bytes = Encoding.UTF8.GetBytes(save.ToJsonString());
+            if (round % 4 == 0)
+            {
+                bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
+            }
+
+            StartFrom(bytes);
+            Assert.Empty(game.Errors);
+            Assert.NotEmpty(game.Warnings);
+            AssertOutlivesSaving(bytes);
+
+            game.Warnings.Clear();
+            game.Restart(killed: true);
+            Assert.Empty(game.Warnings);
+        }
+    }
+
+    [Fact]
+    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBoth()
+    {
+        game.World.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "[1]");
+        StartFrom("{"u8.ToArray());
+
+        Assert.Equal(0, Gems);
+        AssertOutlivesSaving("{"u8.ToArray());
+        AssertOutlivesSaving("[1]"u8.ToArray());
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFileAndIsLogged()
+    {
+        var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        Assert.Contains("could not be saved", Assert.Single(game.Errors));
+        Assert.Equal(goodSave, File.ReadAllText(savePath));
+
+        // The disk is back, and holds the half-written draft of a kill.
+        game.Errors.Clear();
+        blockedDraft.Delete();
+        File.WriteAllText(savePath + ".tmp", goodSave[..50]);
+        game.Restart();
+        Assert.Equal(970_001, Gems);
+    }
+
+    private static JsonNode At(JsonNode root, string path) =>
+        path.Split('.').Aggregate(root, (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!);
+
+    private static IEnumerable<JsonNode> Descend(JsonNode? node) => node switch
+    {
+        null => [],
+        JsonObject members => members.SelectMany(member => Descend(member.Value)).Append(node),
+        JsonArray elements => elements.Take(3).SelectMany(Descend).Append(node),
+        _ => [node],
+    };
+
+    private void StartFrom(byte[] save)
+    {
+        game.Warnings.Clear();
+        game.Restart(killed: true, () => File.WriteAllBytes(savePath, save));
+    }
+
+    /// <summary>Two saves replace both the file and its backup; the damaged bytes must still be somewhere.</summary>
+    private void AssertOutlivesSaving(byte[] damaged)
+    {
+        SaveLoad.Save();
+        SaveLoad.Save();
+        var kept = Directory.GetFiles(game.DataFolder).FirstOrDefault(file => File.ReadAllBytes(file).SequenceEqual(damaged));
+        Assert.NotNull(kept);
+        File.Delete(kept);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Starwake.Tests.Game.App;
+
+/// <summary>Progress comes back as it was left, through the file and through the legacy strings.</summary>
+public sealed class SaveTests : IDisposable
+{
+    private readonly HeadlessGame game = new(account: Account.Rich);
+
+    private string SavePath => Path.Combine(game.DataFolder, SaveFile.FileName);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file, preferences lost")]
+    [InlineData("legacy strings")]
+    public void EveryModelSurvivesARestart(string road)
+    {
+        GameResources.LevelProgress.AddExp(9000);
+        GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
+        GameResources.GearInventory.Add(2003, rank: 2).Levelup();
+        GameResources.GearInventory.DroneRSlot.Levelup();
+        GameResources.Ship.SetCurrentShip(2);
+        GameResources.Ship.Enhance(2);
+        GameResources.Ship.SetSaw(true);
+        GameResources.EnergyData.AdsBuy.CurrentRemain = 1;
+        GameResources.ConquerorData.CurrentZone.SetHighestWave(7, isTutorial: false);
+        GameResources.ConquerorData.SetCurrentZone(2);
+        GameResources.ConquerorData.SetFirstTimePlay();
+        GameResources.RankInfinityData.RankPoint = 77;
+        GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
+        GameResources.UserProfile.SetPoint(1234);
+        SaveLoad.Save();
+        var before = (Progress(), Stats());
+
+        game.Restart(killed: false, whileClosed: () =>
+        {
+            if (road == "file, preferences lost")
+            {
+                File.Delete(Path.Combine(game.DataFolder, Preferences.FileName));
+            }
+            else if (road == "legacy strings")
+            {
+                using var world = Starwake.Content.StarwakeContent.Create(new Host { DataFolder = game.DataFolder, Seed = 1 });
+                PrefSaver.ConvertedData = false;
+                world.Quit();
+                File.Delete(SavePath);
+                File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
+            }
+        });
+
+        Assert.Equal(before.Item1, Progress());
+        Assert.Equal(before.Item2, Stats());
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void AHandWrittenSaveLoadsAndIsWrittenBackKeyForKey()
+    {
+        const string text = """
+            {"git":{"is":[{"i":2001,"gt":1,"r":1,"ie":true,"ss":[1,2]},{"i":2401,"gt":6,"inc":false,"ie":true}],"wsl":4,"drl":2},
+             "lp":{"cl":7,"oe":120,"f":2},
+             "ivt":[{"i":1,"a":250},{"i":3,"a":30}],
+             "ri":{"rp":15,"hs":900},
+             "cd":{"ft":true,"uz":1,"cz":1,"zs":[{"hw":20,"pgr":3,"uz":false},{"hw":4,"pgr":1,"uz":false,"fu":true}]},
+             "td":{"fti":true,"ftoc":true,"fte":false,"ftos":false,"ftes":false,"ftpg":true,"ftpi":false,"tgv":true,"tge":true,"tgs":false},
+             "sd":{"csi":2,"si":[{"cl":3,"ul":true},{"cl":19,"ul":true,"ioc":false}]},
+             "upk":{"upi":{"r":12,"yn":"Ace","cl":8,"hs":900}}}
+            """;
+        game.Restart(killed: true, () => File.WriteAllText(SavePath, text));
+
+        Assert.Equal(8, GameResources.LevelProgress.ShownLevel);
+        Assert.Equal(3, GameResources.LevelProgress.GetMinLevelClaimable());
+        Assert.Equal(2401, GameResources.GearInventory.DroneRSlot.ItemEquip!.Id);
+        Assert.Equal("Ember Drift", GameResources.ConquerorData.CurrentZone.NameZone);
+        Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
+        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + 4 * 6 + 2, PlayerStatManager.Instance.Damage);
+
+        // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
+        var written = SaveLoad.Snapshot();
+        written["ivt"]!.AsArray().RemoveAt(2);
+        written["cd"]!["zs"]!.AsArray().RemoveRange(2, 8);
+        written["sd"]!["si"]!.AsArray().RemoveRange(2, 7);
+        Assert.All(JsonNode.Parse(text)!.AsObject(), member => Assert.Equal(member.Value!.ToJsonString(), written[member.Key]!.ToJsonString()));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void HandWrittenLegacyStringsLoad()
+    {
+        var strings = new JsonObject
+        {
+            ["lp"] = """{"cl":4,"oe":9,"cls":[true,false]}""",
+            ["ivt"] = """{"i":[{"i":1,"a":5},{"i":1,"a":7},{"i":99999,"a":3}]}""",
+            ["git"] = """{"i":[{"i":2101,"lv":1,"r":0,"ss":[2],"ie":true,"gt":2,"inc":true}],"ssl":3}""",
+            ["sd"] = """{"csi":1,"ss":[{"cl":2,"ul":true,"ioc":true,"isc":false}]}""",
+            ["ed"] = """{"gb":"","ab":"{\"cr\":2}","ier":false,"otq":0,"sca":50}""",
+            ["cd"] = """{"cz":0,"uz":1,"zs":["{\"hw\":20,\"fu\":false}"],"ft":false,"fl":false}""",
+            ["ntd"] = """{"fti":true,"foc":true,"gs":true}""",
+            ["upk"] = """{"n":"","userProfileInfo":{"r":3,"n":"Ace","l":5,"s":40}}""",
+        };
+        game.Restart(killed: true, () => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), strings.ToJsonString()));
+
+        Assert.Equal((4, 1), (GameResources.LevelProgress.CurrentLv, GameResources.LevelProgress.GetMinLevelClaimable()));
+        Assert.Equal(12, GameResources.Inventory.AmountOf(ItemId.Chip));
+        Assert.Equal((3, 2101), (GameResources.GearInventory.ShieldSlot.CurrentLevel, GameResources.GearInventory.ShieldSlot.ItemEquip!.Id));
+        Assert.Equal(2, GameResources.Ship.GetCurrentShip().CurrentLevel);
+        var energy = GameResources.EnergyData;
+        Assert.Equal((energy.GemBuy.RemainADay, 2, 50), (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, energy.StartCountAt));
+        Assert.Equal(20, GameResources.ConquerorData.CurrentZone.HighestWave);
+        Assert.Equal((true, false), (GameResources.TutorialSytemData.FinishTutorialOpenChest, GameResources.TutorialSytemData.GaveSkill));
+        Assert.Equal(new UserProfileInfo(3, "Ace", 5, 40), GameResources.UserProfile.MyInfo);
+    }
+
+    [Fact]
+    public void SavesAreTheSameInAnyLocaleAndTimeZone()
+    {
+        game.Tick(7);
+        game.Restart();
+        var expected = Progress();
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ar-SA");
+            game.Restart(whileClosed: () =>
+            {
+                // The same wall-clock time, eleven hours to the west.
+                game.Calendar.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-11), null, null));
+                game.Calendar.Advance(TimeSpan.FromHours(11));
+            });
+            Assert.Equal(expected, Progress());
+            Assert.False(PrefSaver.IsNewDay);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void LosingFocusSaves()
+    {
+        Assert.False(File.Exists(SavePath));
+        game.World.Suspend();
+        game.Restart(killed: true);
+        Assert.Equal(40, GameResources.LevelProgress.ShownLevel);
+    }
+
+    [Fact]
+    public void PreferencesAreEncipheredAndDamagedOnesReadAsTheDefault()
+    {
+        SecurePlayerPrefs.SetFloat("volume", 0.25f);
+        SecurePlayerPrefs.SetString("word", "secret");
+        PrefSaver.MoveFocus = false;
+        game.Restart();
+        Assert.Equal((0.25f, "secret", false), (SecurePlayerPrefs.GetFloat("volume"), SecurePlayerPrefs.GetString("word"), PrefSaver.MoveFocus));
+        Assert.Equal(9, SecurePlayerPrefs.GetInt("word", 9));
+
+        var stored = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
+        Assert.DoesNotContain("secret", stored);
+        Assert.DoesNotContain("movetype", stored);
+        foreach (var damage in new[] { "1", "1not base 64", "1QUJDREVGR0hJSktMTU5PUA==" })
+        {
+            foreach (var (key, _) in JsonNode.Parse(stored)!.AsObject().Where(entry => entry.Key.StartsWith("ENC-", StringComparison.Ordinal)))
+            {
+                Preferences.Current.Set(key, damage);
+            }
+
+            Assert.True(PrefSaver.MoveFocus);
+            Assert.False(PrefSaver.IsNewDay);
+        }
+    }
+
+    /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>
+    private static string[] Progress() =>
+        [.. SaveLoad.Snapshot().Where(member => member.Key != "ac").Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];
+
+    private static object?[] Stats() =>
+        [.. typeof(PlayerStatManager).GetProperties().Select(stat => stat.GetValue(PlayerStatManager.Instance))];
+}
