@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+
 namespace Starwake.Content.Modes;
 
 /// <summary>The tables that runs draw from.</summary>
@@ -6,8 +8,11 @@ internal static class ModesContent
     public static void Register(Assets assets)
     {
         // TODO(enemies): for each of the 10 zones, assets.Add(EnemyData.ZonePath(zone), () => the ZoneEnemies table of all 17 kinds).
+        assets.Add(Loot.Tables);
         assets.Add(() => new EnemyData
         {
+            Traps = Traps.All,
+            Chests = [Chests.Chip],
             // TODO(bosses): the two tables, by id.
             Bosses = new Dictionary<int, BossData>(),
             Minibosses = new Dictionary<int, BossData>(),

@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Drops;
+
 namespace Starwake.Game.App;
 
 /// <summary>The registry of data assets. Each is made from its registered factory on first use and lives as long as the app.</summary>
@@ -22,6 +24,9 @@ public static class GameResources
     public static ConquerorData ConquerorData => Asset<ConquerorData>();
 
     public static EnemyData EnemyData => Asset<EnemyData>();
+
+    /// <summary>The drop system of the current mode.</summary>
+    public static ConquerorDropSystem Drop => Asset<DropData>().DropSystem[(int)IngameData.CurrentGameMode];
 
     public static RankInfinityData RankInfinityData => Asset<RankInfinityData>();
 

@@ -13,12 +13,18 @@ public sealed record BossData(Color BossBG, Template<EnemyBase> Template);
 public sealed class EnemyData
 {
     private const int EnemyPoolSize = 10;
+    private const int TrapPoolSize = 2;
 
     public static string ZonePath(int zoneIndex) => $"EnemyData/ZoneEnemies{zoneIndex + 1}";
 
     public required IReadOnlyDictionary<int, BossData> Bosses { get; init; }
 
     public required IReadOnlyDictionary<int, BossData> Minibosses { get; init; }
+
+    /// <summary>Each species of trap, by type.</summary>
+    public required IReadOnlyList<IReadOnlyList<Template<TrapBase>>> Traps { get; init; }
+
+    public required IReadOnlyList<Template<ChestBase>> Chests { get; init; }
 
     /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
     public static void Preload<T>(Template<T> template, int count) where T : CombatPart
@@ -36,6 +42,20 @@ public sealed class EnemyData
     public Color GetBossBGColor(BossBase boss) => Bosses[boss.BossIndex + 1].BossBG;
 
     public Color GetMiniBossBGColor(MinibossBase miniboss) => Minibosses[miniboss.MinibossIndex + 1].BossBG;
+
+    /// <summary>One of the species, drawn evenly; null when there are none.</summary>
+    public Template<TrapBase>? GetTrapRandom(IReadOnlyList<int> ids, int type) => ids.Count == 0 ? null : Traps[Dice.Play.Pick(ids) - 1][type];
+
+    /// <summary>An index past the end gives the first chest.</summary>
+    public Template<ChestBase> GetChest(int index) => Chests[index < Chests.Count ? index : 0];
+
+    public void PreloadTrap(IEnumerable<int> trapIds)
+    {
+        foreach (var template in trapIds.SelectMany(id => Traps[id - 1]))
+        {
+            Preload(template, TrapPoolSize);
+        }
+    }
 
     public void PreloadEnemies(int zoneIndex, IEnumerable<int> enemyIds)
     {

@@ -9,7 +9,7 @@ public static class PreloadGame
     /// <summary>What every run needs. It comes before the save is read.</summary>
     public static void PreloadOpenApp()
     {
-        // TODO(run): GameResources.Drop.PreloadOpenApp();
+        GameResources.Drop.PreloadOpenApp();
         foreach (var mod in GameResources.ModGenerator.GetAllModUnlocked(PreloadedModLevel))
         {
             mod.PreloadOpenApp();

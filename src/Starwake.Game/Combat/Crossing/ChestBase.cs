@@ -43,7 +43,7 @@ public class ChestBase : CrossingBase
         Blast.Explode(Position);
         if (!GameManager.IsTest)
         {
-            // TODO(run): GameResources.Drop.DropingChip(Position, EType, NumberChipFake);
+            GameResources.Drop.DropingChip(Position, EType, NumberChipFake);
             SoundManager.PlayEnemyDestroy();
         }
 

@@ -126,10 +126,10 @@ public class EnemyBase : CharacterBase
             return;
         }
 
-        // TODO(run): GameResources.Drop.Droping(Position, this);
+        GameResources.Drop.Droping(Position, Type);
         if (CanDropChip)
         {
-            // TODO(run): GameResources.Drop.DropingChip(Position, this);
+            GameResources.Drop.DropingChip(Position, Type);
             CanDropChip = false;
         }
     }

@@ -64,8 +64,12 @@ public sealed class ChipDropController : BaseDropController
 
     protected override void Reward(ShipBase ship)
     {
-        // TODO(run): no experience while the campaign's current wave is a Bonus wave.
-        ship.ShipLevel.AddExp(NumberChip);
+        // A bonus wave's chips are money alone.
+        if (GameManager.GameController is not WaveController { CurrentWaveInfo.WaveType: WaveType.Bonus })
+        {
+            ship.ShipLevel.AddExp(NumberChip);
+        }
+
         if (!GameManager.IsTrial)
         {
             ship.AddChip(NumberChip);

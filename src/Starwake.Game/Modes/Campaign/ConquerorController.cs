@@ -21,7 +21,6 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
         CurrentZoneIndex = IngameData.CurrentZoneIndex;
         Waves = campaign.GenerateWaves(CurrentZoneIndex, campaign.IsTut);
         campaign.SetCurrentZone(CurrentZoneIndex);
-        // TODO(run): the zone's sky.
         if (!campaign.IsTut)
         {
             tutorials.FinishTutorialPlayGame = true;

@@ -9,6 +9,10 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
     // The introduction's set pieces: one sturdy champion of this kind, and one huge, deadly trap.
     private const int TutorialChampionId = 5;
     private const float TutorialChampionHp = 5;
+    private const float TutorialTrapScale = 6;
+    private const float TutorialTrapMultiplier = 20;
+
+    private static readonly Vector2 TutorialTrapPosition = new(0, 30);
 
     private readonly Queue<float> trapSpawnTimes = new();
     private Countdowner window;
@@ -121,6 +125,9 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
 
     private void SpawnTrap()
     {
-        // TODO(run): traps.
+        var (position, scale, multiplier) = IsTutorial
+            ? (TutorialTrapPosition, TutorialTrapScale, TutorialTrapMultiplier)
+            : (SpawnPosition, 1, Controller.GetDifficultMultiple());
+        SpawnTrap(Wave.Data.TrapIds, Wave.Data.TrapDifficultPercents, position, scale, multiplier);
     }
 }

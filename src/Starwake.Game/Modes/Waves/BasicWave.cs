@@ -27,7 +27,7 @@ public sealed record BasicConquerorWaveData() : ConquerorWaveData(WaveType.Norma
     public override void PreloadIngame(int zoneIndex)
     {
         GameResources.EnemyData.PreloadEnemies(zoneIndex, EnemyIds);
-        // TODO(run): GameResources.EnemyData.PreloadTrap(TrapIds);
+        GameResources.EnemyData.PreloadTrap(TrapIds);
     }
 }
 

@@ -32,11 +32,13 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
     protected IReadOnlyList<ConquerorWaveInfo> Waves { get; set; } = [];
 
+    public static int ExpShipNeed(int level, int zoneIndex) => (level * (((level - 1) * (zoneIndex + 1)) + 5)) + 5;
+
     public override void StartGame() => GameManager.Run(Announce());
 
     public override bool IsWin() => CurrentWaveIndex + 1 >= Waves.Count;
 
-    public override int ExpShipNeed(int curLevel) => (curLevel * (((curLevel - 1) * (CurrentZoneIndex + 1)) + 5)) + 5;
+    public override int ExpShipNeed(int curLevel) => ExpShipNeed(curLevel, CurrentZoneIndex);
 
     public override void RemoveEnemy(EnemyInfo enemy) => spawner?.OnObjectRemove();
 

@@ -1,0 +1,63 @@
+using Starwake.Content.Combat;
+using Starwake.Game.Modes.Drops;
+using static Starwake.Game.Combat.Hostiles.EnemyType;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>The drop tables.</summary>
+internal static class Loot
+{
+    // Wrench sizes, in percent of the ship's maximum health.
+    private const float SmallWrench = 6;
+    private const float NormalWrench = 12;
+    private const float HugeWrench = 25;
+
+    private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
+
+    public static DropData Tables() => new(Campaign());
+
+    // The chances are generous: what a run yields is set by the quotas of its waves.
+    private static ConquerorDropSystem Campaign()
+    {
+        var items = GameResources.ItemDatabase;
+        var gear = new GearDrop(Pickups.Gear, items.Collector(ItemDatabase.Gear))
+        {
+            Rows = [One(Normal, 3), One(Elite, 8), One(Champion, 20), One(Miniboss, 100), One(Boss, 100)],
+            Quota = () => Wave.Gear,
+        };
+        EventDispatcher.Instance.AddListener<OnEnoughDropPoint>(gear.OnEnoughDropPoint);
+        var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
+        {
+            Rows = [One(Normal, 12), One(Elite, 30), Some(Champion, 1, 2), Some(Miniboss, 4, 12), Some(Boss, 8, 24)],
+            Quota = () => Wave.Materials,
+        };
+        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
+        {
+            Rows = [One(Normal, 8), One(Elite, 20), One(Champion, 50), One(Miniboss, 100)],
+            Quota = () => Wave.Wrenches,
+        };
+        var reroll = new PlainDrop<RerollDropController>(Pickups.Reroll)
+        {
+            Rows = [One(Elite, 5), One(Champion, 15), One(Miniboss, 100), One(Boss, 100)],
+            Quota = () => Wave.Rerolls,
+        };
+        var chips = new ChipDrop(Pickups.Chip, () => Wave.ChipInIcon)
+        {
+            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 30, 30), Some(Boss, 50, 50)],
+            Quota = () => Wave.ChipIcons,
+            NumberPreload = 50,
+        };
+        return new([gear, material, wrench, reroll], chips);
+    }
+
+    private static float WrenchSize(EnemyType type) => type switch
+    {
+        Normal => SmallWrench,
+        Elite or Champion => NormalWrench,
+        _ => HugeWrench,
+    };
+
+    private static DropRow One(EnemyType type, int percent) => new(type, percent, new(1, 1));
+
+    private static DropRow Some(EnemyType type, int least, int most) => new(type, 100, new(least, most));
+}
