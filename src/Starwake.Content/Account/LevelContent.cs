@@ -25,8 +25,17 @@ internal static class LevelContent
             LevelUnlockDrone1 = 1,
             LevelUnlockDrone2 = 1,
             LevelUnlockInfinityMode = 12,
+            UnlockMode = ModUnlocks(),
         },
     };
+
+    /// <summary>Each mod names the level index it needs; here they are listed by the shown level that announces them.</summary>
+    private static UnlockMods[] ModUnlocks() =>
+    [
+        .. GameResources.ModGenerator.AllMods
+            .Where(mod => mod.LevelRequire > 0)
+            .GroupBy(mod => mod.LevelRequire + 1, mod => mod.ModId, (level, ids) => new UnlockMods(level, [.. ids])),
+    ];
 
     /// <summary>A first run brings a level even when it is lost; level 60 takes about 130 wins.</summary>
     private static ExpProgressInfor Level(int index)
