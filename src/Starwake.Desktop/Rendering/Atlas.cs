@@ -127,7 +127,8 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         var entry = entries[request.Picture];
         if (entry[request.Level] is null)
         {
-            var isLarge = raster.Width * raster.Height > pageSide * pageSide / 16 || Math.Max(raster.Width, raster.Height) > pageSide / 2;
+            var isLarge = raster.Width * raster.Height > pageSide * pageSide / 16
+                || Math.Max(raster.Width, raster.Height) > pageSide / 2;
             var region = isLarge ? PlaceAlone(request, raster) : PlaceOnPage(raster);
             region.LastUsedFrame = frame;
             entry[request.Level] = region;

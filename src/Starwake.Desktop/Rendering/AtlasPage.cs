@@ -24,7 +24,8 @@ internal sealed class AtlasPage(GraphicsDevice device, int width, int height) : 
 
         var size = new Vector2(width, height);
         var margin = new Vector2(Raster.Margin);
-        return new AtlasRegion(Texture, (new Vector2(area.X, area.Y) + margin) / size, (new Vector2(area.Width, area.Height) - 2 * margin) / size);
+        var origin = (new Vector2(area.X, area.Y) + margin) / size;
+        return new AtlasRegion(Texture, origin, (new Vector2(area.Width, area.Height) - 2 * margin) / size);
     }
 
     public void Dispose() => Texture.Dispose();

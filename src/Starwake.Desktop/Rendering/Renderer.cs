@@ -78,7 +78,8 @@ public sealed class Renderer : IDisposable
 
     private static Xna.Color Pack(Vector4 light)
     {
-        var levels = Vector128.ConvertToInt32Native(Vector4.ClampNative(light, Vector4.Zero, Vector4.One).AsVector128() * 255).AsUInt32();
+        var clamped = Vector4.ClampNative(light, Vector4.Zero, Vector4.One);
+        var levels = Vector128.ConvertToInt32Native(clamped.AsVector128() * 255).AsUInt32();
         var words = Vector128.Narrow(levels, levels);
         return new Xna.Color(Vector128.Narrow(words, words).AsUInt32().ToScalar());
     }

@@ -102,8 +102,8 @@ public static class SpriteDrawing
     // A beam stretched along the screen must not ask for a huge picture, so the narrow side limits the wide one.
     private static float Magnification(Sprite sprite, Rect rect, in Matrix3x2 toWorld)
     {
-        var axes = new Vector2(new Vector2(toWorld.M11, toWorld.M12).LengthSquared(), new Vector2(toWorld.M21, toWorld.M22).LengthSquared());
-        var scale = Vector2.SquareRoot(axes) * Vector2.Abs(rect.Size) / sprite.Size;
+        var axes = new Vector2(new Vector2(toWorld.M11, toWorld.M12).Length(), new Vector2(toWorld.M21, toWorld.M22).Length());
+        var scale = axes * Vector2.Abs(rect.Size) / sprite.Size;
         return Math.Min(Math.Max(scale.X, scale.Y), 2 * Math.Min(scale.X, scale.Y));
     }
 

@@ -6,7 +6,7 @@ internal sealed class HookList(Hooks hook)
     private readonly int slot = BitOperations.Log2((uint)hook);
     private Component?[] members = new Component?[256];
     private int count;
-    private int firstGap = int.MaxValue;
+    private int gaps;
 
     public Hooks Hook => hook;
 
@@ -25,7 +25,7 @@ internal sealed class HookList(Hooks hook)
     public void Remove(Component component)
     {
         members[component.Slots[slot]] = null;
-        firstGap = Math.Min(firstGap, component.Slots[slot]);
+        gaps++;
     }
 
     public void Run()
@@ -70,38 +70,26 @@ internal sealed class HookList(Hooks hook)
         }
     }
 
+    // Skipping a gap is cheaper than renumbering everyone behind it, so a few are left to gather.
     private void CloseGaps()
     {
-        if (firstGap >= count)
+        if (gaps * 4 <= count)
         {
             return;
         }
 
-        var kept = firstGap;
-        for (var i = firstGap; i < count; i++)
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
             if (members[i] is { } component)
             {
-                component.Slots[slot] = kept++;
+                component.Slots[slot] = kept;
+                members[kept++] = component;
             }
-        }
-
-        // Moving references in runs costs one write barrier a run, not one each.
-        for (int from = firstGap, to = firstGap; from < count;)
-        {
-            var start = from;
-            while (from < count && members[from] is not null)
-            {
-                from++;
-            }
-
-            Array.Copy(members, start, members, to, from - start);
-            to += from - start;
-            from++;
         }
 
         Array.Clear(members, kept, count - kept);
         count = kept;
-        firstGap = int.MaxValue;
+        gaps = 0;
     }
 }

@@ -41,7 +41,8 @@ public sealed class ContactSheet(Studio studio, string name, int columns) : IDis
 
         var cellWidth = StillWidth + Gap;
         var cellHeight = stills.Max(still => still.Picture.Height) + LabelHeight;
-        using var sheet = new SKBitmap(Math.Min(columns, stills.Count) * cellWidth, (stills.Count + columns - 1) / columns * cellHeight);
+        var rows = (stills.Count + columns - 1) / columns;
+        using var sheet = new SKBitmap(Math.Min(columns, stills.Count) * cellWidth, rows * cellHeight);
         using var canvas = new SKCanvas(sheet);
         using var typeface = SKTypeface.FromStream(ArtFiles.OpenFont(Font.Body.Name));
         using var font = new SKFont(typeface, 17);
