@@ -8,7 +8,7 @@ public static class Blasts
     public static readonly DeathBlast Elite = new(Explosions.Medium, ShakeType: CameraShakeType.Weak);
     public static readonly DeathBlast Champion = new(Explosions.Medium, 2, 0.1f, 0.8f, CameraShakeType.Normal);
     public static readonly DeathBlast Miniboss = new(Explosions.Large, 4, 0.11f, 1.8f, CameraShakeType.Strong);
-    public static readonly DeathBlast Boss = new(Explosions.Huge, 6, 0.12f, 3.2f, CameraShakeType.Strong);
+    public static readonly DeathBlast Boss = new(Explosions.Huge, 5, 0.14f, 3.6f, CameraShakeType.Strong);
     public static readonly DeathBlast Chest = new(Explosions.Gold, ShakeType: CameraShakeType.Weak);
     public static readonly DeathBlast Ship = new(Explosions.Cool, 4, 0.1f, 1.2f, CameraShakeType.Strong);
 

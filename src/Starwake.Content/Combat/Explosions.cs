@@ -58,8 +58,8 @@ public static class Explosions
         Rotation = (0, 360),
         Spin = (-90, 90),
         FadeOut = 0.85f,
-        Color = Color.Lerp(color, Color.White, 0.2f),
-        EndColor = color * color * color,
+        Color = color.WithAlpha(0.7f),
+        EndColor = (color * color * color).WithAlpha(0.6f),
     };
 
     public static ParticleRecipe Debris(int count, float speed) => new("effects/debris")
@@ -96,11 +96,11 @@ public static class Explosions
                 Color = Color.Hex(0x4a3550, 0.5f),
                 EndColor = Color.Hex(0x1d2140, 0.5f),
             },
-            new("fx/glow") { Burst = 1, Life = 0.35f * pace, Size = radius * 6, FadeOut = 1, Color = color.WithAlpha(0.7f) },
-            Debris((int)(3 + radius * 3), 6 + radius * 4),
-            Fireballs(7, radius, color) with { Life = (0.25f * pace, 0.5f * pace) },
+            new("fx/glow") { Burst = 1, Life = 0.35f * pace, Size = radius * 6, FadeOut = 1, Color = color.WithAlpha(0.45f) },
+            Debris((int)(3 + radius * 3), 6 + radius * 5) with { Size = (0.3f * pace, 0.65f * pace) },
+            Fireballs(10, radius, color) with { Speed = (radius * 1.5f, radius * 5.5f), Life = (0.25f * pace, 0.5f * pace) },
             Ring(radius * 5, pale.WithAlpha(0.8f), 0.36f * pace) with { EndColor = color },
-            Sparks((int)(8 + radius * 9), 9 + radius * 9, color),
+            Sparks((int)(8 + radius * 9), 10 + radius * 12, color) with { Size = (0.13f * pace, 0.26f * pace) },
             Flash(radius * 5.5f, pale, 0.15f * pace),
         ];
     }

@@ -29,8 +29,8 @@ public static class Skies
     private static ZoneBackground Sky(int number) => new($"skies/zone-{number}", new Template<MoveBGController>($"Sky {number}", root =>
     {
         root.Add(new StarLayer("skies/stars-far", 0.5f) { Sorting = new(SortingLayer.BG, -90) });
-        root.Add(new StarLayer("skies/stars-mid", 1.3f) { Sorting = new(SortingLayer.BG, -70) });
-        root.Add(new StarLayer("skies/stars-near", 3.2f) { Sorting = new(SortingLayer.BG, -40) });
+        root.Add(new StarLayer("skies/stars-mid", 1.3f) { Sorting = new(SortingLayer.BG, -89) });
+        root.Add(new StarLayer("skies/stars-near", 3.2f) { Sorting = new(SortingLayer.BG, -88) });
 
         var drift = root.AddChild("Drift");
         drift.Add(new MoveBGController
@@ -63,7 +63,7 @@ public static class Skies
     private static MoveBG Piece(Node set, Sprite sprite, float x, float speed, int order, float spin = 0)
     {
         var piece = set.AddChild("Piece");
-        var view = piece.AddSprite(sprite, SortingLayer.BG, order, at: new Vector2(x, 0)).Tinted(new Color(0.6f, 0.6f, 0.68f));
+        var view = piece.AddSprite(sprite, SortingLayer.BG, order, at: new Vector2(x, 0)).Tinted(new Color(0.5f, 0.5f, 0.58f));
         if (spin != 0)
         {
             view.Node.Add(new AutoRotate(spin));

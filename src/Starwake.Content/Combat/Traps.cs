@@ -10,7 +10,7 @@ public static class Traps
 
     private static readonly StateGraph<TrapBase> Crossing = CrossingBase.Crossing<TrapBase>();
 
-    private static readonly T01PartRandomSize[] Rocks = [new(Rock("small", 0.5f), 45), new(Rock("medium", 0.75f), 35), new(Rock("large", 1.1f), 20)];
+    private static readonly T01PartRandomSize[] Rocks = [new(Rock("small", 0.5f), 30), new(Rock("medium", 0.75f), 40), new(Rock("large", 1.1f), 30)];
 
     private static readonly Template<T02Laser> GridBeam = new("Grid beam", BuildBeam);
 
@@ -172,11 +172,12 @@ public static class Traps
     {
         Loop = true,
         Duration = 1,
-        Rate = 14,
+        Rate = 36,
         Speed = (0, 0.6f),
         Size = (radius * 1.4f, radius * 2),
-        Growth = 0.4f,
-        Life = (0.4f, 0.65f),
-        Color = color.WithAlpha(0.4f),
+        Growth = 0.7f,
+        Life = (0.35f, 0.55f),
+        Color = color.WithAlpha(0.3f),
+        EndColor = Color.Hex(0xa3122e, 0.2f),
     };
 }

@@ -1,3 +1,4 @@
+using Starwake.Content.Combat;
 using Starwake.Game.Modes.Campaign;
 
 namespace Starwake.Content.Modes;
@@ -10,7 +11,7 @@ public static class GameScene
 
     public static GameManager Build(Node root)
     {
-        // TODO(combat): Battlefield.Build(root);
+        Battlefield.Build(root);
         var loader = root.AddChild("Field").Add<GameLoader>();
         return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
     }

@@ -24,10 +24,8 @@ public class BossHitbox : CapitalHitbox
     private bool isFreezeHitDame;
     private float freezeDuration;
 
-    /// <summary>Seconds that the collider stays off.</summary>
+    /// <summary>Seconds that its colliders stay off.</summary>
     public float HitDamageCountdown { get; set; } = 0.5f;
-
-    public Trigger MyCollider => field ??= Get<Trigger>();
 
     public override void Initialize()
     {
@@ -60,15 +58,24 @@ public class BossHitbox : CapitalHitbox
     {
         if (other.Tag == GameTag.Player)
         {
-            MyCollider.Enabled = false;
+            SetColliders(false);
             isFreezeHitDame = true;
         }
     }
 
     protected virtual void SetDataAfterFreeze()
     {
-        MyCollider.Enabled = true;
+        SetColliders(true);
         isFreezeHitDame = false;
         freezeDuration = 0;
+    }
+
+    // A large hull is made of several.
+    private void SetColliders(bool on)
+    {
+        foreach (var component in Node.Components)
+        {
+            (component as Trigger)?.Enabled = on;
+        }
     }
 }

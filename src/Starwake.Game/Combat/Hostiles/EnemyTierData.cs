@@ -14,3 +14,6 @@ public sealed record EnemyTierData(
         RandomHelper.RandomInCollection(Tier4),
     ];
 }
+
+/// <summary>By difficulty, the chances of each tier of enemy and of trap in a generated wave.</summary>
+public sealed record DifficultTierData(IReadOnlyList<DifficultSpawnEnemy> EnemyPercent, IReadOnlyList<DifficultSpawnTrap> TrapPercent);

@@ -1,0 +1,115 @@
+using Starwake.Content.Combat;
+
+namespace Starwake.Tests.Combat;
+
+public sealed class CrossingTests : BattleTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryTrapWarnsThenHurtsAndLeavesNothingBehindInEachOfItsLives(int number)
+    {
+        foreach (var multiplier in new[] { 1.5f, 3f })
+        {
+            Ship.Position = new Vector2(0, -100);
+            Ship.ShipHealth.AddFullHP();
+            var trap = Traps.Of(number).Enter(multiplier);
+            Game.Run(0.5f);
+            Assert.Contains(Scene.Root.FindAllInChildren<TrapWarning>(), sign => sign.IsRunning && CameraHelper.ObjectInsideCameraView(sign.Position));
+
+            Game.RunUntil(() => trap is T02Base grid ? grid.Lasers[0].LaserLine.Enabled : trap.Position.Y < 8);
+            var hits = HitsOn(Ship);
+            Ship.Position = trap switch
+            {
+                T01Base cluster => cluster.Parts[0].Position,
+                T02Base grid => grid.Lasers[0].Anchor,
+                _ => trap.Position + trap.Node.Up * 1.2f,
+            };
+            Game.RunUntil(() => hits.Count > 0, withinSeconds: 0.5f);
+            Assert.Equal(100 * multiplier, hits[0]);
+
+            Ship.Position = new Vector2(0, -100);
+            Game.RunUntil(() => Loader.Traps.Count == 0);
+            AssertNoHazardIsLeft();
+        }
+    }
+
+    [Fact]
+    public void EachContactHalvesThePartsOfAClusterThatHaveNotTouchedAnything()
+    {
+        var cluster = (T01Base)Traps.Of(1).Enter();
+        foreach (var (index, part) in cluster.Parts.Index())
+        {
+            part.Node.LocalPosition = new Vector2(10 * index, 0);
+        }
+
+        Game.Tick(2);
+        foreach (var index in new[] { 0, 1, 0 })
+        {
+            var enemy = Dummies.Target.Enter(cluster.Parts[index].Position.X, cluster.Parts[index].Position.Y);
+            Game.Tick(2);
+            Assert.Equal(Dummies.Hp - cluster.Parts[index].ObjectStat.Atk.Value, enemy.CharacterHealth.CurrentHp);
+            enemy.SelfDestruction();
+        }
+
+        Assert.Equal([100, 50, 12, 12, 12], cluster.Parts.Select(part => part.ObjectStat.Atk.Value));
+    }
+
+    [Fact]
+    public void AShipRestingInAVortexIsHitAgainAndAgain()
+    {
+        var vortex = Traps.Of(4).Enter();
+        Game.RunUntil(() => vortex.Position.Y < 10);
+        var hits = HitsOn(Ship);
+        for (var tick = 0; tick < 120; tick++)
+        {
+            Ship.Position = vortex.Position + new Vector2(2.2f, 0);
+            Game.Tick();
+        }
+
+        Assert.True(hits.Count >= 3);
+    }
+
+    [Fact]
+    public void LeavingTheSceneTakesAFiringGridAndAFlyingChestWithIt()
+    {
+        var grid = (T02Base)Traps.Of(2, EnemyType.Champion).Enter();
+        var chest = Chests.Chip.Enter();
+        Game.RunUntil(() => grid.Lasers[0].EdgeCollider.Enabled);
+
+        Loader.DeSpawnAll();
+
+        Assert.Empty(grid.Lasers);
+        Assert.False(chest.IsInitialized || chest.Node.IsActive);
+        AssertNoHazardIsLeft();
+    }
+
+    [Fact]
+    public void AChestGetsAwayWithItsChipsUnlessItIsDestroyed()
+    {
+        var escapes = 0;
+        Ship.Position = new Vector2(0, -100);
+        var chest = Chests.Chip.Enter();
+        chest.OnRemove += _ => escapes++;
+        Game.RunUntil(() => CameraHelper.ObjectInsideCameraView(chest.Position));
+        chest.Hurt(399);
+        Game.RunUntil(() => Loader.Chests.Count == 0);
+        Assert.Empty(Loader.Drops);
+
+        Assert.Same(chest, Chests.Chip.Enter());
+        Assert.Equal(400, chest.ChestHealth.CurrentHp);
+        chest.Hurt(400);
+        Game.Tick();
+
+        Assert.Empty(Loader.Chests);
+        Assert.Equal(1, escapes);
+    }
+
+    private void AssertNoHazardIsLeft()
+    {
+        Assert.True(Game.World.Physics.TriggersOn(GameLayer.Trap).IsEmpty && Game.World.Physics.TriggersOn(GameLayer.Hazard).IsEmpty);
+        Assert.DoesNotContain(Scene.Root.FindAllInChildren<T02Laser>(), laser => laser.IsRunning);
+    }
+}
