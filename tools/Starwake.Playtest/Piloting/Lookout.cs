@@ -1,0 +1,76 @@
+namespace Starwake.Playtest.Piloting;
+
+/// <summary>Something to keep away from: a disc, or a band between two points, that is expected to keep its velocity.</summary>
+internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, Vector2 Velocity)
+{
+    /// <summary>The free space between it and a point, some seconds from now.</summary>
+    public float GapAt(Vector2 point, float seconds)
+    {
+        point -= From + (Velocity * seconds);
+        var span = To - From;
+        var along = span == Vector2.Zero ? 0 : Scalars.Saturate(Vector2.Dot(point, span) / span.LengthSquared());
+        return point.DistanceTo(span * along) - Radius;
+    }
+}
+
+/// <summary>Sees what a player sees: where things are, and from two looks how they move. It knows nothing of their plans.</summary>
+internal sealed class Lookout
+{
+    private const float FastestBelievable = 80;
+
+    private static readonly int[] DangerousLayers = [GameLayer.EnemyBullet, GameLayer.Enemy, GameLayer.Trap, GameLayer.Hazard];
+
+    private readonly List<LineView> lines = [];
+    private Dictionary<(Trigger, int), Vector2> seen = [];
+    private Dictionary<(Trigger, int), Vector2> seenBefore = [];
+
+    public List<Threat> Threats { get; } = [];
+
+    public List<Threat> Targets { get; } = [];
+
+    public void Look(float secondsSinceLast)
+    {
+        (seen, seenBefore) = (seenBefore, seen);
+        seen.Clear();
+        Threats.Clear();
+        Targets.Clear();
+        var view = Camera.VisibleBounds;
+        foreach (var layer in DangerousLayers)
+        {
+            foreach (var trigger in World.Current.Physics.TriggersOn(layer))
+            {
+                // An edge is a beam, which is seen below by the line it draws.
+                if (trigger is not EdgeTrigger && trigger.Bounds.Overlaps(view))
+                {
+                    Note(trigger, secondsSinceLast);
+                }
+            }
+        }
+
+        lines.Clear();
+        foreach (var line in GameLoader.Current.Node.FindAllInChildren(lines))
+        {
+            if (line is { IsRunning: true, Points.Count: > 1, Sorting.Layer: SortingLayer.Enemy or SortingLayer.EnemyBullet })
+            {
+                var pose = line.IsLocal ? line.Node.Pose : Pose.Identity;
+                var radius = Math.Max(0.4f, line.StartWidth * line.WidthScale / 3);
+                Threats.Add(new Threat(pose.ToWorld(line.Points[0]), pose.ToWorld(line.Points[^1]), radius, Vector2.Zero));
+            }
+        }
+    }
+
+    private void Note(Trigger trigger, float secondsSinceLast)
+    {
+        var bounds = trigger.Bounds;
+        var life = (trigger, trigger.Node.Generation);
+        seen[life] = bounds.Center;
+        var velocity = seenBefore.TryGetValue(life, out var before) ? (bounds.Center - before) / secondsSinceLast : Vector2.Zero;
+        var radius = Math.Max(bounds.Width, bounds.Height) / 2;
+        var thing = new Threat(bounds.Center, bounds.Center, radius, velocity.Length() < FastestBelievable ? velocity : Vector2.Zero);
+        Threats.Add(thing);
+        if (trigger.Node.Layer == GameLayer.Enemy)
+        {
+            Targets.Add(thing);
+        }
+    }
+}
