@@ -1,0 +1,40 @@
+namespace Starwake.Game.Popups;
+
+/// <summary>The yes-or-no question. Its cross and the back key close it with neither answer.</summary>
+public sealed class ConfirmPopup : PopupFrame
+{
+    private Label message = null!;
+    private TextButton confirmButton = null!;
+    private TextButton cancelButton = null!;
+    private (Action? Callback, bool Hides) yes;
+    private (Action? Callback, bool Hides) no;
+
+    public ConfirmPopup Init(
+        Action? successAction, Action? failAction, string title, string content, string btnConfirmTitle, string btnCancelTitle,
+        bool hideOnYes = true, bool hideOnNo = true, bool btnClose = true)
+    {
+        (yes, no) = ((successAction, hideOnYes), (failAction, hideOnNo));
+        TitleText!.SetText(title, title.Length > 0);
+        message.Text = content;
+        confirmButton.Hidden(btnConfirmTitle.Length == 0).SetTitle(btnConfirmTitle);
+        cancelButton.Hidden(btnCancelTitle.Length == 0).SetTitle(btnCancelTitle);
+        CloseButton!.SetActive(btnClose);
+        CloseTap!.SetActive(btnClose);
+        return this;
+    }
+
+    protected override Element Build() => Popup("",
+        message = Paragraph().Pad(40, 28),
+        Row(
+            cancelButton = Button("", () => Answer(no)),
+            confirmButton = Button("", () => Answer(yes)).Primary()).Gap(40));
+
+    private void Answer((Action? Callback, bool Hides) answer)
+    {
+        answer.Callback?.Invoke();
+        if (answer.Hides)
+        {
+            Hide(instant: true);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Starwake.Game.UI.Layers;
+
+/// <summary>The order of the display layers, and which of them each scene has.</summary>
+public static class HudLayers
+{
+    public const int CommonOrder = 0;
+    public const int PanelOrder = 100;
+    public const int IngameOrder = 200;
+    public const int HeadOrder = 300;
+    public const int PopupOrder = 400;
+
+    /// <summary>The frame that has the player's attention: the lowest popup, else the front of the run or of the home screens.</summary>
+    public static Frame? FrameOnTop =>
+        PopupHUD.InstanceOrNull?.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop;
+
+    /// <summary>Until the equipment tutorial is over, the back key must not lead the player away from it.</summary>
+    internal static bool BackIsAllowed => GameResources.TutorialSytemData.FinishTutorialEquipment;
+
+    public static void AddHomeLayers(this Node scene) => scene.AddLayers(new CommonHUD(), new PanelHUD(), new HeadHUD(), new PopupHUD());
+
+    public static void AddRunLayers(this Node scene) => scene.AddLayers(new CommonHUD(), new IngameHUD(), new PopupHUD());
+
+    public static void AddLayers(this Node scene, params IEnumerable<HUD> layers)
+    {
+        foreach (var layer in layers)
+        {
+            scene.AddChild(layer.Element);
+        }
+    }
+}
+
+/// <summary>Holds no frames: the parent of health bars and screen effects.</summary>
+public sealed class CommonHUD() : HUD<CommonHUD>(HudLayers.CommonOrder);
+
+/// <summary>The header, above the home screens. It never takes the back key.</summary>
+public sealed class HeadHUD() : HUD<HeadHUD>(HudLayers.HeadOrder)
+{
+    public override bool OnUpdate() => false;
+}

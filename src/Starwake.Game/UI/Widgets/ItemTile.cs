@@ -1,0 +1,68 @@
+namespace Starwake.Game.UI.Widgets;
+
+/// <summary>A square tile: an icon in a frame of its rarity's colour, with short texts in two corners.</summary>
+public sealed class ItemTile : Widget
+{
+    public const float DefaultSize = 168;
+
+    private readonly Image frame = new Image("ui/tile-frame").Tinted(Palette.Rarity(0)).Fill();
+    private readonly Image selection = Edging(Palette.Text).Fill(-7, -7, -7, -7).Hidden();
+    private readonly Image stamp;
+
+    public ItemTile(float size = DefaultSize)
+        : base(new Image("ui/tile").Sized(size).AlignCenter())
+    {
+        Picture = Icon(null, size * 0.74f);
+        stamp = Icon(null, size * 0.55f).Hidden();
+        Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f, size * 0.09f);
+        Corner = Caption().AlignLeft().DockTop(size * 0.04f, size * 0.1f);
+        Element.Append(frame, Picture, Amount, Corner, stamp, selection);
+    }
+
+    public Image Picture { get; }
+
+    /// <summary>At the bottom right.</summary>
+    public Label Amount { get; }
+
+    /// <summary>At the top left, for a level.</summary>
+    public Label Corner { get; }
+
+    public Color FrameColor
+    {
+        get => frame.Color;
+        set => frame.Color = value;
+    }
+
+    public bool Selected
+    {
+        get => selection.IsSwitchedOn;
+        set => selection.SetActive(value);
+    }
+
+    public ItemTile Show(Sprite? icon, string amount = "", int rarity = 0)
+    {
+        (Picture.Sprite, Amount.Text, FrameColor) = (icon, amount, Palette.Rarity(rarity));
+        return this;
+    }
+
+    public ItemTile Show(ItemStack stack) => Show(stack.Icon, stack.Amount.Plain(), RarityOf(stack));
+
+    /// <summary>Dims the tile under a mark, such as a tick or a lock. Null takes the mark off.</summary>
+    public ItemTile Stamp(Sprite? mark)
+    {
+        stamp.Sprite = mark;
+        stamp.SetActive(mark is not null);
+        frame.Alpha = Picture.Alpha = mark is null ? 1 : 0.35f;
+        return this;
+    }
+
+    // Only gear has a rarity; the rest is framed by how precious it is.
+    private static int RarityOf(ItemStack stack) => stack.Item switch
+    {
+        GearClaimItem gear => gear.RankIndex,
+        ShipClaimItem => 4,
+        { Id: ItemId.Gem or ItemId.RunGem or ItemId.EliteChestKey } => 3,
+        { Id: ItemId.Energy } => 1,
+        _ => 2,
+    };
+}

@@ -1,0 +1,38 @@
+namespace Starwake.Game.UI.Widgets;
+
+/// <summary>A stack or a reward line on a tile, with its name below if asked for.</summary>
+public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) : View<ItemStack>
+{
+    private readonly Label name = Hint().Hidden(!showName);
+
+    public ItemTile Tile { get; } = new(size);
+
+    public override void Show()
+    {
+        Tile.Show(Model);
+        name.Text = Model.Name ?? "";
+    }
+
+    /// <summary>Replaces the plain number, until the next <see cref="Show"/>.</summary>
+    public void SetContentAmount(string content, bool show = true) => Tile.Amount.Text = show ? content : "";
+
+    protected override IWidget Build() => Column(Tile, name).Gap(8).Wide(showName ? size + 40 : size).AlignCenter().AlignTop();
+}
+
+/// <summary>An item that something costs: how many the player holds, against how many are needed.</summary>
+public sealed class CurrentItemView(float size = ItemTile.DefaultSize) : ItemView(size)
+{
+    public override void Show()
+    {
+        base.Show();
+        var held = GameResources.Inventory.AmountOf(Model.Id);
+        SetContentAmount($"{held.Plain()}/{Model.Amount.Plain()}");
+        Tile.Amount.Color = held < Model.Amount ? Palette.Bad : Palette.Text;
+    }
+}
+
+/// <summary>Stacks or reward lines as tiles: in one row, or in centred rows of so many columns.</summary>
+public sealed class ItemCollectionDisplayer(int columns = 0, float size = ItemTile.DefaultSize)
+    : CollectionDisplayer<ItemStack, ItemView>(
+        new Element { Layout = columns > 0 ? Layout.Grid(columns, alignLastRow: true) : Layout.Row }.Gap(size / 8).Hug(),
+        () => new ItemView(size));

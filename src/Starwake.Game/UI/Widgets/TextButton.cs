@@ -1,0 +1,83 @@
+namespace Starwake.Game.UI.Widgets;
+
+/// <summary>The ordinary button: an optional icon, a caption and an optional price, as wide as they need.</summary>
+public sealed class TextButton : ButtonExplorer
+{
+    private static readonly Sprite OffSkin = "ui/button-off";
+    private static readonly Sprite MainSkin = "ui/button-main";
+
+    private readonly Image priceIcon = Icon(null).Hidden();
+    private readonly Label priceText = Heading().Hidden();
+    private Sprite skin = "ui/button-other";
+    private bool looksEnabled = true;
+
+    public TextButton(string caption, Action? onClick = null, Sprite? icon = null)
+        : base(Sliced(OffSkin, 32).Hug().AlignCenter(), onClick)
+    {
+        MainBg = (Image)Face;
+        MainIcon = Icon(icon).Hidden(icon is null);
+        TitleText = Heading();
+        DisableType = DisableType.Grey;
+        Face.AsRow(MainIcon, TitleText, priceIcon, priceText);
+        this.Themed();
+        SetTitle(caption);
+        Resize(320, 120, 48);
+        Repaint();
+    }
+
+    /// <summary>Golden: the one main action of its screen.</summary>
+    public TextButton Primary(bool primary = true) => Skinned(primary ? MainSkin : "ui/button-other");
+
+    /// <summary>Green: claiming, and whatever is free.</summary>
+    public TextButton Good() => Skinned("ui/button-good");
+
+    /// <summary>Red: giving something up.</summary>
+    public TextButton Danger() => Skinned("ui/button-bad");
+
+    /// <summary>For the rows of a list.</summary>
+    public TextButton Small() => Resize(210, 96, 38);
+
+    public TextButton Large() => Resize(540, 176, 84);
+
+    public TextButton SetPrice(ItemStack price) => SetPrice(price.Icon, price.Amount.Plain());
+
+    /// <summary>Either half may be left out.</summary>
+    public TextButton SetPrice(Sprite? icon, string text)
+    {
+        priceIcon.Sprite = icon;
+        priceIcon.SetActive(icon is not null);
+        priceText.SetText(text, text.Length > 0);
+        return this;
+    }
+
+    public override void SetMaterial(bool enable)
+    {
+        looksEnabled = enable;
+        Repaint();
+    }
+
+    private TextButton Skinned(Sprite sprite)
+    {
+        skin = sprite;
+        Repaint();
+        return this;
+    }
+
+    private TextButton Resize(float width, float height, float fontSize)
+    {
+        // The skin's lip takes up the bottom.
+        Face.AtLeast(width, height).Pad(fontSize * 0.7f, 0, fontSize * 0.7f, 9).Gap(fontSize / 4);
+        TitleText!.FontSize = priceText.FontSize = fontSize;
+        MainIcon!.Size = priceIcon.Size = new Vector2(fontSize * 1.25f);
+        return this;
+    }
+
+    private void Repaint()
+    {
+        MainBg!.Sprite = looksEnabled ? skin : OffSkin;
+        MainIcon!.Grey = priceIcon.Grey = !looksEnabled;
+        var isGolden = MainBg.Sprite == MainSkin;
+        TitleText!.Color = priceText.Color = isGolden ? Palette.OnGold : looksEnabled ? Palette.Text : Palette.Quiet;
+        TitleText.OutlineColor = priceText.OutlineColor = isGolden ? Color.Clear : Palette.Ink;
+    }
+}
