@@ -19,6 +19,12 @@ public static class RewardLines
     /// <summary>Opens the reward popup at home, which draws and grants the random materials among the lines.</summary>
     public static void Show(IReadOnlyList<ItemClaim> lines)
     {
-        // TODO(uikit): show RewardPopup on PopupHUD with lines, multiplier 1.
+        // The draws must not be lost in a scene that has no popup layer.
+        if (!PopupHUD.HasInstance)
+        {
+            Scene.Root.AddLayers(new PopupHUD());
+        }
+
+        PopupHUD.Instance.Show<RewardPopup>().UpdateClaimUI(lines);
     }
 }

@@ -60,7 +60,7 @@ public static class SceneLoader
     private static void SetBusy(bool busy)
     {
         Screens.IsBusy = busy;
-        UiPointer.Blocked = busy; // TODO(uikit): HUDManager.IgnoreUserInput(busy)
+        HUDManager.IgnoreUserInput(busy);
     }
 
     private static IEnumerator<Wait> PlainLoad(SceneDefined.Index scene, Action? onFadeIn, Action? onFadeOut)

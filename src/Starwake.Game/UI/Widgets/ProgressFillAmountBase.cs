@@ -17,6 +17,15 @@ public class ProgressFillAmountBase(BarColor color = BarColor.Cyan, float height
 
     public void ProcessDown() => Wander(Fraction <= 0 ? 1 : Fraction, -Dice.Cosmetic.Range(0.1f, 0.5f));
 
+    /// <summary>A test run has no use for its bars.</summary>
+    public override void HandleBarChanged(float fraction)
+    {
+        if (GameManager.InstanceOrNull is not { IsTest: true })
+        {
+            base.HandleBarChanged(fraction);
+        }
+    }
+
     protected override void Jump(float fraction)
     {
         Fraction = current = fraction;
