@@ -1,0 +1,121 @@
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>Every widget of the theme in every state, and the two popups that all screens share.</summary>
+internal static class WidgetScenes
+{
+    private static readonly ItemClaim[] Prizes =
+    [
+        new(ItemId.Chip, 125000), new(ItemId.Gem, 340), new(ItemId.Energy, 5), new(ItemId.ChestKey, 1),
+        new(ItemId.EliteChestKey, 2), new(ItemId.RandomMaterial, 3),
+    ];
+
+    [GalleryScene]
+    public static void Widgets(Studio studio)
+    {
+        using var game = Stage();
+        var sheet = CommonHUD.Instance.Element.AddChild(Controls());
+        game.Run(0.3f);
+        studio.Shoot("widgets/controls");
+
+        sheet.DestroyNow();
+        CommonHUD.Instance.Element.AddChild(Displays());
+        Toast.UnlockAt("Level 5");
+        NotificationText.Instance.Show("Not enough Gem!");
+        game.Run(0.6f);
+        studio.Shoot("widgets/displays");
+    }
+
+    [GalleryScene]
+    public static void Popups(Studio studio)
+    {
+        using var game = Stage();
+        CommonHUD.Instance.Element.AddChild(Controls());
+        PopupHUD.Instance.ShowConfirm(null, null, "LEAVE THE RUN?", "You keep what you have collected so far.", "LEAVE", "STAY");
+        game.WaitFor<ConfirmPopup>();
+        studio.Shoot("widgets/confirm");
+
+        game.Click("STAY");
+        RewardLines.Show(Prizes);
+        game.WaitFor<RewardPopup>();
+        studio.Shoot("widgets/reward");
+    }
+
+    private static HeadlessGame Stage()
+    {
+        var game = new HeadlessGame(account: Account.PastTutorials);
+        Scene.Add("Stage").AddLayers(new CommonHUD(), new PopupHUD());
+        return game;
+    }
+
+    private static Element Sheet(params IWidget[] rows) => Layered(Backdrop(), Column(rows).Gap(30).Pad(40)).Fill();
+
+    private static T Off<T>(T button) where T : ButtonBase
+    {
+        button.SetState(false);
+        return button;
+    }
+
+    private static T Flagged<T>(T button, string count = "") where T : ButtonExplorer
+    {
+        button.SetNoti(true, count);
+        return button;
+    }
+
+    private static Element Controls()
+    {
+        var (gems, energy) = (new ItemStack(ItemId.Gem, 300), new ItemStack(ItemId.Energy, 5));
+        var name = TextBox(12);
+        name.Text = "Pilot <b>";
+        return Sheet(
+            Layered(Halo(Palette.Amber, 1040, 380), Column(Headline("LEVEL 6").Tinted(Palette.Gold), Hint("Choose a mod")).Gap(0)),
+            Row(Title("Title"), Heading("Heading"), Figure("12,450"), Caption("Caption")),
+            Paragraph("A paragraph wraps, with <b>bold</b>, <color=green>+25%</color>, <color=\"red\">red</color> and <size=30>small</size> words."),
+            Layered(Halo(Palette.Amber, 840, 340), PriceButton("PLAY", energy).Primary().Large()),
+            Row(Button("CLAIM").Primary(), Flagged(Button("REROLL ×3")), Off(Button("LOCKED"))),
+            Row(PriceButton("", gems), Button("FREE", icon: "icons/watch").Good(), Off(PriceButton("BUY", gems))),
+            Row(Button("GO").Small(), Button("QUIT").Danger().Small(), PriceButton("", gems).Primary().Small(), LinkButton("Give up")),
+            Row(
+                Flagged(IconButton("icons/calendar", caption: "Login")), Flagged(IconButton("icons/missions", caption: "Missions"), "12"),
+                Off(IconButton("icons/settings", caption: "Settings")), GlyphButton("icons/arrow-right"),
+                Off(GlyphButton("icons/arrow-left")), CrossButton()).Gap(48).Pad(0, 0, 0, 30),
+            new TabBar(_ => { }, "DAILY", "WEEKLY", "A VERY LONG TAB NAME"),
+            new TabBar(_ => { }, ("", "gear/slot-all"), ("", "gear/slot-weapon"), ("", "gear/slot-shield"), ("Drones", "gear/slot-drone")),
+            Row(new Toggle(_ => { }, isOn: true), new Toggle(_ => { }), name.Grow()),
+            Row(Plate(Icon("items/chip", 52), Figure("12,450")), Pennant("NEW", Palette.Violet), Pennant("2/3", Palette.Blue)));
+    }
+
+    private static Element Displays()
+    {
+        var progress = new ProgressBar(BarColor.Gold, 44);
+        progress.SetProgress(7, 10);
+        var health = new ProgressBarBase { Fraction = 0.5f };
+        health.Trail.FillAmount = 0.7f;
+        var dial = new Dial(200) { Fraction = 0.7f, Number = { Text = "7" } };
+        var needed = new CurrentItemView();
+        needed.Show(new ItemStack(ItemId.WeaponMaterial, 12));
+        var named = new ItemView(showName: true);
+        named.Show(Prizes[4]);
+        var trellis = new TrellisLayout(3, new Vector2(96), 10);
+        for (var rank = 0; rank < 5; rank++)
+        {
+            trellis.AddItem(new ItemTile(96).Show("mods/sniper", rarity: rank));
+        }
+
+        return Sheet(
+            Row(Enumerable.Range(0, 5).Select(rank => new ItemTile { Selected = rank == 2, Corner = { Text = "Lv.12" } }
+                .Show($"gear/weapon-{(rank + 1).Plain()}", rarity: rank))),
+            Row(new ItemTile().Show(Prizes[0]), new ItemTile().Show(Prizes[1]).Stamp("icons/check"), needed, named).AlignTop(),
+            Row(dial, Column(progress, new ProgressBar(BarColor.Red) { Fraction = 0.03f }, health.Wide(200)).Grow(), trellis),
+            Banner(Heading("RESETS IN"), CountdownLabel.ToMidnight(Heading().Tinted(Palette.Accent))),
+            Card(
+                Row(new ItemTile(190).Show("mods/energy-shield", rarity: 3), Column(Heading("ENERGY SHIELD"), Hint("Soaks 1,000 damage, then regrows.")).Gap(6).Grow()).AlignLeft(),
+                Edging(Palette.Violet),
+                Pennant("NEW", Palette.Violet).At(Anchor.TopRight, -30, 18)),
+            Well(ScrollList(Column(Enumerable.Range(0, 6).Select(MissionRow)).Gap(14).Pad(12, 0)).Tall(560)).Pad(12, 20));
+    }
+
+    private static Image MissionRow(int index) => ListRow(
+        Icon("tasks/defeat-enemy", 110),
+        Column(Paragraph("Defeat 300 enemies"), new ProgressBar(BarColor.Cyan) { Fraction = index / 3f }).Gap(10).AlignLeft().Grow(),
+        Button("GO").Small());
+}
