@@ -12,6 +12,7 @@ public static class GameScene
     public static GameManager Build(Node root)
     {
         Battlefield.Build(root);
+        root.AddRunLayers();
         var loader = root.AddChild("Field").Add<GameLoader>();
         return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
     }

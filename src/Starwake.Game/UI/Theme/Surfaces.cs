@@ -18,7 +18,7 @@ public static class Surfaces
 
     /// <summary>A strip that fades out at both ends, behind a section's heading or an announcement.</summary>
     public static Image Banner(params IEnumerable<IWidget?> children) =>
-        new Image("ui/band", ImageMode.Stretch).Pad(60, 14).Gap(20).AsRow(children);
+        new Image("ui/band", ImageMode.Sliced) { Border = new Vector2(0, 8) }.Pad(60, 14).Gap(20).AsRow(children);
 
     /// <summary>A coloured outline over the whole of its parent: a rarity, or the selection.</summary>
     public static Image Edging(Color color) => Sliced("ui/edge", 30).Tinted(color).Fill();

@@ -3,7 +3,7 @@ namespace Starwake.Game.UI.Theme;
 /// <summary>The text styles, largest first. Outlined ones keep to their lines and shrink; plain ones wrap.</summary>
 public static class Texts
 {
-    private const float OutlineWidth = 0.085f;
+    private const float OutlineWidth = 0.095f;
 
     /// <summary>The one great word of a screen, such as VICTORY.</summary>
     public static Label Headline(string text = "") => Outlined(text, 120);

@@ -19,7 +19,7 @@ public sealed class LockbarNotify : Widget
     {
         content.Wraps = true;
         icon = Row(Icon("icons/lock", 56), Figure("Unlock at"), iconContent).Gap(14);
-        Element.Append(content, icon, Edging(Palette.Accent));
+        Element.Append(Sliced("ui/well", 26).Fill(), content, icon, Edging(Palette.Accent));
     }
 
     /// <summary>The message, also of the variant that shows the lock in its place.</summary>
