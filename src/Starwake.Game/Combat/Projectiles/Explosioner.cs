@@ -1,0 +1,68 @@
+namespace Starwake.Game.Combat.Projectiles;
+
+/// <summary>A blast: a trigger of radius 1, scaled to its reach, that hits each target once as it touches it.</summary>
+public class Explosioner : Component
+{
+    private Countdowner lifeTimeCountdowner;
+    private bool isExplosing;
+
+    public IReadOnlyList<TargetType> TargetTypes { get; set; } = [];
+
+    public ParticleEmitter? Explosion { get; set; }
+
+    /// <summary>Seconds for which it hurts. Its smoke and sparks may last longer.</summary>
+    public float LifeTime { get; set; } = 0.15f;
+
+    public HitInfor HitInfor { get; } = new();
+
+    public Trigger MyCollider => field ??= Node.Get<Trigger>();
+
+    /// <summary>A blast is never critical.</summary>
+    public Explosioner SetHitInfor(int damage, IReadOnlyList<IEffectAttackModable>? effects, ObjectBase? causer)
+    {
+        HitInfor.SetInfor(damage, effects, causer);
+        return this;
+    }
+
+    public Explosioner SetRadius(float radius)
+    {
+        Node.LocalScale = new Vector2(radius);
+        return this;
+    }
+
+    public void Explosioning()
+    {
+        Explosion?.Play();
+        MyCollider.Enabled = true;
+        isExplosing = true;
+        lifeTimeCountdowner.StartCountdown(LifeTime);
+    }
+
+    protected override void OnEnabled()
+    {
+        MyCollider.Enabled = false;
+        isExplosing = false;
+    }
+
+    protected override void OnContactBegan(Trigger other)
+    {
+        if (TargetTypes.Names(other))
+        {
+            other.Strike(HitInfor, Position);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        if (isExplosing && lifeTimeCountdowner.IsTimeOut)
+        {
+            MyCollider.Enabled = false;
+            if (Explosion is not { IsPlaying: true })
+            {
+                GameLoader.Current.DespawnExplosion(this);
+            }
+        }
+
+        lifeTimeCountdowner.Countdowning();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Starwake.Game.Combat.Projectiles;
+
+/// <summary>Lists of what a projectile may hit, and how a contact is tested against one.</summary>
+public static class Targets
+{
+    // In the order of TargetType.
+    private static readonly string[] Tags = Enum.GetNames<TargetType>();
+
+    /// <summary>What our shots hit.</summary>
+    public static IReadOnlyList<TargetType> Hostiles { get; } = [TargetType.Enemy, TargetType.ShieldEnemy, TargetType.EnemyBlockPierce];
+
+    /// <summary>What their shots hit.</summary>
+    public static IReadOnlyList<TargetType> Friends { get; } = [TargetType.Player, TargetType.ShieldShip];
+
+    public static bool Names(this IReadOnlyList<TargetType> types, Trigger other)
+    {
+        for (var i = 0; i < types.Count; i++)
+        {
+            if (Tags[(int)types[i]] == other.Tag)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Deals a hit to what was touched. False when it has no hitbox.</summary>
+    public static bool Strike(this Trigger other, HitInfor hit, Vector2 position)
+    {
+        var hitbox = other.Node.Find<IHitbox>();
+        hitbox?.TakeHit(hit, position);
+        return hitbox is not null;
+    }
+}
