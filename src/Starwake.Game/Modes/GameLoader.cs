@@ -29,7 +29,9 @@ public sealed class GameLoader : Component
 
     public LiveList<BaseDropController> Drops { get; } = new();
 
-    // TODO(projectiles): LiveLists Bullets and Explosioners, SpawnBullet, RemoveBullet, SpawnExplosion, DespawnExplosion, DespawnAllEnemyBullet.
+    public LiveList<BulletBase> Bullets { get; } = new();
+
+    public LiveList<Explosioner> Explosioners { get; } = new();
 
     /// <summary>The ship alone is not pooled: it is built for its run, and ends with the scene.</summary>
     public void SpawnShip(Template<ShipBase> template, Vector2 position)
@@ -153,6 +155,48 @@ public sealed class GameLoader : Component
         }
     }
 
+    /// <summary>The caller gives the bullet its hit, and then shoots it.</summary>
+    public T? SpawnBullet<T>(Template<T> template, Vector2 position) where T : BulletBase => TakeInto(Bullets, template, position);
+
+    /// <summary>For a template whose kind of bullet the caller does not know.</summary>
+    public BulletBase? SpawnBullet(Template template, Vector2 position)
+    {
+        var bullet = IsBlockSpawn ? null : template.SpawnNode(Node, position).Get<BulletBase>();
+        if (bullet is not null)
+        {
+            Bullets.Add(bullet);
+        }
+
+        return bullet;
+    }
+
+    /// <summary>Takes a bullet off the field without any effect or event.</summary>
+    public void RemoveBullet(BulletBase bullet)
+    {
+        if (Bullets.Remove(bullet))
+        {
+            bullet.Recycle();
+        }
+    }
+
+    public void DespawnAllEnemyBullet()
+    {
+        DespawnEach(Bullets.Where(bullet => bullet.IsHostile).ToList(), RemoveBullet);
+        PelkObjectPool.InstanceOrNull?.RemoveAllBullet();
+    }
+
+    /// <summary>The caller gives the blast its hit and its radius, and then sets it off.</summary>
+    public T? SpawnExplosion<T>(Template<T> template, Vector2 position) where T : Explosioner =>
+        TakeInto(Explosioners, template, position);
+
+    public void DespawnExplosion(Explosioner explosioner)
+    {
+        if (Explosioners.Remove(explosioner))
+        {
+            explosioner.Recycle();
+        }
+    }
+
     /// <summary>The run is over: nothing more spawns, and the combatants leave without being reported.</summary>
     public void DespawnEndSeason()
     {
@@ -169,7 +213,9 @@ public sealed class GameLoader : Component
         DespawnEach(Drops, DespawnDropItem);
         DespawnEach(Traps, DespawnTrap);
         DespawnEach(Chests, chest => TearDown(Chests, chest));
-        // TODO(projectiles): DespawnEach over Bullets and Explosioners.
+        DespawnEach(Bullets, RemoveBullet);
+        DespawnEach(Explosioners, DespawnExplosion);
+        PelkObjectPool.InstanceOrNull?.RemoveAllBullet();
         DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
     }
 

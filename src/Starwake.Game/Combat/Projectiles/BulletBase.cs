@@ -57,6 +57,8 @@ public abstract class BulletBase : Component
 
     public Trigger HitCollider => field ??= Node.Get<Trigger>();
 
+    public bool IsHostile => Node.Layer == GameLayer.EnemyBullet || Node.Tag == GameTag.EnemyBullet;
+
     /// <summary>True once this use has ended by one of the three endings.</summary>
     public bool HasEnded { get; private set; }
 
@@ -168,7 +170,7 @@ public abstract class BulletBase : Component
         var struck = other.Strike(HitInfor, Position);
         if (struck && Lifesteal)
         {
-            // TODO(ship): GameLoader.Current.Ship?.ShipHealth.Lifesteal(HitInfor.Damage.Value);
+            GameLoader.Current.Ship?.ShipHealth.Lifesteal(HitInfor.Damage.Value);
         }
 
         return struck;

@@ -45,7 +45,10 @@ public class HomingBullet : BulletBase
         canFindTarget = findNextTarget;
         Node.Up = Aim(direction);
         velocity = IsPauseHoming ? Vector2.Zero : Node.Up * speed;
-        // TODO(ship): if (Owner is ShipBase ship) TakeShipStats(ship.ShipStat.TurnHoming.Value, ship.ShipStat.TimeHoming.Value);
+        if (Owner is ShipBase ship)
+        {
+            TakeShipStats(ship.ShipStat.TurnHoming.Value, ship.ShipStat.TimeHoming.Value);
+        }
     }
 
     /// <summary>For this use only.</summary>
@@ -143,7 +146,7 @@ public sealed class SinHomingBullet : HomingBullet
     /// <param name="r2l">True to swing to its left first.</param>
     public void ShootWeaving(float speed, Node? target, Vector2 direction, float acceler, bool r2l)
     {
-        // TODO(ship): Owner = GameLoader.Current.Ship;
+        Owner = GameLoader.Current.Ship;
         base.Shoot(speed, target, direction, acceler);
         this.direction = direction.Normalized;
         weave = new Weave(Amplitude, CyclesPerSecond, r2l);

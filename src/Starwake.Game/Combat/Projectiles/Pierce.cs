@@ -45,7 +45,10 @@ public sealed class Pierce
         piercingTime = 0;
         fadingTime = 0;
         Limit = MaxPiercing;
-        // TODO(ship): if (UsesShipStack && GameLoader.Current.Ship is { } ship) Limit = ship.ShipStat.PierceStack.Value + 1;
+        if (UsesShipStack && GameLoader.Current.Ship is { } ship)
+        {
+            Limit = ship.ShipStat.PierceStack.Value + 1;
+        }
     }
 
     internal void Fade(BulletBase bullet)

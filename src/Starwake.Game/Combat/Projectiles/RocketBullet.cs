@@ -44,7 +44,7 @@ public sealed class RocketBullet : BulletBase
         {
             appearPath.Kill();
             appearPath = null;
-            // TODO(combat): target = GameLoader.Current.GetRandomEnemy();
+            target = GameLoader.Current.GetRandomEnemy();
         }
 
         var up = Node.Up;
