@@ -22,7 +22,8 @@ internal static class CampaignContent
         {
             new(zone, 5, [new(ItemId.Chip, 400 * zone * zone), new(ItemId.Energy, 5)]),
             new(zone, 10, [new(ItemId.Gem, 20 + 10 * zone), new(ItemId.WeaponMaterial, 5 * zone), new(ItemId.ShieldMaterial, 5 * zone)]),
-            new(zone, 15, [new(ItemId.ChestKey, 1 + zone / 4), new(ItemId.ReactorMaterial, 5 * zone), new(ItemId.PropulsionMaterial, 5 * zone)]),
+            new(zone, 15,
+                [new(ItemId.ChestKey, 1 + zone / 4), new(ItemId.ReactorMaterial, 5 * zone), new(ItemId.PropulsionMaterial, 5 * zone)]),
             new(zone, WavesPerZone, [new(ItemId.EliteChestKey, 1), new(ItemId.Gem, 50 + 25 * zone), new(ItemId.Chip, 1000 * zone * zone)]),
         }),
         new(ZonePlans.All.Length + 1, 5, []) { ComingSoon = true },

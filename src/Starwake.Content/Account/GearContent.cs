@@ -9,14 +9,7 @@ internal static class GearContent
 
     public static GearData Tables() => new()
     {
-        Rarities =
-        [
-            new(Rarety.Basic, "Basic", Color.Hex(0x9aa5bd)),
-            new(Rarety.Common, "Common", Color.Hex(0x3ddc84)),
-            new(Rarety.Rare, "Rare", Color.Hex(0x4fa0ff)),
-            new(Rarety.Elite, "Elite", Color.Hex(0xb56bff)),
-            new(Rarety.Legend, "Legend", Color.Hex(0xffb020)),
-        ],
+        Rarities = [.. Enum.GetValues<Rarety>().Select(rarity => new RaretyData(rarity, rarity.ToString(), Palette.Rarity((int)rarity)))],
         RankStatData = new([
             Added(Attack, 15, 30, 55, 100, 180),
             Added(Hp, 150, 300, 550, 1000, 1800),
@@ -105,25 +98,26 @@ internal static class GearContent
         };
     }
 
-    private static DroneGearHardData Drone(int number, string name, int attack, int hp, float fireRate, float reborn, string description) => new()
-    {
-        Id = 2400 + number,
-        Name = name,
-        Description = description,
-        Icon = FormattableString.Invariant($"gear/drone-{number}"),
-        GearType = GearType.Drone1,
-        Order = number,
-        FirstRankStatData = DroneAttackPercent,
-        Levels = Prices(ItemId.DroneMaterial),
-        PrimaryStatDatas = [Growing(DroneAttack, attack, attack / 4, attack / 12), Growing(DroneHp, hp, hp / 4, hp / 12)],
-        FireRate = fireRate,
-        RebornCooldown = reborn,
-        SecondStats = new([
+    private static DroneGearHardData Drone(
+        int number, string name, int attack, int hp, float fireRate, float reborn, string description) => new()
+        {
+            Id = 2400 + number,
+            Name = name,
+            Description = description,
+            Icon = FormattableString.Invariant($"gear/drone-{number}"),
+            GearType = GearType.Drone1,
+            Order = number,
+            FirstRankStatData = DroneAttackPercent,
+            Levels = Prices(ItemId.DroneMaterial),
+            PrimaryStatDatas = [Growing(DroneAttack, attack, attack / 4, attack / 12), Growing(DroneHp, hp, hp / 4, hp / 12)],
+            FireRate = fireRate,
+            RebornCooldown = reborn,
+            SecondStats = new([
             Scaled(DroneAttackPercent, 0.1f, 0.3f, 0.55f, 0.9f, 1.4f),
             Scaled(DroneHpPercent, 0.1f, 0.25f, 0.45f, 0.7f, 1),
             Scaled(DroneFireRate, 0.05f, 0.1f, 0.15f, 0.22f, 0.3f),
         ]),
-    };
+        };
 
     private static GearSlotData DroneSlot(string name, GearType side) =>
         Slot(name, side, ItemId.DroneMaterial, Growing(Attack, 0, step: 1, faster: 1), Growing(Hp, 0, step: 10, faster: 10));

@@ -35,7 +35,8 @@ public sealed class ContentTests : IDisposable
     {
         var items = GameResources.ItemDatabase.Collectors.SelectMany(collector => collector.Items).Distinct().ToList();
         Assert.Distinct(items.Select(item => item.Id));
-        Assert.All(items, item => Assert.True(item is { Id: >= 1 and <= 9999, Name: not "", Description: not "", Icon: not null }, item.Name));
+        Assert.All(items, item =>
+            Assert.True(item is { Id: >= 1 and <= 9999, Name: not "", Description: not "", Icon: not null }, item.Name));
         Assert.IsType<RandomItem>(GameResources.ItemDatabase.Collector(ItemDatabase.Materials).Items[^1]);
     }
 
@@ -48,7 +49,8 @@ public sealed class ContentTests : IDisposable
         Assert.All(pieces.Take(20), piece => Assert.NotNull(tables.RankStatData.GetRankStats(piece.FirstRankStatData.Id)));
         Assert.All(pieces.Take(20), piece => Assert.NotNull(piece.IconSpecial));
         Assert.Distinct(tables.RankStatData.RankStats.Select(stat => stat.StatData.Id));
-        Assert.All(Everything().Select(found => found.Value).OfType<RankStat>(), stat => Assert.Equal(tables.Rarities.Count, stat.StatValues.Count));
+        Assert.All(Everything().Select(found => found.Value).OfType<RankStat>(), stat =>
+            Assert.Equal(tables.Rarities.Count, stat.StatValues.Count));
         foreach (var (index, slot) in GameResources.GearInventory.Slots.Index())
         {
             Assert.Equal((GearType)(index + 1), slot.GearType);
@@ -73,7 +75,8 @@ public sealed class ContentTests : IDisposable
     public void LevelsAndMilestonesPayOnlyWhatTheInventoryCanHold()
     {
         var progress = GameResources.LevelProgress;
-        var rewards = progress.ExpProgress.SelectMany(level => level.Rewards).Concat(progress.Rewards.SelectMany(reward => reward.ItemRewards));
+        var rewards = progress.ExpProgress.SelectMany(level => level.Rewards)
+            .Concat(progress.Rewards.SelectMany(reward => reward.ItemRewards));
         Assert.All(rewards, reward => Assert.IsType<Item>(reward.Item));
         Assert.All(progress.ExpProgress.Skip(1), level => Assert.True(level.Exp > 0));
         Assert.All(
@@ -109,9 +112,11 @@ public sealed class ContentTests : IDisposable
                 }
             }
 
-            for (var type = value.GetType(); type?.Namespace?.StartsWith("Starwake", StringComparison.Ordinal) == true; type = type.BaseType)
+            for (var type = value.GetType();
+                type?.Namespace?.StartsWith("Starwake", StringComparison.Ordinal) == true; type = type.BaseType)
             {
-                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                foreach (var field in type.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     Visit($"{path}.{field.Name.Split('>')[0].TrimStart('<')}", field.GetValue(value));
                 }

@@ -1,5 +1,3 @@
-using static Starwake.Engine.UI.Containers;
-
 namespace Starwake.Game.App.Flow;
 
 /// <summary>What <see cref="SceneLoader"/> shows, above everything and across scenes: the title, the launch screen and the cover.</summary>
@@ -7,11 +5,8 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 {
     private const float PulseSeconds = 0.6f;
 
-    private static readonly Color Ink = Color.Hex(0x070b1c);
-    private static readonly Color Accent = Color.Hex(0x35e0ff);
-
-    private readonly Label plainText = Caption();
-    private readonly Label ingameText = Caption();
+    private readonly Label plainText = Heading();
+    private readonly Label ingameText = Heading(SceneLoader.LoadingText);
     private readonly Image ingameShip = new();
 
     public LoadingScreens()
@@ -24,7 +19,7 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
         Ingame = Sky("skies/zone-10", starSpeed: 3200).Containing(
             Flying(ingameShip, 400).CenteredAt(Anchor.Center, 0, 160),
             ingameText.CenteredAt(Anchor.Center, 0, -460));
-        Cover = new Image(Sprite.White, ImageMode.Stretch).Tinted(Ink).Fill().Faded(0);
+        Cover = new Image(Sprite.White, ImageMode.Stretch).Tinted(Palette.Ink).Fill().Faded(0);
     }
 
     /// <summary>The title screen, shown on the way home.</summary>
@@ -70,8 +65,6 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
         }
     }
 
-    private static Label Caption() => new("Loading...", 56, Font.Heading) { Outline = 0.09f, OutlineColor = Ink, Wraps = false };
-
     private static Element Sky(Sprite nebula, float starSpeed)
     {
         var stars = new Element("Falling stars").Fill();
@@ -84,8 +77,8 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
     }
 
     private static Element Flying(Image ship, float size) => Layered(
-        Glow(Accent.WithAlpha(0.25f), size * 1.8f, size * 1.8f, 0),
-        Glow(Accent.WithAlpha(0.8f), size * 0.55f, size * 1.7f, -size * 0.55f),
+        Glow(Palette.Accent.WithAlpha(0.25f), size * 1.8f, size * 1.8f, 0),
+        Glow(Palette.Accent.WithAlpha(0.8f), size * 0.55f, size * 1.7f, -size * 0.55f),
         Glow(Color.White, size * 0.3f, size * 0.8f, -size * 0.42f),
         ship.Sized(size)).Sized(size);
 

@@ -4,10 +4,11 @@ namespace Starwake.Game.App.Flow;
 /// <remarks>Loads count real time, so one that starts while the game is paused still ends.</remarks>
 public static class SceneLoader
 {
+    internal const string LoadingText = "Loading...";
+
     private const float PlainMinimumSeconds = 0.1f;
     private const float IngameMinimumSeconds = 2;
     private const float CoverSeconds = 0.15f;
-    private const string LoadingText = "Loading...";
 
     public static bool IsLoading => LoadingScreens.InstanceOrNull is { IsBusy: true };
 

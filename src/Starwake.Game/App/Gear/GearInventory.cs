@@ -94,7 +94,8 @@ public sealed class GearInventory : ISaveLoadable
 
     /// <summary>Best first: by rank, then type, order and level.</summary>
     public void SortByRarety() => gearItems =
-        [.. gearItems.OrderByDescending(gear => (gear.CurrentRank, gear.GearHardData.GearType, gear.GearHardData.Order, gear.CurrentLevel))];
+        [.. gearItems.OrderByDescending(
+            gear => (gear.CurrentRank, gear.GearHardData.GearType, gear.GearHardData.Order, gear.CurrentLevel))];
 
     public JsonNode Save2Json() => Save("is", gear => gear.Save2Json(), lowestLevelWritten: 1);
 

@@ -15,7 +15,8 @@ public static class SecurePlayerPrefs
 
     public static int GetInt(string key, int fallback = 0) => ReadBits(key) ?? fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => ReadBits(key) is { } bits ? BitConverter.Int32BitsToSingle(bits) : fallback;
+    public static float GetFloat(string key, float fallback = 0) =>
+        ReadBits(key) is { } bits ? BitConverter.Int32BitsToSingle(bits) : fallback;
 
     public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) == 1;
 
@@ -39,7 +40,8 @@ public static class SecurePlayerPrefs
         SetString(key, new DateTimeOffset(localTime.Ticks, offset).ToString("O", CultureInfo.InvariantCulture));
     }
 
-    private static string StoredKey(string key) => AppState<Memo>.Value.Apply(key, static key => KeyPrefix + Encryption.EncryptString(key))!;
+    private static string StoredKey(string key) =>
+        AppState<Memo>.Value.Apply(key, static key => KeyPrefix + Encryption.EncryptString(key))!;
 
     private static string? Read(string key) =>
         Preferences.Current.GetString(StoredKey(key)) is { Length: > 0 } stored

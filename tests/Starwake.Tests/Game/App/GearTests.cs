@@ -7,7 +7,8 @@ public sealed class GearTests : IDisposable
     private static GearInventory Gear => GameResources.GearInventory;
 
     private static (int Damage, int HP, float Crit, float FireRate) Stats =>
-        (PlayerStatManager.Instance.Damage, PlayerStatManager.Instance.HP, PlayerStatManager.Instance.CritRate, PlayerStatManager.Instance.FireRate);
+        (PlayerStatManager.Instance.Damage, PlayerStatManager.Instance.HP,
+            PlayerStatManager.Instance.CritRate, PlayerStatManager.Instance.FireRate);
 
     public void Dispose() => game.Dispose();
 

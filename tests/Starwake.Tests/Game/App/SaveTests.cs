@@ -83,7 +83,8 @@ public sealed class SaveTests : IDisposable
         written["ivt"]!.AsArray().RemoveAt(2);
         written["cd"]!["zs"]!.AsArray().RemoveRange(2, 8);
         written["sd"]!["si"]!.AsArray().RemoveRange(2, 7);
-        Assert.All(JsonNode.Parse(text)!.AsObject(), member => Assert.Equal(member.Value!.ToJsonString(), written[member.Key]!.ToJsonString()));
+        Assert.All(JsonNode.Parse(text)!.AsObject(), member =>
+            Assert.Equal(member.Value!.ToJsonString(), written[member.Key]!.ToJsonString()));
         Assert.Empty(game.Warnings);
     }
 
@@ -105,7 +106,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal((4, 1), (GameResources.LevelProgress.CurrentLv, GameResources.LevelProgress.GetMinLevelClaimable()));
         Assert.Equal(12, GameResources.Inventory.AmountOf(ItemId.Chip));
-        Assert.Equal((3, 2101), (GameResources.GearInventory.ShieldSlot.CurrentLevel, GameResources.GearInventory.ShieldSlot.ItemEquip!.Id));
+        Assert.Equal((3, 2101),
+            (GameResources.GearInventory.ShieldSlot.CurrentLevel, GameResources.GearInventory.ShieldSlot.ItemEquip!.Id));
         Assert.Equal(2, GameResources.Ship.GetCurrentShip().CurrentLevel);
         var energy = GameResources.EnergyData;
         Assert.Equal((energy.GemBuy.RemainADay, 2, 50), (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, energy.StartCountAt));
@@ -155,7 +157,8 @@ public sealed class SaveTests : IDisposable
         SecurePlayerPrefs.SetString("word", "secret");
         PrefSaver.MoveFocus = false;
         game.Restart();
-        Assert.Equal((0.25f, "secret", false), (SecurePlayerPrefs.GetFloat("volume"), SecurePlayerPrefs.GetString("word"), PrefSaver.MoveFocus));
+        Assert.Equal((0.25f, "secret", false),
+            (SecurePlayerPrefs.GetFloat("volume"), SecurePlayerPrefs.GetString("word"), PrefSaver.MoveFocus));
         Assert.Equal(9, SecurePlayerPrefs.GetInt("word", 9));
 
         var stored = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
@@ -163,7 +166,8 @@ public sealed class SaveTests : IDisposable
         Assert.DoesNotContain("movetype", stored);
         foreach (var damage in new[] { "1", "1not base 64", "1QUJDREVGR0hJSktMTU5PUA==" })
         {
-            foreach (var (key, _) in JsonNode.Parse(stored)!.AsObject().Where(entry => entry.Key.StartsWith("ENC-", StringComparison.Ordinal)))
+            foreach (var (key, _) in JsonNode.Parse(stored)!.AsObject()
+                .Where(entry => entry.Key.StartsWith("ENC-", StringComparison.Ordinal)))
             {
                 Preferences.Current.Set(key, damage);
             }

@@ -10,7 +10,8 @@ public sealed class SoundManagerTests : IAudioOutput, IVoice, IDisposable
     {
         // Nothing here flushes the preferences, so the folder is never made.
         world = new World(new Host { DataFolder = Path.Combine(Path.GetTempPath(), "starwake-unwritten"), Seed = 1, Audio = this });
-        string[] clips = ["clickEffect", "chipTake", "healTake", "bossDestroy", "randomMod", "enemyDestroys0", "playerShotSounds0", "supportBGSound"];
+        string[] clips =
+            ["clickEffect", "chipTake", "healTake", "bossDestroy", "randomMod", "enemyDestroys0", "playerShotSounds0", "supportBGSound"];
         foreach (var name in clips)
         {
             world.Assets.Add("Sound/" + name, () => new SoundClip(name, 1, () => []));
