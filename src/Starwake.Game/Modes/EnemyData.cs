@@ -13,6 +13,8 @@ public sealed record BossData(Color BossBG, Template<EnemyBase> Template);
 public sealed class EnemyData
 {
     private const int EnemyPoolSize = 10;
+
+    private static readonly Color UnlistedBossBG = Color.Hex(0xff2d55);
     private const int TrapPoolSize = 2;
 
     public static string ZonePath(int zoneIndex) => $"EnemyData/ZoneEnemies{zoneIndex + 1}";
@@ -39,9 +41,10 @@ public sealed class EnemyData
     public Template<EnemyBase>? GetEnemyBaseRandom(IReadOnlyList<int> ids, EnemyType type, int zoneIndex, int maxLength = int.MaxValue) =>
         ids.Count == 0 ? null : GetEnemy(ids[Dice.Play.Range(0, Math.Min(maxLength, ids.Count))], type, zoneIndex);
 
-    public Color GetBossBGColor(BossBase boss) => Bosses[boss.BossIndex + 1].BossBG;
+    public Color GetBossBGColor(BossBase boss) => Bosses.GetValueOrDefault(boss.BossIndex + 1)?.BossBG ?? UnlistedBossBG;
 
-    public Color GetMiniBossBGColor(MinibossBase miniboss) => Minibosses[miniboss.MinibossIndex + 1].BossBG;
+    public Color GetMiniBossBGColor(MinibossBase miniboss) =>
+        Minibosses.GetValueOrDefault(miniboss.MinibossIndex + 1)?.BossBG ?? UnlistedBossBG;
 
     /// <summary>One of the species, drawn evenly; null when there are none.</summary>
     public Template<TrapBase>? GetTrapRandom(IReadOnlyList<int> ids, int type) => ids.Count == 0 ? null : Traps[Dice.Play.Pick(ids) - 1][type];

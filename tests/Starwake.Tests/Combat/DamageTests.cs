@@ -18,6 +18,30 @@ public sealed class DamageTests : BattleTest
     }
 
     [Fact]
+    public void AHitAllocatesNothingOnceThePoolsAreWarm()
+    {
+        var hitbox = Dummies.Target.Enter().CharacterHitbox;
+        var hit = new HitInfor().SetInfor(1, null, Ship, 20, 2);
+        long Barrage()
+        {
+            var allocated = 0L;
+            for (var tick = 0; tick < 200; tick++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                hitbox.TakeHit(hit, Vector2.Zero);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Game.Tick(3);
+            }
+
+            return allocated;
+        }
+
+        Barrage();
+
+        Assert.Equal(0, Barrage());
+    }
+
+    [Fact]
     public void OnlyTheShipsOwnCritKillsOutrightAndNeverACapitalShip()
     {
         Ship.ShipStat.SetSuperCriticalStatus(true, 1);

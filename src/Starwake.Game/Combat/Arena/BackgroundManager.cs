@@ -22,13 +22,13 @@ public sealed class BackgroundManager : SingletonBind<BackgroundManager>
     protected override void OnAwake()
     {
         BossBG.Enabled = false;
-        this.AddListener<OnBossSpawnParam>(spawn => ShowOverlay(spawn.BossBase, spawn.IsSpawn));
-        this.AddListener<OnMinibossSpawnParam>(spawn => ShowOverlay(spawn.MinibossBase, spawn.IsSpawn));
+        this.AddListener<OnBossSpawnParam>(spawn => ShowOverlay(GameResources.EnemyData.GetBossBGColor(spawn.BossBase), spawn.IsSpawn));
+        this.AddListener<OnMinibossSpawnParam>(spawn => ShowOverlay(GameResources.EnemyData.GetMiniBossBGColor(spawn.MinibossBase), spawn.IsSpawn));
     }
 
-    private void ShowOverlay(CapitalBase ship, bool isSpawn)
+    private void ShowOverlay(Color color, bool isSpawn)
     {
         BossBG.Enabled = isSpawn;
-        BossBG.Tint = ship.BackgroundColor.WithAlpha(BossBG.Alpha);
+        BossBG.Tint = color.WithAlpha(BossBG.Alpha);
     }
 }

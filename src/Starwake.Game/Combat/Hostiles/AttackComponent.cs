@@ -24,7 +24,8 @@ public abstract class AttackComponent : CombatPart
         StopRoutines();
     }
 
-    // TODO(combat): ChangingBullet, once bullets have landed.
+    /// <summary>Gives a bullet the owner's attack value and credit.</summary>
+    protected virtual T ChangingBullet<T>(T bullet) where T : BulletBase => Owner.CapitalAttack.ChangingBullet(bullet);
 
     protected virtual IEnumerator<Wait> Fire()
     {

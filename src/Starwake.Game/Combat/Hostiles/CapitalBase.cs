@@ -12,9 +12,6 @@ public abstract class CapitalBase : EnemyBase
 
     public CapitalHitbox CapitalHitbox => field ??= Get<CapitalHitbox>();
 
-    /// <summary>Tints the edges of the sky while it is on the field.</summary>
-    public Color BackgroundColor { get; set; } = Color.Hex(0xff2d55);
-
     public float IdleTimeAfterAppear { get; set; } = 1;
 
     public float IdleTimeAfterAttack { get; set; } = 1;

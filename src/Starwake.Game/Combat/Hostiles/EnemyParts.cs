@@ -24,7 +24,12 @@ public class EnemyAttack : CharacterAttack
 
     public virtual void EndAttack() => IsAttacking = false;
 
-    // TODO(combat): ChangingBullet, once bullets have landed.
+    /// <summary>Gives a bullet this enemy's attack value and credit.</summary>
+    public virtual T ChangingBullet<T>(T bullet) where T : BulletBase
+    {
+        bullet.SetHitInfor(EnemyBase.EnemyStat.Atk.Value, null, EnemyBase, 0, 0);
+        return bullet;
+    }
 
     /// <summary>The kind's attack, which ends with <see cref="EndAttack"/>.</summary>
     protected virtual void Attacking() => EndAttack();
