@@ -36,7 +36,8 @@ public static class Dummies
             .To(Step.Idle, when: boss => !boss.BossAttack.IsAttacking)));
         var hull = Turned(root.AddSprite("bosses/b01-portrait", SortingLayer.Enemy, width: 11));
         var boss = new BossBase { Phases = [new(100), new(70), new(30)], SpawnBorderType = AreaType.CenterTop };
-        return root.AddBoss(boss, Hp, atk: 100, rage: new Feint(), new Feint(), new Feint()).WithHull(hull, radius: 3).WithShield(6.4f);
+        return root.AddBoss(boss, Hp, atk: 100, rage: new Feint(), new Feint(), new Feint())
+            .WithHull(hull, radius: 3).WithShield(6.4f);
     });
 
     private enum Step

@@ -39,5 +39,6 @@ public static class Battlefield
         scene.AddChild("Floating text").Add(FloatingTexts.Manager());
     }
 
-    private static Node Area(Node scene, string name, int layer, string? tag) => scene.AddChild(new Node(name) { Layer = layer, Tag = tag });
+    private static Node Area(Node scene, string name, int layer, string? tag) =>
+        scene.AddChild(new Node(name) { Layer = layer, Tag = tag });
 }

@@ -14,6 +14,12 @@ public static class Chests
         root.Add<HostileHitbox>();
         root.Add(new EnemyEffect { EnemyHitEffect = root.AddSprite("chests/chip-carrier", SortingLayer.Enemy).Node.AddHitEffect() });
         root.Add(new StateController<ChestBase>(ChestBase.Graph));
-        return root.Add(new ChestBase { SpawnBorderType = AreaType.OneThirds, SpawnBorderOffset = 2, Blast = Blasts.Chest, NumberChipFake = 8 });
+        return root.Add(new ChestBase
+        {
+            SpawnBorderType = AreaType.OneThirds,
+            SpawnBorderOffset = 2,
+            Blast = Blasts.Chest,
+            NumberChipFake = 8,
+        });
     });
 }

@@ -1,6 +1,8 @@
 namespace Starwake.Content.Combat;
 
-/// <summary>Puts hostile templates together. Add the kind's own parts to the root first; every role left over gets the plain one.</summary>
+/// <summary>
+/// Puts hostile templates together. Add the kind's own parts to the root first; every role left over gets the plain one.
+/// </summary>
 /// <example>
 /// <code>
 /// root.Add(new Burst { Shots = 3 });
@@ -45,7 +47,8 @@ public static class HostileBuilders
         return enemy;
     }
 
-    public static T AddMiniboss<T>(this Node root, T miniboss, int hp, int atk, params AttackComponent[] skills) where T : MinibossBase
+    public static T AddMiniboss<T>(this Node root, T miniboss, int hp, int atk, params AttackComponent[] skills)
+        where T : MinibossBase
     {
         root.Role<MinibossAttack>().SkillAttacks = skills;
         root.Role<CapitalMove>();

@@ -10,11 +10,13 @@ public static class Traps
 
     private static readonly StateGraph<TrapBase> Crossing = CrossingBase.Crossing<TrapBase>();
 
-    private static readonly T01PartRandomSize[] Rocks = [new(Rock("small", 0.5f), 30), new(Rock("medium", 0.75f), 40), new(Rock("large", 1.1f), 30)];
+    private static readonly T01PartRandomSize[] Rocks =
+        [new(Rock("small", 0.5f), 30), new(Rock("medium", 0.75f), 40), new(Rock("large", 1.1f), 30)];
 
     private static readonly Template<T02Laser> GridBeam = new("Grid beam", BuildBeam);
 
-    private static readonly Template<TrapBase>[][] Kinds = [Tiers("Rock cluster", Cluster), Tiers("Laser grid", Grid), Tiers("Saw", Saw), Tiers("Vortex", Vortex)];
+    private static readonly Template<TrapBase>[][] Kinds =
+        [Tiers("Rock cluster", Cluster), Tiers("Laser grid", Grid), Tiers("Saw", Saw), Tiers("Vortex", Vortex)];
 
     /// <summary>The rock cluster, the laser grid, the saw and the vortex; each as normal, elite and champion.</summary>
     public static IReadOnlyList<IReadOnlyList<Template<TrapBase>>> All => Kinds;
@@ -24,13 +26,14 @@ public static class Traps
 
     private static Template<TrapBase>[] Tiers(string name, Func<Node, int, TrapBase> build) =>
     [
-        .. new[] { EnemyType.Normal, EnemyType.Elite, EnemyType.Champion }.Select(tier => new Template<TrapBase>($"{name} ({tier})", root =>
-        {
-            root.Add<TrapStat>().Atk.SetBaseValue(100);
-            var trap = build(root, (int)tier);
-            trap.Type = tier;
-            return trap;
-        })),
+        .. new[] { EnemyType.Normal, EnemyType.Elite, EnemyType.Champion }
+            .Select(tier => new Template<TrapBase>($"{name} ({tier})", root =>
+            {
+                root.Add<TrapStat>().Atk.SetBaseValue(100);
+                var trap = build(root, (int)tier);
+                trap.Type = tier;
+                return trap;
+            })),
     ];
 
     private static TrapBase Cluster(Node root, int rank)
@@ -111,7 +114,8 @@ public static class Traps
         var size = 0.85f + 0.15f * rank;
         root.AddSprite("traps/saw-blade", SortingLayer.Enemy, 20, 4.93f * size).Node.Add(new AutoRotate(620));
         root.AddSprite("traps/saw-hub", SortingLayer.Enemy, 21, 2.47f * size).Node.Add(new AutoRotate(-70));
-        root.AddParticles(Explosions.Sparks(0, 9, Explosions.Fire) with { Loop = true, Duration = 1, Rate = 30, Radius = 2 * size }).Playing();
+        root.AddParticles(Explosions.Sparks(0, 9, Explosions.Fire) with { Loop = true, Duration = 1, Rate = 30, Radius = 2 * size })
+            .Playing();
         return Pulsing(root, speed: 7.5f + rank, body: 1.9f * size, area: 1.9f * size, centre: 0.8f * size, centreShare: 1.5f);
     }
 

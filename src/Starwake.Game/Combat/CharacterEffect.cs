@@ -9,7 +9,9 @@ public class CharacterEffect : CombatPart
 
     public override void Destroy() => EndBurningEffect();
 
-    /// <summary>Shows the burning glow and a marker for each stack. Burns themselves draw nothing: this is a fuse's warning.</summary>
+    /// <summary>
+    /// Shows the burning glow and a marker for each stack. Burns themselves draw nothing: this is a fuse's warning.
+    /// </summary>
     public void StartBurningEffect(int numberStack = 0)
     {
         BurningEffect?.StartEffect();

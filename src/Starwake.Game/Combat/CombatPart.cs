@@ -26,6 +26,8 @@ public abstract class CombatPart : Component
     {
     }
 
-    /// <summary>A sibling on the same node. Look it up once: <c>public ShipStat ShipStat => field ??= Get&lt;ShipStat&gt;();</c></summary>
+    /// <summary>
+    /// A sibling on the same node. Look it up once: <c>public ShipStat ShipStat => field ??= Get&lt;ShipStat&gt;();</c>
+    /// </summary>
     protected T Get<T>() where T : class => Node.Get<T>();
 }

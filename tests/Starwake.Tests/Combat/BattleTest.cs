@@ -18,7 +18,9 @@ public abstract class BattleTest : IDisposable
     protected ShipBase Ship { get; }
 
     protected static IEnumerable<string> FloatingTexts =>
-        TextShowupManager.Instance.Node.FindAllInChildren<TextIngame>().Where(text => text.IsRunning).Select(text => text.Text.ToString());
+        TextShowupManager.Instance.Node.FindAllInChildren<TextIngame>()
+            .Where(text => text.IsRunning)
+            .Select(text => text.Text.ToString());
 
     public void Dispose()
     {

@@ -17,7 +17,9 @@ public sealed class CrossingTests : BattleTest
             Ship.ShipHealth.AddFullHP();
             var trap = Traps.Of(number).Enter(multiplier);
             Game.Run(0.5f);
-            Assert.Contains(Scene.Root.FindAllInChildren<TrapWarning>(), sign => sign.IsRunning && CameraHelper.ObjectInsideCameraView(sign.Position));
+            Assert.Contains(
+                Scene.Root.FindAllInChildren<TrapWarning>(),
+                sign => sign.IsRunning && CameraHelper.ObjectInsideCameraView(sign.Position));
 
             Game.RunUntil(() => trap is T02Base grid ? grid.Lasers[0].LaserLine.Enabled : trap.Position.Y < 8);
             var hits = HitsOn(Ship);
@@ -104,6 +106,7 @@ public sealed class CrossingTests : BattleTest
         Game.Tick();
 
         Assert.Empty(Loader.Chests);
+        Assert.Equal(chest.NumberChipFake, Loader.Drops.Count);
         Assert.Equal(1, escapes);
     }
 

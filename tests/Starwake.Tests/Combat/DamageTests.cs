@@ -141,7 +141,8 @@ public sealed class DamageTests : BattleTest
     {
         var enemy = Dummies.Target.Enter();
         var hits = HitsOn(enemy);
-        void Ignite(int damage) => enemy.CharacterSkill.AddCountdownEffect(new BurnEffect(enemy, null, 1.2f, 0.5f, damage, maxStack: 2));
+        void Ignite(int damage) =>
+            enemy.CharacterSkill.AddCountdownEffect(new BurnEffect(enemy, null, 1.2f, 0.5f, damage, maxStack: 2));
 
         Ignite(10);
         Game.Run(0.7f);
@@ -201,7 +202,8 @@ public sealed class DamageTests : BattleTest
     {
         public (CharacterBase?, int) Seen { get; private set; }
 
-        public void EffectTo(CharacterBase? victim, ObjectBase? causer, IntStat damage, Vector2 position) => Seen = (victim, damage.Value);
+        public void EffectTo(CharacterBase? victim, ObjectBase? causer, IntStat damage, Vector2 position) =>
+            Seen = (victim, damage.Value);
     }
 
     private sealed class Carrier : IShieldCarrier

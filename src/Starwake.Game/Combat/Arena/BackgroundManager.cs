@@ -22,8 +22,10 @@ public sealed class BackgroundManager : SingletonBind<BackgroundManager>
     protected override void OnAwake()
     {
         BossBG.Enabled = false;
-        this.AddListener<OnBossSpawnParam>(spawn => ShowOverlay(GameResources.EnemyData.GetBossBGColor(spawn.BossBase), spawn.IsSpawn));
-        this.AddListener<OnMinibossSpawnParam>(spawn => ShowOverlay(GameResources.EnemyData.GetMiniBossBGColor(spawn.MinibossBase), spawn.IsSpawn));
+        this.AddListener<OnBossSpawnParam>(
+            spawn => ShowOverlay(GameResources.EnemyData.GetBossBGColor(spawn.BossBase), spawn.IsSpawn));
+        this.AddListener<OnMinibossSpawnParam>(
+            spawn => ShowOverlay(GameResources.EnemyData.GetMiniBossBGColor(spawn.MinibossBase), spawn.IsSpawn));
     }
 
     private void ShowOverlay(Color color, bool isSpawn)

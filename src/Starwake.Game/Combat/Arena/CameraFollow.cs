@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Arena;
 
-/// <summary>Pans its camera sideways after a target, never past the field's edges. A view as wide as the field stays centred.</summary>
+/// <summary>
+/// Pans its camera sideways after a target, never past the field's edges. A view as wide as the field stays centred.
+/// </summary>
 public class CameraFollowTarget : Component
 {
     private float velocity;

@@ -9,7 +9,9 @@ public enum CameraShakeType
     Strong,
 }
 
-/// <summary>One strength of shake. <paramref name="Vibrato"/> is jolts a second and <paramref name="Randommess"/> is in degrees.</summary>
+/// <summary>
+/// One strength of shake. <paramref name="Vibrato"/> is jolts a second and <paramref name="Randommess"/> is in degrees.
+/// </summary>
 public sealed record CameraShakeTypeInfor(
     float Duration,
     float Strength = 1,

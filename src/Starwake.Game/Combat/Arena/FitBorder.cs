@@ -24,5 +24,6 @@ public sealed class FitBorder : Component
     }
 
     private void AddWall(Vector2 position, float width, float height) =>
-        Node.AddChild(new Node("Wall") { LocalPosition = position, Layer = Node.Layer, Tag = Node.Tag }).Add(new BoxTrigger(width, height));
+        Node.AddChild(new Node("Wall") { LocalPosition = position, Layer = Node.Layer, Tag = Node.Tag })
+            .Add(new BoxTrigger(width, height));
 }

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Crossing;
 
-/// <summary>A chip carrier of the bonus waves. It crosses the field, never attacks, and credits nobody when it is destroyed.</summary>
+/// <summary>
+/// A chip carrier of the bonus waves. It crosses the field, never attacks, and credits nobody when it is destroyed.
+/// </summary>
 public class ChestBase : CrossingBase
 {
     public static readonly StateGraph<ChestBase> Graph = Crossing<ChestBase>()

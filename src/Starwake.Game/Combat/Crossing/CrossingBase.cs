@@ -14,7 +14,8 @@ public abstract class CrossingBase : ObjectBase
     public static StateGraph<T> Crossing<T>() where T : CrossingBase => new StateGraph<T>(CrossingState.Start)
         .State(CrossingState.Start, start: static body => body.Spawn())
             .To(CrossingState.Move)
-        .State(CrossingState.Move, start: static body => body.CrossingMove.StartMoveAppear(), update: static body => body.CrossingMove.MoveDirect())
+        .State(CrossingState.Move, start: static body => body.CrossingMove.StartMoveAppear(),
+            update: static body => body.CrossingMove.MoveDirect())
             .To(CrossingState.Destroy, when: static body => body.CrossingMove.HasOutBorder())
         .State(CrossingState.Destroy, start: static body => body.Despawn());
 

@@ -66,6 +66,8 @@ public class CrossingMove : ObjectMove
     private static Vector2 SideOf(Rect box, Vector2 point)
     {
         var offset = (point - box.Center) / box.Size;
-        return MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? new Vector2(MathF.Sign(offset.X), 0) : new Vector2(0, MathF.Sign(offset.Y));
+        return MathF.Abs(offset.X) > MathF.Abs(offset.Y)
+            ? new Vector2(MathF.Sign(offset.X), 0)
+            : new Vector2(0, MathF.Sign(offset.Y));
     }
 }

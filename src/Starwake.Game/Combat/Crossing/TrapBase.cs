@@ -11,7 +11,8 @@ public class TrapBase : CrossingBase
 
     public EnemyType Type { get; set; }
 
-    public void ChangedStatWithMultipler(float multipler) => TrapStat.Atk.SetBaseValue((int)(TrapStat.AtkInit * multipler), reset: true);
+    public void ChangedStatWithMultipler(float multipler) =>
+        TrapStat.Atk.SetBaseValue((int)(TrapStat.AtkInit * multipler), reset: true);
 
     public void ChangeStatTutorial(float multiScale) => Node.LocalScale = new Vector2(multiScale);
 

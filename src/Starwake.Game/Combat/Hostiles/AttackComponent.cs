@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Hostiles;
 
-/// <summary>One skill of a capital ship, on its root or on a child. <see cref="CombatPart.Updating"/> runs only while it is in use.</summary>
+/// <summary>
+/// One skill of a capital ship, on its root or on a child. <see cref="CombatPart.Updating"/> runs only while it is in use.
+/// </summary>
 public abstract class AttackComponent : CombatPart
 {
     public CapitalBase Owner => field ??= Node.FindInParents<CapitalBase>()!;

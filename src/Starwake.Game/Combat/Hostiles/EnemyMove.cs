@@ -146,7 +146,9 @@ public class EnemyMove : CharacterMove
 
     public virtual void LookTarget(Vector2 position, float? speed = null) => LookDirection(position - Position, speed);
 
-    /// <summary>Sets <see cref="Direction"/> and gives the rest of a path from here: a middle pushed to the left, and the end.</summary>
+    /// <summary>
+    /// Sets <see cref="Direction"/> and gives the rest of a path from here: a middle pushed to the left, and the end.
+    /// </summary>
     public Vector2[] BentPathTo(Vector2 end, RangeFloatValue bend)
     {
         SetDirectionMove(end - Position);

@@ -16,4 +16,5 @@ public sealed record EnemyTierData(
 }
 
 /// <summary>By difficulty, the chances of each tier of enemy and of trap in a generated wave.</summary>
-public sealed record DifficultTierData(IReadOnlyList<DifficultSpawnEnemy> EnemyPercent, IReadOnlyList<DifficultSpawnTrap> TrapPercent);
+public sealed record DifficultTierData(
+    IReadOnlyList<DifficultSpawnEnemy> EnemyPercent, IReadOnlyList<DifficultSpawnTrap> TrapPercent);

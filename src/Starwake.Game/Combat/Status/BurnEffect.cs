@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Status;
 
-/// <summary>Damage over time. A further burn adds a stack and restarts the time, but the first one's damage and causer stay.</summary>
+/// <summary>
+/// Damage over time. A further burn adds a stack and restarts the time, but the first one's damage and causer stay.
+/// </summary>
 public sealed class BurnEffect(CharacterBase victim, ObjectBase? causer, float duration, float deltaBurn, int damage, int maxStack)
     : CountdownEffect(BurnId, victim, causer, duration)
 {

@@ -10,9 +10,17 @@ public interface IShieldCarrier
     void EnableReflexShield(float percentDamage);
 }
 
-/// <summary>A shield carried by all drones or all turrets. A protect shield cycles; an energy shield is left to its carrier.</summary>
+/// <summary>
+/// A shield carried by all drones or all turrets. A protect shield cycles; an energy shield is left to its carrier.
+/// </summary>
 public sealed class CarriedShieldEffect(
-    string id, IReadOnlyList<IShieldCarrier> carriers, bool isProtectShield, float shieldDurantion, float shieldCountdown, int hp, float dodgeRate)
+    string id,
+    IReadOnlyList<IShieldCarrier> carriers,
+    bool isProtectShield,
+    float shieldDurantion,
+    float shieldCountdown,
+    int hp,
+    float dodgeRate)
     : ShieldCycleEffect(id, shieldDurantion, shieldCountdown)
 {
     public const string DroneShieldId = "droneShield";
@@ -27,7 +35,8 @@ public sealed class CarriedShieldEffect(
     protected override bool IsCycling => isProtectShield;
 
     /// <summary>Shields a newcomer at once, leaving the cycle where it is.</summary>
-    public void Shield(IShieldCarrier carrier) => carrier.TurnOnShield(isProtectShield, HP.Value, DodgeRate.Value, ShieldCountdown.Value);
+    public void Shield(IShieldCarrier carrier) =>
+        carrier.TurnOnShield(isProtectShield, HP.Value, DodgeRate.Value, ShieldCountdown.Value);
 
     public void EnableReflexShield(float percentDamage)
     {

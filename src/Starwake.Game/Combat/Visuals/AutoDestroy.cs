@@ -66,7 +66,9 @@ public class AutoDestroy : Component
     }
 }
 
-/// <summary>Hands a particle effect back to the run, which lists it, after a time: by default when its last particle is gone.</summary>
+/// <summary>
+/// Hands a particle effect back to the run, which lists it, after a time: by default when its last particle is gone.
+/// </summary>
 public sealed class EffectAutoDestroy : AutoDestroy
 {
     private ParticleEmitter Effect => field ??= Node.Get<ParticleEmitter>();

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Visuals;
 
-/// <summary>Hides its node's trail, and brings it back only after a teleport is over, so that the wake never spans the jump.</summary>
+/// <summary>
+/// Hides its node's trail, and brings it back only after a teleport is over, so that the wake never spans the jump.
+/// </summary>
 public sealed class HideTrail : Component
 {
     private const int TicksToSettle = 2;

@@ -31,7 +31,8 @@ public sealed class TextIngame : View
         elapsed = 0;
         length = Math.Min(text.Length, characters.Length);
         text.AsSpan(0, length).CopyTo(characters);
-        if (amount is { } number && number.TryFormat(characters.AsSpan(length), out var digits, provider: CultureInfo.InvariantCulture))
+        if (amount is { } number
+            && number.TryFormat(characters.AsSpan(length), out var digits, provider: CultureInfo.InvariantCulture))
         {
             length += digits;
         }
