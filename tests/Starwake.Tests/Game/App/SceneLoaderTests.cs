@@ -1,0 +1,56 @@
+namespace Starwake.Tests.Game.App;
+
+public sealed class SceneLoaderTests
+{
+    private static SceneDefined.Index OpenScene => (SceneDefined.Index)Scene.Index;
+
+    [Theory]
+    // TODO(tutorial): add [InlineData(Account.New, SceneDefined.Index.Tutorial)]; its preload needs the enemy and miniboss tables.
+    [InlineData(Account.PastTutorials, SceneDefined.Index.Home)]
+    public void StartUpOpensTheTutorialOnlyForANewPlayer(Account account, SceneDefined.Index scene)
+    {
+        using var game = HeadlessGame.Start(account);
+        Assert.Equal((scene, false), (OpenScene, UiPointer.Blocked));
+        Assert.Equal(account != Account.New, File.Exists(Path.Combine(game.DataFolder, SaveFile.FileName)));
+    }
+
+    [Fact]
+    public void LeavingDuringTheTitleSavesNothingOverTheProgress()
+    {
+        using var game = HeadlessGame.Start(Account.Rich, waitForScene: false);
+        game.Run(0.3f);
+        game.World.Suspend();
+        game.Restart();
+        Assert.Equal(40, GameResources.LevelProgress.ShownLevel);
+    }
+
+    [Fact]
+    public void EnteringARunSavesAndHoldsItsScreenForTwoSeconds()
+    {
+        using var game = new HeadlessGame();
+        SceneLoader.LoadGamePlayScene();
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, SaveFile.FileName)));
+        game.Run(2.1f);
+        Assert.Equal((-1, true), (Scene.Index, UiPointer.Blocked));
+        game.Run(0.6f);
+        Assert.Equal((SceneDefined.Index.GamePlay, false, false), (OpenScene, SceneLoader.IsLoading, UiPointer.Blocked));
+    }
+
+    [Fact]
+    public void ANewLoadReplacesTheOneInProgressAndEndsEvenWhilePaused()
+    {
+        using var game = new HeadlessGame(account: Account.PastTutorials);
+        var steps = new List<string>();
+        EventDispatcher.Instance.AddListener(EventKey.OnLoadHomeScene, () => steps.Add("home"));
+        SceneLoader.LoadSceneAsyn(SceneDefined.Index.GamePlay, onFadeOut: () => steps.Add("run"));
+        game.Run(1);
+        Clock.Scale = 0;
+        SceneLoader.LoadHomeScene(() => steps.Add("covered"), () => steps.Add("loaded"));
+        game.Run(3);
+
+        var screens = LoadingScreens.Instance;
+        Assert.Equal(["covered", "loaded", "home"], steps);
+        Assert.Equal((SceneDefined.Index.Home, false), (OpenScene, UiPointer.Blocked));
+        Assert.Equal((false, false, 0f), (screens.Plain.IsActive, screens.Ingame.IsActive, screens.Cover.Alpha));
+    }
+}
