@@ -83,8 +83,7 @@ public static class Dummies
     /// <summary>Waits for the ship to fly in, then has it hold its fire.</summary>
     public static ShipBase QuietShip(this HeadlessGame game)
     {
-        game.RunUntil(() => GameLoader.Current.Ship is { ShipAttack.CanShot: true });
-        var ship = GameLoader.Current.Ship!;
+        var ship = game.AwaitShip();
         ship.ShipAttack.ChangeStateShot(false);
         game.Run(1);
         return ship;

@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+
 namespace Starwake.Content.Ship;
 
 /// <summary>The nine ships as they fly. They share one frame, and differ in their guns and in where their engines sit.</summary>
@@ -79,6 +81,7 @@ public static class ShipTemplates
             DroneRightPos = root.AddChild("Right drone", new Vector2(2.7f, -0.7f)),
             ShipTopTrans = root.AddChild("Top", new Vector2(0, 2.6f)),
             ShipHealthPoint = Core(root),
+            Blast = Blasts.Ship,
         });
         root.Add<ShipStat>().BlockProbibility.SetBaseValue(25);
         var weapon = root.Add(new ShipAttack
@@ -89,7 +92,7 @@ public static class ShipTemplates
             MuzzleR = firePoint.AddParticles(MuzzleGlow, MuzzleFlare),
         });
         root.Add(Steering());
-        root.Add(new ShipHitbox { ProtectShieldManager = Bubble(root) });
+        root.Add(new ShipHitbox { ProtectShieldManager = root.AddBubble(new Shield(), Bubbles.Friendly, radius: 2.3f) });
         root.Add<ShipHealth>();
         root.Add<ShipSkill>();
         root.Add<ShipLevel>();
@@ -119,15 +122,9 @@ public static class ShipTemplates
     {
         var core = root.AddChild("Core");
         core.AddGlow(Color.Hex(0x35e0ff, 0.8f), 1.2f, SortingLayer.Ship, order: 2);
-        core.AddSprite("fx/disc", SortingLayer.Ship, order: 3, width: 0.3f);
+        core.AddSprite("fx/disc", SortingLayer.Ship, order: 3, width: 0.5f).Tinted(Color.Hex(0x070b1c));
+        core.AddSprite("fx/disc", SortingLayer.Ship, order: 4, width: 0.34f).Tinted(Color.Hex(0xb6fbff));
         return core;
-    }
-
-    private static Shield Bubble(Node root)
-    {
-        var bubble = root.AddSprite("effects/shield-friendly", SortingLayer.Ship, order: 5, width: 5).Node;
-        bubble.SetActive(false);
-        return bubble.Add<Shield>();
     }
 
     private static ShipSkin Skin(SpriteView hull, Vector2 nozzle, List<View> glows)

@@ -83,6 +83,19 @@ public sealed class ShipAttack : CharacterAttack
         }
     }
 
+    /// <summary>Gives a bullet the ship's hit as of now, and lets the ship's mods change it.</summary>
+    public void Arm(BulletBase bullet) => Arm(bullet, Ship.ShipStat.CritChance.Value, Ship.ShipStat.CritDamage.Value);
+
+    internal void Arm(BulletBase bullet, int critChance, float critDamage)
+    {
+        var skill = Ship.ShipSkill;
+        bullet.SetHitInfor(Ship.ShipStat.FinalDamageWeapon, skill.EffectAttackMods, Ship, critChance, critDamage);
+        foreach (var mod in skill.ChangeBulletMods)
+        {
+            mod.ChangeBullet(bullet);
+        }
+    }
+
     internal void Attack()
     {
         if (CanShot)

@@ -82,7 +82,7 @@ public sealed class ShipMove : CharacterMove
 
     internal void MoveControl()
     {
-        if (UiPointer.Blocked)
+        if (HUDManager.IsIgnoringUserInput)
         {
             return;
         }

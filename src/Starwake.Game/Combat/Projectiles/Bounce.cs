@@ -67,7 +67,7 @@ public sealed class Bounce
 
         var hit = parent.HitInfor;
         copy.SetHitInfor(hit.Damage.Value, hit.Effects, hit.Causer, hit.CritChance, hit.CritDamage);
-        // TODO(ship): GameLoader.Current.Ship?.ShipAttack.Arm(copy);
+        GameLoader.Current.Ship?.ShipAttack.Arm(copy);
         copy.Bounce!.BounceCount = BounceCount - 1;
         copy.Bounce.origin = victim;
         copy.ShootLike(parent, direction);

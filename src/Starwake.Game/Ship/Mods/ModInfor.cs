@@ -35,7 +35,7 @@ public interface ILevelupMod
 /// <summary>Changes each bullet of the ship, after its hit is filled in and before its size is applied.</summary>
 public interface IChangeBulletModable
 {
-    // TODO(ship): void ChangeBullet(BulletBase bullet);
+    void ChangeBullet(BulletBase bullet);
 }
 
 /// <summary>Has work to do on every frame of the ship.</summary>
