@@ -38,3 +38,13 @@ public sealed class ConfirmPopup : PopupFrame
         }
     }
 }
+
+public static class Confirming
+{
+    /// <summary>Asks a question on a layer. An empty title or caption leaves that piece out.</summary>
+    public static void ShowConfirm(
+        this HUD layer, Action? successAction, Action? failAction, string title, string content,
+        string btnConfirmTitle, string btnCancelTitle, bool hideOnYes = true, bool hideOnNo = true, bool btnClose = true) =>
+        layer.Show<ConfirmPopup>()
+            .Init(successAction, failAction, title, content, btnConfirmTitle, btnCancelTitle, hideOnYes, hideOnNo, btnClose);
+}

@@ -1,0 +1,116 @@
+namespace Starwake.Tests.Engine;
+
+public sealed class LayoutTests : BareWorld
+{
+    private readonly Canvas canvas;
+
+    public LayoutTests() => canvas = Scene.Root.AddChild(Canvas.OnScreen("Canvas", SortingLayer.UI));
+
+    [Fact]
+    public void RowsShareSpareRoomAndSkipWhatIsSwitchedOff()
+    {
+        Element fixedBox = Box(100), hidden = Box(300).Hidden(), one = Spacer().Tall(10), three = new Element().Grow(3).Tall(40);
+        canvas.Append(Row(fixedBox, hidden, one, three).Gap(20).Pad(30).Wide(600).At(Anchor.BottomLeft));
+        Tick();
+        AssertOnScreen(Rect.Of(30, 30, 100, 100), fixedBox);
+        AssertOnScreen(Rect.Of(150, 75, 100, 10), one);
+        AssertOnScreen(Rect.Of(270, 60, 300, 40), three);
+    }
+
+    [Fact]
+    public void AGridFillsRowByRowAndCanCentreItsLastRow()
+    {
+        Element[] cells = [Box(100), Box(100), Box(100)];
+        canvas.Append(new Element { Layout = Layout.Grid(2, alignLastRow: true) }.Containing(cells).Gap(20).At(Anchor.BottomLeft));
+        Tick();
+        AssertOnScreen(Rect.Of(120, 120, 100, 100), cells[1]);
+        AssertOnScreen(Rect.Of(60, 0, 100, 100), cells[2]);
+    }
+
+    [Fact]
+    public void PinnedElementsFollowTheCameraAndStayWhereCodeMovesThem()
+    {
+        Element corner = Box(100).At(Anchor.TopRight, -10, -20), bar = new Element().Tall(50).DockBottom(5, sides: 40), follower = Box(10);
+        canvas.Append(corner, bar, follower);
+        Camera.Main.Position = new Vector2(3, -2);
+        Tick();
+        follower.Position = new Vector2(5, 5);
+        Tick(2);
+        AssertOnScreen(Rect.Of(970, 1800, 100, 100), corner);
+        AssertOnScreen(Rect.Of(40, 5, 1000, 50), bar);
+        Assert.True(follower.Position.DistanceTo(new Vector2(5, 5)) < 0.001f);
+    }
+
+    [Fact]
+    public void ANewcomerToAColumnDropsThePlaceItHadElsewhere()
+    {
+        var (box, column) = (Box(100), Column().At(Anchor.BottomLeft));
+        canvas.Append(box, column);
+        Tick();
+        box.SetParent(column, keepWorldPose: true);
+        Tick();
+        AssertOnScreen(Rect.Of(0, 0, 100, 100), box);
+    }
+
+    [Fact]
+    public void TextWrapsToItsColumnOrShrinksToItsLine()
+    {
+        const string Words = "A sentence that is much too long for one line";
+        Label wrapping = new(Words), shrinking = new(Words) { Wraps = false }, roomy = new("Hi");
+        canvas.Append(Column(wrapping, shrinking, roomy).Wide(500));
+        Tick();
+        Assert.Equal(2 * roomy.Size.Y, wrapping.Size.Y, 0.1f);
+        Assert.Equal(roomy.Size.Y, shrinking.Size.Y);
+        Assert.Equal(36, wrapping.FittedFontSize);
+        Assert.InRange(Font.Body.Measure(Words, shrinking.FittedFontSize), 450, 501);
+    }
+
+    [Theory]
+    [InlineData("<b>a<color=red>b</color></b><size=30>c</size>", "abc")]
+    [InlineData("<color=\"red\">a</color></color></b>", "a")]
+    [InlineData("half <color=#ff0", "half ")]
+    [InlineData("1 < 2 <i>x</i> <size=big>", "1 < 2 <i>x</i> <size=big>")]
+    public void MarkupHidesOnlyItsOwnTags(string text, string shown)
+    {
+        var markup = new Markup();
+        markup.Read(text);
+        Assert.Equal(shown, markup.Letters.ToString());
+    }
+
+    [Fact]
+    public void NestedMarkupRestoresTheOuterStyle()
+    {
+        var markup = new Markup();
+        markup.Read("<color=#ff0000>a<b><size=30><color=#0000ff>b</color></size></b>c</color>d");
+        Assert.Equal(new LetterStyle(true, 30, new Color(0, 0, 1)), markup.StyleAt(1));
+        Assert.Equal(new LetterStyle(false, 0, new Color(1, 0, 0)), markup.StyleAt(2));
+        Assert.Equal(default, markup.StyleAt(3));
+    }
+
+    [Fact]
+    public void ARestingScreenAllocatesNothing()
+    {
+        var rows = Enumerable.Range(0, 40).Select(_ => Row(new Image(Sprite.White), new Label("Some <b>words</b> to wrap").Wide(200)));
+        canvas.Append(new ScrollView(Column(rows)).Fill());
+        var list = new DrawList();
+        long allocated = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            Tick(10);
+            list.Collect();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.NotEqual(0, list.QuadCount);
+        Assert.Equal(0, allocated);
+    }
+
+    private static Element Box(float side) => new Element().Sized(side);
+
+    private static void AssertOnScreen(Rect expected, Element element)
+    {
+        var actual = new Rect(UiPointer.ToScreen(element.WorldRect.Min), UiPointer.ToScreen(element.WorldRect.Max));
+        Assert.True(expected.Min.DistanceTo(actual.Min) + expected.Max.DistanceTo(actual.Max) < 0.1f, $"{expected} is not {actual}");
+    }
+}

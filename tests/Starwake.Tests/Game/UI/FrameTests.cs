@@ -1,0 +1,175 @@
+namespace Starwake.Tests.Game.UI;
+
+public sealed class FrameTests : InterfaceTest
+{
+    private static PopupHUD Popups => PopupHUD.Instance;
+
+    [Fact]
+    public void FramesStackPauseAndResume()
+    {
+        var notice = Popups.Show<Notice>();
+        var confirm = Popups.Show<ConfirmPopup>(pauseCurrent: true);
+        Assert.Same(confirm, Popups.Show<ConfirmPopup>(Note("shown again")));
+        Assert.Equal([notice, confirm], Popups.ActiveFrames);
+        Assert.True(notice.Paused);
+
+        Popups.Hide();
+        Game.Run(0.5f);
+        Assert.False(notice.Paused);
+        Assert.NotNull(Clicking.PointOn(notice.Act));
+        Assert.Empty(Heard);
+
+        Popups.Show<ConfirmPopup>();
+        Popups.Show<Notice>();
+        Assert.Equal([confirm, notice], Popups.ActiveFrames);
+        Assert.Equal(2, Popups.HideAll());
+        Assert.Empty(Game.Texts(Popups));
+    }
+
+    [Fact]
+    public void APopupAnimatesWhileTheGameIsPausedAndBlocksWhatIsBeneath()
+    {
+        var beneath = Place(Button("BENEATH", Note("beneath")).At(Anchor.Top));
+        var point = Clicking.PointOn(beneath)!.Value;
+        Clock.Scale = 0;
+        var notice = Popups.Show<Notice>(Note("shown"));
+        Assert.Empty(Heard);
+        Game.Run(0.3f);
+        Game.ClickAt(point);
+        Assert.Equal(["shown"], Heard);
+        Assert.False(notice.Showed);
+
+        Game.Run(0.3f);
+        Assert.False(notice.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("tap-off")]
+    [InlineData("back key")]
+    public void EveryWayOfClosingRunsTheActionsOnce(string way)
+    {
+        Popups.Show<Notice>().OnClose(Note("stale")).OnPreClose(Note("pre")).Hide();
+        var notice = Popups.Show<Notice>();
+        notice.OnClose(Note("close")).OnOneShotHide = Note("hide");
+        notice.Act.OnClick += Note("act");
+        Game.WaitFor<Notice>();
+        Vector2[] controls = [.. Game.LiveButtons.Select(button => Clicking.PointOn(button)!.Value)];
+        if (way == "back key")
+        {
+            Game.PressBack();
+        }
+        else
+        {
+            Game.Click(way);
+        }
+
+        notice.OnBack();
+        Array.ForEach(controls, Game.ClickAt);
+        Assert.Equal(["pre", "hide", "close"], Heard);
+    }
+
+    [Fact]
+    public void APopupShownAgainWhileHidingStaysOpenAndWhole()
+    {
+        var notice = Popups.Show<Notice>();
+        Game.Run(0.5f);
+        notice.Hide();
+        Game.Tick(3);
+        Popups.Show<Notice>(instant: true);
+        Game.Run(0.5f);
+        Assert.NotNull(Clicking.PointOn(notice.Act));
+        Assert.Equal(1, ((Element)notice.Node.Child(0)).Alpha);
+        Assert.Contains("NOTICE", Game.Texts(notice));
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToTheFrontLayerThatWantsIt()
+    {
+        var (first, second) = (PanelHUD.Instance.Show<Notice>(), PanelHUD.Instance.Show<ConfirmPopup>());
+        var (header, popup) = (HeadHUD.Instance.Show<Notice>(), Popups.Show<Notice>());
+
+        GameResources.TutorialSytemData.FinishTutorialEquipment = false;
+        Game.PressBack();
+        GameResources.TutorialSytemData.FinishTutorialEquipment = true;
+        HUDManager.IgnoreUserInput(true);
+        Game.PressBack();
+        HUDManager.IgnoreUserInput(false);
+        Assert.Equal([first, second, header, popup], Game.OpenFrames);
+
+        Game.PressBack();
+        Assert.Equal([first, second, header], Game.OpenFrames);
+        Game.PressBack();
+        Assert.Equal([first, header], Game.OpenFrames);
+    }
+
+    [Fact]
+    public void ASecondLayerOfAKindLeavesTheFirstInPlace()
+    {
+        var (first, second) = (Popups, new PopupHUD());
+        Scene.Root.AddLayers(second);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, PopupHUD.InstanceOrNull);
+    }
+
+    [Fact]
+    public void AnAnimationReportsOnceWhenItsLongestTransitionEnds()
+    {
+        var box = Place(new Element());
+        var animation = new GlissaAnimation(Glissa.Fade(box, 0, 1), Glissa.Scale(box, 0, 1, 0.3f).Delayed(0.4f));
+        animation.Play(Note("interrupted"));
+        Game.Run(0.2f);
+        animation.Play(Note("done"));
+        Game.Tick(41);
+        Assert.Empty(Heard);
+        Game.Tick();
+        Assert.Equal(["done"], Heard);
+    }
+
+    [Fact]
+    public void AQuestionRunsOnlyTheAnswerGiven()
+    {
+        Popups.ShowConfirm(Note("old"), null, "", "Sure?", "OK", "");
+        Assert.Equal(["Sure?", "OK"], Game.Texts(Popups));
+
+        Popups.ShowConfirm(Note("yes"), Note("no"), "TITLE", "Sure?", "YES", "NO", hideOnYes: false);
+        Game.Click("YES");
+        Game.Click("NO");
+        Assert.False(Game.IsOpen<ConfirmPopup>());
+
+        Popups.ShowConfirm(Note("yes"), Note("no"), "TITLE", "Sure?", "YES", "NO");
+        Game.Click("close");
+        Assert.Equal(["yes", "no"], Heard);
+    }
+
+    [Fact]
+    public void RewardsGrantOnlyTheirDrawsAndReportClosingOnce()
+    {
+        ItemClaim[] claims = [new(ItemId.Chip, 100), new(ItemId.Gem, 0), new(ItemId.Chip, 50)];
+        var inventory = GameResources.Inventory;
+        int Holdings() => inventory.GetAllItem().Sum(stack => stack.Amount);
+        var before = Holdings();
+        var popup = Popups.Show<RewardPopup>();
+        Assert.Equal([300, 150], popup.UpdateClaimUI(claims, Note("replaced"), multi: 3).Items.Select(item => item.Amount));
+        Assert.Equal([150], popup.UpdateClaimUI(claims, merge: true).Items.Select(item => item.Amount));
+        Assert.Equal(before, Holdings());
+
+        popup.UpdateClaimUI([new(ItemId.RandomMaterial, 7)], Note("first")).AddOnClose(Note("second"));
+        Assert.Equal(before + 7, Holdings());
+        Assert.Equal(7, popup.Items.Sum(item => item.Amount));
+
+        Game.Click("OK");
+        Game.PressBack();
+        Popups.Show<RewardPopup>();
+        Game.Run(1);
+        Assert.Equal(["first", "second"], Heard);
+        Assert.True(popup.Showed, "The close that was under way must not take the next showing with it.");
+    }
+
+    private sealed class Notice : BasePopup
+    {
+        public TextButton Act { get; } = Button("ACT");
+
+        protected override Element Build() => Popup("NOTICE", Act);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Starwake.Tests.Game.UI;
+
+public sealed class PointerTests : InterfaceTest
+{
+    private static readonly Vector2 Middle = Screen.Size / 2;
+
+    [Fact]
+    public void AButtonClicksOnlyWhenReleasedOverItAndUsable()
+    {
+        var button = Place(Button("GO", Note("go")));
+        Game.Drag(Middle, Vector2.Zero);
+        button.SetState(false);
+        Game.ClickAt(Middle);
+        Assert.Empty(Heard);
+
+        button.SetState(true);
+        button.InvokeOnce = true;
+        Game.ClickAt(Middle);
+        Game.ClickAt(Middle);
+        Assert.Equal(["go"], Heard);
+    }
+
+    [Fact]
+    public void BlockingInputDropsAPressInProgress()
+    {
+        var button = Place(Button("GO", Note("go")));
+        Clock.Scale = 0;
+        Game.World.Input.MoveTo(Middle);
+        Game.World.Input.Press();
+        Game.Tick(10);
+        Assert.Equal(0.95f, button.Face.LocalScale.X, 0.001f);
+
+        HUDManager.IgnoreUserInput(true);
+        Game.Tick();
+        HUDManager.IgnoreUserInput(false);
+        Game.World.Input.Release();
+        Game.Tick();
+        Assert.Empty(Heard);
+        Assert.Equal(Vector2.One, button.Face.LocalScale);
+    }
+
+    [Fact]
+    public void AClearImageStopsClicksUnlessTheButtonIsLiftedAboveIt()
+    {
+        var button = Place(Button("GO", Note("go")));
+        Place(Wash(Color.Clear).Blocking());
+        button.Element.Lift(SortingLayer.Tutorial);
+        Game.ClickAt(Middle);
+        button.Element.PutBack();
+        Game.ClickAt(Middle);
+        Assert.Equal(["go"], Heard);
+    }
+
+    [Fact]
+    public void AListScrollsInsteadOfClickingAndHidesWhatItCuts()
+    {
+        TextButton[] rows = [.. Enumerable.Range(0, 21).Select(index => Button(index.Plain(), Note(index.Plain())))];
+        var list = Place(ScrollList(Column(rows).Gap(0)).Tall(600));
+        Assert.Null(Clicking.PointOn(rows[6]));
+
+        Game.Drag(Middle, Middle + new Vector2(0, 50));
+        var released = list.Distance;
+        Game.Run(2);
+        Assert.Empty(Heard);
+        Assert.Equal(50, released, 8f);
+        Assert.True(list.Distance > released + 20, "It glides on after the drag.");
+
+        list.ScrollToStart();
+        Game.World.Input.Scroll(-1);
+        Game.Run(2);
+        Assert.Equal(180, list.Distance, 5f);
+        Assert.Equal(0.5f, list.NormalizedPositionAt(rows[10]), 0.001f);
+
+        Game.Click("20");
+        Assert.Equal(["20"], Heard);
+
+        Array.ForEach(rows[1..], row => row.SetActive(false));
+        Game.Tick(2);
+        Assert.Equal(0, list.Distance);
+    }
+
+    [Fact]
+    public void ATextBoxKeepsToItsLengthAndTakesBackspace()
+    {
+        var box = Place(TextBox(maxLength: 4));
+        box.Submitted += Heard.Add;
+        foreach (var character in "\bpilot\b\tt\n")
+        {
+            Game.World.Input.Type(character);
+        }
+
+        Game.Tick();
+        Assert.Equal(["pilt"], Heard);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Starwake.Tests.Game.UI;
+
+public sealed class WidgetTests : InterfaceTest
+{
+    [Fact]
+    public void OnlyTheGlidingBarMovesWhileTheGameIsPaused()
+    {
+        var (health, level) = (Place(new ProgressBarBase()), Place(new ProgressFillAmountBase { ShowsPercent = true }));
+        health.AddOnComplete(Note("health"));
+        level.AddOnComplete(Note("level"));
+        Clock.Scale = 0;
+        health.FillBar(1, 0.8f);
+        health.HandleBarChanged(0.5f);
+        level.FillBar(0, 0.999f);
+        Game.Run(0.5f);
+        Assert.Equal(0.5f, level.Fraction, 0.01f);
+        Game.Run(1);
+        Assert.Equal((0.5f, 1, "99%"), (health.Fraction, health.Trail.FillAmount, level.Legend.Text));
+
+        Clock.Scale = 1;
+        level.HandleBarChanged(1.5f);
+        Game.Run(1);
+        Assert.Equal((0.5f, "100%"), (health.Trail.FillAmount, level.Legend.Text));
+        Assert.Equal(["level", "health"], Heard);
+    }
+
+    [Fact]
+    public void AHiddenBarReappearsWithItsLatestValue()
+    {
+        var bar = Place(new ProgressBarBase());
+        bar.FillBar(1, 0.6f);
+        bar.SetActive(false);
+        Assert.Equal(0.6f, bar.Trail.FillAmount);
+        bar.HandleBarChanged(0.25f);
+        bar.SetActive(true);
+        Assert.Equal((0.25f, 0.25f), (bar.Fraction, bar.Trail.FillAmount));
+    }
+
+    [Fact]
+    public void AListReusesItsViews()
+    {
+        var list = Place(new ItemCollectionDisplayer { EmptyHint = Place(Hint("Nothing yet")) });
+        list.Show([new(ItemId.Chip, 1), new(ItemId.Chip, 2), new(ItemId.Gem, 3)]);
+        list.Show([new(ItemId.Gem, 9)]);
+        Assert.Equal(["9"], Game.Texts(CommonHUD.Instance));
+        list.Show([]);
+        Assert.Equal(["Nothing yet"], Game.Texts(CommonHUD.Instance));
+        Assert.Equal(3, list.Node.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 2, 1, 2, 1, 2 })]
+    [InlineData(3, new[] { 3, 2, 3 })]
+    public void TheTrellisAlternatesLongAndShortRows(int numberHigh, int[] rows)
+    {
+        var trellis = new TrellisLayout(numberHigh, new Vector2(100));
+        for (var item = 0; item < 8; item++)
+        {
+            trellis.AddItem(new Element());
+        }
+
+        Assert.Equal(rows, trellis.Node.Children.Select(row => row.ChildCount));
+    }
+
+    [Fact]
+    public void ACountdownReportsWholeSecondsAndReplacesTheLast()
+    {
+        var timer = Scene.Add("Timer").Add<Timer>();
+        timer.Countdown(1, _ => { }, Note("replaced"));
+        timer.Countdown(TimeSpan.FromSeconds(3.7), left => Heard.Add(left.AsClock()), Note("done"));
+        Game.Run(4);
+        Assert.Equal(["00:03", "00:02", "00:01", "00:00", "done"], Heard.Distinct());
+    }
+
+    [Fact]
+    public void TheMidnightLabelFollowsTheCalendar()
+    {
+        var label = Place(CountdownLabel.ToMidnight(Figure(), "Resets in ", Note("new day")));
+        Game.Calendar.Advance(TimeSpan.FromHours(13));
+        Game.Tick(2);
+        Assert.Equal(["Resets in 23:00:00"], Game.Texts(label));
+        Assert.Equal(["new day"], Heard);
+    }
+
+    [Fact]
+    public void AFailedPaymentShowsOneToastThatStaysOnScreenAndRestarts()
+    {
+        var button = Place(Button("BUY").At(Anchor.TopRight));
+        var gems = GameResources.Inventory.AmountOf(ItemId.Gem);
+        Clock.Scale = 0;
+        Toast.Show("Earlier");
+        Game.Run(1.2f);
+        Assert.False(Toast.TryPay(new ItemStack(ItemId.Gem, gems + 1), button));
+        Game.Run(1.4f);
+        Assert.Equal("Insufficient Resources", Toast.Current);
+        Assert.True(Camera.VisibleBounds.Contains(Toast.Instance.Lockbar.Element.WorldRect.Max));
+        Game.Run(0.2f);
+        Assert.Null(Toast.Current);
+        Assert.Equal(gems, GameResources.Inventory.AmountOf(ItemId.Gem));
+    }
+}
