@@ -27,7 +27,9 @@ public static class ShipGuns
             BlockTypes = [TargetType.EnemyBlockPierce],
             HitEffect = Hue.Blue.Graze,
         }),
-        Straight(ShotLook.Friendly("pellet", hue: Hue.Teal) with { Trail = 0.08f }, bullet => bullet.Bounce = new Bounce { BounceMax = 1 }),
+        Straight(
+            ShotLook.Friendly("pellet", hue: Hue.Teal) with { Trail = 0.08f },
+            bullet => bullet.Bounce = new Bounce { BounceMax = 1 }),
         Straight(
             ShotLook.Friendly("spark", hue: Hue.Blue),
             bullet => bullet.Bounce = new Bounce { BounceMax = 2, LightningLineBolt = FriendlyShots.Chain }),

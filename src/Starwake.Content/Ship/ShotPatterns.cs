@@ -51,10 +51,15 @@ public static class ShotPatterns
 
     public static readonly ShipPatternData Strike = Table(
         ShotPatternType.Strike,
-        [Slug(2.7f, size: 1.8f, crit: 15), Slug(3.3f, size: 2.1f, crit: 20), Slug(4, size: 2.4f, crit: 25), Slug(4.7f, size: 2.7f, crit: 30)],
+        [
+            Slug(2.7f, size: 1.8f, crit: 15),
+            Slug(3.3f, size: 2.1f, crit: 20),
+            Slug(4, size: 2.4f, crit: 25),
+            Slug(4.7f, size: 2.7f, crit: 30),
+        ],
         focus: row => row with { SpeedBullet = 48, CritRate = row.CritRate + 5 });
 
-    /// <summary>What every ship starts with. Tutorials and trials offer the first three of its followers, so their order matters.</summary>
+    /// <summary>What every ship starts with. Order matters: tutorials and trials offer the first three followers.</summary>
     public static readonly ShipPatternTemplate Start = new(
         Basic,
         new ShipPatternCombie(ModIds.DoublePattern, new(Double)),

@@ -3,7 +3,5 @@ namespace Starwake.Game.Ship;
 /// <summary>The ship's collector: a trigger wider than its core, which hands it every pick-up that it touches.</summary>
 public sealed class ItemShipHitbox(ShipBase ship) : Component
 {
-    public ShipBase Ship => ship;
-
-    protected override void OnContactBegan(Trigger other) => other.Node.Find<BaseDropController>()?.AddToShip(Ship);
+    protected override void OnContactBegan(Trigger other) => other.Node.Find<BaseDropController>()?.AddToShip(ship);
 }

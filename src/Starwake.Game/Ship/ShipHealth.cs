@@ -102,7 +102,7 @@ public sealed class ShipHealth : CharacterHealth
     /// <summary>Heals the ship's share of a leeching bullet's damage.</summary>
     public void Lifesteal(int damage) => AddHpWithHealingEffect((int)(Ship.ShipStat.LifeSteal.Value * damage / 100));
 
-    /// <summary>Heals at once and then at intervals, for the rest of the run. A further call raises the share of that one loop.</summary>
+    /// <summary>Heals at once and then at intervals, for good. A further call raises the share of that one loop.</summary>
     public void StartHealHPByPercentLoop(float timeDuration, float percent)
     {
         regenerationCount++;

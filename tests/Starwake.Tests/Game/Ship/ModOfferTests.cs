@@ -72,7 +72,8 @@ public sealed class ModOfferTests : IDisposable
 
         var pick = (PatternModData)reroll[0];
         pick.ApplyTo(ship);
-        Assert.Equal((pick.PatternType, pick.PatternType), (ship.ShipAttack.PatternType, ship.ShipAttack.CurrentPattern.Template.PatternData.Type));
+        Assert.Equal(pick.PatternType, ship.ShipAttack.PatternType);
+        Assert.Equal(pick.PatternType, ship.ShipAttack.CurrentPattern.Template.PatternData.Type);
 
         // No pattern follows this one, so even a call for patterns gets ordinary mods.
         Assert.Equal(3, generator.GetRandomModDatas(isGetPatternMod: true).Count(mod => mod is not PatternModData));
@@ -115,7 +116,8 @@ public sealed class ModOfferTests : IDisposable
         Assert.Equal([false, true, false], Ids(generator.GetModDatasInTutorialPlayGame(3)).Select(id => id == 1));
         Assert.DoesNotContain(1, Enumerable.Range(4, 4).SelectMany(level => Ids(generator.GetModDatasInTutorialPlayGame(level))));
         Assert.Single(Ids(generator.GetModDatasInTutorialPlayGame(8)), 1);
-        Assert.All([(3, 1), (4, 3), (5, 1), (6, 4), (7, 5), (8, 1)], row => Assert.Contains(row.Item2, Ids(generator.GetModDatasInTrial(row.Item1))));
+        (int Level, int Id)[] trial = [(3, 1), (4, 3), (5, 1), (6, 4), (7, 5), (8, 1)];
+        Assert.All(trial, row => Assert.Contains(row.Id, Ids(generator.GetModDatasInTrial(row.Level))));
         Assert.Equal(17, generator.GetRandomModDatasWithIndexs([17])?.ModId);
     }
 

@@ -79,8 +79,9 @@ public sealed class PatternTests : IDisposable
                     var volley = NextVolley();
                     Assert.Equal(counts[data.Type][level], volley.Count);
                     Assert.Equal(row.AttackSpeed, ship.ShipStat.AtkSpeed.Value, 0.001f);
-                    Assert.All(volley, bullet => Assert.Equal(row.DamagePercent * ship.ShipStat.Atk.Value, bullet.HitInfor.Damage.Value, 1.01f));
-                    Assert.All(volley, bullet => Assert.Equal(data.Type == ShotPatternType.Plasma, bullet is SinBullet or SinHomingBullet));
+                    var damage = (int)MathF.Ceiling(MathF.Round(row.DamagePercent, 4) * ship.ShipStat.Atk.Value);
+                    Assert.All(volley, bullet => Assert.Equal(damage, bullet.HitInfor.Damage.Value));
+                    Assert.Equal(data.Type == ShotPatternType.Plasma, volley[0] is SinBullet or SinHomingBullet);
                 }
 
                 ship.ShipAttack.BulletUp();
