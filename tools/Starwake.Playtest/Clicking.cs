@@ -32,8 +32,8 @@ public static class Clicking
             return frame;
         }
 
-        /// <summary>Clicks the first live button with this name or with this text on it, in any case, scrolling to it if need be.</summary>
-        public void Click(string nameOrCaption, IWidget? within = null) => game.ClickFirst($"\"{nameOrCaption}\"", () => game.ShownButtons()
+        /// <summary>Clicks the first live button with this name or text, in any case, scrolling to it if need be.</summary>
+        public void Click(string nameOrCaption, IWidget? within = null) => game.ClickFirst(nameOrCaption, () => game.ShownButtons()
             .Where(button => button.Interactable && (within is null || button.Node.IsWithin(within.Element)))
             .Where(button => TextsIn(button.Node).Append(button.Node.Name).Contains(nameOrCaption, StringComparer.OrdinalIgnoreCase)));
 

@@ -80,7 +80,8 @@ public static class Modifiers
 
         public T Containing(params IEnumerable<IWidget?> children) => widget.Change(element => element.Append(children));
 
-        public T AsRow(params IEnumerable<IWidget?> children) => widget.Change(element => element.Layout = Layout.Row).Containing(children);
+        public T AsRow(params IEnumerable<IWidget?> children) =>
+            widget.Change(element => element.Layout = Layout.Row).Containing(children);
 
         public T AsColumn(params IEnumerable<IWidget?> children) =>
             widget.Change(element => element.Layout = Layout.Column).Containing(children);

@@ -41,7 +41,8 @@ public static class UiPointer
     public static IPointerTarget? TargetAt(Vector2 screenPoint) => ElementAt(screenPoint)?.FindInParents<IPointerTarget>();
 
     /// <summary>Where a point of the world is on the screen.</summary>
-    public static Vector2 ToScreen(Vector2 worldPoint) => (worldPoint - Camera.VisibleBounds.Min) / Camera.VisibleBounds.Size * Screen.Size;
+    public static Vector2 ToScreen(Vector2 worldPoint) =>
+        (worldPoint - Camera.VisibleBounds.Min) / Camera.VisibleBounds.Size * Screen.Size;
 
     private static void Search(Element element, Vector2 point, int depth, ref (Element? Element, int Depth) best)
     {

@@ -1,6 +1,6 @@
 namespace Starwake.Framework.Frames;
 
-/// <summary>A frame animated by keyframes: its <see cref="Frame.Build"/> defines the clips "Show", "Hide", "Pause" and "Resume".</summary>
+/// <summary>A frame animated by keyframes: its Build defines the clips "Show", "Hide", "Pause" and "Resume".</summary>
 public abstract class AnimatedFrame : Frame
 {
     protected AnimatedFrame() => Animator = Element.Add<ClipPlayer>();

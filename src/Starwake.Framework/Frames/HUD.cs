@@ -45,7 +45,8 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
     }
 
     /// <summary>Puts a frame on top. For the one already there nothing happens, not even the callback.</summary>
-    public Frame? Show(Frame? frame, Action? onCompleted = null, bool instant = false, bool hideCurrent = false, bool pauseCurrent = false)
+    public Frame? Show(
+        Frame? frame, Action? onCompleted = null, bool instant = false, bool hideCurrent = false, bool pauseCurrent = false)
     {
         if (frame is null || frame == FrameOnTop)
         {
@@ -54,7 +55,8 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
 
         if ((frame.Hud ?? Adopt(frame).Hud) != this)
         {
-            Logs.LogWarning($"[HUD] The trying to open a frame {frame.Node.Name} is not within the scope of the current hud {Node.Name}.");
+            Logs.LogWarning(
+                $"[HUD] The trying to open a frame {frame.Node.Name} is not within the scope of the current hud {Node.Name}.");
             return null;
         }
 

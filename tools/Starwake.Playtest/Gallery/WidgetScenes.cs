@@ -69,7 +69,8 @@ internal static class WidgetScenes
         return Sheet(
             Layered(Halo(Palette.Amber, 1040, 380), Column(Headline("LEVEL 6").Tinted(Palette.Gold), Hint("Choose a mod")).Gap(0)),
             Row(Title("Title"), Heading("Heading"), Figure("12,450"), Caption("Caption")),
-            Paragraph("A paragraph wraps, with <b>bold</b>, <color=green>+25%</color>, <color=\"red\">red</color> and <size=30>small</size> words."),
+            Paragraph("Text wraps, with <b>bold</b>, <color=green>+25%</color>, <color=\"red\">red</color> "
+                + "and <size=30>smaller</size> words within it."),
             Layered(Halo(Palette.Amber, 840, 340), PriceButton("PLAY", energy).Primary().Large()),
             Row(Button("CLAIM").Primary(), Flagged(Button("REROLL ×3")), Off(Button("LOCKED"))),
             Row(PriceButton("", gems), Button("FREE", icon: "icons/watch").Good(), Off(PriceButton("BUY", gems))),
@@ -79,7 +80,8 @@ internal static class WidgetScenes
                 Off(IconButton("icons/settings", caption: "Settings")), GlyphButton("icons/arrow-right"),
                 Off(GlyphButton("icons/arrow-left")), CrossButton()).Gap(48).Pad(0, 0, 0, 30),
             new TabBar(_ => { }, "DAILY", "WEEKLY", "A VERY LONG TAB NAME"),
-            new TabBar(_ => { }, ("", "gear/slot-all"), ("", "gear/slot-weapon"), ("", "gear/slot-shield"), ("Drones", "gear/slot-drone")),
+            new TabBar(
+                _ => { }, ("", "gear/slot-all"), ("", "gear/slot-weapon"), ("", "gear/slot-shield"), ("Drones", "gear/slot-drone")),
             Row(new Toggle(_ => { }, isOn: true), new Toggle(_ => { }), name.Grow()),
             Row(Plate(Icon("items/chip", 52), Figure("12,450")), Pennant("NEW", Palette.Violet), Pennant("2/3", Palette.Blue)));
     }
@@ -108,7 +110,9 @@ internal static class WidgetScenes
             Row(dial, Column(progress, new ProgressBar(BarColor.Red) { Fraction = 0.03f }, health.Wide(200)).Grow(), trellis),
             Banner(Heading("RESETS IN"), CountdownLabel.ToMidnight(Heading().Tinted(Palette.Accent))),
             Card(
-                Row(new ItemTile(190).Show("mods/energy-shield", rarity: 3), Column(Heading("ENERGY SHIELD"), Hint("Soaks 1,000 damage, then regrows.")).Gap(6).Grow()).AlignLeft(),
+                Row(
+                    new ItemTile(190).Show("mods/energy-shield", rarity: 3),
+                    Column(Heading("ENERGY SHIELD"), Hint("Soaks 1,000 damage, then regrows.")).Gap(6).Grow()).AlignLeft(),
                 Edging(Palette.Violet),
                 Pennant("NEW", Palette.Violet).At(Anchor.TopRight, -30, 18)),
             Well(ScrollList(Column(Enumerable.Range(0, 6).Select(MissionRow)).Gap(14).Pad(12, 0)).Tall(560)).Pad(12, 20));

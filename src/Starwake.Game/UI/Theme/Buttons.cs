@@ -42,9 +42,11 @@ public static class Buttons
     }
 
     /// <summary>The red cross, named "close".</summary>
-    public static ButtonExplorer CrossButton(Action? onClick = null) =>
-        Tappable(Sliced("ui/button-bad", 32).Sized(SmallestTarget).Pad(0, 0, 0, 8).AlignCenter().Containing(Icon("ui/cross", 52)), onClick)
-            .Hug().Named("close");
+    public static ButtonExplorer CrossButton(Action? onClick = null)
+    {
+        var face = Sliced("ui/button-bad", 32).Sized(SmallestTarget).Pad(0, 0, 0, 8).AlignCenter().Containing(Icon("ui/cross", 52));
+        return Tappable(face, onClick).Hug().Named("close");
+    }
 
     /// <summary>Makes a button of anything that is not pinned: a card, a tile, a row.</summary>
     public static ButtonExplorer Tappable(IWidget face, Action? onClick = null) => new ButtonExplorer(face, onClick).Themed();

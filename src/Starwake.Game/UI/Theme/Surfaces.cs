@@ -30,8 +30,8 @@ public static class Surfaces
     public static Image Pennant(string text, Color color) => Pennant(Caption(text), color);
 
     /// <summary>The red dot, on the top right corner of its parent and hidden at first. It can hold a count.</summary>
-    public static Image RedDot() => Sliced("ui/badge", 20).Named("Red dot").AtLeast(40, 40).Pad(10, 0).AlignCenter()
-        .Containing(Caption().Hidden()).CenteredAt(Anchor.TopRight, -8, -8).Hidden();
+    public static Image RedDot() => Sliced("ui/badge", 20).Named("Red dot").AtLeast(40, 40).Pad(13, 5).AlignCenter()
+        .Containing(new Label("", 30, Font.Bold).Hidden()).CenteredAt(Anchor.TopRight, -8, -8).Hidden();
 
     public static Image Icon(Sprite? sprite, float size = 64) => new Image(sprite).Sized(size);
 

@@ -47,7 +47,8 @@ public class ProgressBar : Widget
     protected Image NewFill(BarColor color)
     {
         var inset = 4 * scale;
-        return new Image(SpriteOf(color), ImageMode.Sliced) { Border = new Vector2(12), BorderScale = scale }.Fill(inset, inset, inset, inset);
+        return new Image(SpriteOf(color), ImageMode.Sliced) { Border = new Vector2(12), BorderScale = scale }
+            .Fill(inset, inset, inset, inset);
     }
 
     private static Sprite SpriteOf(BarColor color) => color switch

@@ -36,7 +36,8 @@ public sealed class Toggle : ButtonExplorer
             knob.KillTweens();
             knob.Offset = new Vector2(side * Travel, 0);
             light.SetActive(value);
-            (word.Text, word.Color, word.Offset) = (value ? "ON" : "OFF", value ? Palette.Text : Palette.Quiet, new Vector2(side * -36, 0));
+            (word.Text, word.Color) = value ? ("ON", Palette.Text) : ("OFF", Palette.Quiet);
+            word.Offset = new Vector2(side * -36, 0);
         }
     }
 }
