@@ -41,6 +41,10 @@ public sealed class TextButton : ButtonExplorer
 
     public TextButton SetPrice(ItemStack price) => SetPrice(price.Icon, price.Amount.Plain());
 
+    /// <summary>A price in keys or the like: how many the player holds, against how many it takes.</summary>
+    public TextButton SetKeyPrice(ItemStack keys) =>
+        SetPrice(keys.Icon, $"{GameResources.Inventory.AmountOf(keys.Id).Plain()}/{keys.Amount.Plain()}");
+
     /// <summary>Either half may be left out.</summary>
     public TextButton SetPrice(Sprite? icon, string text)
     {

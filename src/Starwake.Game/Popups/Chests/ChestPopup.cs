@@ -1,0 +1,93 @@
+namespace Starwake.Game.Popups.Chests;
+
+/// <summary>The show around a chest whose prize is already granted: tap, shake, burst, reveal, and an offer to open another.</summary>
+public abstract class ChestPopup : BasePopup
+{
+    private readonly Label tapPrompt = Heading("Tap to open").Pulsing();
+    private readonly Label gems = Figure().Hug();
+    private readonly Image flash = Wash(Color.White).Faded(0);
+    private ButtonBase btnTapOpen = null!;
+    private bool isBlocking;
+
+    public PrizeCard Prize { get; } = new();
+
+    /// <summary>Shown once the reveal is over.</summary>
+    public ButtonBase BtnClose => CloseButton!;
+
+    protected ChestStage Chest { get; } = new();
+
+    protected TextButton BtnOpenAgain { get; private set; } = null!;
+
+    /// <summary>Further things that share the middle of the screen with the chest and the prize.</summary>
+    protected virtual IWidget? BuildExtra() => null;
+
+    /// <summary>Plays from the tap on. It ends with <see cref="EndReveal"/>.</summary>
+    protected abstract void Reveal();
+
+    protected abstract void OpenAgain();
+
+    protected sealed override Element Build()
+    {
+        var root = Curtain(
+            TitleText = Headline().Tinted(Palette.Gold),
+            Layered(Chest, Prize, BuildExtra()).Tall(1060),
+            Layered(
+                tapPrompt,
+                Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary()).Gap(32))
+            .Tall(120));
+
+        // The shop behind is too busy to show through. That hides the header too, so the gems are repeated here.
+        Dimmer.Append(Backdrop(), Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
+        return root.Containing(flash, btnTapOpen = new ButtonBase(new Element(), StartOpening).Fill().Named("Tap to open"));
+    }
+
+    /// <summary>Back to the shut chest, waiting for a tap.</summary>
+    protected void LoadChest(string title, string skin, Color light)
+    {
+        SetTile(title).SetCloseState(false, show: false);
+        gems.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Grouped();
+        BtnOpenAgain.SetActive(false);
+        Prize.SetActive(false);
+        tapPrompt.SetActive(true);
+        btnTapOpen.SetActive(true);
+        Chest.Close(skin, light);
+    }
+
+    protected void StartOpening()
+    {
+        tapPrompt.SetActive(false);
+        btnTapOpen.SetActive(false);
+        BlockInput(true);
+        Reveal();
+    }
+
+    /// <summary>Swaps the open chest for the prize under a flash.</summary>
+    protected void RevealPrize(bool offerAnother)
+    {
+        flash.Alpha = 0.6f;
+        flash.FadeTo(0, 0.35f).InRealTime();
+        Chest.SetActive(false);
+        Prize.Reveal(then: () =>
+        {
+            BtnOpenAgain.SetActive(offerAnother);
+            EndReveal();
+        });
+    }
+
+    protected virtual void EndReveal()
+    {
+        BlockInput(false);
+        SetCloseState(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        // Hidden from outside in mid-show, the popup must not leave the game deaf.
+        if (isBlocking)
+        {
+            BlockInput(false);
+        }
+    }
+
+    private void BlockInput(bool block) => HUDManager.IgnoreUserInput(isBlocking = block);
+}

@@ -1,0 +1,37 @@
+namespace Starwake.Game.Popups.Chests;
+
+/// <summary>Reveals the pieces from a skill chest.</summary>
+public sealed class OpenSkillsPopup : ChestPopup
+{
+    private static SkillSystemData Skills => GameResources.SkillSystemData;
+
+    public OpenSkillsPopup Present((ItemSkillData Skill, int Count) prize)
+    {
+        var (skill, count) = prize;
+        Prize.Fill(skill, skill.Icon, skill.TagName, skill.GetDescriptionByIndex(0), skill.IsPassive ? Palette.Good : Palette.Blue, "x" + count.Plain());
+        BtnOpenAgain.SetPrice(Skills.Pack.Price);
+        LoadChest("Skill Chest", "skill", Palette.Good);
+        return this;
+    }
+
+    /// <summary>While the tutorial on equipping skills is due, only the button closes the popup.</summary>
+    public override void OnBack()
+    {
+        if (!GameResources.TutorialSytemData.CanShowEquipSkillsTutorial)
+        {
+            base.OnBack();
+        }
+    }
+
+    protected override void Reveal() => Chest.Open(then: () => RevealPrize(offerAnother: true));
+
+    // TODO(tutorial): override OnHide: when CanShowEquipSkillsTutorial, start TutorialEquipSkills on the gear tab.
+    protected override void OpenAgain()
+    {
+        if (Toast.TryPay(Skills.Pack.Price, BtnOpenAgain))
+        {
+            Present(Skills.OpenPack());
+            StartOpening();
+        }
+    }
+}

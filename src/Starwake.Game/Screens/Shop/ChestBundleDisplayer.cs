@@ -1,0 +1,33 @@
+namespace Starwake.Game.Screens.Shop;
+
+/// <summary>Several elite chests at once, for less than they cost one by one. They count for no mission.</summary>
+public sealed class ChestBundleDisplayer : View<ShopData>
+{
+    private readonly Label title = Heading();
+    private readonly Label oldPrice = Figure().Tinted(Palette.Quiet).Hug();
+    private readonly Image oldPriceIcon = Icon(null, 44);
+    private TextButton open = null!;
+
+    public override void Show()
+    {
+        title.Text = $"{Model.EliteChest.Name} x{Model.NumberOpenChests.Plain()}";
+        (oldPriceIcon.Sprite, oldPrice.Text) = (Model.OldPriceChests.Icon, Model.OldPriceChests.Amount.Plain());
+        open.SetPrice(Model.PriceChests);
+    }
+
+    protected override IWidget Build() => Card(Row(
+        Layered(Halo(Palette.Violet, 320, 260), Icon("shop/pack-premium", 220)).Sized(220, 170),
+        Column(title, Hint("At least one Elite piece")).Gap(6).AlignLeft().Grow(),
+        Column(
+            Row(oldPriceIcon, oldPrice, Wash(Palette.Bad).Fill(-6, 23, -6, 23)).Gap(8).Tall(52).Hug(),
+            open = Button("", Open).Named("Chest bundle")).Gap(4).Hug())).Pad(24, 20);
+
+    private void Open()
+    {
+        if (Toast.TryPay(Model.PriceChests, open))
+        {
+            GearSoftData[] gears = [.. Enumerable.Range(0, Model.NumberOpenChests).Select(_ => Model.EliteChest.OpenChest())];
+            PopupHUD.Instance.Show<OpenChestPopup>().Present(Model.EliteChest, gears);
+        }
+    }
+}
