@@ -1,5 +1,6 @@
 using Starwake.Content.Account;
 using Starwake.Content.Economy;
+using Starwake.Content.Enemies;
 using Starwake.Content.Ship;
 using Starwake.Content.Modes;
 
@@ -31,6 +32,7 @@ public static class StarwakeContent
         AccountContent.Register(assets);
         EconomyContent.Register(assets);
         ShipContent.Register(assets);
+        EnemyRoster.Register(assets);
         ModesContent.Register(assets);
     }
 }

@@ -7,7 +7,6 @@ internal static class ModesContent
 {
     public static void Register(Assets assets)
     {
-        // TODO(enemies): for each of the 10 zones, assets.Add(EnemyData.ZonePath(zone), () => the ZoneEnemies table of all 17 kinds).
         assets.Add(Loot.Tables);
         assets.Add(() => new EnemyData
         {

@@ -21,8 +21,8 @@ public enum ShotShape
 /// <param name="Radius">Of the trigger, before <see cref="Scale"/>; never more than the drawing covers.</param>
 public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
 {
-    // At this width the blast mark's ring has a radius of 1.
-    private const float MarkWidth = 2.05f;
+    /// <summary>At this width the blast mark's ring has a radius of 1.</summary>
+    public const float MarkWidth = 2.05f;
 
     /// <summary>Scales the drawing, the trigger and the trail.</summary>
     public float Scale { get; init; } = 1;

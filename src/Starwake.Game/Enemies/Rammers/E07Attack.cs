@@ -1,0 +1,90 @@
+namespace Starwake.Game.Enemies.Rammers;
+
+/// <summary>The kamikaze: it dashes to where the ship was, creeps on while its fuse burns, and blows up. So it does when killed.</summary>
+public sealed class E07Attack : DashAttack
+{
+    public static readonly StateGraph<DashAttack> Graph = AimingAgainWhenPushed(AimAndDash());
+
+    private const float CreepLength = 2;
+    private const float CreepSpeed = 1;
+
+    private Countdowner fuse;
+    private bool isArmed;
+    private bool isFuseLit;
+
+    /// <summary>The fuse: seconds from the end of the dash to the burst.</summary>
+    public required float DelayAttackBoomTime { get; init; }
+
+    public required Template<Explosioner> BoomPrefab { get; init; }
+
+    public required float BoomRadius { get; init; }
+
+    /// <summary>The burst's factor on the attack value. Only its whole part counts.</summary>
+    public required float BoomDamagePercent { get; init; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        EnemyBase.RemoveAllOnDie();
+        EnemyBase.OnDie += AttackBoom;
+        isArmed = false;
+    }
+
+    public override void Destroy()
+    {
+        EndAttack();
+        base.Destroy();
+        EnemyBase.RemoveAllOnDie();
+    }
+
+    public override void StartAttack()
+    {
+        base.StartAttack();
+        isArmed = true;
+        isFuseLit = false;
+        fuse.StartCountdown(DelayAttackBoomTime);
+    }
+
+    // Only a dash that arrives lights the fuse; after that it burns in any state, so a push does not put it out.
+    public override void Updating()
+    {
+        if (!isArmed || !Move.IsEndMove)
+        {
+            return;
+        }
+
+        if (fuse.IsTimeOut)
+        {
+            // It scores, but does not die: no loot and no credit.
+            isArmed = false;
+            AttackBoom();
+            GameLoader.DespawnEnemy(EnemyBase, cheat: false);
+            return;
+        }
+
+        fuse.Countdowning();
+        if (!isFuseLit)
+        {
+            isFuseLit = true;
+            Move.StartMoveFront(Position + Node.Up * CreepLength, CreepSpeed, Curve.Smooth);
+            EnemyBase.EnemyEffect.StartBurningEffect();
+        }
+    }
+
+    private void AttackBoom() => GameLoader.SpawnExplosion(BoomPrefab, Position)
+        ?.SetHitInfor(Atk * (int)BoomDamagePercent, null, EnemyBase)
+        .SetRadius(BoomRadius)
+        .Explosioning();
+}
+
+/// <summary>A straight dash to a point, which takes the same time however far that is.</summary>
+public sealed class E07Move : DashMove
+{
+    public float AttackMoveSpeed { get; init; } = 20;
+
+    public Curve AttackCurve { get; init; } = Curve.Smooth;
+
+    public override void Knockback(Vector2 causerPosition) => KnockOffCourse(causerPosition);
+
+    protected override Tween Dash(Vector2 target) => Node.MoveTo(target, DashLength / AttackMoveSpeed).Eased(AttackCurve).Then(EndMove);
+}
