@@ -44,7 +44,7 @@ internal static class ShipRoster
                 (StatEvent.DamagePassive, 0.04f * stage))),
         Ship(9, "Revenant", attack: 150, hp: 1450, Gems(3200), unlock: 35, trail: 0x9dffd8, "healing", "Life steal",
             "It mends its hull with what it tears from the enemy's.",
-            stage => new("Heals ", "", "HP per 100 damage dealt", (StatEvent.LifeSteal, 1 + 0.75f * stage))),
+            stage => new("Heals ", "", "HP per 100 damage dealt", (StatEvent.LifeSteal, 2.5f + 0.25f * stage))),
     ];
 
     private static ShipInfor Ship(

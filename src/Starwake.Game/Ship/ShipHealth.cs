@@ -99,8 +99,15 @@ public sealed class ShipHealth : CharacterHealth
         }
     }
 
-    /// <summary>Heals the ship's share of a leeching bullet's damage.</summary>
-    public void Lifesteal(int damage) => AddHpWithHealingEffect((int)(Ship.ShipStat.LifeSteal.Value * damage / 100));
+    /// <summary>Heals the ship's share of a leeching bullet's damage, rounded down. A share of 0 shows nothing.</summary>
+    public void Lifesteal(int damage)
+    {
+        var hp = (int)(Ship.ShipStat.LifeSteal.Value * damage / 100);
+        if (hp > 0)
+        {
+            AddHpWithHealingEffect(hp);
+        }
+    }
 
     /// <summary>Heals at once and then at intervals, for good. A further call raises the share of that one loop.</summary>
     public void StartHealHPByPercentLoop(float timeDuration, float percent)
