@@ -55,7 +55,7 @@ public static class Beams
     {
         laser.LayerTarget = TargetLayers(hue);
         laser.LaserLine = node.Add(Line(hue));
-        laser.LaserLine.Core = hue.IsHostile ? 0.5f : 0.36f;
+        laser.LaserLine.Core = hue.IsHostile ? 0.42f : 0.32f;
         laser.MuzzleEffect = node.AddEnd(hue, direction: 0, cone: 70);
         return node.Add(laser);
     }

@@ -19,7 +19,7 @@ public static class ShotEffects
             Glow(Color.White, 0.3f * size, seconds) with { Growth = 4, FadeIn = 0.5f, FadeOut = 0.1f, Follow = true },
             new("effects/streak")
             {
-                Rate = 36,
+                Rate = 60,
                 Duration = Math.Max(0.05f, seconds - 0.2f),
                 Life = 0.2f,
                 Radius = 1.9f * size,
@@ -42,7 +42,7 @@ public static class ShotEffects
         var strength = hue.IsHostile ? 1 : 0.6f;
         var particles = new ParticleEmitter(
             Glow(hue.Color.WithAlpha(0.7f), 3.2f, 0.35f),
-            Explosions.Fireballs(6, 0.55f, hue.Color),
+            Explosions.Fireballs(12, 0.5f, hue.Color.WithAlpha(0.8f)) with { Radius = (0.1f, 0.4f), Speed = (0.8f, 2) },
             new("projectiles/blast") { Burst = 1, Life = 0.32f, Size = 2, Growth = 1.06f, FadeOut = 0.8f, Color = hue.Color },
             Explosions.Ring(2.1f, hue.Pale, 0.22f),
             Explosions.Sparks(12, 6, hue.Color) with { Size = (0.04f, 0.08f), Life = (0.2f, 0.45f) },

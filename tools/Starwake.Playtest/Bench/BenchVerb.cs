@@ -22,6 +22,7 @@ internal static class BenchVerb
             report.Add("hitsPerTick", figures.HitsPerTick);
             report.Add("tickMsAt1000", TimeTicks(1000, report).Engine.Median);
             report.Add("tickMsAt10000", TimeTicks(10_000, report).Engine.Median);
+            TimeGame(report);
             if (given.GetValue(draw))
             {
                 using var swarm = new Swarm(Bullets, report);
@@ -37,6 +38,34 @@ internal static class BenchVerb
         {
             work();
         }
+    }
+
+    private static void TimeGame(Report report)
+    {
+        var figures = TimeBarrage(Bullets);
+        report.Add("gameTickMs", figures.Ticks.Median);
+        report.Add("gameP99Ms", figures.Ticks.Percentile(99));
+        report.Add("gameBytesPerTick", figures.BytesPerTick);
+        report.Add("gameHitsPerTick", figures.HitsPerTick);
+        report.Add("gameTickMsAt1000", TimeBarrage(1000).Ticks.Median);
+        report.Add("gameTickMsAt10000", TimeBarrage(10_000).Ticks.Median);
+    }
+
+    private static (Timings Ticks, double BytesPerTick, double HitsPerTick) TimeBarrage(int bullets)
+    {
+        using var barrage = new Barrage(bullets);
+        Action tick = barrage.Tick;
+        WarmUp(tick);
+
+        var ticks = new Timings(TimedTicks);
+        var (hitsBefore, bytesBefore) = (barrage.Hits, GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < TimedTicks; i++)
+        {
+            ticks.Time(tick);
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return (ticks, (double)bytes / TimedTicks, (double)(barrage.Hits - hitsBefore) / TimedTicks);
     }
 
     private static (Timings Engine, Timings Bare, double BytesPerTick, double HitsPerTick) TimeTicks(int bullets, Report report)
