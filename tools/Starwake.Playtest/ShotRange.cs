@@ -13,7 +13,7 @@ public static class ShotRange
         ["Dart"] = Straight(HostileShots.Orange.Dart),
         ["Wave"] = Straight(HostileShots.Magenta.Wave),
         ["Sine"] = (gun, at) => HostileShots.Violet.Sine.Load(gun).Shoot(12, Aim(gun, at), amplitude: 1, cycles: 1, r2l: true),
-        ["Missile"] = (gun, at) => HostileShots.Orange.Missile.Load(gun).Shoot(8, at, Aim(gun, at).Rotated(25)),
+        ["Missile"] = (gun, at) => HostileShots.Orange.Missile.Load(gun).Shoot(8, at, Aim(gun, at).Rotated(12)),
         ["Bomb"] = (gun, at) => HostileShots.Orange.Bomb.Load(gun)
             .SetTarget(at.Position + new Vector2(2, 1)).SetBoomRadius(3.5f).SetMoveComplete(null, 0.6f)
             .Shoot(24, Aim(gun, at) + new Vector2(2, 1)),

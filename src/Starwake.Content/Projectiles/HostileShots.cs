@@ -29,7 +29,7 @@ public sealed class HostileShots
         Star = Look(ShotShape.Star).Template<FrontBullet>();
         Wave = Look(ShotShape.Wave).Template<FrontBullet>();
         Sine = (orb with { Trail = 0.3f }).Template<SinBullet>();
-        Missile = Look(ShotShape.Missile).Template(() => new HomingBullet { Turn = 14, DelayHoming = 0.4f, TimeHoming = 1.4f });
+        Missile = Look(ShotShape.Missile).Template(() => new HomingBullet { Turn = 20, DelayHoming = 0.4f, TimeHoming = 1.4f });
         Bomb = Look(ShotShape.Bomb).Template(() => new BoomFrontBullet { Fuse = new Fuse(hue.Blast), RotateAccelerSpeed = 120 });
         Mine = Look(ShotShape.Bomb).Template<AutoExplosionBullet>();
         Shell = plasma.Template<SpreadBullet>();

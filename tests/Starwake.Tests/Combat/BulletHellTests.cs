@@ -1,0 +1,128 @@
+using Starwake.Content.Projectiles;
+
+namespace Starwake.Tests.Combat;
+
+public sealed class BulletHellTests : BattleTest
+{
+    private static readonly Template<PelkBullet> Orb = HostileShots.Red.HellOrb;
+
+    private static LiveList<PelkBullet> Live => PelkObjectPool.Instance.ActiveBullets;
+
+    private static IEnumerable<int> Headings => Live.Select(bullet => (int)MathF.Round(bullet.Node.Rotation));
+
+    [Theory]
+    [InlineData(5, 7, new[] { 180, 190, 170, 200, 160, 180, 190 })]
+    [InlineData(4, 4, new[] { 175, 185, 165, 195 })]
+    public void LinesFanOutFromTheMiddle(int ways, int bullets, int[] expected)
+    {
+        Play(new PelkNwayShot { BulletPrefab = Orb, WayNum = ways, BulletNum = bullets });
+        Assert.Equal(expected, Headings);
+    }
+
+    [Fact]
+    public void ASpiralTurnsWithItsController()
+    {
+        var controller = Controller(new ShotInfo(new PelkSpiralShot { BulletPrefab = Orb, BulletNum = 3, BetweenDelay = 0 }));
+        controller.InheritAngle = true;
+        controller.Node.Rotation = 20;
+        controller.StartShotRoutine();
+        Game.Tick(2);
+        Assert.Equal([200, 205, 210], Headings);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(3)]
+    public void ASprayKeepsToItsRangeAndSharesItsQuartersWhenItCan(int bullets)
+    {
+        Play(new PelkRandomShot { BulletPrefab = Orb, BulletNum = bullets, RandomRangeSize = 80 });
+        var quarters = Live.Select(bullet => (int)MathF.Floor((bullet.Node.Rotation - 140) / 20)).Order().ToList();
+        Assert.Equal(bullets, quarters.Count(quarter => quarter is >= 0 and < 4));
+        Assert.True(bullets < 4 || quarters.SequenceEqual([0, 0, 1, 1, 2, 2, 3, 3]));
+    }
+
+    [Fact]
+    public void AListLoopsOnItsDelaysOrPlaysEachEntryOnce()
+    {
+        var fired = new List<(int Entry, long Tick)>();
+        var controller = Controller(new ShotInfo(Single(), 0), new ShotInfo(Single(), 0.49f));
+        controller.BeforeShot = shot => fired.Add((controller.ShotList.FindIndex(entry => entry.ShotObj == shot), Clock.Ticks));
+        controller.Loop = true;
+        controller.StartShotRoutine();
+        Game.Tick(40);
+        Assert.Equal([(0, 0), (1, 0), (0, 30), (1, 30)], fired.Select(shot => (shot.Entry, (int)(shot.Tick - fired[0].Tick))));
+
+        var finishes = 0;
+        controller.ShotRoutineFinished += () => finishes++;
+        controller.StopShotRoutine();
+        (controller.Loop, controller.AtRandom) = (false, true);
+        fired.Clear();
+        controller.StartShotRoutine();
+        Game.Run(2);
+        Assert.Equal([0, 1], fired.Select(shot => shot.Entry).Order());
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
+    public void ALoopWithNoDelayIsRefused()
+    {
+        var controller = Controller(new ShotInfo(Single()));
+        controller.Loop = true;
+        controller.StartShotRoutine();
+        Assert.False(controller.Shooting);
+        Assert.Contains("Cannot shot because loop is true and all AfterDelay of ShotList is zero.", Game.Warnings);
+    }
+
+    [Fact]
+    public void ABulletPausesResumesAndExpires()
+    {
+        var bullet = PelkObjectPool.Instance.GetBullet(Orb, Vector2.Zero);
+        bullet.Shot(new PelkFlight { PauseTime = 1, ResumeTime = 2, AutoReleaseTime = 3 }, speed: 3, angle: 0);
+        Game.Run(1.9f);
+        Assert.Equal(3, bullet.Position.Y, 0.06f);
+        Game.Run(0.6f);
+        Assert.Equal(4.5f, bullet.Position.Y, 0.11f);
+        Game.Run(0.6f);
+        Assert.Empty(Live);
+    }
+
+    [Fact]
+    public void AReusedBulletHitsWithItsShareOfTheBossAttackAndAClearSparesOurShots()
+    {
+        var hits = HitsOn(Ship);
+        var controller = Controller(new ShotInfo(Single()));
+        controller.Position = Ship.Position + Vector2.Up * 2;
+        controller.BossAttack = Dummies.Target.Enter().ObjectAttack;
+        controller.BeforeShot = shot => shot.PercentDamage = 0.1f;
+        for (var life = 0; life < 2; life++)
+        {
+            controller.StartShotRoutine();
+            Game.Run(2);
+        }
+
+        Assert.Equal([10, 10], hits);
+        controller.StartShotRoutine();
+        Game.Tick(3);
+        Assert.Single(Live);
+        HostileShots.Red.Orb.Load(controller.Node);
+        var ours = FriendlyShots.Bolt.Load(controller.Node);
+        Loader.DespawnAllEnemyBullet();
+        Assert.Empty(Live);
+        Assert.Same(ours, Assert.Single(Loader.Bullets));
+    }
+
+    private static PelkNwayShot Single() => new() { BulletPrefab = Orb, BulletNum = 1, WayNum = 1 };
+
+    private static PelkShotCtrl Controller(params ShotInfo[] entries)
+    {
+        var node = ShotRange.GunAt(0, 10);
+        Array.ForEach(entries, entry => node.Add(entry.ShotObj!));
+        return node.Add(new PelkShotCtrl { ShotList = [.. entries], Loop = false, StartOnAwakeDelay = null });
+    }
+
+    private void Play(PelkBaseShot shot)
+    {
+        Controller(new ShotInfo(shot)).StartShotRoutine();
+        Game.Run(1.2f);
+    }
+}
