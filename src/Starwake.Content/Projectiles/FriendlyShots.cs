@@ -1,6 +1,8 @@
 namespace Starwake.Content.Projectiles;
 
-/// <summary>Ready-made projectiles of our side, for drones, turrets, skills and mods. Make others with <see cref="ShotLook"/>.</summary>
+/// <summary>
+/// Ready-made projectiles of our side, for drones, turrets, skills and mods. Make others with <see cref="ShotLook"/>.
+/// </summary>
 public static class FriendlyShots
 {
     public static readonly Template<Ship07LightningLineBolt> Chain =

@@ -1,6 +1,8 @@
 namespace Starwake.Content.Projectiles;
 
-/// <summary>Ready-made hostile projectiles in one colour, as in <c>HostileShots.Red.Orb</c>. Make others with <see cref="ShotLook"/>.</summary>
+/// <summary>
+/// Ready-made hostile projectiles in one colour, as in <c>HostileShots.Red.Orb</c>. Make others with <see cref="ShotLook"/>.
+/// </summary>
 public sealed class HostileShots
 {
     /// <summary>Marks a place that is about to be struck.</summary>

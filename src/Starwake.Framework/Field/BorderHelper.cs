@@ -15,7 +15,9 @@ public static class BorderHelper
         ? new Vector2(0, FieldSize.Y / 2 + offset)
         : GetRandomEdge(type, offset).GetRandomMidPoint();
 
-    /// <summary>The top, the upper part of a side or, for the whole field, the bottom: each as likely, whatever its length.</summary>
+    /// <summary>
+    /// The top, the upper part of a side or, for the whole field, the bottom: each as likely, whatever its length.
+    /// </summary>
     public static EdgeBorder GetRandomEdge(AreaType type, float offset = 1)
     {
         var x = FieldSize.X / 2 + offset;

@@ -1,6 +1,8 @@
 namespace Starwake.Framework.Pools;
 
-/// <summary>Keeps the idle copies of every template, oldest first, across scenes. Use it through <see cref="PoolExtensions"/>.</summary>
+/// <summary>
+/// Keeps the idle copies of every template, oldest first, across scenes. Use it through <see cref="PoolExtensions"/>.
+/// </summary>
 public sealed class PoolManager : SingletonFreeAlive<PoolManager>
 {
     private readonly Dictionary<Template, Queue<PooledCopy>> pools = [];

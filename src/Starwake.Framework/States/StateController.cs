@@ -1,9 +1,13 @@
 namespace Starwake.Framework.States;
 
-/// <summary>A state machine as its owner sees it. The engine does not step it: the owner does, at its own point of the tick.</summary>
+/// <summary>
+/// A state machine as its owner sees it. The engine does not step it: the owner does, at its own point of the tick.
+/// </summary>
 public abstract class StateController : Component
 {
-    /// <summary>Puts the machine in its start state. The end action of a state left over from an earlier life does not run.</summary>
+    /// <summary>
+    /// Puts the machine in its start state. The end action of a state left over from an earlier life does not run.
+    /// </summary>
     public abstract void Initialize();
 
     public abstract void Updating();

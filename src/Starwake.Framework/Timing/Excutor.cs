@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Starwake.Framework.Timing;
 
-/// <summary>Runs queued work on the game thread. Take the instance on that thread; any thread may then schedule through it.</summary>
+/// <summary>
+/// Runs queued work on the game thread. Take the instance on that thread; any thread may then schedule through it.
+/// </summary>
 public sealed class Excutor : SingletonFreeAlive<Excutor>
 {
     private readonly ConcurrentQueue<Action> tasks = new();

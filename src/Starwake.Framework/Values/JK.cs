@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Framework.Values;
 
-/// <summary>Reads optional members of a JSON object. Only a missing key gives the default; a value of another kind is converted.</summary>
+/// <summary>
+/// Reads optional members of a JSON object. Only a missing key gives the default; a value of another kind is converted.
+/// </summary>
 public static class JK
 {
     public static string Get(this JsonNode? node, string key, string defaultValue) => Member(node, key)?.ToString() ?? defaultValue;

@@ -87,7 +87,7 @@ internal static class ProjectileScenes
         Dummies.Target.Enter(-7, 2);
         Dummies.Target.Enter(7, 2);
         Dummies.Target.Enter(7, 7);
-        var plan = new LaserPlan { WarningTime = 1, Duration = 2, DeltaShot = 0.25f, Length = Beams.FullLength, TimeOffLaserPercent = 0.5f };
+        var plan = new LaserPlan { WarningTime = 1, Duration = 2, DeltaShot = 0.25f, TimeOffLaserPercent = 0.5f };
         Fire(Dummies.Target.Enter(0, 13).Node, 180, Hue.Red, 0.8f);
         Fire(Dummies.Target.Enter(-4, 11).Node, 178, Hue.Violet, 1.8f);
         Fire(Dummies.Target.Enter(4, 14).Node, 184, Hue.Orange, 0.4f);
@@ -104,7 +104,7 @@ internal static class ProjectileScenes
             var turret = owner.AddChild(new Node("Turret") { LocalRotation = rotation });
             var driver = turret.AddLaser(hue, pierces, new Vector2(0, 1.2f));
             driver.Arm = beam => beam.SetInfor(1);
-            driver.Run(driver.Fire(plan with { Width = width }));
+            driver.Run(driver.Fire(plan with { Width = width, Length = Beams.FullLength }));
         }
     }
 
@@ -112,8 +112,10 @@ internal static class ProjectileScenes
     public static void ProjectileCrowd(Studio studio)
     {
         using var game = Range(out var ship);
-        var spiral = Pattern(-6, 12, new PelkSpiralShot { BulletPrefab = HostileShots.Red.HellOrb, ShiftAngle = 23, BetweenDelay = 0.03f });
-        var waves = Pattern(6, 13, new PelkWavingNwayShot { BulletPrefab = HostileShots.Orange.HellDart, NextLineDelay = 0.35f, BetweenAngle = 12 });
+        var spiral = Pattern(
+            -6, 12, new PelkSpiralShot { BulletPrefab = HostileShots.Red.HellOrb, ShiftAngle = 23, BetweenDelay = 0.03f });
+        var waves = Pattern(
+            6, 13, new PelkWavingNwayShot { BulletPrefab = HostileShots.Orange.HellDart, NextLineDelay = 0.35f, BetweenAngle = 12 });
         var spray = Pattern(0, 9, new PelkRandomShot { BulletPrefab = HostileShots.Violet.HellShard, RandomSpeed = new(4, 8) });
         for (var volley = 0; volley < 30; volley++)
         {
@@ -122,7 +124,12 @@ internal static class ProjectileScenes
                 FriendlyShots.Bolt.Load(ship.Node, damage: 1).Shoot(30, angle);
             }
 
-            ShotRange.Friendly[volley % 2 == 0 ? "Seeker" : "Grenade"](ship.Node, (volley % 2 == 0 ? spiral : volley % 4 == 1 ? waves : spray).Node);
+            ShotRange.Friendly["Seeker"](ship.Node, (volley % 2 == 0 ? spiral : spray).Node);
+            if (volley % 4 == 0)
+            {
+                ShotRange.Friendly["Grenade"](ship.Node, waves.Node);
+            }
+
             game.Tick(8);
         }
 

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.BulletHell;
 
-/// <summary>A pattern: it fires its bullets from its node in steps, with a delay between them. 180 degrees is down the screen.</summary>
+/// <summary>
+/// A pattern: it fires its bullets from its node in steps, with a delay between them. 180 degrees is down the screen.
+/// </summary>
 public abstract class PelkBaseShot : Component
 {
     private float delayTimer;

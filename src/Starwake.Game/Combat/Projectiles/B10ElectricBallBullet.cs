@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Projectiles;
 
-/// <summary>A ball that flies to a point and from there, several times, marks random places and strikes them with lightning.</summary>
+/// <summary>
+/// A ball that flies to a point and from there, several times, marks random places and strikes them with lightning.
+/// </summary>
 public sealed class B10ElectricBallBullet(Template<LightningLineRenderer> lightningLinePrefab, Template warningPrefab) : FrontBullet
 {
     private const int MostDraws = 100;

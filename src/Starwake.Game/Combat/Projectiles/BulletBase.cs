@@ -10,7 +10,9 @@ public abstract class BulletBase : Component
     private float spin;
     private float spinAcceleration;
 
-    /// <summary>Raised once, with the position, when the bullet ends; not when the run clears it away. Each use starts with none.</summary>
+    /// <summary>
+    /// Raised once, with the position, when the bullet ends; not when the run clears it away. Each use starts with none.
+    /// </summary>
     public event Action<Vector2>? OnDestroy;
 
     public IReadOnlyList<TargetType> TargetTypes { get; set; } = [];

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Projectiles;
 
-/// <summary>Switches a lasting bullet's trigger on for two steps at a time, so that each window hits whatever it covers once.</summary>
+/// <summary>
+/// Switches a lasting bullet's trigger on for two steps at a time, so that each window hits whatever it covers once.
+/// </summary>
 internal struct HitWindow
 {
     private const int OpenSteps = 2;

@@ -42,7 +42,9 @@ public abstract class Laser : Component
 
     public float Width => Size * PercentSize;
 
-    /// <summary>The box that is swept along the beam. It stays square to the world, so a level beam is thinner than it looks.</summary>
+    /// <summary>
+    /// The box that is swept along the beam. It stays square to the world, so a level beam is thinner than it looks.
+    /// </summary>
     protected Vector2 BoxSize => new(Width, BoxDepth);
 
     public void SetInfor(int damage, IReadOnlyList<IEffectAttackModable>? effects = null) =>

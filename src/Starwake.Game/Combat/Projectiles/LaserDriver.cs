@@ -25,7 +25,9 @@ public sealed class LaserDriver : Component
     /// <summary>Beams that never hurt.</summary>
     public List<Laser> Warnings { get; init; } = [];
 
-    /// <summary>Called for each beam before each hit, to give it its damage. Without it the beams keep what they were given.</summary>
+    /// <summary>
+    /// Called for each beam before each hit, to give it its damage. Without it the beams keep what they were given.
+    /// </summary>
     public Action<Laser>? Arm { get; set; }
 
     /// <summary>Called as the warning ends and the beams come on: the moment for a sound or a shake.</summary>

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Projectiles;
 
-/// <summary>A ball of lightning that flies to a point and stays there, hitting again after each pause, until its life ends.</summary>
+/// <summary>
+/// A ball of lightning that flies to a point and stays there, hitting again after each pause, until its life ends.
+/// </summary>
 public sealed class B10LightningBallBullet : FrontBullet
 {
     private Countdowner lifeTimeCountdowner;

@@ -30,7 +30,9 @@ public sealed class LineLightningBullet : FrontBullet
     protected override bool IsBlockHit() => true;
 }
 
-/// <summary>A ball or the line of a <see cref="LineLightningBullet"/>: it hits once, then hides until the carrier's next use.</summary>
+/// <summary>
+/// A ball or the line of a <see cref="LineLightningBullet"/>: it hits once, then hides until the carrier's next use.
+/// </summary>
 public sealed class LightningPiece(LineLightningBullet carrier) : BulletBase
 {
     protected override void Move() => Spin(Clock.Delta);

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Combat.Projectiles;
 
-/// <summary>A bullet that weaves from side to side about a straight line. It has no acceleration and ignores its speed stat.</summary>
+/// <summary>
+/// A bullet that weaves from side to side about a straight line. It has no acceleration and ignores its speed stat.
+/// </summary>
 public class SinBullet : FrontBullet
 {
     private Weave weave;
