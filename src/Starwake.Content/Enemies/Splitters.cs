@@ -12,7 +12,7 @@ internal static class Splitters
     private static readonly Area RoamingGround = Area.Between(0.1f, 0.3f, 0.9f, 0.85f);
 
     // Below the screen, so that pieces fan out downwards from wherever they start and never come up behind the ship.
-    private static readonly Area BelowField = Area.Between(-0.5f, -0.5f, 1.5f, -0.3f);
+    private static readonly Area BelowField = Area.Between(-1.2f, -0.3f, 2.2f, -0.2f);
 
     private static readonly Dictionary<Tier, Template<E01Base>> Pieces =
         Tier.All.ToDictionary(tier => tier, tier => new Template<E01Base>($"E01 piece, {tier.Name}", root => Piece(root, tier)));
@@ -54,10 +54,10 @@ internal static class Splitters
         root.Add(new E12Move
         {
             AppearArea = RoamingGround,
-            AppearMoveSpeed = 7,
+            AppearMoveSpeed = 9,
             MoveArea = RoamingGround,
             LegSpeed = new(4, 7),
-            TimeDelay = 0.4f,
+            TimeDelay = 0.3f,
         });
         var build = new Build(Hp: 200, Atk: 50, Radius: 0.55f);
         return AsFragment(root.Finish(new E12Base(), tier, EnemyGraphs.Roam, root.AddHull(tier, "e12-pod"), build));
