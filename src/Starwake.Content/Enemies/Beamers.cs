@@ -57,14 +57,27 @@ internal static class Beamers
         var beam = root.AddBeam(tier.Hue, nozzle);
         beam.Speed = tier.Pick(12, 15, 18);
         beam.ShowHitEffectEnd = true;
-        var flames = Explosions.Fireballs(0, 0.8f, tier.Hue.Color) with { Rate = 30, Duration = 1, Loop = true, Speed = (9, 20), Cone = 26 };
+        var flames = Explosions.Fireballs(0, 0.8f, tier.Hue.Color) with
+        {
+            Rate = 30,
+            Duration = 1,
+            Loop = true,
+            Speed = (9, 20),
+            Cone = 26,
+        };
 
         root.AddHoverer(appearSpeed: 6, turnRate: 6, EnemyBuilders.MiddleField);
         root.Add(new E13Attack
         {
             DelayAttack = aimTime,
             Driver = root.Add(new LaserDriver { Beams = [beam] }),
-            Plan = new LaserPlan { Duration = 2.4f, DeltaShot = 0.3f, Width = tier.Pick(0.8f, 1.1f, 1.4f), Length = tier.Pick(18, 21, 24) },
+            Plan = new LaserPlan
+            {
+                Duration = 2.4f,
+                DeltaShot = 0.3f,
+                Width = tier.Pick(0.8f, 1.1f, 1.4f),
+                Length = tier.Pick(18, 21, 24),
+            },
             DamagePercent = 0.8f,
             EffectFire = root.AddParticles(flames).At(nozzle.X, nozzle.Y),
             Charge = root.AddCharge(tier.Hue, aimTime, nozzle).With(EnemyBuilders.Lane(tier.Hue, length: 8)),

@@ -82,7 +82,8 @@ internal static class Rammers
         });
 
         // While the fuse burns, a ring shows the reach of the burst.
-        var mark = root.AddSprite("projectiles/blast-mark", SortingLayer.Effect, width: reach * ShotLook.MarkWidth).Tinted(tier.Hue.Color);
+        var mark = root.AddSprite("projectiles/blast-mark", SortingLayer.Effect, width: reach * ShotLook.MarkWidth)
+            .Tinted(tier.Hue.Color);
         var fuse = root.Add(new BurningEffect(mark, root.AddGlow(tier.Hue.Color, 5), root.AddGlow(tier.Hue.Pale, 2.4f)));
         root.Add(new EnemyEffect { BurningEffect = fuse });
         return root.Finish(tier, E07Attack.Graph, root.AddCraft(tier, "e07"), new Build(Hp: 200, Atk: 70, Radius: 0.8f));

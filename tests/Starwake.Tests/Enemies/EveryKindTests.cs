@@ -91,13 +91,14 @@ public sealed class EveryKindTests : EnemyTest
             Assert.Equal(grave, enemy.Position);
 
             Assert.Same(enemy, Enter(id, EnemyType.Champion));
+            var parts = enemy.Node.FindAllInChildren<Component>();
             while (!enemy.EnemyMove.IsEndMove)
             {
                 Assert.False(enemy.EnemyAttack.IsAttacking);
                 Assert.False(AttackOf(enemy).Charge!.IsPlaying);
                 Assert.False(enemy.EnemyEffect.BurningEffect?.IsBurning ?? false);
                 Assert.Empty(Loader.Bullets);
-                Assert.DoesNotContain(enemy.Node.FindAllInChildren<Component>(), part => part is Laser or E17BulletAttack && part.IsRunning);
+                Assert.DoesNotContain(parts, part => part is Laser or E17BulletAttack && part.IsRunning);
                 Game.Tick();
             }
         }
@@ -128,9 +129,10 @@ public sealed class EveryKindTests : EnemyTest
     }
 
     [Fact]
-    public void EveryZoneHasEveryKind()
+    public void EveryZoneHasEveryKindAndAllCanBePreloaded()
     {
         var data = Assets.Current.Load<EnemyData>();
+        data.PreloadEnemies(0, Ids);
         for (var zone = 0; zone < 10; zone++)
         {
             Assert.All(Tiers, tier => Assert.Equal(17, Ids.Select(id => data.GetEnemy(id, tier, zone)).Distinct().Count()));

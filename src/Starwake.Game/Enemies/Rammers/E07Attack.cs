@@ -1,6 +1,6 @@
 namespace Starwake.Game.Enemies.Rammers;
 
-/// <summary>The kamikaze: it dashes to where the ship was, creeps on while its fuse burns, and blows up. So it does when killed.</summary>
+/// <summary>The kamikaze: it dashes, creeps on while its fuse burns, and blows up. It also blows up when killed.</summary>
 public sealed class E07Attack : DashAttack
 {
     public static readonly StateGraph<DashAttack> Graph = AimingAgainWhenPushed(AimAndDash());
@@ -86,5 +86,6 @@ public sealed class E07Move : DashMove
 
     public override void Knockback(Vector2 causerPosition) => KnockOffCourse(causerPosition);
 
-    protected override Tween Dash(Vector2 target) => Node.MoveTo(target, DashLength / AttackMoveSpeed).Eased(AttackCurve).Then(EndMove);
+    protected override Tween Dash(Vector2 target) =>
+        Node.MoveTo(target, DashLength / AttackMoveSpeed).Eased(AttackCurve).Then(EndMove);
 }
