@@ -42,6 +42,13 @@ public sealed class GearSlotData
         gear.GearTypeSoft = GearType;
     }
 
+    /// <summary>Puts a piece in, in place of whatever was there.</summary>
+    public void Replace(GearSoftData gear)
+    {
+        UnEquipItem();
+        EquipItem(gear);
+    }
+
     public void UnEquipItem()
     {
         RemoveItemStat();

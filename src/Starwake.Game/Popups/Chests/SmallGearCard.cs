@@ -41,8 +41,5 @@ public sealed class SmallGearCard : View<GearSoftData>
 
     protected override void OnDisabled() => hasArrived = false;
 
-    private void ShowDetail()
-    {
-        // TODO(gear): show the gear detail popup on PopupHUD for Model, as a plain view (not choosing, not passive).
-    }
+    private void ShowDetail() => PopupHUD.Instance.Show<GearDetailItemPopup>().InitData(Model);
 }

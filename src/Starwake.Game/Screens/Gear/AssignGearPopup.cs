@@ -1,0 +1,16 @@
+namespace Starwake.Game.Screens.Gear;
+
+/// <summary>The spare gear that fits one slot.</summary>
+public sealed class AssignGearPopup : BasePopup
+{
+    public GearContainer Container { get; } = new(isPassive: true, columns: 4);
+
+    public void UpdateUI(GearSlotData slot)
+    {
+        SetTile($"Choose {(slot.Tab == GearMenuType.Engine ? "an" : "a")} {slot.Tab.Word}");
+        GameResources.GearInventory.SortByRarety();
+        Container.UpdateUI(slot.Tab.Gear().Where(gear => !gear.IsEquiped), slot.Tab, $"You have no spare {slot.Tab.Word}.");
+    }
+
+    protected override Element Build() => Popup("ASSIGN", Container.Tall(720));
+}

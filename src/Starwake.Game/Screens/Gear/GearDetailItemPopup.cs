@@ -1,0 +1,109 @@
+namespace Starwake.Game.Screens.Gear;
+
+/// <summary>One owned piece with its stats now and at the next rank. This is where it is equipped and taken off.</summary>
+public sealed class GearDetailItemPopup : BasePopup
+{
+    private const int StatRows = 5;
+
+    private readonly ItemTile tile = new(240);
+    private readonly Image glow = Halo(Palette.Text, 460, 460);
+    private readonly Label rankName = Caption();
+    private readonly Label gearDescriptionText = Paragraph();
+    private readonly Label titleNextRankText = Caption().Tinted(Palette.Quiet);
+    private readonly GearDetailItemStat[] rows = [.. Enumerable.Range(0, StatRows).Select(_ => new GearDetailItemStat())];
+    private Image rankIcon = null!;
+    private GearSoftData data = null!;
+    private bool isPassive;
+    private bool hasEquipOrEnhance;
+
+    public TextButton EquipButton { get; private set; } = null!;
+
+    /// <param name="isPassive">Opened from a slot's assign list: the piece goes into that slot.</param>
+    public void InitData(GearSoftData data, bool isPassive = false)
+    {
+        (this.data, this.isPassive) = (data, isPassive);
+        if (!isPassive)
+        {
+            GearPanel.Current.CurrentGearSlot = GameResources.GearInventory.GetGearSlotByGearType(data.GearTypeSoft);
+        }
+
+        ShowPiece();
+        ShowStats();
+        EquipButton.Primary(!data.IsEquiped).SetTitle(data.IsEquiped ? "Unequip" : "EQUIP");
+    }
+
+    // The last row has room for the button to the fusion screen.
+    protected override Element Build() => Popup("GEAR",
+        Row(
+            Layered(glow, tile),
+            Column(rankIcon = Pennant(rankName, Palette.Text), gearDescriptionText).Gap(18).AlignLeft().Grow()).Gap(36),
+        Well([Row(Caption("Stats").Tinted(Palette.Quiet), Spacer(), titleNextRankText).Pad(20, 0), .. rows]).Gap(10),
+        Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400)));
+
+    protected override void OnEnabled()
+    {
+        // TODO(tutorial): while the equipment tutorial is unfinished, its step 3 targets EquipButton.
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        GearPanel.Current.OnGearDetailClose(hasEquipOrEnhance);
+        hasEquipOrEnhance = false;
+    }
+
+    private void ShowPiece()
+    {
+        var rarity = data.CurrentRaretyData;
+        SetTile(data.GearHardData.Name);
+        TitleText!.Color = rankIcon.Color = rarity.Color;
+        glow.Color = rarity.Color.WithAlpha(glow.Color.A);
+        tile.Show(data.Icon, rarity: data.CurrentRank);
+        rankName.Text = rarity.NameRarety;
+        gearDescriptionText.Text = data.GearHardData.Description;
+        titleNextRankText.Text = data.IsMaxRank ? "Max rank" : "Next rank";
+    }
+
+    // A drone lists all of its kind's stats, dimmed until its rank reaches them; other gear has drawn one for each rank.
+    private void ShowStats()
+    {
+        var stats = data.GearHardData is DroneGearHardData drone
+            ? drone.SecondStats.RankStats
+            : data.SecondStatIds.Select(GameResources.GearData.RankStatData.GetRankStats);
+        foreach (var (index, row) in rows.Index())
+        {
+            row.UpdateUI(stats.ElementAtOrDefault(index), data.CurrentRank, data.GearHardData.GetRarety(index));
+        }
+    }
+
+    private void OnEquip()
+    {
+        var slot = GearPanel.Current.CurrentGearSlot;
+        if (data.IsEquiped)
+        {
+            slot.UnEquipItem();
+        }
+        else if (isPassive || !data.IsDrone)
+        {
+            slot.Replace(data);
+        }
+        else if (GameResources.GearInventory.Slots.Where(side => side.IsDroneSlot && !side.IsEquiped).ToList() is [var onlyFreeSide])
+        {
+            onlyFreeSide.Replace(data);
+        }
+        else
+        {
+            Hide();
+            PopupHUD.Instance.Show<DroneSidePopup>().ChooseEquipDrone(data);
+            return;
+        }
+
+        hasEquipOrEnhance = true;
+        Hide();
+        if (isPassive)
+        {
+            PopupHUD.Instance.Hide<AssignGearPopup>();
+            PopupHUD.Instance.GetFrame<GearSlotItemDetailPopup>().SetStatusMainItem();
+        }
+    }
+}

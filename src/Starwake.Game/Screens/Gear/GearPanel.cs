@@ -1,0 +1,96 @@
+namespace Starwake.Game.Screens.Gear;
+
+/// <summary>The gear screen: the ship among its slots, its attack and HP, and the owned gear by kind.</summary>
+public sealed class GearPanel : PanelFrame
+{
+    private readonly StatCounter attackValue = new("icons/attack", "Attack");
+    private readonly StatCounter hpValue = new("icons/health", "HP");
+
+    public GearPanel() => GearMenuBar = new GearMenuBarScaler(UpdateGearContainer);
+
+    public GearEquipment GearEquipment { get; } = new();
+
+    public GearMenuBarScaler GearMenuBar { get; }
+
+    public GearContainer GearContainer { get; } = new(isPassive: false);
+
+    /// <summary>The slot last worked on. The popups equip into it, and the screen reopens on its tab.</summary>
+    public GearSlotData CurrentGearSlot { get; set; } = GameResources.GearInventory.WeaponrySlot;
+
+    /// <summary>The scene's gear screen, shown or not.</summary>
+    public static GearPanel Current => PanelHUD.Instance.GetFrame<GearPanel>();
+
+    /// <summary>One of the gear popups has closed, having changed the equipment or not.</summary>
+    public void OnGearDetailClose(bool reload)
+    {
+        // A piece can also be equipped straight from a chest, and must not mark unseen gear as seen from there.
+        if (reload && Showed)
+        {
+            ChangeStatInfor();
+            GearEquipment.UpdateUI();
+            UpdateGearContainer(GearMenuBar.CType);
+        }
+    }
+
+    // The ends of the stats' row are kept free for the buttons to the ship and skill screens.
+    protected override Element Build() => Page(
+        GearEquipment,
+        Row(attackValue, hpValue),
+        Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Grow());
+
+    protected override void OnEnabled()
+    {
+        // TODO(home): ToolbarScaler.Instance.SetActive(true).
+        // TODO(tutorial): after 0.5 s of real time, once, and while the equipment tutorial is unfinished: its step 1 targets
+        // GearMenuBar.GetTabObject(the first GearMenuType whose Gear() is not empty) and its step 4 the toolbar's Conqueror tab.
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        ChangeStatInfor();
+        GearEquipment.UpdateUI();
+        GearMenuBar.ShowTab(CurrentGearSlot.Tab);
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        EventDispatcher.Instance.Dispatch(EventKey.OnAllNewGearChecked);
+    }
+
+    protected override void OnPause(Action? onCompleted, bool instant)
+    {
+        base.OnPause(onCompleted, instant);
+        SetActive(false);
+    }
+
+    protected override void OnResume(Action? onCompleted, bool instant)
+    {
+        base.OnResume(onCompleted, instant);
+        SetActive(true);
+        ChangeStatInfor();
+    }
+
+    private void ChangeStatInfor()
+    {
+        var stats = PlayerStatManager.Instance;
+        stats.LoadData();
+        attackValue.Show(stats.Damage);
+        hpValue.Show(stats.HP);
+    }
+
+    private void UpdateGearContainer(GearMenuType tab)
+    {
+        GameResources.GearInventory.SortByRarety();
+        var pieces = tab.Gear();
+        GearContainer.UpdateUI(pieces, tab, $"You have no {tab.Word}.");
+        GearContainer.Scroll.Locked = !GameResources.TutorialSytemData.FinishTutorialEquipment;
+
+        // TODO(tutorial): while the equipment tutorial is unfinished, its step 2 targets GearContainer.Items.FirstOrDefault().
+
+        // Only now, so that a new piece wears its badge this once.
+        pieces.ForEach(gear => gear.IsNewChecked = true);
+        GearMenuBar.UpdateNotices();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Starwake.Game.Screens.Gear;
+
+/// <summary>What a slot gives at one level.</summary>
+internal sealed class SlotLevelCard : Widget
+{
+    private const float TimeScaleText = 0.2f;
+    private const float PopScale = 1.2f;
+
+    private readonly Label levelText = Caption().Tinted(Palette.Quiet);
+    private readonly Label descriptionText = Figure();
+
+    public SlotLevelCard(Color color)
+        : base(Well().Pad(34, 24).Gap(8).Wide(390))
+    {
+        Element.Append(levelText, descriptionText.Tinted(color));
+    }
+
+    /// <param name="level">Counted from 0.</param>
+    public static string LevelName(int level) => $"Level {(level + 1).Plain()}";
+
+    public void Show(GearSlotData slot, int level)
+    {
+        levelText.Text = LevelName(level);
+        descriptionText.Text = slot.IsDroneSlot
+            ? $"D.Power: {ValueOf(slot.Stats[1])}\nD.HP: {ValueOf(slot.Stats[0])}"
+            : slot.Stats[0].StatData.GetDescription(slot.Stats[0].Values[level].Value);
+
+        string ValueOf(LevelStatData stat) => stat.StatData.GetValueString(stat.Values[level].Value);
+    }
+
+    /// <summary>Swells the texts and lets them back.</summary>
+    public void Pop()
+    {
+        foreach (var text in (ReadOnlySpan<Label>)[levelText, descriptionText])
+        {
+            text.KillTweens();
+            text.LocalScale = Vector2.One;
+            text.ScaleTo(PopScale, TimeScaleText).Eased(Ease.Linear).Looped(2, LoopMode.BackAndForth);
+        }
+    }
+}

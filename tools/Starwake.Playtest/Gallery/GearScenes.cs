@@ -1,0 +1,74 @@
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>The gear screen and its popups.</summary>
+internal static class GearScenes
+{
+    [GalleryScene]
+    public static void GearOfANewPlayer(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        var shield = GameResources.GearInventory.Add(2101);
+        game.OpenGear();
+        Shoot(game, studio, "new-empty");
+        game.Click("Shield tab");
+        Shoot(game, studio, "new-first-piece");
+        game.OpenPiece(shield);
+        Shoot(game, studio, "new-detail");
+        game.Click("Equip");
+        Shoot(game, studio, "new-equipped", after: 0.2f);
+        game.OpenSlot(GearType.Weapon);
+        game.Click("Enhance");
+        Shoot(game, studio, "new-slot-short");
+        game.Run(2);
+        game.Click("Assign");
+        Shoot(game, studio, "new-assign");
+        game.Click("close");
+        game.Click("close");
+        GameResources.GearInventory.DroneLSlot.Levelup();
+        game.OpenSlot(GearType.Drone1);
+        Shoot(game, studio, "new-slot-locked");
+    }
+
+    [GalleryScene]
+    public static void GearOfARichPlayer(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var gear = GameResources.GearInventory;
+        gear.Add(2002, rank: 4);
+        gear.Add(2002, rank: 4);
+        var drone = gear.Add(2403, rank: 1);
+        var panel = game.OpenGear();
+        Shoot(game, studio, "rich");
+        game.OpenPiece(gear.WeaponrySlot.ItemEquip!);
+        Shoot(game, studio, "rich-detail");
+        game.Click("close");
+        game.OpenPiece(drone);
+        Shoot(game, studio, "rich-drone");
+        game.Click("Equip");
+        Shoot(game, studio, "rich-drone-side");
+        game.Click("RIGHT");
+        game.OpenSlot(GearType.Shield);
+        game.Click("Enhance");
+        Shoot(game, studio, "rich-enhance", after: 0.15f);
+        game.Click("Change");
+        Shoot(game, studio, "rich-assign");
+        game.Click("close");
+        game.Click("close");
+        while (!gear.DroneRSlot.IsMaxLevel)
+        {
+            gear.DroneRSlot.Levelup();
+        }
+
+        game.OpenSlot(GearType.Drone2);
+        Shoot(game, studio, "rich-slot-max");
+        game.Click("close");
+        game.Click(panel.Node.FindInChildren<GearMaterialContainer>()!);
+        Shoot(game, studio, "rich-material");
+    }
+
+    private static void Shoot(HeadlessGame game, Studio studio, string name, float after = 0.5f)
+    {
+        game.Run(after);
+        studio.Shoot("gear/" + name);
+    }
+}
