@@ -9,7 +9,7 @@ internal static class SceneContent
     {
         Add(assets, SceneDefined.Index.Logo, root => root.Add<GameLogin>());
 
-        Add(assets, SceneDefined.Index.Home, root => root.AddHomeLayers()); // TODO(home): build the scene.
+        Add(assets, SceneDefined.Index.Home, HomeScene.Build);
 
         Add(assets, SceneDefined.Index.GamePlay, root => GameScene.Build(root));
 

@@ -1,3 +1,4 @@
+using Starwake.Content.Combat;
 using Starwake.Content.Modes;
 
 namespace Starwake.Content.Account;
@@ -33,6 +34,8 @@ internal static class CampaignContent
     {
         NameZone = name,
         Icon = FormattableString.Invariant($"skies/landmark-{index + 1}"),
+        BossPicture = FormattableString.Invariant($"bosses/b{ZonePlans.All[index].Boss:00}-portrait"),
+        Background = Skies.WithoutLandmark(index),
         DifficultMultiplier = MathF.Round(MathF.Pow(GrowthPerZone, index), 2),
         WaveDatas = waves,
     };

@@ -5,10 +5,13 @@ public static class Skies
 {
     public const int Count = 10;
 
-    private static readonly ZoneBackground[] Zones = [.. Enumerable.Range(1, Count).Select(Sky)];
+    private static readonly ZoneBackground[] Zones = [.. Enumerable.Range(1, Count).Select(number => Sky(number, withLandmark: true))];
 
     /// <param name="zoneIndex">From 0; it wraps round.</param>
     public static ZoneBackground Of(int zoneIndex) => Zones[zoneIndex % Count];
+
+    /// <summary>For the home screen, which shows the landmark itself.</summary>
+    public static ZoneBackground WithoutLandmark(int zoneIndex) => Sky((zoneIndex % Count) + 1, withLandmark: false);
 
     /// <summary>Puts the scene's one <see cref="BackgroundManager"/> in it, showing a zone's sky.</summary>
     public static BackgroundManager AddSky(this Node scene, int zoneIndex = 0)
@@ -26,14 +29,14 @@ public static class Skies
         return manager;
     }
 
-    private static ZoneBackground Sky(int number) => new($"skies/zone-{number}", new Template<MoveBGController>($"Sky {number}", root =>
+    private static ZoneBackground Sky(int number, bool withLandmark) => new($"skies/zone-{number}", new($"Sky {number}", root =>
     {
         root.Add(new StarLayer("skies/stars-far", 0.5f) { Sorting = new(SortingLayer.BG, -90) });
         root.Add(new StarLayer("skies/stars-mid", 1.3f) { Sorting = new(SortingLayer.BG, -89) });
         root.Add(new StarLayer("skies/stars-near", 3.2f) { Sorting = new(SortingLayer.BG, -88) });
 
         var drift = root.AddChild("Drift");
-        drift.Add(new MoveBGController
+        var debris = drift.Add(new MoveBGController
         {
             MoveBGs =
             [
@@ -48,6 +51,11 @@ public static class Skies
             TimeSpawn = 9,
             DelaySpawn = 1,
         });
+
+        if (!withLandmark)
+        {
+            return debris;
+        }
 
         var side = number % 2 == 1 ? 1 : -1;
         return root.Add(new MoveBGController

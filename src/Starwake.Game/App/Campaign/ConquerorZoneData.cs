@@ -7,7 +7,13 @@ public sealed class ConquerorZoneData
 {
     public required string NameZone { get; init; }
 
+    /// <summary>The zone's landmark.</summary>
     public required Sprite Icon { get; init; }
+
+    public required Sprite BossPicture { get; init; }
+
+    /// <summary>The sky behind the home screen.</summary>
+    public required ZoneBackground Background { get; init; }
 
     /// <summary>Multiplies the stats of everything hostile in the zone, and the pass points of its kills.</summary>
     public required float DifficultMultiplier { get; init; }

@@ -6,6 +6,7 @@ public static class HudLayers
     public const int CommonOrder = 0;
     public const int PanelOrder = 100;
     public const int IngameOrder = 200;
+    public const int ToolbarOrder = 250;
     public const int HeadOrder = 300;
     public const int PopupOrder = 400;
 

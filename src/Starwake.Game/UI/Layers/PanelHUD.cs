@@ -14,10 +14,13 @@ public sealed class PanelHUD() : HUD<PanelHUD>(HudLayers.PanelOrder)
             return;
         }
 
-        // TODO(home): with one active frame that is not the ConquerorPanel, call ToolbarScaler's ShowConquerorPanel and return.
         if (ActiveFrames.Count != 1)
         {
             base.Back();
+        }
+        else if (FrameOnTop is not ConquerorPanel)
+        {
+            ToolbarScaler.Instance.ShowConquerorPanel();
         }
         else if (exiting)
         {

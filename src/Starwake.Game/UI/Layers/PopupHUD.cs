@@ -12,5 +12,18 @@ public sealed class PopupHUD() : HUD<PopupHUD>(HudLayers.PopupOrder)
         }
     }
 
-    // TODO(home): in OnCreated listen to EventKey.OnLevelSystemUp (untilDisable: false); outside a run, open LevelUpPopup.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        this.AddListener(EventKey.OnLevelSystemUp, OnLevelSystemUp, untilDisable: false);
+    }
+
+    // The levels that a run brings are presented by its result.
+    private static void OnLevelSystemUp()
+    {
+        if (!GameManager.Initialized)
+        {
+            LevelUpPopup.Announce();
+        }
+    }
 }

@@ -7,6 +7,7 @@ public sealed class ItemTile : Widget
 
     private readonly Image frame = new Image("ui/tile-frame").Tinted(Palette.Rarity(0)).Fill();
     private readonly Image selection = Edging(Palette.Text).Fill(-7, -7, -7, -7).Hidden();
+    private readonly Image white = new Image("ui/tile") { Flash = 1 }.Fill().Faded(0);
     private readonly Image stamp;
 
     public ItemTile(float size = DefaultSize)
@@ -16,7 +17,7 @@ public sealed class ItemTile : Widget
         stamp = Icon(null, size * 0.55f).Hidden();
         Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f, size * 0.09f);
         Corner = Caption().AlignLeft().DockTop(size * 0.04f, size * 0.1f);
-        Element.Append(frame, Picture, Amount, Corner, stamp, selection);
+        Element.Append(frame, Picture, Amount, Corner, stamp, selection, white);
     }
 
     public Image Picture { get; }
@@ -54,6 +55,14 @@ public sealed class ItemTile : Widget
         stamp.SetActive(mark is not null);
         frame.Alpha = Picture.Alpha = mark is null ? 1 : 0.35f;
         return this;
+    }
+
+    /// <summary>Turns the tile white and lets it fade back, in real time.</summary>
+    public void Flash(float seconds)
+    {
+        white.KillTweens();
+        white.Alpha = 1;
+        white.FadeTo(0, seconds).InRealTime();
     }
 
     // Only gear has a rarity; the rest is framed by how precious it is.

@@ -1,0 +1,148 @@
+namespace Starwake.Game.Popups;
+
+/// <summary>
+/// Presents one new account level in stages: the number, the mods it unlocks, its rewards. Show it, fill it with
+/// <see cref="SetData"/> and start it with <see cref="Reveal"/>; nothing closes it until all is out. It grants nothing.
+/// </summary>
+public sealed class LevelUpPopup : PopupFrame
+{
+    private const float TimeShow = 0.2f;
+    private const float DeltaShow = 0.2f;
+    private const float RewardPause = 0.5f;
+    private const int Columns = 4;
+
+    private readonly Label levelText = Headline();
+    private readonly Image whiteLevel = new Image("ui/level-crest") { Flash = 1 }.Fill();
+    private readonly LevelUpModLayout mods = new(Columns);
+    private readonly ItemCollectionDisplayer rewards = new(Columns, 180);
+    private readonly Label closeHint = Figure("Click to continue").Tinted(Palette.Quiet).Pulsing();
+    private Element crest = null!;
+    private Element levelEffect = null!;
+    private Element modBlock = null!;
+    private Element rewardBlock = null!;
+    private Action? onClose;
+
+    /// <summary>The level presented, as the player counts.</summary>
+    public int Level { get; private set; }
+
+    public IEnumerable<ItemStack> Rewards => rewards.Views.Select(tile => tile.Model);
+
+    public bool CanClose => CloseTap!.Interactable;
+
+    private static LevelProgressData Account => GameResources.LevelProgress;
+
+    /// <summary>Presents, one after another, the levels that the account has just gained.</summary>
+    public static void Announce()
+    {
+        var popup = PopupHUD.Instance.Show<LevelUpPopup>();
+        popup.SetData().AddOnClose(CheckShowAgain).Reveal();
+    }
+
+    /// <summary>Fills the popup for the level whose turn it is, and forgets the close callback.</summary>
+    public LevelUpPopup SetData()
+    {
+        Level = Math.Min(Account.PointLevelup, Account.ShownLevel);
+        levelText.Text = Level.Plain();
+        mods.Show(Account.UnlockFeatures.GetUnlockMods(Level).Select(GameResources.ModGenerator.GetMod));
+        modBlock.SetActive(mods.Count > 0);
+        rewards.Show(Account.LevelReward(Level - 1) ?? []);
+        onClose = null;
+        return this;
+    }
+
+    /// <summary>Replaces any earlier callback.</summary>
+    public LevelUpPopup AddOnClose(Action callback)
+    {
+        onClose = callback;
+        return this;
+    }
+
+    public void Reveal()
+    {
+        StopRoutines();
+        CloseTap!.SetState(false);
+        (closeHint.Alpha, levelEffect.Alpha, whiteLevel.Alpha) = (0, 0, 1);
+
+        // Scale 0 keeps each piece's place, so nothing shifts as the next one arrives.
+        foreach (var piece in ElementsOf([levelText, modBlock, rewardBlock, mods, rewards, .. mods.Views, .. rewards.Views]))
+        {
+            piece.KillTweens();
+            piece.LocalScale = Vector2.Zero;
+        }
+
+        SoundManager.PlayLevelup();
+        Run(Stages());
+    }
+
+    public override void OnBack()
+    {
+        if (CanClose)
+        {
+            CloseTap!.SetState(false);
+            mods.CloseDetails();
+            Hide();
+            onClose?.Invoke();
+        }
+    }
+
+    protected override Element Build()
+    {
+        levelEffect = Layered(Sunburst(Palette.Amber, 1100), Halo(Palette.Amber, 900, 700), Twinkles(Palette.Gold, 330, count: 8)).Fill();
+        crest = Layered(Icon("ui/level-crest").Fill(), levelText.Wide(210).Shifted(0, 10), whiteLevel).Sized(640, 360);
+        return ClosedByTap(Curtain(
+            Layered(levelEffect, crest),
+            Headline("LEVEL UP!").Tinted(Palette.Gold),
+            modBlock = Block("NEW MODS", mods),
+            rewardBlock = Block("REWARDS", rewards),
+            closeHint)).Containing(mods.Backdrop);
+    }
+
+    private static void CheckShowAgain()
+    {
+        if (Account.PointLevelup < Account.ShownLevel)
+        {
+            Account.PointLevelup++;
+            Announce();
+        }
+    }
+
+    private static Image Block(string title, IWidget content) => Banner(Column(Heading(title).Tinted(Palette.Accent), content)).Pad(40, 30);
+
+    private static IEnumerable<Element> ElementsOf(IEnumerable<IWidget> widgets) => widgets.Select(widget => widget.Element);
+
+    private static Wait PopIn(IWidget piece, float fromScale = 1.5f, float seconds = TimeShow)
+    {
+        piece.Element.LocalScale = new Vector2(fromScale);
+        return Wait.For(piece.Element.ScaleTo(1, seconds).InRealTime());
+    }
+
+    private static IEnumerator<Wait> FlashInTurn(IEnumerable<(IWidget Piece, ItemTile Tile)> pieces, float seconds)
+    {
+        foreach (var (piece, tile) in pieces)
+        {
+            PopIn(piece, 1.2f, seconds);
+            tile.Flash(seconds);
+            yield return Wait.RealSeconds(DeltaShow);
+        }
+    }
+
+    private IEnumerator<Wait> Stages()
+    {
+        yield return PopIn(crest);
+        PopIn(levelText, 1.3f);
+        whiteLevel.FadeTo(0, TimeShow).InRealTime().Then(() => levelEffect.FadeTo(1, TimeShow).InRealTime());
+        if (mods.Count > 0)
+        {
+            yield return PopIn(modBlock);
+            yield return PopIn(mods);
+            Run(FlashInTurn(mods.Views.Select(card => ((IWidget)card, card.Tile)), 0.3f));
+        }
+
+        yield return PopIn(rewardBlock);
+        yield return PopIn(rewards);
+        yield return Wait.RealSeconds(RewardPause);
+        yield return Wait.For(FlashInTurn(rewards.Views.Select(view => ((IWidget)view, view.Tile)), 0.2f));
+        closeHint.Alpha = 1;
+        CloseTap!.SetState(true);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Starwake.Game.Popups;
+
+/// <summary>The device's settings: sound, music, vibration, notifications and how the ship is steered.</summary>
+public sealed class SettingPopup : BasePopup
+{
+    private readonly List<(Toggle Toggle, Func<bool> Read)> switches = [];
+
+    protected override Element Build() => Popup("SETTINGS",
+        Column(
+            Switch("Sound", "icons/sound", () => SoundManager.SoundEffectEnable, SetAllSound),
+            Switch("Music", "icons/music", () => SoundManager.BackgroundMusicEnable, on => SoundManager.BackgroundMusicEnable = on),
+            Switch("Vibration", "icons/vibration", () => SoundManager.VibrateEnable, on => SoundManager.VibrateEnable = on),
+            Switch("Notifications", "icons/notification", () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on))
+            .Gap(14),
+        Heading("STEERING"),
+        new MoveFocusGroup(),
+        Hint($"version {Node.World.Host.Version}"));
+
+    protected override void OnEnabled() => Redraw();
+
+    private static void SetAllSound(bool on) => SoundManager.SoundEffectEnable = SoundManager.BackgroundMusicEnable = on;
+
+    private Image Switch(string name, Sprite icon, Func<bool> read, Action<bool> write)
+    {
+        var toggle = new Toggle(on =>
+        {
+            write(on);
+            Redraw();
+        }).Named(name);
+        switches.Add((toggle, read));
+        return ListRow(Icon(icon, 76), Figure(name).AlignLeft().Grow(), toggle).Pad(28, 10);
+    }
+
+    // Setting a toggle that is right already would cut its slide short.
+    private void Redraw()
+    {
+        foreach (var (toggle, read) in switches.Where(entry => entry.Toggle.IsOn != entry.Read()))
+        {
+            toggle.IsOn = read();
+        }
+    }
+}

@@ -1,0 +1,163 @@
+namespace Starwake.Game.Screens.Home;
+
+/// <summary>The home screen: the player picks a zone of the campaign here and sets out. The zone's sky shows through it.</summary>
+public sealed class ConquerorPanel : PanelFrame
+{
+    private const float LaunchSeconds = 0.7f;
+
+    private readonly ZoneShowcase showcase = new();
+    private readonly Label zoneName = Title();
+    private readonly Label highestWave = Figure();
+    private readonly ProgressBar waveBar = new(BarColor.Gold, 36);
+    private readonly Image goal = Icon(null, 92);
+    private readonly Label lockReason = Caption().Tinted(Palette.Quiet);
+    private ButtonExplorer previousZoneButton = null!;
+    private ButtonExplorer nextZoneButton = null!;
+    private Element lockedNextZone = null!;
+    private Element newNextZone = null!;
+    private ConquerorZoneData? skyZone;
+    private bool hasRunQueue;
+
+    /// <summary>The zone on show, from 0.</summary>
+    public int SelectedZoneIndex { get; private set; }
+
+    public TextButton PlayGameButton { get; private set; } = null!;
+
+    private static ConquerorData Campaign => GameResources.ConquerorData;
+
+    public void UpdateUI()
+    {
+        var zone = Campaign.ZoneDatas[SelectedZoneIndex];
+        var number = (SelectedZoneIndex + 1).Plain();
+        zoneName.Text = $"{$"Zone {number}:".Colored(Palette.Accent)} {zone.NameZone}";
+        showcase.Show(zone);
+        ShowRecord(zone);
+        ShowWaysOn();
+        PlayGameButton.SetPrice(GameResources.EnergyData.EnergyNeedToPlay);
+        if (skyZone != zone)
+        {
+            skyZone = zone;
+            BackgroundManager.Instance.SetBackground(zone.Background);
+        }
+    }
+
+    /// <summary>Pays for a run of the selected zone and starts it, or offers energy when that is short.</summary>
+    public void PlayGame()
+    {
+        if (!GameResources.Inventory.TryPay(GameResources.EnergyData.EnergyNeedToPlay))
+        {
+            PopupHUD.Instance.Show<MoreEnergyPopup>();
+            return;
+        }
+
+        HUDManager.IgnoreUserInput(true);
+        IngameData.CurrentGameMode = GameMode.Conqueror;
+        IngameData.CurrentZoneIndex = SelectedZoneIndex;
+        showcase.Challenge(LaunchSeconds);
+        Delay.Call(LaunchSeconds, Launch, Node);
+        GameResources.DailyMission.AddPointProgress(MissionType.PlayConquerorMode, 1);
+        EventDispatcher.Instance.Dispatch(EventKey.OnPlayConquerorMode);
+    }
+
+    // Both top corners, and the edges below the title, are kept for the buttons of the daily features.
+    protected override Element Build() => Layered(
+        showcase.CenteredAt(Anchor.Top, 0, -900),
+        new Image("ui/logo").Wide(440).At(Anchor.Top, 0, -160),
+        IconButton("icons/settings", () => PopupHUD.Instance.Show<SettingPopup>(), "Settings").At(Anchor.TopRight, -32, -186),
+        Banner(zoneName).DockTop(366, sides: 40),
+        BuildArrows().CenteredAt(Anchor.Top, 0, -920),
+        Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
+        BuildPlayButton().At(Anchor.Bottom, 0, 290));
+
+    protected override void OnCreated()
+    {
+        GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
+        EventDispatcher.Instance.Dispatch(EventKey.OnLogin);
+        SelectedZoneIndex = Campaign.CurrentZoneIndex;
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        if (SelectedZoneIndex > Campaign.UnlockZone)
+        {
+            SelectedZoneIndex = 0;
+        }
+
+        UpdateUI();
+        ToolbarScaler.Instance.SetActive(true);
+        HeadHUD.Instance.Show<HeadPanel>();
+        SpecialTriggerSystem.Instance.AddOnEnd(GameResources.BattlePass.ShowSeasonEndRewards);
+
+        // TODO(tutorial): ShowTutorial(), with ToolbarScaler.Instance.GetTabObject(..), PlayGameButton and SpecialTriggerSystem's AddOnEnd.
+        if (!hasRunQueue)
+        {
+            hasRunQueue = true;
+            SpecialTriggerSystem.Instance.Action();
+        }
+    }
+
+    private static void Launch()
+    {
+        HUDManager.IgnoreUserInput(false);
+        IngameData.PlayGame(GameMode.Conqueror, LoadingBackground);
+    }
+
+    private static void LoadingBackground()
+    {
+        ToolbarScaler.Instance.SetActive(false);
+        HeadHUD.Instance.HideAll();
+    }
+
+    private Element BuildArrows()
+    {
+        previousZoneButton = GlyphButton("icons/arrow-left", () => Step(-1), 130);
+        nextZoneButton = GlyphButton("icons/arrow-right", () => Step(1), 130);
+        newNextZone = nextZoneButton.Face.AddChild(Pennant("NEW", Palette.Bad).CenteredAt(Anchor.Top, -10, 28).Pulsing());
+        lockedNextZone = Icon("icons/lock", 84).Containing(lockReason.CenteredAt(Anchor.Bottom, 0, -48));
+        return Layered(
+            previousZoneButton.CenteredAt(Anchor.Left, 90),
+            nextZoneButton.CenteredAt(Anchor.Right, -90),
+            lockedNextZone.CenteredAt(Anchor.Right, -96)).Sized(Screen.Width, 130);
+    }
+
+    private Element BuildPlayButton()
+    {
+        PlayGameButton = Button("PLAY", PlayGame).Primary().Large();
+        PlayGameButton.Face.Append(Gleam());
+        return Layered(Halo(Palette.Amber, 980, 440).Pulsing(), Ripple(Palette.Gold), PlayGameButton).Hug();
+    }
+
+    private void ShowRecord(ConquerorZoneData zone)
+    {
+        var isClear = zone.HighestWave == zone.MaxWave;
+        highestWave.Text = isClear ? "CLEAR!" : $"Highest Wave: {zone.HighestWave.Plain()}/{zone.MaxWave.Plain()}";
+        highestWave.Color = isClear ? Palette.Gold : Palette.Text;
+        goal.Sprite = isClear ? "icons/trophy" : "icons/skull";
+        waveBar.FillImage.KillTweens();
+        waveBar.Fraction = 0;
+        waveBar.FillImage.FillTo(zone.HighestWave / (float)zone.MaxWave, 0.5f);
+    }
+
+    private void ShowWaysOn()
+    {
+        var hasNext = SelectedZoneIndex < Campaign.UnlockZone;
+        previousZoneButton.SetActive(SelectedZoneIndex > 0);
+        nextZoneButton.SetActive(hasNext);
+        newNextZone.SetActive(hasNext && Campaign.ZoneDatas[SelectedZoneIndex + 1].FirstUnlock);
+        lockedNextZone.SetActive(!hasNext);
+        lockReason.Text = SelectedZoneIndex < Campaign.ZoneDatas.Count - 1 ? $"Clear\nzone {(SelectedZoneIndex + 1).Plain()}" : "Coming\nsoon";
+    }
+
+    private void Step(int direction)
+    {
+        SelectedZoneIndex += direction;
+        if (direction > 0)
+        {
+            Campaign.ZoneDatas[SelectedZoneIndex].FirstUnlock = false;
+        }
+
+        UpdateUI();
+        showcase.ArriveFrom(direction);
+    }
+}

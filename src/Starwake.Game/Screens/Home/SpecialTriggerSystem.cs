@@ -1,0 +1,43 @@
+namespace Starwake.Game.Screens.Home;
+
+/// <summary>Lets the popups that open by themselves do so one after another. A popup takes part once its layer has made it.</summary>
+public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
+{
+    private readonly Queue<Frame> queuePopup = [];
+    private Action? endAction;
+
+    /// <summary>Runs once, after the last popup. It replaces any earlier one.</summary>
+    public void AddOnEnd(Action callback) => endAction = callback;
+
+    /// <summary>Runs the queue, but not while the opening tutorials have the player's attention.</summary>
+    public void Action()
+    {
+        if (!GameResources.TutorialSytemData.FinishFree)
+        {
+            return;
+        }
+
+        foreach (var frame in PopupHUD.Instance.LoadedFrames.Where(frame => frame.HasTriggerSpecial))
+        {
+            queuePopup.Enqueue(frame);
+        }
+
+        Check();
+    }
+
+    private void Check()
+    {
+        while (queuePopup.TryDequeue(out var frame))
+        {
+            if (IsAlive(frame))
+            {
+                frame.SpecialTrigger(Check);
+                return;
+            }
+        }
+
+        var callback = endAction;
+        endAction = null;
+        callback?.Invoke();
+    }
+}

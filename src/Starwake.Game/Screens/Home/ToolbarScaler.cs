@@ -1,0 +1,122 @@
+using Starwake.Game.Screens.Shop;
+
+namespace Starwake.Game.Screens.Home;
+
+/// <summary>The bottom bar of the home scene, which switches between its full screens.</summary>
+public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
+{
+    private const float FrameSeconds = 0.2f;
+
+    // Taller than it looks: its lower corners are below the screen.
+    private readonly Image frameSelect = Sliced("ui/tab-on", 30).Sized(ToolBarItem.Width + 12, 276).At(Anchor.Bottom, 0, -40);
+    private readonly ToolBarItem[] tabs;
+    private readonly Element bar;
+    private NotiListener shopListener = null!;
+
+    public ToolbarScaler()
+    {
+        tabs =
+        [
+            new("Shop", "icons/tab-shop", ShowShopPanel),
+            new("Gear", "icons/tab-gear", ShowGearPanel),
+            new("Battle", "icons/tab-battle", ShowConquerorPanel),
+
+            // These two have no screens yet, so no level opens them.
+            new("Ability", "icons/tab-ability", () => SayComingSoon(ToolBarType.Ability)) { IsLocked = true },
+            new("Modes", "icons/tab-modes", () => SayComingSoon(ToolBarType.Infinity)) { IsLocked = true },
+        ];
+        bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
+            .Containing(frameSelect, Row(tabs).Gap(0));
+    }
+
+    public ToolBarType CurrentTab { get; private set; } = ToolBarType.Conqueror;
+
+    public ToolBarItem GetTabObject(ToolBarType type) => tabs[(int)type];
+
+    public void SetActive(bool active) => bar.SetActive(active);
+
+    public void ShowShopPanel() => SwitchTo<ShopPanel>(ToolBarType.Shop);
+
+    public void ShowGearPanel() { } // TODO(gear): => SwitchTo<GearPanel>(ToolBarType.Gears);
+
+    public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
+
+    /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
+    public void ShopNotify() => shopListener.CheckToShow();
+
+    protected override void OnAwake()
+    {
+        AddBadges();
+        Node.AddChild(Canvas.OnScreen("Toolbar", new Sorting(SortingLayer.UI, HudLayers.ToolbarOrder)).Containing(bar));
+    }
+
+    protected override void OnFirstTick()
+    {
+        this.AddListener<OnExpChange>(UpdateStateTab);
+        UpdateStateTab();
+        GetTabObject(CurrentTab).SetSelected(true);
+        PanelHUD.Instance.Show<ConquerorPanel>(instant: true);
+    }
+
+    private void AddBadges()
+    {
+        var shop = GetTabObject(ToolBarType.Shop);
+        var free = shop.Face.AddChild(Pennant("FREE", Palette.Good).CenteredAt(Anchor.TopRight, -58, -4).Hidden().Pulsing());
+        shopListener = shop.AddBadges(
+            [EventKey.OnInventoryChanged, EventKey.OnOpenNormalChest, EventKey.OnOpenEliteChest, EventKey.OnClaimDailyFree],
+            new Badge(shop.NotifyIcon!, BadgeConditions.ContainKey),
+            new Badge(free, BadgeConditions.FreePackInShop));
+        GetTabObject(ToolBarType.Gears).AddBadge(
+            [EventKey.OnGearInventoryChange, EventKey.OnAllNewGearChecked, EventKey.OnInventoryChanged, EventKey.OnUpgradeGear],
+            BadgeConditions.AllNewGear,
+            BadgeConditions.EnhanceGear);
+    }
+
+    private void UpdateStateTab()
+    {
+        var account = GameResources.LevelProgress;
+        GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
+    }
+
+    private void SayComingSoon(ToolBarType tab) => Toast.Show("Coming soon!", GetTabObject(tab));
+
+    private void SwitchTo<T>(ToolBarType tab) where T : GlissaFrame, new()
+    {
+        if (GetTabObject(tab).IsLocked)
+        {
+            SayComingSoon(tab);
+            return;
+        }
+
+        if (tab == CurrentTab)
+        {
+            return;
+        }
+
+        var leftToRight = tab < CurrentTab;
+        CurrentTab = tab;
+        MoveFrameSelect();
+
+        // Whatever was opened on top of the old tab's screen goes with it.
+        var panels = PanelHUD.Instance;
+        while (panels.FrameOnTop is { } leaving)
+        {
+            (leaving as GlissaFrame)?.SetAnimHide(leftToRight);
+            leaving.Hide();
+        }
+
+        panels.Show(panels.GetFrame<T>().SetAnimShow(leftToRight));
+        ShopNotify();
+    }
+
+    private void MoveFrameSelect()
+    {
+        var x = (CurrentTab - ToolBarType.Conqueror) * ToolBarItem.Width;
+        frameSelect.KillTweens();
+        frameSelect.SlideTo(frameSelect.Offset with { X = x }, FrameSeconds).Eased(Ease.Linear).InRealTime();
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.SetSelected(index == (int)CurrentTab);
+        }
+    }
+}

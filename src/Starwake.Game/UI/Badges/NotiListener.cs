@@ -1,0 +1,59 @@
+using Starwake.Game.Modes.Actions;
+
+namespace Starwake.Game.UI.Badges;
+
+/// <summary>A marker that shows while any of its conditions holds.</summary>
+public sealed record Badge(Element Graphic, params IReadOnlyList<GameCondition> Conditions);
+
+/// <summary>
+/// Keeps the badges of one control true: it looks again when it is shown and when one of its events is raised, never each tick.
+/// Of several badges only the first that is due shows.
+/// </summary>
+public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList<Badge> badges) : Component
+{
+    /// <summary>Does nothing while hidden, as some conditions use up a flag when they are asked.</summary>
+    public void CheckToShow()
+    {
+        if (!Node.IsActive)
+        {
+            return;
+        }
+
+        var due = badges.FirstOrDefault(badge => badge.Conditions.Any(condition => condition.CheckCondition(null)));
+        foreach (var badge in badges)
+        {
+            badge.Graphic.SetActive(badge == due);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        foreach (var key in events)
+        {
+            this.AddListener(key, CheckToShow);
+        }
+
+        CheckToShow();
+    }
+}
+
+/// <summary>The badge of a view that shows one piece of gear or one ship. The view asks it whenever it is filled.</summary>
+public sealed class NotiListener<T>(Element graphic, params IReadOnlyList<GameCondition<T>> conditions)
+{
+    public void CheckToShow(T item) => graphic.SetActive(conditions.Any(condition => condition.CheckCondition(item)));
+}
+
+public static class Badging
+{
+    /// <summary>Lights a button's own red dot while any of the conditions holds.</summary>
+    public static NotiListener AddBadge(this ButtonExplorer button, IReadOnlyList<int> events, params IReadOnlyList<GameCondition> conditions) =>
+        button.AddBadges(events, new Badge(button.NotifyIcon!, conditions));
+
+    /// <summary>A click on the button makes it look again too.</summary>
+    public static NotiListener AddBadges(this ButtonBase button, IReadOnlyList<int> events, params IReadOnlyList<Badge> badges)
+    {
+        var listener = button.Node.Add(new NotiListener(events, badges));
+        button.OnClick += listener.CheckToShow;
+        return listener;
+    }
+}

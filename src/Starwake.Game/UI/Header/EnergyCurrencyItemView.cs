@@ -1,0 +1,55 @@
+namespace Starwake.Game.UI.Header;
+
+/// <summary>Energy over its maximum, with the clock of the next point. It is this view that has the time gone by credited.</summary>
+public sealed class EnergyCurrencyItemView : CurrencyView
+{
+    private readonly Element clock;
+    private readonly FloatingAmount spent = new FloatingAmount(travel: -100).CenteredAt(Anchor.Bottom, 0, -70);
+
+    public EnergyCurrencyItemView()
+        : base(App.Items.ItemId.Energy)
+    {
+        var countdown = new CountdownLabel(Caption().Tinted(Palette.Good), TimeToNextPoint) { Format = static time => time.AsClock() };
+        clock = Sliced("ui/plate", 20).Sized(130, 44).AlignCenter().Containing(countdown).CenteredAt(Anchor.Bottom, 20, -14);
+        Element.Append(clock, spent);
+    }
+
+    private static EnergyData Energy => GameResources.EnergyData;
+
+    /// <summary>Energy does not count.</summary>
+    public override void CountUpFromZero()
+    {
+    }
+
+    protected override void OnEnabled()
+    {
+        Energy.GiveEnergyOffline();
+        base.OnEnabled();
+        this.AddListener<OnMaxEnergyChange>(Refresh);
+        Refresh();
+    }
+
+    protected override string Format(int amount) => $"{amount.Plain()}/{Energy.GetMaxEnergy().Plain()}";
+
+    protected override void ShowChange(int difference)
+    {
+        Refresh();
+        if (difference < 0)
+        {
+            spent.Play(ItemIcon.Sprite, difference);
+        }
+    }
+
+    // The last second before a point reads 00:00, so the whole period is never shown.
+    private static TimeSpan TimeToNextPoint()
+    {
+        Energy.GiveEnergyOffline();
+        return TimeSpan.FromSeconds(Energy.StartCountAt - 1);
+    }
+
+    private void Refresh()
+    {
+        Write(Amount);
+        clock.SetActive(Energy.CanCoundown);
+    }
+}
