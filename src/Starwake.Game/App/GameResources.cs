@@ -95,7 +95,6 @@ public static class GameResources
     private static void ResetBetweenWaveOffers()
     {
         AdsSpin.Reset();
-        // TODO(hud): MysteryStation.Reset(); FullHeal.Reset();
     }
 
     private static T Asset<T>() where T : class => Assets.Current.Load<T>();

@@ -102,4 +102,11 @@ public abstract class GameController(GameManager gameManager)
         gameManager.StopRoutines();
         gameManager.GameLoader.DespawnEndSeason();
     }
+
+    /// <summary>What closing the result does.</summary>
+    protected static void GoHome()
+    {
+        Clock.Scale = 1;
+        SceneLoader.LoadHomeScene();
+    }
 }

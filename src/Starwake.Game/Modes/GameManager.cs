@@ -5,6 +5,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 {
     private const float FirstWaveDelay = 3;
     private const float ReviveDelay = 3;
+    private const float TestIntroDelay = 0.5f;
 
     private static readonly Vector2 ShipSpawnPosition = new(0, -15);
 
@@ -214,8 +215,14 @@ public sealed class GameManager : SingletonBind<GameManager>
         GameMode = IngameData.CurrentGameMode;
         GameController = ControllerActions[(int)GameMode](this);
         GameController.Initialize();
-        // TODO(hud): show IngameHUD's Combat, add it to the active frames and Run(its IEPlayGame) (0.5 s of real time later when IsTest), then Launch.
-        Launch();
+        if (IsTest)
+        {
+            Delay.Call(TestIntroDelay, PlayIntro, Node);
+        }
+        else
+        {
+            PlayIntro();
+        }
     }
 
     private static IEnumerator<Wait> After(float seconds, Action step)
@@ -223,6 +230,8 @@ public sealed class GameManager : SingletonBind<GameManager>
         yield return Wait.Seconds(seconds);
         step();
     }
+
+    private void PlayIntro() => Run(CombatPanel.Current.IEPlayGame(Launch));
 
     private void Launch()
     {
@@ -234,7 +243,7 @@ public sealed class GameManager : SingletonBind<GameManager>
     {
         Clock.Scale = 0;
         GameController.PlayerDie();
-        // TODO(hud): show the revive popup with ReviveTime.
+        PopupHUD.Instance.Show<RevivePopup>().SetReviveTime(ReviveTime);
     }
 
     // A run ends once, so that it pays once.

@@ -15,7 +15,8 @@ public sealed class ShipHealth : CharacterHealth
     /// <summary>Health drawn from elsewhere, for the HUD's leech effect; carries the amount.</summary>
     public event Action<int>? OnBloodSucking;
 
-    // TODO(hud): PlayerHPBar: spawn it hidden in Initialize (LoadHealthBar), SelfDestroy it in Destroy, add AddPlayerTakeHit(effect).
+    /// <summary>Hidden until the ship has flown in.</summary>
+    public PlayerHealthBar PlayerHPBar { get; private set; } = null!;
     private ShipBase Ship => field ??= Get<ShipBase>();
 
     private bool IsDead => CurrentHp <= 0;
@@ -23,8 +24,11 @@ public sealed class ShipHealth : CharacterHealth
     public override void Initialize()
     {
         base.Initialize();
+        PlayerHPBar ??= new PlayerHealthBar(Ship);
         Ship.ShipHealthPoint.SetActive(false);
     }
+
+    public override void Destroy() => PlayerHPBar.SelfDestroy();
 
     public override void Updating()
     {
@@ -115,7 +119,7 @@ public sealed class ShipHealth : CharacterHealth
         regenerationCount++;
         regenerationInterval = timeDuration;
         regenerationShare = regenerationCount * percent;
-        // TODO(hud): PlayerHPBar?.TurnOnRegenerationMod(true);
+        PlayerHPBar.TurnOnRegenerationMod(true);
         Regenerate();
     }
 
@@ -148,13 +152,13 @@ public sealed class ShipHealth : CharacterHealth
     internal void ShowBar()
     {
         Ship.ShipHealthPoint.SetActive(true);
-        // TODO(hud): put PlayerHPBar at Ship.ShipTopTrans.Position and FadeToEnable().
+        PlayerHPBar.FadeToEnable();
     }
 
     internal void HideBar()
     {
         Ship.ShipHealthPoint.SetActive(false);
-        // TODO(hud): PlayerHPBar?.FadeToDisable();
+        PlayerHPBar.FadeToDisable();
     }
 
     private int ShareOfMax(float fraction) => (int)MathF.Ceiling(MaxHp * fraction);

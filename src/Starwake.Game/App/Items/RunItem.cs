@@ -79,7 +79,7 @@ public sealed class ModItem : RunItem
         {
             var mod = GameResources.ModGenerator.GetMod(ModId);
             mod.ApplyTo(ship);
-            // TODO(hud): the combat panel's ShowModInfoDisplay.AddModInfor(mod).
+            CombatPanel.Current.ShowModInfo.AddModInfor(mod);
         }
     }
 }

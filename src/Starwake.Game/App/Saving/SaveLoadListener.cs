@@ -15,8 +15,10 @@ public sealed class SaveLoadListener : Component
 
     protected override void OnAppPause(bool paused)
     {
-        // TODO(hud): if paused, the run's state is Playing, its ship lives and neither the revive nor the mod-choice popup is the
-        // popup layer's active frame: show the pause popup.
+        if (paused && IngameHUD.HasInstance)
+        {
+            CombatPanel.PauseRun();
+        }
     }
 
     private static void SaveAndStampDay()

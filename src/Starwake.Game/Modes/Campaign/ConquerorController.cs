@@ -90,6 +90,6 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
     private void ShowResult(bool win)
     {
         GameResources.RateUs.SetTrigger(CurrentZoneIndex, win);
-        // TODO(hud): open ResultPopup with SetWin(win), SetWave(CurrentZoneIndex, CurrentWaveIndex); on close: Clock.Scale = 1; SceneLoader.LoadHomeScene().
+        PopupHUD.Instance.Show<ResultPopup>().SetWave(CurrentZoneIndex, CurrentWaveIndex).SetWin(win).OnClose(GoHome);
     }
 }

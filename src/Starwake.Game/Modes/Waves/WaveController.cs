@@ -80,7 +80,7 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
     private IEnumerator<Wait> Announce()
     {
-        // TODO(hud): the combat panel's ShowNextWave().
+        CombatPanel.Current.ShowNextWave();
         yield return Wait.Seconds(BannerSeconds);
         yield return Wait.For(UntilPlaying());
         CreatWave();
@@ -109,13 +109,12 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     private IEnumerator<Wait> EndWave()
     {
         spawner!.EndSpawn();
-        // TODO(hud): the combat panel's ShowClearWaveText().
+        CombatPanel.Current.ShowClearWaveText();
         SetFiring(false);
         OnWaveCleared();
         yield return Wait.Seconds(GameManager.IsDroping ? ClearSecondsWithDrops : ClearSeconds);
         yield return Wait.For(UntilPlaying());
-        // TODO(hud): when the combat panel's PlayerLevelBar.CanChooseMod, open ChooseModPopup with PreNextWave as its completion instead.
-        PreNextWave();
+        CombatPanel.Current.OfferChoice(PreNextWave);
     }
 
     private void PreNextWave()

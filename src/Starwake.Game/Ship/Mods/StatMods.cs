@@ -18,7 +18,7 @@ public sealed class MaxHpUpModData : ModData
         var before = maxHP.Value;
         maxHP.AddModifier(MaxHp);
         ship.ShipHealth.AddHpModHPMax(maxHP.Value - before);
-        // TODO(hud): ship.ShipHealth.PlayerHPBar?.ChangeBars();
+        ship.ShipHealth.PlayerHPBar.ChangeBars();
     }
 }
 

@@ -5,8 +5,7 @@ public sealed class PopupHUD() : HUD<PopupHUD>(HudLayers.PopupOrder)
 {
     public override void Back()
     {
-        // TODO(hud): also when FrameOnTop is PausePopup.
-        if (HudLayers.BackIsAllowed)
+        if (HudLayers.BackIsAllowed || FrameOnTop is PausePopup)
         {
             base.Back();
         }

@@ -1,0 +1,301 @@
+namespace Starwake.Game.Popups.Run;
+
+/// <summary>
+/// Stops the run and offers three mods for each pending level-up. Open it through <see cref="CombatPanel.OfferChoice"/>, which
+/// waits until the run can be stopped. Its steps are routines in real time, so that a reroll or a pick cancels what was to come.
+/// </summary>
+public sealed class ChooseModPopup : GlissaFrame
+{
+    private const float Darkness = 0.75f;
+    private const float DarkenSeconds = 0.2f;
+    private const float StepSeconds = 0.5f;
+    private const float PopSeconds = 0.1f;
+    private const float ShieldSeconds = 2;
+    private const int FirstZoneWithRerolls = 2;
+
+    /// <summary>Seconds before each card's reel starts, from the one before.</summary>
+    private static readonly float[] RevealGaps = [0.3f, 0.3f, 0.4f];
+
+    private readonly Image background = Wash(Palette.Ink).Blocking();
+    private readonly Label levelUpText = Headline().Tinted(Palette.Gold);
+    private readonly Label chooseModText = Paragraph("Choose a mod").Tinted(Palette.Quiet);
+    private readonly bool isTutorialPlayGame =
+        GameResources.TutorialSytemData.FinishTutorialIntroduce && GameResources.ConquerorData.IsTutPlayGame;
+
+    private ModItemDisplayer[] cards = [];
+    private RerollChooseModFrame rerollFrame = null!;
+    private Element header = null!;
+    private Element content = null!;
+    private Action? onComplete;
+    private bool isStartPattern;
+    private bool holdsPause;
+
+    public IReadOnlyList<ModItemDisplayer> Cards => cards;
+
+    /// <summary>The offer, in card order.</summary>
+    public IReadOnlyList<ModData> Mods { get; private set; } = [];
+
+    private static CombatPanel Panel => CombatPanel.Current;
+
+    private static ShipBase Ship => GameLoader.Current.Ship!;
+
+    /// <summary>Runs once, when the popup has closed; at once if it could not open.</summary>
+    public ChooseModPopup AddOnComplete(Action? callback)
+    {
+        if (Showed)
+        {
+            onComplete = callback;
+        }
+        else
+        {
+            callback?.Invoke();
+        }
+
+        return this;
+    }
+
+    /// <summary>Makes the coming pick the one that an ability grants at the start of a run: it uses up no level-up.</summary>
+    public void SetStartPattern(bool isAbilityPick = true) => isStartPattern = isAbilityPick && Showed;
+
+    /// <summary>There is no way out but to choose.</summary>
+    public override void OnBack()
+    {
+    }
+
+    protected override Element Build()
+    {
+        cards = [.. RevealGaps.Select((_, index) => new ModItemDisplayer(() => Pick(index)))];
+        rerollFrame = new RerollChooseModFrame(RerollMods);
+        header = Layered(Sunburst(Palette.Amber, 760).Faded(0.6f), Halo(Palette.Amber, 1080, 420))
+            .CenteredAt(Anchor.Center, 0, 600).WithEmbers(Palette.Gold, new Vector2(800, 260))
+            .Containing(levelUpText, chooseModText.CenteredAt(Anchor.Bottom, 0, -40));
+        content = Column(cards).Gap(44).CenteredAt(Anchor.Center, 0, -20);
+        HideAnimation = new GlissaAnimation(Glissa.Fade(Element, 1, 0, 0.15f)).InRealTime();
+        return Layered(background, header, content, rerollFrame.CenteredAt(Anchor.Center, 0, -570));
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        if (!GameManager.Instance.IsState(GameState.Playing) || GameLoader.Current.Ship is null)
+        {
+            Hide(instant: true);
+            return;
+        }
+
+        ClearOffer();
+        base.OnShow(onCompleted, instant);
+        holdsPause = true;
+        GameManager.Instance.Pause();
+        Run(FirstOffer());
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        StopRoutines();
+        base.OnHide(onCompleted, instant);
+        if (!holdsPause)
+        {
+            return;
+        }
+
+        holdsPause = false;
+        GameManager.Instance.Resume();
+        Ship.ShipMove.ForceTouchDown |= PrefSaver.MoveFocus;
+        Ship.ShipLevel.EndLeveluping();
+        Panel.RemoveCanvasPlayerLevelBar();
+        if (!Panel.PlayerLevelBar.CanChooseMod)
+        {
+            Panel.ShowModInfo.ShowNewMod();
+        }
+    }
+
+    private void ClearOffer()
+    {
+        header.SetActive(false);
+        content.SetActive(false);
+        rerollFrame.NewOffer();
+
+        // TODO(tutorial): (Panel as ConquerorCombatPanel)?.HideIntroPlayGame();
+        Panel.AddCanvasPlayerLevelBar();
+    }
+
+    private IEnumerator<Wait> FirstOffer()
+    {
+        background.Faded(0).FadeTo(Darkness, DarkenSeconds).Eased(Ease.Linear).InRealTime();
+        yield return Wait.RealSeconds(DarkenSeconds);
+        yield return Wait.For(Offer());
+    }
+
+    private IEnumerator<Wait> Offer()
+    {
+        Panel.PlayerLevelBar.PlayFocusLevelEffect();
+        yield return Wait.RealSeconds(StepSeconds);
+        Mods = DrawOffer();
+        levelUpText.Text = Panel.GetLevelText();
+        header.Hidden(false).Pop(0, PopSeconds).Eased(Ease.Linear);
+        chooseModText.Hidden(false).Faded(0).FadeTo(1, 0.2f).Delayed(1).InRealTime();
+        yield return Wait.RealSeconds(StepSeconds);
+        content.SetActive(true);
+        PopCards();
+        yield return Wait.For(Reveal());
+    }
+
+    private ModData[] DrawOffer()
+    {
+        var (generator, progress) = (GameResources.ModGenerator, GameResources.LevelProgress);
+        var mustBePattern = Ship.ShipLevel.HasMustChooseAttackMod;
+        if (GameManager.Instance.IsTrial)
+        {
+            return generator.GetModDatasInTrial(Panel.ChoiceLevel);
+        }
+
+        if (!GameResources.TutorialSytemData.FinishTutorialIntroduce)
+        {
+            return generator.GetModDatasInTutorialIntroduce(Panel.ChoiceLevel);
+        }
+
+        if (isTutorialPlayGame && GameManager.Instance.GameMode == GameMode.Conqueror)
+        {
+            return generator.GetModDatasInTutorialPlayGame(Panel.ChoiceLevel);
+        }
+
+        if (!progress.NewLevelUnlock)
+        {
+            return generator.GetRandomModDatas(mustBePattern);
+        }
+
+        // A pattern offer has no room for the account's new mods: they wait for the next one.
+        progress.NewLevelUnlock = mustBePattern;
+        return generator.GetRandomModDatasOnLevelUp(mustBePattern);
+    }
+
+    private IEnumerator<Wait> Reveal()
+    {
+        if (Mods.Count == 0)
+        {
+            Close();
+            yield break;
+        }
+
+        foreach (var (index, card) in cards.Index())
+        {
+            card.SetActive(index < Mods.Count);
+            if (index < Mods.Count)
+            {
+                card.SetMod(Mods[index], Ship.ShipSkill.GetCountMod(Mods[index].ModId));
+            }
+        }
+
+        for (var index = 0; index < Mods.Count; index++)
+        {
+            yield return Wait.RealSeconds(RevealGaps[index]);
+            cards[index].Showing(index == Mods.Count - 1 ? () => Run(EndState()) : null);
+        }
+    }
+
+    private IEnumerator<Wait> EndState()
+    {
+        // TODO(tutorial): ShowTutorial(): by Panel.ChoiceLevel and isTutorialPlayGame, hide chooseModText, point at cards[1] and
+        // light it with SetFrameEffectStatus(true).
+        if (!GameManager.Instance.IsTrial && GameResources.ConquerorData.UnlockZone >= FirstZoneWithRerolls)
+        {
+            rerollFrame.Activate();
+        }
+
+        yield return Wait.RealSeconds(StepSeconds);
+        SetCardsUsable(true);
+        if (GameResources.AutoPlay)
+        {
+            Pick(Dice.Play.Range(0, Mods.Count));
+        }
+    }
+
+    private void RerollMods(bool isSpecial)
+    {
+        StopRoutines();
+        SetCardsUsable(false);
+        Mods = GameResources.ModGenerator.GetRerollRandomModDatas(Ship.ShipLevel.HasMustChooseAttackMod, Mods, isSpecial);
+        Run(Redeal());
+    }
+
+    private IEnumerator<Wait> Redeal()
+    {
+        foreach (var card in cards)
+        {
+            card.HideInfo();
+            card.Node.ScaleTo(0, PopSeconds).InRealTime();
+        }
+
+        yield return Wait.RealSeconds(0.3f);
+        PopCards();
+        yield return Wait.RealSeconds(0.2f);
+        yield return Wait.For(Reveal());
+    }
+
+    private void Pick(int index)
+    {
+        SetCardsUsable(false);
+        rerollFrame.SetUsable(false);
+        Mods[index].ApplyTo(Ship);
+        if (isStartPattern)
+        {
+            isStartPattern = false;
+            Ship.ShipLevel.EnableAbilityStartPattern();
+        }
+        else
+        {
+            Panel.PlayerLevelBar.SetNumberLevelUp(-1);
+            Ship.ShipLevel.CurrentUpgradeLevel++;
+        }
+
+        Run(TakeCard(index));
+    }
+
+    private IEnumerator<Wait> TakeCard(int index)
+    {
+        var chosen = cards[index];
+        foreach (var other in cards.Where(card => card != chosen))
+        {
+            other.Node.ScaleTo(0, 0.3f).InRealTime();
+        }
+
+        chosen.Node.ScaleTo(1.5f, 0.25f).Eased(Ease.Linear).InRealTime()
+            .Then(() => chosen.Node.ScaleTo(0, 0.2f).Eased(Ease.Linear).InRealTime());
+        yield return Wait.RealSeconds(0.45f);
+        Panel.ShowModInfo.AddModInfor(Mods[index]);
+        if (Panel.PlayerLevelBar.CanChooseMod)
+        {
+            ClearOffer();
+            yield return Wait.For(Offer());
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    private void Close()
+    {
+        var callback = onComplete;
+        onComplete = null;
+        Hide();
+        callback?.Invoke();
+        Ship.ShipHitbox.TurnOnProtectShield(ShieldSeconds);
+    }
+
+    private void PopCards()
+    {
+        foreach (var card in cards)
+        {
+            card.Element.Pop(0, PopSeconds);
+        }
+    }
+
+    private void SetCardsUsable(bool usable)
+    {
+        foreach (var card in cards)
+        {
+            card.CanClick(usable);
+        }
+    }
+}

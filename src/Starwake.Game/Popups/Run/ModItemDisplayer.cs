@@ -1,0 +1,164 @@
+namespace Starwake.Game.Popups.Run;
+
+/// <summary>One card of an offer: a reel of icons spins and stops on the mod, then its name and description appear.</summary>
+public sealed class ModItemDisplayer : Widget
+{
+    public const float CardWidth = 940;
+    public const float CardHeight = 252;
+
+    private const float IconSize = 192;
+    private const int ReelIcons = 6;
+
+    // The reel's inset from the top of its window, in pixels: where it starts, its step, and where its last icon shows.
+    private const float ReelStart = 24;
+    private const float ReelStep = 70;
+    private const float ReelEnd = -ReelIcons * IconSize;
+    private const float ReelStepSeconds = 0.02f;
+    private const float InfoSeconds = 0.5f;
+
+    private readonly Image[] reelIcons = [.. Enumerable.Range(0, ReelIcons + 1).Select(_ => Icon(null, IconSize))];
+    private readonly Element reel;
+    private readonly Image icon = Icon(null, IconSize * 0.86f);
+    private readonly Image unknown = Icon("icons/question", IconSize * 0.5f).Faded(0.35f);
+    private readonly Image iconFrame = new Image("ui/tile-frame").Fill();
+    private readonly Image edging = Edging(Palette.Edge);
+    private readonly Image glow = Halo(Palette.Edge, 520, 380);
+    private readonly Image flash = Sliced("ui/tag", 17).Fill().Hidden();
+    private readonly Label name = Heading();
+    private readonly Label description = Hint();
+    private readonly Label stack = Caption();
+    private readonly Image pennant;
+    private readonly Element words;
+    private readonly Element frameEffect;
+    private readonly ButtonExplorer button;
+    private readonly ParticleEmitter flare;
+    private Color color = Palette.Blue;
+
+    public ModItemDisplayer(Action onItemClicked)
+        : base(Layered().Sized(CardWidth, CardHeight))
+    {
+        reel = Column(reelIcons).Gap(0).At(Anchor.Top);
+        var window = Layered(reel).Fill(6, 6, 6, 6).Clipped();
+        var tile = Layered(glow, new Image("ui/tile").Fill(), iconFrame, unknown, window, icon).Sized(IconSize).AlignCenter();
+        words = Column(name, description.AtMost(height: 130)).Gap(6).AlignLeft().Grow();
+        pennant = Pennant(stack, color).AtLeast(130, 52).CenteredAt(Anchor.TopRight, -100, -6);
+        frameEffect = Layered(new ModItemMoveDot(0), new ModItemMoveDot(2)).Fill(8, 2, 8, 2);
+        var face = Sliced("ui/panel", 30).Pad(30).Gap(34).AlignLeft().AsRow(tile, words, edging, frameEffect, pennant, flash);
+        button = Tappable(face, () =>
+        {
+            SetFrameEffectStatus(false);
+            onItemClicked();
+        }).Named("mod card").Fill();
+        button.DisableType = DisableType.None;
+        flare = tile.AddSparkle(Palette.Text, 200);
+        Element.Append(button);
+    }
+
+    /// <summary>Gives the card what it will reveal, and covers it.</summary>
+    public ModItemDisplayer SetMod(ModData mod, int timesTaken)
+    {
+        var next = (timesTaken + 1).Plain();
+        var tag = timesTaken == 0 ? "NEW" : mod.MaxStack > 1 ? $"{next}/{mod.MaxStack.Plain()}" : $"×{next}";
+        return SetContent(mod.Icon, mod.NameMod, mod.ModDescription, ColorOf(mod), tag);
+    }
+
+    /// <summary>The same for a gift that is no mod.</summary>
+    public ModItemDisplayer SetContent(Sprite picture, string title, string text, Color edge, string tag = "")
+    {
+        (icon.Sprite, name.Text, description.Text, stack.Text, color) = (picture, title.ToUpperInvariant(), text, tag, edge);
+        HideInfo();
+        return this;
+    }
+
+    /// <summary>The colour of a mod's rarity.</summary>
+    public static Color ColorOf(ModData mod) => Palette.Rarity((int)mod.Rarity + 1);
+
+    public void CanClick(bool canClick) => button.SetState(canClick);
+
+    /// <summary>The lights that run around the card, to say: take this one.</summary>
+    public void SetFrameEffectStatus(bool on) => frameEffect.SetActive(on);
+
+    public void HideInfo()
+    {
+        StopRoutines();
+        foreach (var part in (Element[])[reel, icon, words, pennant, glow, frameEffect])
+        {
+            part.SetActive(false);
+        }
+
+        unknown.SetActive(true);
+        edging.Color = iconFrame.Color = Palette.Edge;
+    }
+
+    /// <summary>Spins the reel and reveals the card.</summary>
+    public void Showing(Action? onSettled = null) => Run(Spin(onSettled));
+
+    /// <summary>Reveals the card without the reel, by unfolding it.</summary>
+    public ModItemDisplayer SetAlphaAll(float seconds, Action? onComplete = null)
+    {
+        Uncover();
+        (Element.Alpha, Element.LocalScale) = (0, new Vector2(0, 1));
+        Element.FadeTo(1, seconds).InRealTime();
+        Element.ScaleTo(1, seconds).InRealTime().Then(onComplete);
+        return this;
+    }
+
+    public void Hiding() => Element.ScaleTo(0, 0.3f).Eased(Ease.InOutBack).InRealTime();
+
+    protected override void OnEnabled()
+    {
+        HideInfo();
+        CanClick(false);
+    }
+
+    private IEnumerator<Wait> Spin(Action? onSettled)
+    {
+        HideInfo();
+        foreach (var passing in reelIcons)
+        {
+            passing.Sprite = GameResources.ModGenerator.GetRandomModIcon();
+        }
+
+        reelIcons[^1].Sprite = icon.Sprite;
+        unknown.SetActive(false);
+        reel.SetActive(true);
+        for (var inset = ReelStart; inset > ReelEnd + ReelStep;)
+        {
+            SoundManager.PlayRandomMod();
+            inset -= ReelStep;
+            reel.Offset = new Vector2(0, -inset);
+            yield return Wait.RealSeconds(ReelStepSeconds);
+        }
+
+        SoundManager.PlayChooseMod();
+        ShowInfo();
+        onSettled?.Invoke();
+    }
+
+    private void Uncover()
+    {
+        reel.SetActive(false);
+        unknown.SetActive(false);
+        icon.SetActive(true);
+        words.SetActive(true);
+        glow.SetActive(true);
+        pennant.SetActive(stack.Text.Length > 0);
+        edging.Color = iconFrame.Color = pennant.Color = color;
+        glow.Color = color.WithAlpha(0.3f);
+    }
+
+    private void ShowInfo()
+    {
+        Uncover();
+        icon.Pop(1.35f, 0.3f);
+        pennant.Pop(0, InfoSeconds);
+        words.Faded(0).Pop(0, InfoSeconds).Eased(Ease.OutQuint);
+        words.FadeTo(1, InfoSeconds).InRealTime();
+        flare.Tint = color;
+        flare.Play();
+        flash.Hidden(false).Tinted(color).Faded(0.6f).KillTweens();
+        (flash.Additive, flash.LocalScale) = (true, Vector2.One);
+        flash.FadeTo(0, InfoSeconds).Eased(Ease.OutQuart).InRealTime();
+        flash.ScaleTo(1.5f, InfoSeconds).Eased(Ease.Linear).InRealTime().Then(() => flash.SetActive(false));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Starwake.Game.Popups.Run;
+
+/// <summary>The mods taken so far, a tile for each pick. A tap on a tile tells what it does.</summary>
+internal sealed class PauseModCollectionDisplayer : Widget
+{
+    private const float TileSize = 156;
+    private const float InfoGap = 210;
+
+    private readonly TrellisLayout grid = new(5, new Vector2(TileSize));
+    private readonly List<ButtonExplorer> tiles = [];
+    private readonly Element emptyHint = Column(Icon("icons/upgrade", 120).Faded(0.6f), Hint("No mods yet. Level up to choose one."));
+    private readonly Label name = Heading();
+    private readonly Label description = Paragraph();
+    private readonly Image edging = Edging(Palette.Edge);
+    private readonly Element info;
+    private ButtonExplorer? openTile;
+
+    public PauseModCollectionDisplayer()
+        : base(Card().AtLeast(height: 480))
+    {
+        Element.Append(Figure("YOUR MODS").Tinted(Palette.Accent), Divider(), emptyHint.Pad(0, 60), ScrollList(grid).AtMost(height: 770));
+        Element.AlignTop();
+        info = Card(name, description, edging).Pad(40).Wide(860).At(Anchor.Center);
+        InfoLayer = Layered(new ButtonBase(Wash(Palette.Ink.WithAlpha(0.7f)), CloseInfo).Named("close info").Fill(), info).Fill().Hidden();
+    }
+
+    /// <summary>The darkness and the card of an open tile: it must cover the screen.</summary>
+    public Element InfoLayer { get; }
+
+    /// <summary>The list only ever grows in a run, so only its new end gets tiles.</summary>
+    public void Show(IReadOnlyList<ModData> mods)
+    {
+        emptyHint.SetActive(mods.Count == 0);
+        foreach (var mod in mods.Skip(tiles.Count))
+        {
+            var face = new ItemTile(TileSize).Show(mod.Icon);
+            face.FrameColor = ModItemDisplayer.ColorOf(mod);
+            var tile = Tappable(face).Named(mod.NameMod);
+            tile.OnClick += () => Toggle(tile, mod);
+            tiles.Add(tile);
+            grid.AddItem(tile);
+        }
+    }
+
+    public void CloseInfo()
+    {
+        InfoLayer.SetActive(false);
+        openTile?.Element.PutBack();
+        openTile = null;
+    }
+
+    private void Toggle(ButtonExplorer tile, ModData mod)
+    {
+        if (openTile == tile)
+        {
+            CloseInfo();
+            return;
+        }
+
+        openTile = tile;
+        tile.Element.Lift(new Sorting(SortingLayer.UI, 999));
+        (name.Text, description.Text, edging.Color) = (mod.NameMod.ToUpperInvariant(), mod.ModDescription, ModItemDisplayer.ColorOf(mod));
+        info.Offset = new Vector2(0, UiPointer.ToScreen(tile.Position).Y - (Screen.Height / 2f) - InfoGap);
+        InfoLayer.Hidden(false).Faded(0).KillTweens();
+        InfoLayer.FadeTo(1, 0.3f).InRealTime();
+    }
+}

@@ -1,0 +1,206 @@
+namespace Starwake.Game.Popups.Run;
+
+/// <summary>
+/// The sequence that ends a run of any mode: the header, the account's level bar with its level-ups, the loot piece by piece,
+/// then a tap to continue. It only presents: the mode pays in <see cref="Award"/>, before anything can be skipped or closed.
+/// </summary>
+public abstract class ResultPopupBase : BasePopup
+{
+    private const float DelayShowHeader = 0.2f;
+    private const float DelayShowLevelBar = 0.7f;
+    private const float DelayShowItems = 0.3f;
+    private const float DeltaShowItems = 0.15f;
+    private const float DelayTapEnd = 0.4f;
+
+    /// <summary>What an account at the end of the level table is shown as.</summary>
+    private const int TopLevelShown = 100;
+
+    private readonly Label levelText = Heading();
+    private readonly Label tapToContinue = Figure("Tap to continue").Tinted(Palette.Quiet).Pulsing();
+    private readonly Label noLoot = Hint("Nothing collected. Destroy enemies to earn chips.");
+    private readonly ProgressFillAmountBase levelBar = new(BarColor.Cyan, 44) { ShowsPercent = true };
+    private readonly CollectionDisplayer<ItemStack, ClaimedItemView> items =
+        new(new Element { Layout = Layout.Grid(5, alignLastRow: true) }.Gap(18).Hug(), () => new ClaimedItemView());
+
+    // Keeps the taps of a player who is still clicking from closing the result unseen.
+    private readonly Element tapGuard = Layered().Fill().Blocking();
+    private Element header = null!;
+    private Element menuReward = null!;
+    private int shownLevel;
+    private float shownRatio;
+    private bool isSkipped;
+
+    protected bool IsWin { get; private set; }
+
+    private static LevelProgressData Account => GameResources.LevelProgress;
+
+    private static float AccountRatio => Account.MaxLevel ? 1 : Account.GetRatio();
+
+    /// <summary>The run's tally by item id, its chips with the bonus that the end of the run added.</summary>
+    private static ItemStack[] Loot =>
+    [
+        .. GameManager.Instance.ItemClaimedCollector.OrderBy(stack => stack.Id).Select(stack =>
+            new ItemStack(stack.Id, stack.Amount + (stack.Id == ItemId.Chip ? GameManager.Instance.GameController.ChipGain : 0))),
+    ];
+
+    /// <summary>Call once, right after showing the popup: it pays for the run and starts the sequence.</summary>
+    public ResultPopupBase SetWin(bool isWin)
+    {
+        IsWin = isWin;
+        Award();
+        header.Append(BuildHeader());
+        Run(PlayEffectHeader());
+        Run(PlaySequence());
+        return this;
+    }
+
+    /// <summary>The first press skips to the end, the next one closes.</summary>
+    public override void OnBack()
+    {
+        if (isSkipped)
+        {
+            base.OnBack();
+        }
+        else
+        {
+            Skip();
+        }
+    }
+
+    /// <summary>Grants what the mode gives for the outcome.</summary>
+    protected abstract void Award();
+
+    protected abstract IWidget BuildHeader();
+
+    protected override Element Build()
+    {
+        var levelBadge = Sliced("ui/button-other", 32).Sized(124, 116).Pad(10, 0, 10, 8).Containing(levelText);
+        return ClosedByTap(Curtain(
+            Layered(header = Layered().Hidden()).Tall(520),
+            Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
+            menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(), Layered(items, noLoot).AtLeast(height: 340)),
+            Layered(tapToContinue).Tall(140))).Containing(tapGuard);
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        (shownLevel, shownRatio) = (Account.ShownLevel, AccountRatio);
+        ShowLevel(shownLevel, shownRatio);
+        isSkipped = false;
+        menuReward.Alpha = 0;
+        noLoot.SetActive(false);
+        tapToContinue.SetActive(false);
+        tapGuard.SetActive(true);
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        Settle();
+        base.OnHide(onCompleted, instant);
+    }
+
+    private void ShowLevel(int level, float ratio)
+    {
+        levelText.Text = (Account.MaxLevel && level == Account.ShownLevel ? TopLevelShown : level).Plain();
+        levelBar.ForceFillBar(ratio);
+    }
+
+    private IEnumerator<Wait> PlayEffectHeader()
+    {
+        yield return Wait.Seconds(DelayShowHeader);
+        header.Hidden(false).Pop(0.5f, 0.3f);
+    }
+
+    private IEnumerator<Wait> PlaySequence()
+    {
+        if (!Account.MaxLevel || shownLevel < Account.ShownLevel)
+        {
+            yield return Wait.Seconds(DelayShowLevelBar);
+        }
+
+        while (shownLevel < Account.ShownLevel)
+        {
+            yield return Wait.For(FillLevelBar(1));
+            ShowLevel(Account.ShownLevel, 1);
+            (shownLevel, shownRatio) = (shownLevel + 1, 0);
+            Account.PointLevelup = shownLevel;
+            yield return Wait.For(AnnounceLevel());
+        }
+
+        yield return Wait.For(FillLevelBar(AccountRatio));
+        menuReward.FadeTo(1, 0.5f).InRealTime();
+        yield return Wait.Seconds(DelayShowItems);
+        var loot = Loot;
+        for (var count = 1; count <= loot.Length; count++)
+        {
+            items.Show(loot.Take(count));
+            items.Views.Last().Element.Pop(0, 0.25f);
+            SoundManager.PlayChipTake();
+            yield return Wait.Seconds(DeltaShowItems);
+        }
+
+        yield return Wait.For(DelayTap());
+    }
+
+    private IEnumerator<Wait> FillLevelBar(float to)
+    {
+        ShowLevel(shownLevel, shownRatio);
+        levelBar.HandleBarChanged(to);
+        yield return Wait.Until(() => levelBar.IsComplete);
+    }
+
+    private IEnumerator<Wait> AnnounceLevel()
+    {
+        // TODO(home): show LevelUpPopup (SetData, Show) and wait until it has closed.
+        levelText.Pop(1.6f, 0.3f);
+        yield return Wait.Tick;
+    }
+
+    private IEnumerator<Wait> DelayTap()
+    {
+        noLoot.SetActive(items.Count == 0);
+        tapGuard.SetActive(false);
+        HUDManager.IgnoreUserInput(true);
+        yield return Wait.Seconds(DelayTapEnd);
+        HUDManager.IgnoreUserInput(false);
+        tapToContinue.SetActive(true);
+    }
+
+    private void Skip()
+    {
+        isSkipped = true;
+        ShowAnimation?.Stop(complete: true);
+        Settle();
+        header.SetActive(true);
+        menuReward.Faded(1).KillTweens();
+        items.Show(Loot);
+        Run(DelayTap());
+    }
+
+    // Levels that were not announced count as seen, or the next level-up popup would name one of them.
+    private void Settle()
+    {
+        StopRoutines();
+        Account.PointLevelup = Account.ShownLevel;
+        ShowLevel(Account.ShownLevel, AccountRatio);
+    }
+}
+
+/// <summary>One piece of a run's loot. Gear is found at the lowest rank, unless the mode says otherwise.</summary>
+public sealed class ClaimedItemView() : ItemView(size: 160)
+{
+    public override void Show()
+    {
+        base.Show();
+        SetBorder(0);
+    }
+
+    public void SetBorder(int rank)
+    {
+        if (ItemId.IsGear(Model.Id))
+        {
+            Tile.FrameColor = Palette.Rarity(rank);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Starwake.Game.UI.Combat;
+
+/// <summary>The health of the boss or miniboss that reported last. What it loses crumbles off the bar.</summary>
+public sealed class BossHealthBar : ProgressFillAmountBase
+{
+    /// <summary>The share of the bar in one piece, and the seconds by which each further piece falls faster.</summary>
+    private const float OnePiece = 0.015f;
+    private const float FallSeconds = 0.7f;
+    private const float FallDistance = 100;
+    private const float PieceFadeSeconds = 1.2f;
+    private const float PieceLingerSeconds = 2;
+    private const float LossSpeed = 2;
+
+    private static readonly Template<Piece> PieceTemplate = new("Boss bar piece", () => new Piece());
+
+    private readonly List<EnemyBase> enemies = [];
+    private readonly Image highlight = new Image("fx/flare") { Additive = true }.Sized(130).CenteredAt(Anchor.Right).Hidden();
+    private float lastFraction = 1;
+
+    public BossHealthBar()
+        : base(BarColor.Red, 40)
+    {
+        FillImage.Append(highlight);
+        Element.Append(Icon("icons/skull", 76).CenteredAt(Anchor.Left, -6));
+    }
+
+    public bool HasEnemy => enemies.Count > 0;
+
+    public void AddListenerHealthChanged(EnemyBase enemy)
+    {
+        if (!enemies.Contains(enemy))
+        {
+            enemies.Add(enemy);
+            enemy.CharacterHealth.OnHpChanged += HandleBossHealthChanged;
+        }
+
+        Restart(1);
+    }
+
+    public void RemoveListenerHealthChanged(EnemyBase enemy)
+    {
+        enemy.CharacterHealth.OnHpChanged -= HandleBossHealthChanged;
+        if (enemies.Remove(enemy) && HasEnemy)
+        {
+            Restart(enemies[^1].CharacterHealth.GetPercentHPRemain());
+        }
+    }
+
+    /// <summary>Fades out for a rage, or back in after it. Unseen, it still follows the health.</summary>
+    public void Fade(bool away)
+    {
+        Element.KillTweens();
+        Element.FadeTo(away ? 0 : 1, 0.4f);
+    }
+
+    private void Restart(float fraction)
+    {
+        ForceFillBar(lastFraction = fraction);
+        Fade(away: false);
+    }
+
+    private void HandleBossHealthChanged(int health, float fraction)
+    {
+        if (GameManager.Instance.IsTest)
+        {
+            return;
+        }
+
+        var isLoss = fraction < lastFraction;
+        Speed = isLoss ? LossSpeed : 1;
+        HandleBarChanged(fraction);
+        if (isLoss && IsRunning)
+        {
+            Crumble(fraction);
+        }
+
+        lastFraction = fraction;
+    }
+
+    private void Crumble(float fraction)
+    {
+        var width = FillImage.Size.X;
+        var x = (fraction - 1) * width;
+        highlight.Hidden(false).Shifted(x, 0).Pop(1.6f, 0.2f);
+        Delay.InGameTime(FallSeconds, () => highlight.SetActive(false), highlight);
+
+        var pieces = Math.Max(1, (int)((lastFraction - fraction) / OnePiece));
+        var pieceWidth = width * OnePiece;
+        for (var index = 0; index < pieces; index++)
+        {
+            var piece = PieceTemplate.Spawn(FillImage).Sized(pieceWidth - 2, FillImage.Size.Y).Faded(1).Element;
+            piece.Offset = new Vector2(x + 5 + (index * pieceWidth), 0);
+            piece.FadeTo(0, PieceFadeSeconds);
+            piece.SlideTo(piece.Offset with { Y = -FallDistance }, Math.Max(0, FallSeconds - (OnePiece * index)))
+                .Eased(Ease.InQuint)
+                .Then(() => Delay.Call(PieceLingerSeconds, piece.Recycle, piece));
+        }
+    }
+
+    private sealed class Piece() : Widget(Wash(Color.Lerp(Palette.Bad, Palette.Text, 0.45f)).CenteredAt(Anchor.Right));
+}

@@ -1,0 +1,131 @@
+namespace Starwake.Game.UI.Combat;
+
+/// <summary>The small bar that floats above the ship, with its health as a number and its energy shield on top.</summary>
+public sealed class PlayerHealthBar : ProgressBarBase
+{
+    private const float OriginWidth = 170;
+    private const float WidthPerUpgrade = 0.1f;
+    private const float WeakFraction = 0.2f;
+    private const float WeakPulseAlpha = 0.2f;
+
+    /// <summary>The share of the way to the ship that it covers in one tick.</summary>
+    private const float SmoothSpeed = 0.125f;
+    private const float FadeSeconds = 1;
+    private const float FlashSeconds = 0.1f;
+
+    private readonly ShipBase ship;
+    private readonly Element ticks = Layered().Fill(4, 3, 4, 3);
+    private readonly Image regenerationMark = Icon("mods/regeneration", 48).CenteredAt(Anchor.Left, -28).Hidden();
+    private readonly ProgressBar energyShield = new ProgressBar(BarColor.Cyan, 16).DockBottom(-15).Hidden();
+    private Vector2 place;
+    private int energyMaxHP;
+    private bool isWeak;
+
+    /// <summary>It stays hidden until <see cref="FadeToEnable"/>.</summary>
+    public PlayerHealthBar(ShipBase ship)
+        : base(BarColor.Green, 24)
+    {
+        this.ship = ship;
+        this.Wide(OriginWidth).At(Anchor.Center).Faded(0).Hidden().Containing(ticks, energyShield, regenerationMark);
+        Legend.CenteredAt(Anchor.Top, 0, 14).SetParent(Element);
+        Legend.Text = ship.ShipHealth.CurrentHp.Plain();
+        ship.ShipHealth.OnHpChanged += HandlePlayerHealthChanged;
+        this.AddListener<OnEnergyShieldHitDamage>(OnEnergyShieldHit, untilDisable: false);
+
+        // Made while active, so that it hears of the shield before it is first shown.
+        CommonHUD.Instance.Element.Append(this.Hidden(false));
+        SetActive(false);
+    }
+
+    /// <summary>Pulses while the ship is weak.</summary>
+    public PlayerTakeHitEffect? HitEffect { get; set; }
+
+    /// <summary>Marks one more upgrade of maximum health: the bar grows and gains a divider.</summary>
+    public void ChangeBars()
+    {
+        ChangeMaxWidth(OriginWidth * WidthPerUpgrade, reset: false);
+        ticks.Append(Wash(Palette.Ink).Wide(3));
+        foreach (var (index, tick) in ticks.Children.Cast<Element>().Index())
+        {
+            var x = (index + 1f) / (ticks.ChildCount + 1);
+            tick.Anchors = new Rect(new Vector2(x, 0), new Vector2(x, 1));
+        }
+    }
+
+    public void TurnOnEnergyHpBar(int maxHP)
+    {
+        energyMaxHP = maxHP;
+        energyShield.Hidden(false).Fraction = 1;
+    }
+
+    public void TurnOffEnergyHpBar() => energyShield.SetActive(false);
+
+    public void TurnOnRegenerationMod(bool active) => regenerationMark.SetActive(active);
+
+    /// <summary>Appears at the ship.</summary>
+    public void FadeToEnable()
+    {
+        Element.KillTweens();
+        SetActive(true);
+        Element.FadeTo(1, FadeSeconds).Eased(Ease.Linear).InRealTime();
+    }
+
+    public void FadeToDisable()
+    {
+        Element.KillTweens();
+        Element.FadeTo(0, FadeSeconds).Eased(Ease.Linear).InRealTime().Then(() => SetActive(false));
+    }
+
+    /// <summary>The ship has left for good.</summary>
+    public void SelfDestroy()
+    {
+        FadeToDisable();
+        HitEffect?.StopShowFadeConfig();
+    }
+
+    protected override void OnEnabled() => Position = place = ship.ShipTopTrans.Position;
+
+    protected override void OnLateTick()
+    {
+        base.OnLateTick();
+        Position = place = Vector2.Lerp(place, ship.ShipTopTrans.Position, SmoothSpeed);
+    }
+
+    private void HandlePlayerHealthChanged(int health, float fraction)
+    {
+        Legend.Text = health.Plain();
+        HandleBarChanged(fraction);
+        FillImage.KillTweens();
+        Blink(white: 1).Then(() => Blink(white: 0));
+        if (!isWeak && fraction < WeakFraction)
+        {
+            isWeak = true;
+            SetColor(BarColor.Red);
+            HitEffect?.ShowFade(0, WeakPulseAlpha);
+        }
+        else if (isWeak && fraction > WeakFraction)
+        {
+            isWeak = false;
+            SetColor(BarColor.Green);
+            HitEffect?.StopShowFadeConfig();
+        }
+    }
+
+    // In real time, or a heal from a mod would leave the bar blank for as long as the choice is open.
+    private Tween Blink(float white)
+    {
+        (FillImage.Flash, FillImage.Alpha) = (white, 0);
+        return FillImage.FadeTo(1, FlashSeconds).Eased(Ease.OutBack).InRealTime();
+    }
+
+    private void OnEnergyShieldHit(OnEnergyShieldHitDamage hit)
+    {
+        if (hit.Target == ship.Node && energyMaxHP > 0)
+        {
+            energyShield.Fraction = (float)hit.CurrentHP / energyMaxHP;
+        }
+    }
+}
+
+/// <summary>The energy shield of <paramref name="Target"/> was hit, and has <paramref name="CurrentHP"/> left.</summary>
+public readonly record struct OnEnergyShieldHitDamage(ObjectBase? Causer, int CurrentHP, Node Target) : IEventParams;

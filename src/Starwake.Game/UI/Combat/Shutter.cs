@@ -1,0 +1,24 @@
+namespace Starwake.Game.UI.Combat;
+
+/// <summary>A band that opens sideways over its pinned content, holds, and closes to a line.</summary>
+public sealed class Shutter(params IEnumerable<IWidget?> content) : Widget(Banner().Clipped().Hidden().Containing(content))
+{
+    private const float MoveSeconds = 0.5f;
+
+    /// <summary>Replaces a showing in progress, whose completion is then dropped.</summary>
+    public void Play(Vector2 size, float hold, Action? onComplete = null, bool movesInRealTime = false, bool holdsInRealTime = true)
+    {
+        Element.KillTweens();
+        Element.Size = size with { X = 0 };
+        SetActive(true);
+        Resize(size).Then(() => Delay.Call(hold, Close, Node).InRealTime(holdsInRealTime));
+
+        Tween Resize(Vector2 to) => Element.ResizeTo(to, MoveSeconds).InRealTime(movesInRealTime);
+
+        void Close() => Resize(size with { Y = 0 }).Eased(Ease.InCubic).Then(() =>
+        {
+            SetActive(false);
+            onComplete?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,161 @@
+using Starwake.Content.Enemies;
+
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>The display of a run and its popups.</summary>
+internal static class RunInterfaceScenes
+{
+    [GalleryScene]
+    public static void RunStart(Studio studio)
+    {
+        using var game = HeadlessGame.Start();
+        IngameData.PlayGame(GameMode.Conqueror);
+        game.FinishLoading();
+        using var sheet = studio.Sheet("run/start", columns: 5);
+        Moments(game, sheet, "Count-down", 0.05f, 0.4f, 1.4f);
+        game.RunUntil(() => game.Texts().Contains("WAVE 1"));
+        Moments(game, sheet, "Banner", 0.7f);
+        game.Run(1);
+        CombatPanel.Current.ShowClearWaveText();
+        Moments(game, sheet, "Clear", 0.3f);
+    }
+
+    [GalleryScene]
+    public static void RunCrowdedFight(Studio studio)
+    {
+        using var game = Battle(out var ship);
+        ship.Take(ModIds.SplitterPattern, ModIds.BulletUp, ModIds.MaxHpUp, ModIds.MaxHpUp, ModIds.Regeneration);
+        ship.ShipHitbox.InvulnerableCheat = true;
+        ship.AddChip(1240);
+        ship.ShipLevel.AddExp(18);
+        foreach (var (index, kind) in new[] { 3, 5, 11, 16, 6, 5, 11, 3 }.Index())
+        {
+            EnemyRoster.Of(kind, (EnemyType)(index % 3)).Enter(-8 + (2.3f * index), 19).ChangedStatWithMultipler(5);
+        }
+
+        game.Run(5);
+        ship.ShipHealth.HPReduce(ship.ShipHealth.MaxHp / 3);
+        ship.ShipLevel.AddExp(4);
+        game.Run(0.2f);
+        studio.Shoot("run/crowded-fight");
+
+        var boss = Dummies.Boss.Enter();
+        game.RunUntil(() => boss.EnemyMove.IsEndMove);
+        ship.ShipAttack.ChangeStateShot(false);
+        game.Run(1);
+        boss.CharacterHealth.CurrentHp = Dummies.Hp * 3 / 4;
+        ship.ShipHealth.PlayerHPBar.TurnOnEnergyHpBar(100);
+        game.Run(0.5f);
+        studio.Shoot("run/boss-bar");
+    }
+
+    [GalleryScene]
+    public static void RunScreenEffects(Studio studio)
+    {
+        using var game = Battle(out var ship);
+        using var sheet = studio.Sheet("run/screen-effects", columns: 5);
+        ship.Hurt(ship.ShipHealth.MaxHp * 9 / 10);
+        Moments(game, sheet, "Hit", 0.1f);
+        Moments(game, sheet, "Weak", 0.8f);
+        ship.ShipHealth.AddHpWithHealingEffect(ship.ShipHealth.MaxHp / 2, hasBloodSucking: true, hasHpUp: true);
+        Moments(game, sheet, "Heal", 0.45f);
+        game.Run(2);
+        ship.ShipHitbox.TurnOnProtectShield(2);
+        Moments(game, sheet, "Shielded", 0.5f);
+        game.Run(3);
+        GameResources.ModGenerator.AllMods.Take(3).ToList().ForEach(CombatPanel.Current.ShowModInfo.AddModInfor);
+        CombatPanel.Current.ShowModInfo.ShowNewModInfo();
+        Moments(game, sheet, "Mod list", 3);
+    }
+
+    [GalleryScene]
+    public static void RunModChoice(Studio studio)
+    {
+        using var game = Battle(out var ship);
+        GameResources.Inventory.Add(ItemId.RerollTicket, 3);
+        ship.Take(ModIds.AttackUp, ModIds.BulletUp);
+        ship.ShipLevel.AddExp(20);
+        ship.ShipLevel.AddExp(20);
+        game.Run(2);
+        using var sheet = studio.Sheet("run/mod-choice-steps", columns: 6);
+        CombatPanel.Current.OfferChoice();
+        Moments(game, sheet, "Reveal", 0.35f, 1.35f, 0.27f, 1.5f);
+        game.Click("mod card");
+        Moments(game, sheet, "Pick", 0.12f);
+        game.Run(4);
+        studio.Shoot("run/mod-choice");
+        game.Click("mod card");
+        Moments(game, sheet, "Announcement", 1.3f);
+    }
+
+    [GalleryScene]
+    public static void RunPause(Studio studio)
+    {
+        using var game = Battle(out var ship);
+        using var sheet = studio.Sheet("run/pause", columns: 5);
+        game.Click("pause");
+        Moments(game, sheet, "No mods", 0.5f);
+        game.Click("RESUME");
+        ship.Take(ModIds.GatlingPattern, ModIds.BulletUp, ModIds.AttackUp, ModIds.Sniper, ModIds.MaxHpUp, ModIds.Overheat, ModIds.ExtraLife);
+        game.Click("pause");
+        game.Click("settings");
+        game.Run(0.6f);
+        game.Click("vibration");
+        Moments(game, sheet, "Switches", 0.5f);
+        game.Click(ship.ShipSkill.Mods[3].NameMod);
+        Moments(game, sheet, "Mod", 0.5f);
+        game.Click("close info");
+        game.Click("home");
+        Moments(game, sheet, "Quit", 0.5f);
+        game.Click("CONTINUE");
+        ship.Take([.. Enumerable.Repeat(ModIds.AttackUp, 25)]);
+        game.Click("pause");
+        Moments(game, sheet, "Many mods", 0.5f);
+    }
+
+    [GalleryScene]
+    public static void RunEndings(Studio studio)
+    {
+        using var sheet = studio.Sheet("run/endings", columns: 4);
+        using (var game = Battle(out var ship))
+        {
+            ship.Hurt(int.MaxValue / 2);
+            game.WaitFor<RevivePopup>();
+            Moments(game, sheet, "Revive", 2.2f);
+            game.Click("Give up");
+            Moments(game, sheet, "Defeat", 4);
+        }
+
+        using (var game = Battle(out _))
+        {
+            var gear = GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items[0].Id;
+            foreach (var id in new[] { ItemId.Chip, gear, ItemId.RerollTicket, ItemId.WeaponMaterial, ItemId.DroneMaterial, ItemId.Gem })
+            {
+                GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);
+            }
+
+            GameManager.Instance.Win();
+            Moments(game, sheet, "Victory", 1);
+            game.PressBack();
+            Moments(game, sheet, "Victory", 1);
+        }
+    }
+
+    private static void Moments(HeadlessGame game, Pictures.ContactSheet sheet, string label, params float[] waits)
+    {
+        foreach (var seconds in waits)
+        {
+            game.Run(seconds);
+            sheet.Add(label);
+        }
+    }
+
+    private static HeadlessGame Battle(out ShipBase ship)
+    {
+        var game = new HeadlessGame(account: Account.Rich);
+        game.StartProvingGround(rewards: true);
+        game.Run(3);
+        ship = GameLoader.Current.Ship!;
+        return game;
+    }
+}
