@@ -29,7 +29,7 @@ internal static class PassContent
         };
         return new BattlePassItemData
         {
-            PointTarget = 15 + 5 * number,
+            PointTarget = 150 + 25 * number,
             Description = "Earn pass points",
             FreeReward = free,
             PurchaseReward = premium,

@@ -77,8 +77,8 @@ public class EconomyRuleTests
             EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged, points);
         }
 
-        Earn(20);
-        Assert.Equal("Earn pass points 20/20", pass.GetDescription());
+        Earn(175);
+        Assert.Equal("Earn pass points 175/175", pass.GetDescription());
         Earn(500);
         Assert.Equal((1, 0), (pass.Progress, Held(ItemId.PassExp)));
 
