@@ -30,7 +30,9 @@ internal static class RunInterfaceScenes
         ship.ShipLevel.AddExp(18);
         foreach (var (index, kind) in new[] { 3, 5, 11, 16, 6, 5, 11, 3 }.Index())
         {
-            EnemyRoster.Of(kind, (EnemyType)(index % 3)).Enter(-8 + (2.3f * index), 19).ChangedStatWithMultipler(5);
+            var enemy = EnemyRoster.Of(kind, (EnemyType)(index % 3)).Enter();
+            enemy.ChangedStatWithMultipler(10);
+            enemy.CharacterHealth.CurrentHp = enemy.CharacterHealth.MaxHp;
         }
 
         game.Run(5);
@@ -40,9 +42,8 @@ internal static class RunInterfaceScenes
         studio.Shoot("run/crowded-fight");
 
         var boss = Dummies.Boss.Enter();
-        game.RunUntil(() => boss.EnemyMove.IsEndMove);
         ship.ShipAttack.ChangeStateShot(false);
-        game.Run(1);
+        game.Run(4);
         boss.CharacterHealth.CurrentHp = Dummies.Hp * 3 / 4;
         ship.ShipHealth.PlayerHPBar.TurnOnEnergyHpBar(100);
         game.Run(0.5f);
@@ -71,8 +72,7 @@ internal static class RunInterfaceScenes
     [GalleryScene]
     public static void RunModChoice(Studio studio)
     {
-        using var game = Battle(out var ship);
-        GameResources.Inventory.Add(ItemId.RerollTicket, 3);
+        using var game = Battle(out var ship, Account.Rich);
         ship.Take(ModIds.AttackUp, ModIds.BulletUp);
         ship.ShipLevel.AddExp(20);
         ship.ShipLevel.AddExp(20);
@@ -150,9 +150,9 @@ internal static class RunInterfaceScenes
         }
     }
 
-    private static HeadlessGame Battle(out ShipBase ship)
+    private static HeadlessGame Battle(out ShipBase ship, Account account = Account.PastTutorials)
     {
-        var game = new HeadlessGame(account: Account.Rich);
+        var game = new HeadlessGame(account: account);
         game.StartProvingGround(rewards: true);
         game.Run(3);
         ship = GameLoader.Current.Ship!;

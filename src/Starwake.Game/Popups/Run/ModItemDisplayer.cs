@@ -91,7 +91,11 @@ public sealed class ModItemDisplayer : Widget
     }
 
     /// <summary>Spins the reel and reveals the card.</summary>
-    public void Showing(Action? onSettled = null) => Run(Spin(onSettled));
+    public void Showing(Action? onSettled = null)
+    {
+        HideInfo();
+        Run(Spin(onSettled));
+    }
 
     /// <summary>Reveals the card without the reel, by unfolding it.</summary>
     public ModItemDisplayer SetAlphaAll(float seconds, Action? onComplete = null)
@@ -113,7 +117,6 @@ public sealed class ModItemDisplayer : Widget
 
     private IEnumerator<Wait> Spin(Action? onSettled)
     {
-        HideInfo();
         foreach (var passing in reelIcons)
         {
             passing.Sprite = GameResources.ModGenerator.GetRandomModIcon();

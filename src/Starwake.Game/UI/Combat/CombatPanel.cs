@@ -153,7 +153,7 @@ public abstract class CombatPanel : Frame
             top = Layered(WaveCounter, bars.DockTop(160, sides: 60), BuildModeFrame()).Fill().Hidden(),
             topLeft = Layered(pauseButton, Node.World.Host.DeveloperMode ? new DeveloperSwitches() : null).Fill().Hidden(),
             topRight = Layered(chips).Fill().Hidden(),
-            ShowModInfo.CenteredAt(Anchor.Top, 0, -320),
+            ShowModInfo.At(Anchor.Top, 0, -230),
             clearEffect.CenteredAt(Anchor.Center, 0, 300),
             banner,
             countdown.CenteredAt(Anchor.Center, 0, 160));

@@ -25,8 +25,9 @@ public sealed class PlayerLevelBar : ProgressBar
     public PlayerLevelBar()
         : base(BarColor.Cyan, 28)
     {
-        chunk = NewFill(BarColor.White).Fill().Hidden();
-        badge = Plate(Icon("icons/upgrade", 48), count).Gap(6).CenteredAt(Anchor.Right, -36, -10).Hidden();
+        chunk = NewFill(BarColor.Cyan).Fill().Hidden();
+        chunk.Flash = 0.4f;
+        badge = Plate(Icon("icons/upgrade", 48), count).Gap(6).CenteredAt(Anchor.BottomRight, -28, -48).Hidden();
         FillImage.Append(chunk);
         Element.Append(badge.Containing(Edging(Palette.Gold)));
         focusEffect = Element.AddSparkle(Palette.Accent, 70, new Vector2(900, 10));

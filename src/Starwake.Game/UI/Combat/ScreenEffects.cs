@@ -32,7 +32,7 @@ public sealed class PlayerTakeHitEffect : Widget
     private const float FadeDuration = 0.2f;
     private const float WeakPeriod = 2;
 
-    private readonly EdgeGlow flash = new(Palette.Bad.WithAlpha(0.6f));
+    private readonly EdgeGlow flash = new(Palette.Bad.WithAlpha(0.75f));
     private readonly EdgeGlow pulse = new(Palette.Bad);
 
     public PlayerTakeHitEffect()

@@ -13,7 +13,7 @@ public sealed class ShowModInfoDisplay : Widget
     private bool isAnnouncing;
 
     public ShowModInfoDisplay()
-        : base(Layered()) => Element.Append(banner = new Shutter(rows).At(Anchor.Center));
+        : base(Layered()) => Element.Append(banner = new Shutter(rows).At(Anchor.Top));
 
     /// <summary>Queues a mod for the next announcement. Ids 1001 to 1004 are kept for mods that pass unannounced.</summary>
     public void AddModInfor(ModData mod)
