@@ -1,3 +1,4 @@
+using Starwake.Content.Capitals;
 using Starwake.Content.Combat;
 
 namespace Starwake.Content.Modes;
@@ -12,9 +13,8 @@ internal static class ModesContent
         {
             Traps = Traps.All,
             Chests = [Chests.Chip],
-            // TODO(bosses): the two tables, by id.
-            Bosses = new Dictionary<int, BossData>(),
-            Minibosses = new Dictionary<int, BossData>(),
+            Bosses = CapitalRoster.Bosses,
+            Minibosses = CapitalRoster.Minibosses,
         });
     }
 }

@@ -10,6 +10,8 @@ public abstract class AttackComponent : CombatPart
     /// <summary>Start everything through this, and it ends when the skill is stopped or its owner dies.</summary>
     public AttackScope Scope => field ??= new AttackScope(this);
 
+    public bool IsInUse => Owner.CapitalAttack.CurrentAttack == this;
+
     /// <summary>The skill has been chosen: fix its numbers here.</summary>
     public virtual void StartAttack()
     {
@@ -26,9 +28,6 @@ public abstract class AttackComponent : CombatPart
         StopRoutines();
     }
 
-    /// <summary>Gives a bullet the owner's attack value and credit.</summary>
-    protected virtual T ChangingBullet<T>(T bullet) where T : BulletBase => Owner.CapitalAttack.ChangingBullet(bullet);
-
     protected virtual IEnumerator<Wait> Fire()
     {
         yield break;
@@ -39,18 +38,4 @@ public abstract class AttackComponent : CombatPart
         yield return Wait.For(Fire());
         EndAttack();
     }
-}
-
-/// <summary>A skill or the special attack of a miniboss.</summary>
-public abstract class MinibossAttackComponent : AttackComponent
-{
-    public MinibossBase MinibossBase => (MinibossBase)Owner;
-}
-
-/// <summary>A skill or the rage attack of a boss, whose tuning depends on the phase.</summary>
-public abstract class BossAttackComponent : AttackComponent
-{
-    public BossBase BossBase => (BossBase)Owner;
-
-    protected int CurrentPhaseIndex => BossBase.CurrentPhaseIndex;
 }

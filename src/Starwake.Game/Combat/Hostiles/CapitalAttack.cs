@@ -53,6 +53,12 @@ public abstract class CapitalAttack : EnemyAttack
         SetCurrentAttack(choice);
     }
 
+    public void UseNextSkill()
+    {
+        ChooseAttack();
+        Attack();
+    }
+
     public void SetCurrentAttack(AttackComponent attack)
     {
         CurrentAttack = PreAttack = attack;

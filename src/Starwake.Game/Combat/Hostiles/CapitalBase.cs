@@ -3,7 +3,6 @@ namespace Starwake.Game.Combat.Hostiles;
 /// <summary>What minibosses and bosses, the capital ships, share: they idle, use a skill, move on, and idle again.</summary>
 public abstract class CapitalBase : EnemyBase
 {
-    private float idleLeft;
     private bool isIdleAfterAppear;
 
     public CapitalAttack CapitalAttack => field ??= Get<CapitalAttack>();
@@ -16,8 +15,12 @@ public abstract class CapitalBase : EnemyBase
 
     public float IdleTimeAfterAttack { get; set; } = 1;
 
+    /// <summary>Seconds until the idle is over.</summary>
+    public float IdleLeft { get; private set; }
+
     public override void Initialize()
     {
+        IdleLeft = 0;
         base.Initialize();
         isIdleAfterAppear = false;
     }
@@ -30,9 +33,9 @@ public abstract class CapitalBase : EnemyBase
 
     public void StartIdleAfterAttack() => StartIdle(IdleTimeAfterAttack);
 
-    public void CountdownIdle() => idleLeft -= Clock.Delta;
+    public void CountdownIdle() => IdleLeft -= Clock.Delta;
 
-    public bool IsEndIdle() => idleLeft <= 0;
+    public bool IsEndIdle() => IdleLeft <= 0;
 
     public void EndIdle()
     {
@@ -48,7 +51,7 @@ public abstract class CapitalBase : EnemyBase
 
     private void StartIdle(float seconds)
     {
-        idleLeft = seconds;
+        IdleLeft = seconds;
         EnemyMove.StartMoveIdle();
     }
 }

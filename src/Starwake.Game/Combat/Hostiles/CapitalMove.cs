@@ -1,5 +1,9 @@
 namespace Starwake.Game.Combat.Hostiles;
 
+/// <summary>A flight through a middle point that is pushed to the left by a distance drawn from <paramref name="Bend"/>.</summary>
+/// <param name="IsTimedStraight">The speed counts along the straight line, so a wide bend is flown faster.</param>
+public readonly record struct BentFlight(float Speed, RangeFloatValue Bend, Curve Curve, bool IsTimedStraight = false);
+
 /// <summary>Adds the curved move that a capital ship makes after each attack. Minibosses use it as it is.</summary>
 public class CapitalMove : EnemyMove
 {
@@ -16,7 +20,8 @@ public class CapitalMove : EnemyMove
     /// <summary>The least length wanted of a move.</summary>
     public float MinDistance { get; set; } = 4;
 
-    /// <summary>Whatever kills the move, such as a knockback, also counts as its end.</summary>
+    protected virtual BentFlight MoveFlight => new(MoveSpeed, MoveRandomPointMovePathValue, MoveCurve);
+
     public virtual void StartMoveAfterAttack()
     {
         var point = GetPointMove();
@@ -25,22 +30,29 @@ public class CapitalMove : EnemyMove
             point = GetPointMove();
         }
 
-        var flight = Fly(BentPathTo(point, MoveRandomPointMovePathValue));
-        Drive(flight.Eased(MoveCurve).Then(OnEndMoveAfterAttack).WhenKilled(() => IsEndMove = true));
+        StartFlight(point, MoveFlight);
+    }
+
+    /// <summary>Whatever kills the flight, such as a knockback, also counts as its end.</summary>
+    public void StartFlight(Vector2 point, BentFlight flight)
+    {
+        var path = BentPathTo(point, flight.Bend);
+        var tween = flight.IsTimedStraight
+            ? Node.FlyThrough(path, Position.DistanceTo(point) / flight.Speed)
+            : Node.FlyThrough(path, flight.Speed).BySpeed();
+        Drive(tween.Eased(flight.Curve).Then(() => IsEndMove = true).WhenKilled(() => IsEndMove = true));
         IsEndMove = false;
     }
 
     public virtual Vector2 GetPointMove() => GetRandomInArea(MoveArea);
-
-    protected virtual void OnEndMoveAfterAttack() => IsEndMove = true;
-
-    protected virtual Tween Fly(Vector2[] path) => Node.FlyThrough(path, MoveSpeed).BySpeed();
 }
 
 /// <summary>A boss's moves. Nothing pushes a boss but its own rage.</summary>
 public class BossMove : CapitalMove
 {
     public BossBase BossBase => field ??= Get<BossBase>();
+
+    protected override BentFlight MoveFlight => base.MoveFlight with { IsTimedStraight = true };
 
     public override void Knockback(Vector2 causerPosition)
     {
@@ -50,7 +62,4 @@ public class BossMove : CapitalMove
         Drive(Node.MoveTo(Position - Node.Up * KnockbackPower, KnockbackDurantion))
             .Eased(KnockbackCurveMove)
             .Then(() => BossBase.IsInEffectRage = false);
-
-    // Timed by the straight distance, so a wide bend is flown faster.
-    protected override Tween Fly(Vector2[] path) => Node.FlyThrough(path, Position.DistanceTo(path[^1]) / MoveSpeed);
 }

@@ -22,17 +22,46 @@ public class MinibossBase : CapitalBase
     /// <summary>Its special attack is running.</summary>
     public bool IsSpecialState { get; set; }
 
+    /// <summary>What a kind runs beside its states, such as escorts or a phase shield. Each follows the body's own step.</summary>
+    public CombatPart[] Traits { get; init; } = [];
+
+    public override void PreloadIngame()
+    {
+        base.PreloadIngame();
+        Array.ForEach(Traits, static trait => trait.PreloadIngame());
+    }
+
     public override void Initialize()
     {
         IsSpecialState = false;
         base.Initialize();
         Announce(isSpawn: true);
+        Array.ForEach(Traits, static trait => trait.Initialize());
+    }
+
+    public override void Updating()
+    {
+        base.Updating();
+
+        // That step may have been its last.
+        if (IsInitialized)
+        {
+            Array.ForEach(Traits, static trait => trait.Updating());
+        }
     }
 
     public override void Destroy()
     {
         base.Destroy();
         Announce(isSpawn: false);
+        Array.ForEach(Traits, static trait => trait.Destroy());
+    }
+
+    /// <summary>Killed on its way in, it must still free the ship's guns: its escorts may be left.</summary>
+    public override void Die()
+    {
+        BeginFight();
+        base.Die();
     }
 
     protected override void DispatchOnDie()

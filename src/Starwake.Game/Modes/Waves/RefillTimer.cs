@@ -1,15 +1,13 @@
 namespace Starwake.Game.Modes.Waves;
 
-/// <summary>The pause before a wave tops its enemies up: the fuller the field, the longer. A death only ever shortens it.</summary>
+/// <summary>The pause before a wave or a miniboss tops its enemies up: the fuller the field, the longer. A death only ever shortens it.</summary>
 public struct RefillTimer
 {
-    private const float SecondsWhenFull = 3;
-
     private Countdowner delay;
 
-    public void Shorten(int enemies, int limit)
+    public void Shorten(int enemies, int limit, float secondsWhenFull = 3)
     {
-        var seconds = (float)enemies / limit * SecondsWhenFull;
+        var seconds = (float)enemies / limit * secondsWhenFull;
         if (delay.IsTimeOut || seconds < delay.Countdown)
         {
             delay.StartCountdown(seconds);

@@ -1,0 +1,33 @@
+namespace Starwake.Content.Capitals;
+
+/// <summary>Every miniboss and boss by its id, with the colour that it turns the sky. A kind listed here is tested and pictured.</summary>
+public static class CapitalRoster
+{
+    public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
+    [
+        Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
+        Miniboss(3, "Ram", 0xff7a1a, MinibossKinds.Ram),
+        Miniboss(5, "Warden", 0xa855ff, MinibossKinds.Warden),
+        Miniboss(6, "Fantail", 0xff5c3a, MinibossKinds.Fantail),
+    ]);
+
+    public static readonly IReadOnlyDictionary<int, BossData> Bosses = new Dictionary<int, BossData>(
+    [
+        Boss(1, "Lancer", 0xff2d40, BossKinds.Lancer),
+        Boss(2, "Bastion", 0xd035ff, BossKinds.Bastion),
+    ]);
+
+    private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
+        Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);
+
+    private static KeyValuePair<int, BossData> Boss(int id, string name, int sky, Func<Node, BossBase> build) =>
+        Entry(id, $"B{id:00} {name}", sky, build, boss => boss.BossIndex = id - 1);
+
+    private static KeyValuePair<int, BossData> Entry<T>(int id, string name, int sky, Func<Node, T> build, Action<T> number)
+        where T : EnemyBase => new(id, new BossData(Color.Hex(sky), new Template<EnemyBase>(name, root =>
+        {
+            var ship = build(root);
+            number(ship);
+            return ship;
+        })));
+}

@@ -1,0 +1,55 @@
+namespace Starwake.Game.Combat.Hostiles;
+
+/// <summary>The states of minibosses and bosses. Only bosses rage.</summary>
+public enum CapitalState
+{
+    Start,
+    Appear,
+    Idle,
+    Attack,
+    Move,
+    PreRage,
+    StartRage,
+    MoveRage,
+    Rage,
+    Dead,
+}
+
+/// <summary>The round that every capital ship keeps: enter, then idle, attack and move until it dies.</summary>
+public static class CapitalGraph
+{
+    public static readonly StateGraph<MinibossBase> Miniboss = Round<MinibossBase>();
+
+    /// <param name="beforeAttack">Adds the ways out of idle that win over an attack.</param>
+    public static StateGraph<T> Round<T>(Action<StateGraph<T>>? beforeAttack = null) where T : CapitalBase
+    {
+        var graph = new StateGraph<T>(CapitalState.Start)
+            .FromAny(CapitalState.Dead, when: ship => ship.IsDie())
+            .State(CapitalState.Dead, start: ship => ship.Die())
+            .State(CapitalState.Start, start: ship => ship.Spawn())
+                .To(CapitalState.Appear, when: ship => ship.EnemyMove.CanMoveAppear())
+            .State(CapitalState.Appear, start: ship => ship.EnemyMove.StartMoveAppear(), end: ship => ship.StartIdleAfterAppear())
+                .To(CapitalState.Idle, when: ship => ship.EnemyMove.IsEndMove)
+            .State(CapitalState.Attack, start: UseSkill)
+                .To(CapitalState.Move, when: ship => !ship.CapitalAttack.IsAttacking)
+            .State(CapitalState.Move, ship => ship.CapitalMove.StartMoveAfterAttack(), Travel, ship => ship.StartIdleAfterAttack())
+                .To(CapitalState.Idle, when: ship => ship.EnemyMove.IsEndMove)
+            .State(CapitalState.Idle, update: Idle, end: ship => ship.EndIdle());
+        beforeAttack?.Invoke(graph);
+        return graph.State(CapitalState.Idle).To(CapitalState.Attack, when: ship => ship.IsEndIdle() && ship.CapitalAttack.CanAttack());
+    }
+
+    private static void UseSkill(CapitalBase ship) => ship.CapitalAttack.UseNextSkill();
+
+    private static void Idle(CapitalBase ship)
+    {
+        ship.LookTarget();
+        ship.CountdownIdle();
+    }
+
+    private static void Travel(CapitalBase ship)
+    {
+        ship.LookTarget();
+        ship.EnemyMove.MoveDirect();
+    }
+}

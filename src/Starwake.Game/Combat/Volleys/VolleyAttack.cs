@@ -1,0 +1,115 @@
+namespace Starwake.Game.Combat.Volleys;
+
+/// <summary>Where the middle of each volley points.</summary>
+public enum VolleyAim
+{
+    /// <summary>Along the gun, as it faces at that volley.</summary>
+    Facing,
+
+    /// <summary>Along the gun, as it faced at the first volley.</summary>
+    FirstFacing,
+
+    AtShip,
+}
+
+/// <summary>One use of a gun: so many volleys of a shape, with a wait of <paramref name="DeltaShot"/> seconds after each.</summary>
+public sealed record Volley(int NumberShot, float DeltaShot, Round Round)
+{
+    public VolleyShape Shape { get; init; } = VolleyShape.Line;
+
+    /// <summary>The factor on the owner's attack value.</summary>
+    public float DamagePercent { get; init; } = 1;
+}
+
+/// <summary>The skill of most capital ships: charge, wait, fire a row of volleys, end.</summary>
+public sealed class VolleyAttack : PhasedAttack<Volley>
+{
+    private readonly List<Vector2> directions = [];
+    private int atkAtStart;
+
+    /// <summary>For the parts of the hull that recoil.</summary>
+    public event Action? OnVolley;
+
+    public required Node FirePoint { get; init; }
+
+    /// <summary>Seconds before the first volley.</summary>
+    public required float DelayAttack { get; init; }
+
+    public required DamageRule DamageRule { get; init; }
+
+    public VolleyAim Aim { get; init; }
+
+    /// <summary>Keeps the body turning towards the ship all through the attack.</summary>
+    public bool TracksShip { get; init; }
+
+    /// <summary>Bullets take the size of the body.</summary>
+    public bool ScalesWithBody { get; init; }
+
+    public ParticleEmitter? Charge { get; init; }
+
+    /// <summary>The charge plays with the first volley instead of ahead of it.</summary>
+    public bool ChargesLate { get; init; }
+
+    public ParticleEmitter? Muzzle { get; init; }
+
+    public int NumberPreload { get; init; } = 20;
+
+    public override void PreloadIngame()
+    {
+        foreach (var row in Tuning.AllRows.DistinctBy(row => row.Round.Template))
+        {
+            row.Round.Preload(NumberPreload);
+        }
+    }
+
+    public override void StartAttack()
+    {
+        base.StartAttack();
+        atkAtStart = Owner.EnemyStat.Atk.Value;
+    }
+
+    public override void Updating()
+    {
+        if (TracksShip)
+        {
+            Owner.LookTarget();
+        }
+    }
+
+    protected override IEnumerator<Wait> Fire()
+    {
+        Scope.Play(ChargesLate ? null : Charge);
+        yield return Wait.Seconds(DelayAttack);
+        Scope.Play(ChargesLate ? Charge : null);
+        var firstFacing = FirePoint.Up;
+        for (var shot = 0; shot < AttackData.NumberShot; shot++)
+        {
+            FireVolley(Aim switch
+            {
+                VolleyAim.FirstFacing => firstFacing,
+                VolleyAim.AtShip when Owner.EnemyAttack.Target is { } ship => ship.Position - FirePoint.Position,
+                _ => FirePoint.Up,
+            });
+            yield return Wait.Seconds(AttackData.DeltaShot);
+        }
+    }
+
+    private void FireVolley(Vector2 aim)
+    {
+        Muzzle?.Play();
+        OnVolley?.Invoke();
+        directions.Clear();
+        AttackData.Shape.LayOut(aim, directions);
+        foreach (var direction in directions)
+        {
+            if (AttackData.Round.Fire(FirePoint.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
+            {
+                DamageRule.Arm(bullet, Owner, atkAtStart, AttackData.DamagePercent);
+                if (ScalesWithBody)
+                {
+                    bullet.SetSize(Owner.EnemyStat.Size.Value);
+                }
+            }
+        }
+    }
+}
