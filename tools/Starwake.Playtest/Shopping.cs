@@ -7,7 +7,7 @@ public static class Shopping
     {
         public ShopPanel OpenShop()
         {
-            PanelHUD.Instance.Show<ShopPanel>(hideCurrent: true);
+            game.Click("Shop");
             return game.WaitFor<ShopPanel>();
         }
 

@@ -100,5 +100,6 @@ internal static class AbilityContent
         };
     }
 
-    private static AbilityRequireInfo[] After(params NewAbilityItemData[] nodes) => [.. nodes.Select(node => new AbilityRequireInfo(node, Levels))];
+    private static AbilityRequireInfo[] After(params NewAbilityItemData[] nodes) =>
+        [.. nodes.Select(node => new AbilityRequireInfo(node, Levels))];
 }

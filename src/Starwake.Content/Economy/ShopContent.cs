@@ -112,7 +112,8 @@ internal static class ShopContent
 
     private static GearHardData[] AllGear() => [.. GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items.Cast<GearHardData>()];
 
-    private static PackItem Pack(string name, Sprite icon, params ItemClaim[] lines) => new() { Name = name, Icon = icon, ItemClaims = lines };
+    private static PackItem Pack(string name, Sprite icon, params ItemClaim[] lines) =>
+        new() { Name = name, Icon = icon, ItemClaims = lines };
 
     private static GemPackItem GemPack(string name, int pile, int gems) =>
         new() { Name = name, Icon = FormattableString.Invariant($"items/gems-{pile}"), ItemClaims = [Gems(gems)] };

@@ -55,7 +55,7 @@ internal static class TaskContent
             Mission(MissionType.PlayConquerorMode, "Sortie", "play-campaign", "Fly 2 campaign runs", 2, 15, TaskPlace.Campaign),
             Mission(MissionType.BuyEnergy, "Refuel", "buy-energy", "Buy energy", 1, 10, TaskPlace.EnergyPurchase),
             Mission(MissionType.ClaimAFKReward, "Patrol Pay", "claim-idle", "Collect full idle rewards", 1, 10, TaskPlace.IdleRewards),
-            Mission(MissionType.ClaimDailyFreePack, "On the House", "claim-free-pack", "Claim the shop's daily gift", 1, 10, TaskPlace.ShopDailyFree),
+            Mission(MissionType.ClaimDailyFreePack, "On the House", "claim-free-pack", "Claim the daily gift", 1, 10, TaskPlace.ShopDailyFree),
             Mission(MissionType.UpgradeGearSlot, "Tune-Up", "upgrade-gear-slot", "Enhance a gear slot", 1, 10, TaskPlace.Gear),
             Mission(MissionType.UpgradeShip, "Dry Dock", "upgrade-ship", "Enhance a ship", 1, 10, TaskPlace.Ships),
             Mission(MissionType.FuseGear, "Three into One", "fuse-gear", "Fuse gear", 1, 15, TaskPlace.Gear),
@@ -115,16 +115,17 @@ internal static class TaskContent
         return parts[0] + parts[count == 1 ? 1 : 2] + parts[3];
     }
 
-    private static DailyMissionItemData Mission(MissionType type, string name, string icon, string text, int target, int points, TaskPlace place) => new()
-    {
-        Type = type,
-        NameMission = name,
-        MissionDescription = text,
-        Icon = "tasks/" + icon,
-        PointTarget = target,
-        TrackPoints = points,
-        GotoSource = place,
-    };
+    private static DailyMissionItemData Mission(
+        MissionType type, string name, string icon, string text, int target, int points, TaskPlace place) => new()
+        {
+            Type = type,
+            NameMission = name,
+            MissionDescription = text,
+            Icon = "tasks/" + icon,
+            PointTarget = target,
+            TrackPoints = points,
+            GotoSource = place,
+        };
 
     private sealed record ChallengeKind(
         ChallengeType Type, string Name, string Icon, string Text, int Event, TaskPlace Place, params int[] Targets);

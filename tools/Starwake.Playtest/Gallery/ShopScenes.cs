@@ -11,7 +11,7 @@ internal static class ShopScenes
         using var game = HeadlessGame.Start(Account.PastTutorials);
         ShootPages(game, game.OpenShop(), studio, "shop/new");
         game.Click("Elite Chest");
-        game.Run(0.2f);
+        game.Run(0.6f);
         studio.Shoot("shop/new-short-of-gems");
     }
 

@@ -33,7 +33,9 @@ public sealed class ChestStage : Widget
             .Track(LiftLid, (0, 0), (0.16f, 10), (0.34f, 0), (1.4f, 0))
             .Track(Shine, (0, 0.25f), (0.2f, 0.4f), (1.4f, 0.25f));
         clips.Define(ShakeStrong, OpeningSeconds)
-            .Rotation(body, (0, 0), (0.08f, 4), (0.17f, -5), (0.26f, 6), (0.34f, -7), (0.42f, 8), (0.5f, -9), (0.57f, 9), (0.64f, -8), (0.72f, 0), (1, 0))
+            .Rotation(
+                body, (0, 0), (0.08f, 4), (0.17f, -5), (0.26f, 6), (0.34f, -7), (0.42f, 8),
+                (0.5f, -9), (0.57f, 9), (0.64f, -8), (0.72f, 0), (1, 0))
             .Scale(body, (0, 1), (0.6f, 1.14f), (0.74f, 0.9f), (0.84f, 1.2f), (1, 1.1f))
             .Track(LiftLid, (0, 0), (0.25f, 12), (0.35f, 0), (0.55f, 22), (0.7f, 0), (BurstSeconds, 0), (0.92f, 270), (1, 290))
             .Track(Shine, (0, 0.3f), (0.7f, 0.6f), (0.84f, 1), (1, 1));

@@ -8,7 +8,8 @@ public sealed class OpenSkillsPopup : ChestPopup
     public OpenSkillsPopup Present((ItemSkillData Skill, int Count) prize)
     {
         var (skill, count) = prize;
-        Prize.Fill(skill, skill.Icon, skill.TagName, skill.GetDescriptionByIndex(0), skill.IsPassive ? Palette.Good : Palette.Blue, "x" + count.Plain());
+        var color = skill.IsPassive ? Palette.Good : Palette.Blue;
+        Prize.Fill(skill, skill.Icon, skill.TagName, skill.GetDescriptionByIndex(0), color, "x" + count.Plain());
         BtnOpenAgain.SetPrice(Skills.Pack.Price);
         LoadChest("Skill Chest", "skill", Palette.Good);
         return this;

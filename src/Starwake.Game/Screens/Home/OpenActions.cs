@@ -17,7 +17,7 @@ public static class OpenActions
     public static GameAction GemShop { get; } = GameAction.Of(() => OpenShop()?.FocusGem());
 
     /// <summary>Null while the shop is locked.</summary>
-    private static ShopPanel? OpenShop()
+    internal static ShopPanel? OpenShop()
     {
         ToolbarScaler.Instance.SetActive(true);
         ToolbarScaler.Instance.ShowShopPanel();

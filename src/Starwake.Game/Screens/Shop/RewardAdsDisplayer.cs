@@ -22,7 +22,9 @@ public sealed class RewardAdsDisplayer : View<ShopRewardAdsData>
 
     protected override IWidget Build() => Column(
         Card(
-            Row(Hint("Every view fills the track").AlignLeft().Grow(), CountdownLabel.ToMidnight(Caption().Wide(300), "Resets in ", StartDay)),
+            Row(
+                Hint("Every view fills the track").AlignLeft().Grow(),
+                CountdownLabel.ToMidnight(Caption().Wide(300), "Resets in ", StartDay)),
             Column(milestones = new(Layered().Sized(TrackWidth, 184), () => new()), track.Wide(TrackWidth)).Gap(6).AlignLeft().Pad(20, 0)),
         packs = new(Grid(3), () => new(onWatched: Show)));
 

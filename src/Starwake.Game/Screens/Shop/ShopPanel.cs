@@ -76,6 +76,7 @@ public sealed class ShopPanel : PanelFrame
         SkillPack.Show(GameResources.SkillSystemData);
         focusTween?.Kill();
         Scroll.ScrollToStart();
+        Toast.InstanceOrNull?.Lockbar.SetActive(false);
         Scroll.Locked = !tutorial.FinishTutorialOpenChest;
 
         // TODO(tutorial): unless FinishTutorialOpenChest, wait 0.1 s and bind FirstChestKeyButton to step 1 of TutorialOpenChest.

@@ -151,7 +151,7 @@ public sealed class ShopTests : IDisposable
         UnlockSkills();
         GameResources.TutorialSytemData.GaveSkill = false;
         Inventory.Add(ItemId.Gem, 80);
-        PanelHUD.Instance.Hide();
+        game.Click("Battle");
         var shop = game.OpenShop();
 
         game.Click("FREE", shop.SkillPack);
@@ -231,6 +231,18 @@ public sealed class ShopTests : IDisposable
         shop.FocusGem();
         game.Run(1.1f);
         Assert.InRange(Clicking.PointOn(ButtonNamed("Gem Case"))!.Value.Y, 700, 1100);
+    }
+
+    [Theory]
+    [InlineData(MissionType.PurchaseGemChipPack, "Gem Case")]
+    [InlineData(MissionType.ClaimDailyFreePack, "Daily gift")]
+    [InlineData(MissionType.OpenEliteChest, "Elite Chest")]
+    public void AMissionLeadsPastOpenPopupsToItsPartOfTheShop(MissionType type, string button)
+    {
+        RewardLines.Show([new(ItemId.Chip, 1)]);
+        GameResources.DailyMission.Datas.Single(mission => mission.Type == type).GotoAction();
+        game.Run(1.1f);
+        Assert.Contains(ButtonNamed(button), game.LiveButtons);
     }
 
     [Fact]
