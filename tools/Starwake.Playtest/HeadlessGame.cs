@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Starwake.Content;
@@ -44,13 +45,22 @@ public sealed class HeadlessGame : IDisposable
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>How long the last tick took on the wall clock.</summary>
+    public TimeSpan LastTick { get; private set; }
+
     /// <summary>Starts the game as a player does, from the title into the home scene, or the tutorial for a new account.</summary>
     /// <param name="waitForScene">False to return at once, before the title.</param>
+    /// <param name="dataFolder">Null for a temporary one. A save that it holds is played instead of the account.</param>
     public static HeadlessGame Start(
         Account account = Account.PastTutorials, int seed = 1, DateTimeOffset? date = null, bool developerMode = false,
-        bool waitForScene = true)
+        bool waitForScene = true, string? dataFolder = null)
     {
-        var game = new HeadlessGame(seed, null, date, developerMode, account) { startsFromTitle = true };
+        if (dataFolder is not null && File.Exists(Path.Combine(dataFolder, "PlayerData.txt")))
+        {
+            account = Account.New;
+        }
+
+        var game = new HeadlessGame(seed, dataFolder, date, developerMode, account) { startsFromTitle = true };
         if (account != Account.New)
         {
             game.World.Quit();
@@ -78,7 +88,9 @@ public sealed class HeadlessGame : IDisposable
                 Calendar.Advance(TickLength);
             }
 
+            var start = Stopwatch.GetTimestamp();
             World.Tick();
+            LastTick = Stopwatch.GetElapsedTime(start);
             if (++ticksRun % TicksBetweenFrames == 0)
             {
                 frame.Collect();
@@ -140,6 +152,13 @@ public sealed class HeadlessGame : IDisposable
             World = StarwakeContent.Create(host);
             GameResourceLoader.LoadAllData();
         }
+    }
+
+    /// <summary>Hands the logged errors to a verb's report, which then answers for them.</summary>
+    public void ReportErrorsTo(Report report)
+    {
+        Errors.ForEach(report.Fail);
+        Errors.Clear();
     }
 
     public void Dispose()

@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Starwake.Playtest.Bench;
+using Starwake.Playtest.Piloting;
 
 var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb ends with one line of JSON.")
 {
     BenchVerb.Create(),
     GalleryVerb.Create(),
+    PlayVerb.Create(),
 };
 return verbs.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -6,6 +6,7 @@ namespace Starwake.Framework.Pools;
 public sealed class PoolManager : SingletonFreeAlive<PoolManager>
 {
     private readonly Dictionary<Template, Queue<PooledCopy>> pools = [];
+    private readonly HashSet<string> lost = [];
 
     /// <summary>Tops the template's pool up to this many idle copies. They run no hook until their first spawn.</summary>
     public void RegisterPool(Template template, int initialPoolSize)
@@ -97,6 +98,10 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         }
     }
 
+    /// <summary>Names the copies that are handed out now, and the kinds that a scene took with it because nobody gave them back.</summary>
+    public IEnumerable<string> Outstanding() =>
+        Scene.Root.FindAllInChildren<PooledCopy>().Where(copy => !copy.IsIdle).Select(copy => copy.Node.Name).Concat(lost);
+
     public int IdleCount(Template template) => pools.GetValueOrDefault(template)?.Count ?? 0;
 
     /// <summary>Whether the node is a pooled copy that is handed out now.</summary>
@@ -133,5 +138,13 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         public IPoolable? Poolable { get; private set; }
 
         protected override void OnAttached() => Poolable = Node.Find<IPoolable>();
+
+        protected override void OnDestroyed()
+        {
+            if (!IsIdle)
+            {
+                InstanceOrNull?.lost.Add(Node.Name);
+            }
+        }
     }
 }

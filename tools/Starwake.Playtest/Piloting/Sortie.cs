@@ -1,0 +1,119 @@
+namespace Starwake.Playtest.Piloting;
+
+/// <summary>Plays one run to its end with the pointer: it flies, picks mods, declines the revive and closes what follows.</summary>
+/// <param name="dodges">False for a player who never moves.</param>
+public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
+{
+    private const float PatienceSeconds = 180;
+    private const int TicksBetweenClicks = 20;
+
+    private readonly Pilot pilot = new(game);
+    private readonly Dice choices = new(seed);
+    private (int Wave, int Enemies, long EnemyHp) progress;
+    private float lastProgressAt;
+
+    public bool Won { get; private set; }
+
+    /// <summary>The wave last played, from 1.</summary>
+    public int Wave { get; private set; } = 1;
+
+    public int ShipLevel { get; private set; }
+
+    /// <summary>From the launch to the end of the run, the time in popups included.</summary>
+    public float Seconds { get; private set; }
+
+    /// <summary>Mixes in where the ship was and what everyone's health was at every tick.</summary>
+    public ulong Checksum { get; private set; } = 14695981039346656037;
+
+    /// <summary>Called after each tick of the fight.</summary>
+    public Action? AfterTick { get; init; }
+
+    /// <summary>Plays from a run in progress until the home screen stands.</summary>
+    public void Play()
+    {
+        var run = GameManager.Instance;
+        var start = lastProgressAt = Clock.RealTime;
+        while (Scene.Index != (int)SceneDefined.Index.Home || SceneLoader.IsLoading)
+        {
+            if (run.GameState is GameState.Playing or GameState.Pause or GameState.Revive)
+            {
+                Observe(run);
+                Seconds = Clock.RealTime - start;
+            }
+
+            if (Clock.RealTime - lastProgressAt > PatienceSeconds)
+            {
+                var frames = string.Join(", ", game.OpenFrames.Select(frame => frame.GetType().Name));
+                var enemies = string.Join(", ", run.GameLoader.Enemies.Select(enemy => $"{enemy.Node.Name} at {enemy.Position}"));
+                throw new TimeoutException($"The run is stuck in wave {Wave}, {run.GameState}. Open: {frames}. Enemies: {enemies}.");
+            }
+
+            Step(run);
+        }
+
+        Won = run.IsState(GameState.Win);
+    }
+
+    private void Step(GameManager run)
+    {
+        if (!run.IsState(GameState.Playing))
+        {
+            pilot.LetGo();
+            game.Tick(TicksBetweenClicks);
+            AnswerPopup();
+            return;
+        }
+
+        if (dodges)
+        {
+            pilot.Fly();
+        }
+        else
+        {
+            game.Tick();
+        }
+
+        AfterTick?.Invoke();
+    }
+
+    private void AnswerPopup()
+    {
+        var buttons = game.LiveButtons;
+        var cards = buttons.FindAll(button => button.Node.Name == "mod card");
+        var answer = cards.Count > 0 ? choices.Pick(cards) : buttons.Find(LeadsOn);
+        if (answer is not null && Clicking.PointOn(answer) is { } point)
+        {
+            game.ClickAt(point);
+        }
+    }
+
+    private bool LeadsOn(ButtonBase button) =>
+        (button.Node.Name == "tap-off" && !game.IsOpen<RevivePopup>()) || game.Texts(button).Any(text => text is "Give up" or "OK");
+
+    private void Observe(GameManager run)
+    {
+        var loader = run.GameLoader;
+        var enemyHp = 0L;
+        for (var i = 0; i < loader.Enemies.Count; i++)
+        {
+            enemyHp += loader.Enemies[i].CharacterHealth.CurrentHp;
+        }
+
+        Wave = ((WaveController)run.GameController).CurrentWaveIndex + 1;
+        var now = (Wave, loader.Enemies.Count, enemyHp);
+        if (now != progress)
+        {
+            (progress, lastProgressAt) = (now, Clock.RealTime);
+        }
+
+        Mix(enemyHp);
+        if (loader.Ship is { } ship)
+        {
+            ShipLevel = ship.ShipLevel.CurrentLevel;
+            Mix(ship.ShipHealth.CurrentHp);
+            Mix(BitConverter.SingleToInt32Bits(ship.Position.X + ship.Position.Y));
+        }
+    }
+
+    private void Mix(long value) => Checksum = (Checksum ^ (ulong)value) * 1099511628211;
+}
