@@ -7,7 +7,7 @@ public static class Outfitting
     {
         public GearPanel OpenGear()
         {
-            PanelHUD.Instance.Show<GearPanel>(hideCurrent: true);
+            game.Click("Gear");
             return game.WaitFor<GearPanel>();
         }
 

@@ -74,8 +74,8 @@ internal static class GearContent
         [
             Slot("Weapon", GearType.Weapon, ItemId.WeaponMaterial, Growing(Attack, 0, step: 6, faster: 2)),
             Slot("Shield", GearType.Shield, ItemId.ShieldMaterial, Growing(Hp, 0, step: 60, faster: 20)),
-            Slot("Reactor", GearType.Reactor, ItemId.ReactorMaterial, Growing(Attack, 0, step: 4, faster: 2)),
-            Slot("Propulsion", GearType.Propulsion, ItemId.PropulsionMaterial, Growing(Hp, 0, step: 40, faster: 20)),
+            Slot("Core", GearType.Reactor, ItemId.ReactorMaterial, Growing(Attack, 0, step: 4, faster: 2)),
+            Slot("Engine", GearType.Propulsion, ItemId.PropulsionMaterial, Growing(Hp, 0, step: 40, faster: 20)),
             DroneSlot("Left Drone", GearType.Drone1),
             DroneSlot("Right Drone", GearType.Drone2),
         ],
@@ -109,18 +109,29 @@ internal static class GearContent
             Order = number,
             FirstRankStatData = DroneAttackPercent,
             Levels = Prices(ItemId.DroneMaterial),
-            PrimaryStatDatas = [Growing(DroneAttack, attack, attack / 4, attack / 12), Growing(DroneHp, hp, hp / 4, hp / 12)],
+            PrimaryStatDatas = [GrownBySlot(DroneAttack, attack), GrownBySlot(DroneHp, hp)],
             FireRate = fireRate,
             RebornCooldown = reborn,
-            SecondStats = new([
-            Scaled(DroneAttackPercent, 0.1f, 0.3f, 0.55f, 0.9f, 1.4f),
-            Scaled(DroneHpPercent, 0.1f, 0.25f, 0.45f, 0.7f, 1),
-            Scaled(DroneFireRate, 0.05f, 0.1f, 0.15f, 0.22f, 0.3f),
-        ]),
+            SecondStats = DroneRankStats(),
         };
 
+    /// <summary>Each rank brings one more stat. A drone is given all five, so those it has not reached are 0.</summary>
+    private static RankStatData DroneRankStats() => new([
+        Scaled(DroneAttackPercent, 0.1f, 0.3f, 0.55f, 0.9f, 1.3f),
+        Scaled(DroneHpPercent, 0, 0.25f, 0.45f, 0.6f, 0.8f),
+        Scaled(DroneFireRate, 0, 0, 0.15f, 0.22f, 0.3f),
+        Added(DroneHp, 0, 0, 0, 300, 600),
+        Added(DroneAttack, 0, 0, 0, 0, 20),
+    ]);
+
+    /// <summary>A drone's strength at each level of its slot, in percent of that at the first.</summary>
+    private static LevelStatData DroneGrowth(StatHardData stat) => Growing(stat with { Special = "%" }, 100, step: 25, faster: 8);
+
+    private static LevelStatData GrownBySlot(StatHardData stat, int start) =>
+        new(stat, [.. DroneGrowth(stat).Values.Select(percent => new StatModifier(start * percent.Value / 100, StatModType.Flat))]);
+
     private static GearSlotData DroneSlot(string name, GearType side) =>
-        Slot(name, side, ItemId.DroneMaterial, Growing(Attack, 0, step: 1, faster: 1), Growing(Hp, 0, step: 10, faster: 10));
+        Slot(name, side, ItemId.DroneMaterial, DroneGrowth(DroneHp), DroneGrowth(DroneAttack));
 
     private static GearSlotData Slot(string name, GearType type, int material, params LevelStatData[] stats) =>
         new() { GearSlotName = name, GearType = type, MaterialID = material, Levels = Prices(material), Stats = stats };

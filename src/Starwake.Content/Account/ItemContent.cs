@@ -47,8 +47,8 @@ internal static class ItemContent
         [
             Plain(ItemId.WeaponMaterial, "Weapon Parts", "material-weapon", "Enhance the weapon slot."),
             Plain(ItemId.ShieldMaterial, "Shield Plating", "material-shield", "Enhances the shield slot."),
-            Plain(ItemId.ReactorMaterial, "Reactor Fuel", "material-reactor", "Enhances the reactor slot."),
-            Plain(ItemId.PropulsionMaterial, "Engine Parts", "material-propulsion", "Enhance the propulsion slot."),
+            Plain(ItemId.ReactorMaterial, "Core Fuel", "material-reactor", "Enhances the core slot."),
+            Plain(ItemId.PropulsionMaterial, "Engine Parts", "material-propulsion", "Enhance the engine slot."),
             Plain(ItemId.DroneMaterial, "Drone Circuits", "material-drone", "Enhance both drone slots."),
         ];
         var random = new RandomItem

@@ -6,14 +6,13 @@ public sealed class GearContainer : Widget
     private readonly CollectionDisplayer<GearSoftData, GearItemView> cells;
     private readonly Image noItemIcon = Icon(null, 130).Tinted(Palette.Edge);
     private readonly Label noItemText = Heading();
-    private readonly Label noItemAdvice = Hint();
     private GearMenuType? shownTab;
 
     /// <param name="isPassive">The cells fill the slot being worked on, rather than their piece's own.</param>
     public GearContainer(bool isPassive, int columns = 5)
         : base(Well().Pad(8))
     {
-        var backgroundNoItem = Column(noItemIcon, noItemText, noItemAdvice).Gap(14).Fill(40, 0, 40, 0);
+        var backgroundNoItem = Column(noItemIcon, noItemText, Hint("Open chests in the shop to find gear.")).Gap(14).Fill(40, 0, 40, 0);
         cells = new(Grid(columns).Gap(18).Pad(14, 18), () => new GearItemView(isPassive)) { EmptyHint = backgroundNoItem };
         Scroll = ScrollList(cells).Tall(0).Grow();
         Element.Append(Scroll, backgroundNoItem);
@@ -28,7 +27,6 @@ public sealed class GearContainer : Widget
     {
         cells.Show(pieces);
         (noItemIcon.Sprite, noItemText.Text) = (tab.Glyph, emptyText);
-        noItemAdvice.Text = tab == GearMenuType.Drone ? "Find drones in the shop's Elite Chests." : "Open chests in the shop to find gear.";
         if (tab != shownTab)
         {
             shownTab = tab;

@@ -12,13 +12,15 @@ public sealed class GearItemView(bool isPassive) : View<GearSoftData>
 
     public bool ShowsFuseBadge => fusable.IsSwitchedOn;
 
+    private NotiListener<GearSoftData> NewBadge => field ??= new(unseen, BadgeConditions.NewGear);
+
     public override void Show()
     {
         Element.Name = Model.GearHardData.Name;
         tile.Show(Model.Icon, rarity: Model.CurrentRank);
         equipped.SetActive(Model.IsEquiped);
         fusable.SetActive(GameResources.GearInventory.GearHasCombo(Model.Id, Model.CurrentRank));
-        unseen.SetActive(!Model.IsNewChecked);
+        NewBadge.CheckToShow(Model);
     }
 
     protected override IWidget Build() => Tappable(tile.Containing(equipped, fusable, unseen), OnSelectItem).Sized(TileSize);

@@ -41,7 +41,7 @@ public sealed class GearMenuBarScaler : Widget
     {
         foreach (var item in items)
         {
-            item.Button.SetNoti(item.Tab.Gear().Exists(gear => !gear.IsNewChecked));
+            item.Notice.CheckToShow();
         }
     }
 
@@ -73,11 +73,21 @@ internal sealed class GearMenuBarItem : IWidget
         glyph = Icon(tab.Glyph, GlyphSize).Tinted(Palette.Quiet).Containing(icon);
         mainName = Caption(tab.ToString()).DockBottom(4);
         Button = Tappable(Sliced("ui/panel", 30).Tall(116).Containing(light, glyph, mainName), onClick).Named($"{tab} tab");
+        Notice = Button.AddBadge([EventKey.OnGearInventoryChange], tab switch
+        {
+            GearMenuType.Weapon => BadgeConditions.NewWeaponry,
+            GearMenuType.Shield => BadgeConditions.NewShield,
+            GearMenuType.Core => BadgeConditions.NewCore,
+            GearMenuType.Engine => BadgeConditions.NewEngine,
+            _ => BadgeConditions.NewDrone,
+        });
     }
 
     public GearMenuType Tab { get; }
 
     public ButtonExplorer Button { get; }
+
+    public NotiListener Notice { get; }
 
     public Element Element => Button.Element;
 

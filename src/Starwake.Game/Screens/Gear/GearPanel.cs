@@ -3,7 +3,7 @@ namespace Starwake.Game.Screens.Gear;
 /// <summary>The gear screen: the ship among its slots, its attack and HP, and the owned gear by kind.</summary>
 public sealed class GearPanel : PanelFrame
 {
-    private readonly StatCounter attackValue = new("icons/attack", "Attack");
+    private readonly StatCounter attackValue = new("icons/attack", "ATK");
     private readonly StatCounter hpValue = new("icons/health", "HP");
 
     public GearPanel() => GearMenuBar = new GearMenuBarScaler(UpdateGearContainer);
@@ -35,12 +35,13 @@ public sealed class GearPanel : PanelFrame
     // The ends of the stats' row are kept free for the buttons to the ship and skill screens.
     protected override Element Build() => Page(
         GearEquipment,
-        Row(attackValue, hpValue),
+        Row(attackValue, hpValue, IconButton("icons/info", ShowStats, size: 90).Hidden(!Node.World.Host.DeveloperMode)),
         Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Grow());
 
     protected override void OnEnabled()
     {
-        // TODO(home): ToolbarScaler.Instance.SetActive(true).
+        ToolbarScaler.Instance.SetActive(true);
+
         // TODO(tutorial): after 0.5 s of real time, once, and while the equipment tutorial is unfinished: its step 1 targets
         // GearMenuBar.GetTabObject(the first GearMenuType whose Gear() is not empty) and its step 4 the toolbar's Conqueror tab.
     }
@@ -71,6 +72,8 @@ public sealed class GearPanel : PanelFrame
         SetActive(true);
         ChangeStatInfor();
     }
+
+    private static void ShowStats() => PopupHUD.Instance.Show<ShowStatPopup>();
 
     private void ChangeStatInfor()
     {

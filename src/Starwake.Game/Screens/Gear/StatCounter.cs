@@ -9,9 +9,9 @@ internal sealed class StatCounter : Widget
     private int? shown;
 
     public StatCounter(Sprite icon, string name)
-        : base(Plate().Sized(340, 88))
+        : base(Plate().Sized(370, 88).Gap(10))
     {
-        this.Named(name).Containing(Icon(icon, 60), value);
+        this.Named(name).Containing(Icon(icon, 56), Caption(name).Tinted(Palette.Quiet), value);
     }
 
     public void Show(int target)

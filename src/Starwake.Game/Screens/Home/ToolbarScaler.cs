@@ -37,7 +37,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
 
     public void ShowShopPanel() => SwitchTo<ShopPanel>(ToolBarType.Shop);
 
-    public void ShowGearPanel() { } // TODO(gear): => SwitchTo<GearPanel>(ToolBarType.Gears);
+    public void ShowGearPanel() => SwitchTo<GearPanel>(ToolBarType.Gears);
 
     public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
 

@@ -49,17 +49,38 @@ public sealed class GearTests : IDisposable
     [Fact]
     public void ASlotStopsAtItsLastLevelWithTheStatsThatALoadGives()
     {
-        Assert.True(Gear.DroneLSlot.EnoughLevel());
+        var slot = Gear.DroneLSlot;
+        var applied = slot.Stats.Select(stat => stat.Values[0]).ToList();
+        foreach (var stat in slot.Stats)
+        {
+            EventDispatcher.Instance.AddListener((int)stat.StatData.StatEvent, payload => Apply((StatValueParam)payload!));
+        }
+
+        Assert.True(slot.EnoughLevel());
         for (var step = 0; step < 120; step++)
         {
-            Gear.DroneLSlot.Levelup();
+            slot.Levelup();
+            Gear.ShieldSlot.Levelup();
         }
 
         var raised = Stats;
-        Assert.Equal((99, false, false), (Gear.DroneLSlot.CurrentLevel, Gear.DroneLSlot.Enhanceable(), Gear.DroneLSlot.EnoughLevel()));
+        Assert.Equal((99, false, false), (slot.CurrentLevel, slot.Enhanceable(), slot.EnoughLevel()));
+        Assert.Equal(slot.Stats.Select(stat => stat.Values[99]), applied);
         Assert.True(raised.HP > 1000);
         game.Restart();
         Assert.Equal(raised, Stats);
+
+        void Apply(StatValueParam change)
+        {
+            if (change.IsAdd)
+            {
+                applied.Add(change.Value);
+            }
+            else
+            {
+                Assert.True(applied.Remove(change.Value));
+            }
+        }
     }
 
     [Theory]
