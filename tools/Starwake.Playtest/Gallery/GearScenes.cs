@@ -34,8 +34,8 @@ internal static class GearScenes
     {
         using var game = HeadlessGame.Start(Account.Rich);
         var gear = GameResources.GearInventory;
-        gear.Add(2002, rank: 4);
-        gear.Add(2002, rank: 4);
+        gear.Add(2002, rank: 2);
+        gear.Add(2002, rank: 2);
         var drone = gear.Add(2403, rank: 1);
         var panel = game.OpenGear();
         Shoot(game, studio, "rich");

@@ -36,7 +36,7 @@ public sealed class GearPanel : PanelFrame
     protected override Element Build() => Page(
         GearEquipment,
         Row(attackValue, hpValue, IconButton("icons/info", ShowStats, size: 90).Hidden(!Node.World.Host.DeveloperMode)),
-        Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Grow());
+        Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Pad(0, 0, 0, 28).Grow());
 
     protected override void OnEnabled()
     {
