@@ -15,6 +15,7 @@ internal static class ModesContent
             Chests = [Chests.Chip],
             Bosses = CapitalRoster.Bosses,
             Minibosses = CapitalRoster.Minibosses,
+            Angel = AngelFigure.Template,
         });
     }
 }

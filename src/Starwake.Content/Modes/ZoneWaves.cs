@@ -115,7 +115,7 @@ internal sealed class ZoneWaves(int zoneIndex)
         DeltaTime = 1.8f - (0.05f * zoneIndex),
     });
 
-    private void Angel() => Bonus(); // TODO(bosses): Add(the support wave).
+    private void Angel() => Add(new SupportConquerorWaveData());
 
     private void Add(ConquerorWaveData wave) => waves.Add(wave with { WaveMultipler = 1 + (GrowthPerWave * waves.Count) });
 

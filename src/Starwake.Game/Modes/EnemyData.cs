@@ -1,3 +1,5 @@
+using Starwake.Game.Bosses.Angel;
+
 namespace Starwake.Game.Modes;
 
 /// <summary>One kind of enemy in its normal, elite and champion forms, in that order.</summary>
@@ -22,6 +24,8 @@ public sealed class EnemyData
     public required IReadOnlyDictionary<int, BossData> Bosses { get; init; }
 
     public required IReadOnlyDictionary<int, BossData> Minibosses { get; init; }
+
+    public required Template<AngelBoss> Angel { get; init; }
 
     /// <summary>Each species of trap, by type.</summary>
     public required IReadOnlyList<IReadOnlyList<Template<TrapBase>>> Traps { get; init; }

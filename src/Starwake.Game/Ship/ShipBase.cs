@@ -157,7 +157,7 @@ public sealed class ShipBase : CharacterBase
             }
         }
 
-        // TODO(tutorial): on the campaign's combat panel HideAllUI(), and Delay.Call(3, panel.Spawn4ngel).
+        IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()?.CloseIntroduction();
     }
 
     private IEnumerator<Wait> DeathBlast()

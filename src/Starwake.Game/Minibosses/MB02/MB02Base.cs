@@ -9,8 +9,7 @@ public sealed class MB02Base : MinibossBase
         if (GameResources.ConquerorData.IsTut)
         {
             GameLoader.DespawnAllEnemy(cheat: true);
-
-            // TODO(tutorial): on the campaign's combat panel HideAllUI(), and Delay.Call(3, panel.Spawn4ngel).
+            IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()?.CloseIntroduction();
         }
     }
 }

@@ -256,11 +256,10 @@ public sealed class ChooseModPopup : GlissaFrame
         var chosen = cards[index];
         foreach (var other in cards.Where(card => card != chosen))
         {
-            other.Node.ScaleTo(0, 0.3f).InRealTime();
+            other.Discard();
         }
 
-        chosen.Node.ScaleTo(1.5f, 0.25f).Eased(Ease.Linear).InRealTime()
-            .Then(() => chosen.Node.ScaleTo(0, 0.2f).Eased(Ease.Linear).InRealTime());
+        chosen.Take();
         yield return Wait.RealSeconds(0.45f);
         Panel.ShowModInfo.AddModInfor(Mods[index]);
         if (Panel.PlayerLevelBar.CanChooseMod)

@@ -107,6 +107,13 @@ public sealed class ModItemDisplayer : Widget
         return this;
     }
 
+    /// <summary>The chosen card swells and vanishes.</summary>
+    public void Take(Action? onGone = null) => Element.ScaleTo(1.5f, 0.25f).Eased(Ease.Linear).InRealTime()
+        .Then(() => Element.ScaleTo(0, 0.2f).Eased(Ease.Linear).InRealTime().Then(onGone));
+
+    /// <summary>A card that was passed over shrinks away.</summary>
+    public void Discard() => Element.ScaleTo(0, 0.3f).InRealTime();
+
     public void Hiding() => Element.ScaleTo(0, 0.3f).Eased(Ease.InOutBack).InRealTime();
 
     protected override void OnEnabled()

@@ -121,11 +121,11 @@ public sealed class ModGenerator
         };
     }
 
-    /// <summary>The angel's gift: one of these ids, or nothing when the one drawn cannot be taken.</summary>
+    /// <summary>The angel's gift: one of these ids, drawn among those that can be taken; nothing when none can.</summary>
     public ModData? GetRandomModDatasWithIndexs(IReadOnlyList<int> indexs)
     {
         Refresh();
-        return Useable(Dice.Play.Pick(indexs));
+        return RandomHelper.RandomInCollection(useableMods.FindAll(mod => indexs.Contains(mod.ModId)));
     }
 
     private static ModData[] Shuffled(List<ModData> offer)

@@ -1,0 +1,25 @@
+using Starwake.Content.Capitals;
+
+namespace Starwake.Playtest;
+
+/// <summary>Ways for tests and pictures to meet every miniboss and boss, and to lead one through its fight.</summary>
+public static class Duels
+{
+    public static IEnumerable<Template<EnemyBase>> Kinds =>
+        CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template);
+
+    /// <summary>Brings in the kind whose name starts so, as in "MB03".</summary>
+    public static CapitalBase Enter(string code) =>
+        (CapitalBase)Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Enter();
+
+    /// <summary>Hits it down to a share of its health, unless it is protected.</summary>
+    public static void WearDown(this CapitalBase ship, float share) =>
+        ship.Hurt(ship.CharacterHealth.CurrentHp - (int)(ship.CharacterHealth.MaxHp * share));
+
+    /// <summary>Ticks until it is about to use this skill for a fresh time.</summary>
+    public static void AwaitSkill(this HeadlessGame game, AttackComponent skill)
+    {
+        game.RunUntil(() => !skill.IsInUse);
+        game.RunUntil(() => skill.IsInUse, withinSeconds: 120);
+    }
+}

@@ -1,0 +1,82 @@
+using Starwake.Game.Bosses.Angel;
+
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>Every miniboss and boss through its attacks, shields, rages and death, and the angel.</summary>
+internal static class CapitalScenes
+{
+    [GalleryScene]
+    public static void CapitalFights(Studio studio)
+    {
+        foreach (var kind in Duels.Kinds)
+        {
+            using var game = Arena();
+            using var sheet = studio.Sheet($"capitals/{kind.Name.ToLowerInvariant().Replace(' ', '-')}", columns: 6);
+            var foe = (CapitalBase)kind.Enter();
+            game.Run(1.2f);
+            sheet.Add("entry");
+            foreach (var (index, skill) in foe.CapitalAttack.SkillAttacks.Index())
+            {
+                game.AwaitSkill(skill);
+                Film(game, sheet, $"skill {index + 1}", 0.55f, 1.3f);
+            }
+
+            game.RunUntil(() => foe.IdleLeft is > 0 and < 0.3f);
+            sheet.Add("idle");
+            foe.WearDown(0.6f);
+            if (foe is BossBase boss)
+            {
+                Film(game, sheet, "break", 0.2f);
+                game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+                Film(game, sheet, "rage", 0.3f, 1.5f, 0.75f, 0.4f);
+                game.RunUntil(() => !boss.IsInRageStatus);
+                foe.WearDown(0.3f);
+                game.RunUntil(() => !boss.IsInRageStatus);
+                game.AwaitSkill(boss.BossAttack.SkillAttacks[1]);
+                Film(game, sheet, "last phase", 2.8f);
+            }
+            else
+            {
+                Film(game, sheet, "wounded", 0.2f, 0.6f);
+            }
+
+            game.RunUntil(() => !foe.CharacterHitbox.IsInvulnerable);
+            foe.WearDown(0);
+            Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
+        }
+    }
+
+    [GalleryScene]
+    public static void CapitalAngel(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/angel", columns: 6);
+        AngelBoss.Summon(isTutorial: false);
+        Film(game, sheet, "entrance", 0.5f, 1.2f, 0.45f, 1.5f);
+        studio.Shoot("capitals/angel-offer");
+        game.Click(game.WaitFor<AngleOfferPopup>().ModCard);
+        Film(game, sheet, "taken", 0.15f, 0.7f, 0.3f, 2);
+        AngelBoss.Summon(isTutorial: true);
+        Film(game, sheet, "narration", 0.4f, 1.6f, 2.1f, 2);
+    }
+
+    private static HeadlessGame Arena()
+    {
+        var game = new HeadlessGame(account: Account.PastTutorials);
+        game.StartProvingGround();
+        var ship = game.AwaitShip();
+        ship.ShipHitbox.InvulnerableCheat = true;
+        ship.ShipStat.Atk.SetBaseValue(1, reset: true);
+        ship.Position = new Vector2(-3, -12);
+        return game;
+    }
+
+    private static void Film(HeadlessGame game, ContactSheet sheet, string label, params float[] gaps)
+    {
+        foreach (var gap in gaps)
+        {
+            game.Run(gap);
+            sheet.Add(label);
+        }
+    }
+}
