@@ -35,7 +35,7 @@ public static class Skies
         root.Add(new StarLayer("skies/stars-mid", 1.3f) { Sorting = new(SortingLayer.BG, -89) });
         root.Add(new StarLayer("skies/stars-near", 3.2f) { Sorting = new(SortingLayer.BG, -88) });
 
-        var drift = root.AddChild("Drift");
+        var drift = withLandmark ? root.AddChild("Drift") : root;
         var debris = drift.Add(new MoveBGController
         {
             MoveBGs =

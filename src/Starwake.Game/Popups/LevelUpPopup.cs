@@ -32,11 +32,7 @@ public sealed class LevelUpPopup : PopupFrame
     private static LevelProgressData Account => GameResources.LevelProgress;
 
     /// <summary>Presents, one after another, the levels that the account has just gained.</summary>
-    public static void Announce()
-    {
-        var popup = PopupHUD.Instance.Show<LevelUpPopup>();
-        popup.SetData().AddOnClose(CheckShowAgain).Reveal();
-    }
+    public static void Announce() => PopupHUD.Instance.Show<LevelUpPopup>().SetData().AddOnClose(CheckShowAgain).Reveal();
 
     /// <summary>Fills the popup for the level whose turn it is, and forgets the close callback.</summary>
     public LevelUpPopup SetData()
@@ -64,7 +60,8 @@ public sealed class LevelUpPopup : PopupFrame
         (closeHint.Alpha, levelEffect.Alpha, whiteLevel.Alpha) = (0, 0, 1);
 
         // Scale 0 keeps each piece's place, so nothing shifts as the next one arrives.
-        foreach (var piece in ElementsOf([levelText, modBlock, rewardBlock, mods, rewards, .. mods.Views, .. rewards.Views]))
+        IWidget[] pieces = [levelText, modBlock, rewardBlock, mods, rewards, .. mods.Views, .. rewards.Views];
+        foreach (var piece in pieces.Select(widget => widget.Element))
         {
             piece.KillTweens();
             piece.LocalScale = Vector2.Zero;
@@ -107,8 +104,6 @@ public sealed class LevelUpPopup : PopupFrame
     }
 
     private static Image Block(string title, IWidget content) => Banner(Column(Heading(title).Tinted(Palette.Accent), content)).Pad(40, 30);
-
-    private static IEnumerable<Element> ElementsOf(IEnumerable<IWidget> widgets) => widgets.Select(widget => widget.Element);
 
     private static Wait PopIn(IWidget piece, float fromScale = 1.5f, float seconds = TimeShow)
     {

@@ -22,7 +22,7 @@ public sealed class MoreEnergyPopup : BasePopup
             Paragraph($"A battle takes {Energy.EnergyNeedToPlay.Amount.Plain()} energy.\nOne point comes back every {minutes} minutes."),
             Grid(2,
                 Offer(Energy.GemBuy, Hint("No daily limit"), buyByGemButton, Sunburst(Palette.Good, 400))
-                    .Containing(Edging(Palette.Gold), gain.CenteredAt(Anchor.Top, 120, -130)),
+                    .Containing(Edging(Palette.Gold), gain.CenteredAt(Anchor.Top, 100, -250)),
                 Offer(Energy.AdsBuy, remainText, buyByAds).Faded(0.6f)));
     }
 

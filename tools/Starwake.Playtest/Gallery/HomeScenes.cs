@@ -57,6 +57,35 @@ internal static class HomeScenes
     }
 
     [GalleryScene]
+    public static void Tabs(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        using var sheet = studio.Sheet("home/tabs", columns: 5);
+        game.Run(1);
+        game.Click("Gear");
+        game.Tick(3);
+        sheet.Add("on the way");
+        game.Run(1);
+        sheet.Add("gear");
+        game.Click("Shop");
+        game.Run(1);
+        sheet.Add("shop");
+        GameResources.LevelProgress.CurrentLv = 99;
+        GameResources.LevelProgress.AddExp(0);
+        GameResources.Inventory.Add(new ItemStack(ItemId.Chip, int.MaxValue), new(ItemId.Gem, 99_000_000), new(ItemId.Energy, 9_000));
+        game.Click("items/gem");
+        game.Run(1.5f);
+        sheet.Add("the gem shortcut, largest numbers");
+        var attack = new StatHardData(0, "Attack", StatEvent.Attack, StatFormat.SuffixFlat);
+        var ability = new AbilityData("Firepower", new(attack, [new(10, StatModType.Flat), new(25, StatModType.Flat)])) { Icon = "abilities/attack" };
+        ability.Levelup();
+        ability.Levelup();
+        PopupHUD.Instance.Show<UpgradeAbilityPopup>().SetUpgradeAbility(ability);
+        game.Run(0.5f);
+        sheet.Add("an ability's upgrade");
+    }
+
+    [GalleryScene]
     public static void Zones(Studio studio)
     {
         using var game = HeadlessGame.Start(Account.Rich);
@@ -91,6 +120,7 @@ internal static class HomeScenes
         var account = GameResources.LevelProgress;
         var richest = account.UnlockFeatures.UnlockMode.MaxBy(unlock => unlock.ModIDs.Count)!;
         account.CurrentLv = richest.LevelUnlock - 2;
+        account.PointLevelup = account.ShownLevel;
         account.AddExp(account.GetExpNextLevel());
         foreach (var seconds in new[] { 0.25f, 0.6f, 1, 2 })
         {

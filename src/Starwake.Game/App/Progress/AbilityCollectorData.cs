@@ -9,6 +9,10 @@ public sealed class AbilityData(string abilityName, LevelStatData abilityStat)
 
     public string AbilityName => abilityName;
 
+    public Sprite? Icon { get; init; }
+
+    public string StatName => abilityStat.StatData.Description;
+
     public int CurrentLevel { get; internal set; } = Locked;
 
     public int NumberLevel => abilityStat.Values.Count;
@@ -16,6 +20,9 @@ public sealed class AbilityData(string abilityName, LevelStatData abilityStat)
     public bool IsUnlocked => CurrentLevel > Locked;
 
     public bool IsMaxLevel => CurrentLevel + 1 == NumberLevel;
+
+    /// <summary>The stat's value at a level; nothing, below the first.</summary>
+    public string GetValueString(int level) => abilityStat.StatData.GetValueString(level < 0 ? 0 : abilityStat.Values[level].Value);
 
     public void Apply()
     {

@@ -28,7 +28,7 @@ public sealed class LevelProgressData : ISaveLoadable
     /// <summary>The last gain of experience raised the level.</summary>
     public bool NewLevelUnlock { get; set; }
 
-    /// <summary>The shown level that the level-up popups have reached. A gain sets it to the first level gained.</summary>
+    /// <summary>The shown level that the level-up popups have reached. A gain of several levels advances it by one.</summary>
     public int PointLevelup { get; set; } = 1;
 
     public bool MaxLevel => CurrentLv >= ExpProgress.Count - 1;
@@ -108,7 +108,6 @@ public sealed class LevelProgressData : ISaveLoadable
             return;
         }
 
-        PointLevelup = ShownLevel + 1;
         while (Upgradeable)
         {
             OwnedExp -= GetExpNextLevel();
@@ -121,6 +120,7 @@ public sealed class LevelProgressData : ISaveLoadable
             }
         }
 
+        PointLevelup++;
         EventDispatcher.Instance.Dispatch(EventKey.OnLevelSystemUp);
     }
 

@@ -152,9 +152,10 @@ public abstract class ResultPopupBase : BasePopup
 
     private IEnumerator<Wait> AnnounceLevel()
     {
-        // TODO(home): show LevelUpPopup (SetData, Show) and wait until it has closed.
+        var popup = PopupHUD.Instance.Show<LevelUpPopup>().SetData();
+        popup.Reveal();
+        yield return Wait.Until(() => !popup.Showed);
         levelText.Pop(1.6f, 0.3f);
-        yield return Wait.Tick;
     }
 
     private IEnumerator<Wait> DelayTap()

@@ -1,5 +1,4 @@
 using Starwake.Game.Modes.Actions;
-using Starwake.Game.Screens.Shop;
 
 namespace Starwake.Game.Screens.Home;
 

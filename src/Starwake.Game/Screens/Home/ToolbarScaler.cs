@@ -1,5 +1,3 @@
-using Starwake.Game.Screens.Shop;
-
 namespace Starwake.Game.Screens.Home;
 
 /// <summary>The bottom bar of the home scene, which switches between its full screens.</summary>
@@ -63,7 +61,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         var shop = GetTabObject(ToolBarType.Shop);
         var free = shop.Face.AddChild(Pennant("FREE", Palette.Good).CenteredAt(Anchor.TopRight, -58, -4).Hidden().Pulsing());
         shopListener = shop.AddBadges(
-            [EventKey.OnInventoryChanged, EventKey.OnOpenNormalChest, EventKey.OnOpenEliteChest, EventKey.OnClaimDailyFree],
+            [EventKey.OnInventoryChanged, EventKey.OnOpenNormalChest, EventKey.OnOpenEliteChest, EventKey.OnPurchaseGemChipPack],
             new Badge(shop.NotifyIcon!, BadgeConditions.ContainKey),
             new Badge(free, BadgeConditions.FreePackInShop));
         GetTabObject(ToolBarType.Gears).AddBadge(

@@ -17,7 +17,7 @@ public sealed class ZoneShowcase : Widget
         boss.Animated(picture => Swaying(Glissa.Slide(picture, new Vector2(0, -14), new Vector2(0, 14), 1.9f)))
             .Animated(picture => Swaying(Glissa.Rotate(picture, -1.5f, 1.5f, 3.1f)));
         var menace = Halo(Palette.Bad, 620, 620).Animated(glow => Swaying(Glissa.Fade(glow, 0.25f, 0.75f, 1.9f)));
-        far = Layered(landmark.At(Anchor.Center, 0, 50), Twinkles(Palette.Accent, 440, count: 7)).Fill();
+        far = Layered(landmark.At(Anchor.Center, 0, 50), Twinkles(Palette.Text.WithAlpha(0.6f), 420, count: 5, size: 70)).Fill();
         near = Layered(Layered(menace, boss).Sized(540).At(Anchor.Center, 0, -90)).Fill();
         Element.Append(far, near);
     }

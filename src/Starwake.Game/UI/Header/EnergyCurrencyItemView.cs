@@ -4,7 +4,7 @@ namespace Starwake.Game.UI.Header;
 public sealed class EnergyCurrencyItemView : CurrencyView
 {
     private readonly Element clock;
-    private readonly FloatingAmount spent = new FloatingAmount(travel: -100).CenteredAt(Anchor.Bottom, 0, -70);
+    private readonly FloatingAmount spent = new FloatingAmount(travel: -100).CenteredAt(Anchor.Bottom, -100, -60);
 
     public EnergyCurrencyItemView()
         : base(App.Items.ItemId.Energy)

@@ -19,12 +19,12 @@ public static class Glitter
         .Animated(edge => Glissa.Fade(edge, 0.9f, 0, 1.6f).Eased(Ease.OutQuad).Looped());
 
     /// <summary>Stars that flare in turn, scattered out to a radius around the middle of their parent.</summary>
-    public static Element Twinkles(Color color, float radius, int count) =>
+    public static Element Twinkles(Color color, float radius, int count, float size = 110) =>
         Layered(Enumerable.Range(0, count).Select(index =>
         {
             var place = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(GoldenAngle * index)));
             place *= radius * (1 - (0.3f * index / count));
-            return new Image("fx/flare") { Additive = true }.Tinted(color).Sized(110).At(Anchor.Center, place.X, place.Y)
+            return new Image("fx/flare") { Additive = true }.Tinted(color).Sized(size).At(Anchor.Center, place.X, place.Y)
                 .Animated(star => Glissa.Scale(star, 0, 1, 0.9f + (0.17f * index)).Eased(Ease.InQuart).Looped(mode: LoopMode.BackAndForth));
         })).At(Anchor.Center);
 }

@@ -1,0 +1,196 @@
+namespace Starwake.Tests.Game.Screens.Home;
+
+public sealed class HomeScreenTests : HomeTest
+{
+    [Fact]
+    public void TheArrowsWalkTheUnlockedZonesAndPlayStartsTheOneOnShow()
+    {
+        var campaign = GameResources.ConquerorData;
+        Assert.Contains("Highest Wave: 0/20", Game.Texts());
+        Assert.DoesNotContain(Game.LiveButtons, button => button.Node.Name.StartsWith("arrow"));
+
+        campaign.SetNextUnlockZone();
+        Game.WaitFor<ConquerorPanel>().UpdateUI();
+        Assert.Contains("CLEAR!", Game.Texts());
+        Assert.Contains("NEW", Game.Texts());
+        Game.Click("arrow-right");
+        Assert.Contains("Clear\nzone 2", Game.Texts());
+        Game.Click("arrow-left");
+        Assert.DoesNotContain("NEW", Game.Texts());
+        Assert.Equal(3, Scene.Root.FindAllInChildren<StarLayer>().Count);
+
+        Game.Click("arrow-right");
+        Hold(ItemId.Energy, 5);
+        Game.Click("PLAY");
+        Assert.Equal(0, Inventory.AmountOf(ItemId.Energy));
+        Assert.Contains("-5", Game.Texts(Header));
+        Assert.Empty(Game.LiveButtons);
+        Assert.Equal([1, 1], new[] { MissionType.Login, MissionType.PlayConquerorMode }.Select(Progress));
+
+        Game.RunUntil(() => GameManager.InstanceOrNull is { GameState: GameState.Playing });
+        Assert.Equal(1, IngameData.CurrentZoneIndex);
+    }
+
+    [Fact]
+    public void PlayWithoutEnergyOffersItAtThePriceShown()
+    {
+        Hold(ItemId.Energy, 4);
+        Hold(ItemId.Gem, 49);
+        Game.Click("PLAY");
+        var popup = Game.WaitFor<MoreEnergyPopup>();
+        Assert.Subset(Game.Texts(popup).ToHashSet(), new HashSet<string> { "20", "50", "4/30" });
+        Game.Click("BUY");
+        Assert.Equal("Insufficient Resources", Toast.Current);
+        Assert.Equal((4, 49), Holdings());
+
+        Hold(ItemId.Gem, 100);
+        Game.Click("BUY");
+        Game.Click("BUY");
+        Assert.Equal((44, 0), Holdings());
+        Assert.Contains("44/30", Game.Texts(Header));
+        Assert.NotEqual(0, Progress(MissionType.BuyEnergy));
+
+        static (int, int) Holdings() => (Inventory.AmountOf(ItemId.Energy), Inventory.AmountOf(ItemId.Gem));
+    }
+
+    [Fact]
+    public void TabsShowOneScreenAtATimeAndTheBackKeyLeadsHomeThenOut()
+    {
+        foreach (var (tab, screen) in new[] { ("Shop", typeof(ShopPanel)), ("Gear", typeof(GearPanel)), ("Gear", typeof(GearPanel)) })
+        {
+            Game.Click(tab);
+            Assert.IsType(screen, Assert.Single(PanelHUD.Instance.ActiveFrames));
+        }
+
+        GameResources.LevelProgress.CurrentLv = 50;
+        GameResources.LevelProgress.AddExp(0);
+        foreach (var locked in new[] { "Ability", "Modes" })
+        {
+            Game.Run(2);
+            Game.Click(locked);
+            Assert.Equal(("Coming soon!", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
+        }
+
+        Game.PressBack();
+        Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
+        Game.PressBack();
+        Assert.Equal("tap again to exit!", Toast.Current);
+    }
+
+    [Fact]
+    public void ACurrencyLeadsToItsPartOfTheShop()
+    {
+        Game.Click("items/gem");
+        var shop = Game.WaitFor<ShopPanel>();
+        Game.Run(1);
+        var atGems = shop.Scroll.Distance;
+        Game.Click("items/chip");
+        Game.Run(1.2f);
+        Assert.InRange(atGems, 1, shop.Scroll.Distance - 1);
+        Assert.Equal(ToolBarType.Shop, Toolbar.CurrentTab);
+    }
+
+    [Fact]
+    public void TheHeaderCountsToExactAmounts()
+    {
+        var account = GameResources.LevelProgress;
+        Game.Run(1);
+        Inventory.Add(ItemId.Chip, 123_456_789);
+        account.AddExp(100);
+        Game.Run(0.3f);
+        Assert.InRange(int.Parse(Header.Chips.View.ItemAmount.Text, provider: null), 1, 123_456_788);
+        Game.Run(0.8f);
+        Assert.Equal("123456789", Header.Chips.View.ItemAmount.Text);
+        Assert.Equal(account.GetRatio(), Header.Level.Bar.Fraction);
+    }
+
+    [Fact]
+    public void TheEnergyClockGrantsTimeSpentAwayOnceAndStopsAtFull()
+    {
+        Assert.Equal(["30/30"], Game.Texts(Header.Energy));
+        Hold(ItemId.Energy, 26);
+        HeadHUD.Instance.HideAll();
+        Game.Calendar.Advance(TimeSpan.FromMinutes(25));
+        HeadHUD.Instance.Show<HeadPanel>();
+        Game.Run(1.5f);
+        Assert.Collection(Game.Texts(Header.Energy), text => Assert.Equal("28/30", text), text => Assert.StartsWith("04:5", text));
+
+        Game.Calendar.Advance(TimeSpan.FromHours(1));
+        Game.Tick(2);
+        Assert.Equal(["30/30"], Game.Texts(Header.Energy));
+    }
+
+    [Fact]
+    public void SettingsShowWhatIsStored()
+    {
+        Game.Click("Settings");
+        Game.Click("Sound");
+        Assert.Equal([false, false, true, true], Switches());
+        Game.Click("Music");
+        Game.Click("Notifications");
+        Game.Click("Drag");
+        Game.Restart();
+        Game.FinishLoading();
+
+        Game.Click("Settings");
+        Assert.Equal([false, true, true, false], Switches());
+        Assert.False(PrefSaver.MoveFocus);
+        Game.Click("Follow");
+        Assert.True(PrefSaver.MoveFocus);
+
+        IEnumerable<bool> Switches() => Game.WaitFor<SettingPopup>().Node.FindAllInChildren<Toggle>().Select(toggle => toggle.IsOn);
+    }
+
+    [Fact]
+    public void PopupsThatAreDueOpenOneAfterAnotherOnceTheTutorialsAreOver()
+    {
+        var (queue, popups, ends) = (SpecialTriggerSystem.Instance, PopupHUD.Instance, 0);
+        Frame[] due = [popups.Adopt(new Offer(true)), popups.Adopt(new Offer(true))];
+        popups.Adopt(new Offer(false));
+        queue.AddOnEnd(() => ends++);
+        GameResources.TutorialSytemData.FinishTutorialOpenChest = false;
+        queue.Action();
+        Assert.Empty(popups.ActiveFrames);
+
+        GameResources.TutorialSytemData.FinishTutorialOpenChest = true;
+        queue.Action();
+        foreach (var frame in due)
+        {
+            Assert.Equal((frame, 0), (Assert.Single(popups.ActiveFrames), ends));
+            Game.PressBack();
+        }
+
+        // Coming back to the home tab does not run the queue again.
+        Game.Click("Shop");
+        Game.Click("Battle");
+        Assert.Equal((0, 1), (popups.ActiveFrames.Count, ends));
+    }
+
+    [Fact]
+    public void TheIntroductionsCardWaitsThenGivesItsKeyAndLeadsHome()
+    {
+        var tutorial = GameResources.TutorialSytemData;
+        tutorial.FinishTutorialIntroduce = tutorial.GaveKey = false;
+        Clock.Scale = 0;
+        var card = PopupHUD.Instance.Show<TutorialIntroducePopup>();
+        Game.Run(3.2f);
+        Game.PressBack();
+        Game.ClickAt(Screen.Size / 2);
+        Assert.True(card.Showed);
+
+        Game.Click("tap-off");
+        Assert.Equal((true, 1, 1f), (tutorial.FinishTutorialIntroduce, Inventory.AmountOf(ItemId.ChestKey), Clock.Scale));
+        Game.RunUntil(() => SceneLoader.IsLoading, withinSeconds: 1.1f);
+    }
+
+    private static int Progress(MissionType type) => GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
+
+    private sealed class Offer(bool isMarked) : BasePopup
+    {
+        public override bool HasTriggerSpecial => isMarked;
+
+        public override void SpecialTrigger(Action? onCompleted) => Hud!.Show(this)!.OnOneShotHide = onCompleted;
+
+        protected override Element Build() => Popup("OFFER");
+    }
+}

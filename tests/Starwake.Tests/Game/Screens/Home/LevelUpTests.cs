@@ -1,0 +1,78 @@
+namespace Starwake.Tests.Game.Screens.Home;
+
+public sealed class LevelUpTests : HomeTest
+{
+    private static LevelProgressData Level => GameResources.LevelProgress;
+
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 4 })]
+    [InlineData(98, new[] { 99, 100 })]
+    public void EachLevelGainedIsPresentedWithWhatItGranted(int from, int[] levels)
+    {
+        (Level.CurrentLv, Level.PointLevelup) = (from - 1, from);
+        var expected = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
+        Level.AddExp(levels.Sum(level => Level.GetMaxExpInLevel(level - 1)));
+        foreach (var level in levels)
+        {
+            var popup = Game.WaitFor<LevelUpPopup>();
+            Game.PressBack();
+            Game.ClickAt(new Vector2(20, 900));
+            Assert.Equal((level, true), (popup.Level, popup.Showed));
+            foreach (var reward in popup.Rewards)
+            {
+                expected[reward.Id] = expected.GetValueOrDefault(reward.Id) + reward.Amount;
+            }
+
+            Game.RunUntil(() => popup.CanClose);
+            Game.Click("tap-off");
+        }
+
+        Assert.False(Game.IsOpen<LevelUpPopup>());
+        Assert.Equal(expected, Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount));
+    }
+
+    [Fact]
+    public void EveryLevelFitsTheScreenAndItsModsExplainThemselves()
+    {
+        foreach (var (level, modIds) in Level.UnlockFeatures.UnlockMode)
+        {
+            (Level.CurrentLv, Level.PointLevelup) = (level - 1, level);
+            LevelUpPopup.Announce();
+            var popup = Game.WaitFor<LevelUpPopup>();
+            Game.RunUntil(() => popup.CanClose);
+            var mod = GameResources.ModGenerator.GetMod(modIds[^1]);
+            Game.Click(mod.NameMod);
+            Game.Tick();
+            Assert.Contains(mod.ModDescription, Game.Texts(popup));
+            Assert.All(
+                popup.Node.FindAllInChildren<ItemTile>().Where(tile => tile.IsRunning),
+                tile => Assert.True(Camera.VisibleBounds.Contains(tile.Element.WorldRect.Min)));
+
+            // The first click beside the card only puts its details away.
+            Game.ClickAt(new Vector2(20, 900));
+            Assert.DoesNotContain(mod.ModDescription, Game.Texts(popup));
+            Assert.True(popup.Showed);
+            Game.PressBack();
+        }
+    }
+
+    [Fact]
+    public void ALevelWonInARunIsPresentedByItsResultAndNotAgainAtHome()
+    {
+        Level.OwnedExp = Level.GetExpNextLevel() - 1;
+        Game.Click("PLAY");
+        Game.RunUntil(() => GameResources.ConquerorData.CurrentZone.CurrentWave > 0);
+        GameManager.Instance.Lose();
+        var popup = Game.WaitFor<LevelUpPopup>();
+        Assert.True(Game.IsOpen<ResultPopup>());
+        Assert.Equal(2, popup.Level);
+        Game.RunUntil(() => popup.CanClose);
+        Game.Click("tap-off", popup);
+        Game.Run(3);
+        Game.Click("tap-off");
+        Game.WaitFor<ConquerorPanel>();
+        Game.FinishLoading();
+        Assert.Empty(PopupHUD.Instance.ActiveFrames);
+        Assert.Equal(["2"], Game.Texts(Header.Level));
+    }
+}
