@@ -116,7 +116,7 @@ internal static class HomeScenes
     public static void LevelUp(Studio studio)
     {
         using var game = HeadlessGame.Start(Account.PastTutorials);
-        using var sheet = studio.Sheet("home/level-up", columns: 5);
+        using var sheet = studio.Sheet("home/level-up", columns: 6);
         var account = GameResources.LevelProgress;
         var richest = account.UnlockFeatures.UnlockMode.MaxBy(unlock => unlock.ModIDs.Count)!;
         account.CurrentLv = richest.LevelUnlock - 2;
@@ -131,5 +131,13 @@ internal static class HomeScenes
         game.Click(GameResources.ModGenerator.GetMod(richest.ModIDs[0]).NameMod);
         game.Run(0.5f);
         sheet.Add("a mod's details");
+        game.PressBack();
+        account.OwnedExp = account.GetExpNextLevel() - 1;
+        game.Click("PLAY");
+        game.RunUntil(() => GameResources.ConquerorData.CurrentZone.CurrentWave > 0);
+        GameManager.Instance.Lose();
+        game.WaitFor<LevelUpPopup>();
+        game.Run(3);
+        sheet.Add("over a run's result");
     }
 }

@@ -17,7 +17,7 @@ public sealed class ToolBarItem : ButtonExplorer
 
     private const float DiffHigh = 40;
     private const float LiftSeconds = 0.5f;
-    private const float SelectedScale = 1.36f;
+    private const float SelectedScale = 1.22f;
 
     private readonly Image icon;
     private readonly Label name;

@@ -6,7 +6,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     private const float FrameSeconds = 0.2f;
 
     // Taller than it looks: its lower corners are below the screen.
-    private readonly Image frameSelect = Sliced("ui/tab-on", 30).Sized(ToolBarItem.Width + 12, 276).At(Anchor.Bottom, 0, -40);
+    private readonly Image frameSelect = Sliced("ui/tab-on", 30).Sized(ToolBarItem.Width + 12, 260).At(Anchor.Bottom, 0, -40);
     private readonly ToolBarItem[] tabs;
     private readonly Element bar;
     private NotiListener shopListener = null!;
