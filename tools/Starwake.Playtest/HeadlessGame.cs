@@ -17,7 +17,6 @@ public sealed class HeadlessGame : IDisposable
     private readonly Host host;
     private bool startsFromTitle;
     private readonly DrawList frame = new();
-    private long ticksRun;
 
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
@@ -44,6 +43,9 @@ public sealed class HeadlessGame : IDisposable
     public List<string> Errors { get; } = [];
 
     public List<string> Warnings { get; } = [];
+
+    /// <summary>Over all restarts.</summary>
+    public long TicksRun { get; private set; }
 
     /// <summary>How long the last tick took on the wall clock.</summary>
     public TimeSpan LastTick { get; private set; }
@@ -91,7 +93,7 @@ public sealed class HeadlessGame : IDisposable
             var start = Stopwatch.GetTimestamp();
             World.Tick();
             LastTick = Stopwatch.GetElapsedTime(start);
-            if (++ticksRun % TicksBetweenFrames == 0)
+            if (++TicksRun % TicksBetweenFrames == 0)
             {
                 frame.Collect();
             }

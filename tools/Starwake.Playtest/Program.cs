@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Starwake.Playtest.Bench;
+using Starwake.Playtest.Monkeying;
 using Starwake.Playtest.Piloting;
 
 var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb ends with one line of JSON.")
 {
     BenchVerb.Create(),
     GalleryVerb.Create(),
+    MonkeyVerb.Create(),
     PlayVerb.Create(),
 };
 return verbs.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,0 +1,199 @@
+using Starwake.Playtest.Piloting;
+
+namespace Starwake.Playtest.Monkeying;
+
+/// <summary>Does everything that a careless player might, at random. It prefers the live buttons it has tried least.</summary>
+internal sealed class Monkey
+{
+    private const int RememberedActs = 25;
+
+    private readonly HeadlessGame game;
+    private readonly Dice dice;
+    private readonly Pilot pilot;
+    private readonly (int Weight, Action Act)[] habits;
+    private readonly Dictionary<string, int> clicks = [];
+    private readonly Queue<string> lastActs = new();
+    private GameManager? lastRun;
+    private bool calendarJumped;
+
+    public Monkey(HeadlessGame game, int seed)
+    {
+        this.game = game;
+        dice = new Dice(seed);
+        pilot = new Pilot(game);
+        Watchdog = new Watchdog(game);
+        habits =
+        [
+            (480, () => ClickButton(times: 1)),
+            (100, () => ClickButton(times: dice.Range(2, 5))),
+            (60, ClickTwoButtons),
+            (70, ClickAnywhere),
+            (50, Drag),
+            (30, Scroll),
+            (50, PressBack),
+            (130, Linger),
+            (20, LoseFocus),
+            (6, JumpCalendar),
+            (4, Restart),
+        ];
+    }
+
+    public Watchdog Watchdog { get; }
+
+    public int Runs { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    /// <summary>What led up to now, for whoever has to reproduce a failure.</summary>
+    public string Trail => string.Join("; ", lastActs);
+
+    private static bool IsFlying => GameManager.InstanceOrNull is { GameState: GameState.Playing };
+
+    private Vector2 AnyPoint => new(dice.Range(0f, Screen.Width), dice.Range(0f, Screen.Height));
+
+    public void Play(float minutes)
+    {
+        var end = game.TicksRun + (long)(minutes * 60 * Clock.TicksPerSecond);
+        while (game.TicksRun < end)
+        {
+            var before = game.TicksRun;
+
+            // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
+            if (IsFlying && dice.Range(0, 100) < 90)
+            {
+                Fly();
+            }
+            else
+            {
+                pilot.LetGo();
+                PickHabit()();
+                game.Tick(dice.Range(1, 25));
+            }
+
+            CountRun();
+            Watchdog.Check((game.TicksRun - before) * Clock.RealDelta);
+        }
+    }
+
+    private Action PickHabit()
+    {
+        var roll = dice.Range(0, habits.Sum(habit => habit.Weight));
+        return habits.First(habit => (roll -= habit.Weight) < 0).Act;
+    }
+
+    private void CountRun()
+    {
+        if (GameManager.InstanceOrNull is { } run && run != lastRun)
+        {
+            lastRun = run;
+            Runs++;
+        }
+    }
+
+    private void Note(string act)
+    {
+        lastActs.Enqueue(act);
+        if (lastActs.Count > RememberedActs)
+        {
+            lastActs.Dequeue();
+        }
+    }
+
+    private void Fly()
+    {
+        for (var ticks = dice.Range(30, 240); ticks > 0 && IsFlying; ticks--)
+        {
+            pilot.Fly();
+        }
+    }
+
+    private void ClickButton(int times)
+    {
+        var button = game.LiveButtons.MinBy(button => (clicks.GetValueOrDefault(NameOf(button)) + 3) * dice.Fraction());
+        if (button is null || Clicking.PointOn(button) is not { } point)
+        {
+            return;
+        }
+
+        var name = NameOf(button);
+        clicks[name] = clicks.GetValueOrDefault(name) + 1;
+        Note($"click {name} x{times}");
+        for (var i = 0; i < times; i++)
+        {
+            game.ClickAt(point);
+        }
+    }
+
+    // The second lands before the first one's animations have got anywhere.
+    private void ClickTwoButtons()
+    {
+        ClickButton(1);
+        ClickButton(1);
+    }
+
+    private string NameOf(ButtonBase button)
+    {
+        var caption = game.Texts(button).Find(text => text.Any(char.IsLetter)) ?? button.Node.Name;
+        return $"{button.Node.FindInParents<Frame>()?.GetType().Name}/{string.Concat(caption.Where(char.IsLetter))}";
+    }
+
+    private void ClickAnywhere()
+    {
+        Note("click anywhere");
+        game.ClickAt(AnyPoint);
+    }
+
+    private void Drag()
+    {
+        Note("drag");
+        game.Drag(AnyPoint, (AnyPoint * 1.2f) - new Vector2(100), dice.Range(2, 30));
+    }
+
+    private void Scroll()
+    {
+        Note("scroll");
+        game.World.Input.MoveTo(AnyPoint);
+        game.World.Input.Scroll(dice.Range(-12, 9));
+    }
+
+    private void PressBack()
+    {
+        Note("escape");
+        game.PressBack();
+    }
+
+    private void Linger() => game.Run(dice.Range(0.2f, 2.5f));
+
+    private void LoseFocus()
+    {
+        Note("lose focus");
+        game.World.Suspend();
+        game.Calendar.Advance(TimeSpan.FromSeconds(dice.Range(0, 900)));
+        game.World.Resume();
+    }
+
+    private void JumpCalendar()
+    {
+        var hours = dice.Pick([1, 5, 13, 24, 24 * 8, 24 * 45, 24 * 400, -2, -30, -24 * 370]);
+        Note($"calendar {hours} h");
+        game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddHours(hours));
+        calendarJumped = true;
+    }
+
+    private void Restart()
+    {
+        Note("restart");
+        var giftsAreDue = calendarJumped || !GameResources.TutorialSytemData.FinishAllTutorial;
+
+        // Quitting first: it pays whatever the screens still owe.
+        game.World.Quit();
+        var before = new Belongings();
+        game.Restart();
+        calendarJumped = false;
+        Restarts++;
+        if (before.ChangesIn(new Belongings(), giftsAreDue).ToList() is { Count: > 0 } changes)
+        {
+            throw new InvalidOperationException($"A restart changed what is owned: {string.Join(", ", changes)}.");
+        }
+    }
+}
