@@ -8,7 +8,7 @@ internal static class RunInterfaceScenes
     [GalleryScene]
     public static void RunStart(Studio studio)
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.Start(developerMode: true);
         IngameData.PlayGame(GameMode.Conqueror);
         game.FinishLoading();
         using var sheet = studio.Sheet("run/start", columns: 5);
@@ -41,8 +41,9 @@ internal static class RunInterfaceScenes
         game.Run(0.2f);
         studio.Shoot("run/crowded-fight");
 
-        var boss = Dummies.Boss.Enter();
         ship.ShipAttack.ChangeStateShot(false);
+        game.Run(1);
+        var boss = Dummies.Boss.Enter();
         game.Run(4);
         boss.CharacterHealth.CurrentHp = Dummies.Hp * 3 / 4;
         ship.ShipHealth.PlayerHPBar.TurnOnEnergyHpBar(100);

@@ -47,7 +47,7 @@ public sealed class GemIG : RunItem
     }
 }
 
-/// <summary>Random materials won in a run. They are only tallied, and drawn when the result is shown.</summary>
+/// <summary>Random materials won in a run. They are only tallied: the inventory gets none.</summary>
 public sealed class MaterialIG : RunItem
 {
     public override void Claim(int amount) => Tally(ItemId.RandomMaterial, amount);

@@ -16,7 +16,7 @@ public abstract class ResultPopupBase : BasePopup
     private const int TopLevelShown = 100;
 
     private readonly Label levelText = Heading();
-    private readonly Label tapToContinue = Figure("Tap to continue").Tinted(Palette.Quiet).Pulsing();
+    private readonly Label tapToContinue = Figure("Click to continue").Tinted(Palette.Quiet).Pulsing();
     private readonly Label noLoot = Hint("Nothing collected. Destroy enemies to earn chips.");
     private readonly ProgressFillAmountBase levelBar = new(BarColor.Cyan, 44) { ShowsPercent = true };
     private readonly CollectionDisplayer<ItemStack, ClaimedItemView> items =
@@ -125,7 +125,9 @@ public abstract class ResultPopupBase : BasePopup
             ShowLevel(Account.ShownLevel, 1);
             (shownLevel, shownRatio) = (shownLevel + 1, 0);
             Account.PointLevelup = shownLevel;
-            yield return Wait.For(AnnounceLevel());
+            var announcement = PopupHUD.Instance.Show<LevelUpPopup>().SetData();
+            announcement.Reveal();
+            yield return Wait.Until(() => !announcement.Showed);
         }
 
         yield return Wait.For(FillLevelBar(AccountRatio));
@@ -148,14 +150,6 @@ public abstract class ResultPopupBase : BasePopup
         ShowLevel(shownLevel, shownRatio);
         levelBar.HandleBarChanged(to);
         yield return Wait.Until(() => levelBar.IsComplete);
-    }
-
-    private IEnumerator<Wait> AnnounceLevel()
-    {
-        var popup = PopupHUD.Instance.Show<LevelUpPopup>().SetData();
-        popup.Reveal();
-        yield return Wait.Until(() => !popup.Showed);
-        levelText.Pop(1.6f, 0.3f);
     }
 
     private IEnumerator<Wait> DelayTap()

@@ -27,10 +27,11 @@ public sealed class PlayerHealthBar : ProgressBarBase
     {
         this.ship = ship;
         this.Wide(OriginWidth).At(Anchor.Center).Faded(0).Hidden().Containing(ticks, energyShield, regenerationMark);
-        Legend.CenteredAt(Anchor.Top, 0, 14).SetParent(Element);
+        Legend.CenteredAt(Anchor.Top, 0, 14);
         Legend.Text = ship.ShipHealth.CurrentHp.Plain();
         ship.ShipHealth.OnHpChanged += HandlePlayerHealthChanged;
         this.AddListener<OnEnergyShieldHitDamage>(OnEnergyShieldHit, untilDisable: false);
+        Element.Lift(HudLayers.UnderHostileShots);
 
         // Made while active, so that it hears of the shield before it is first shown.
         CommonHUD.Instance.Element.Append(this.Hidden(false));

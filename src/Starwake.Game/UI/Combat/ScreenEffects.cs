@@ -4,7 +4,7 @@ namespace Starwake.Game.UI.Combat;
 public sealed class EdgeGlow : Image
 {
     public EdgeGlow(Color color)
-        : base("ui/vignette", ImageMode.Stretch) => this.Tinted(color).Faded(0).Fill();
+        : base("ui/vignette", ImageMode.Stretch) => this.Tinted(color).Faded(0).Fill().Lift(HudLayers.UnderHostileShots);
 
     public void FlashOnce(float peak, float rise, float fall, Action? then = null) => Swell(0, peak, rise, fall, then);
 
@@ -32,11 +32,11 @@ public sealed class PlayerTakeHitEffect : Widget
     private const float FadeDuration = 0.2f;
     private const float WeakPeriod = 2;
 
-    private readonly EdgeGlow flash = new(Palette.Bad.WithAlpha(0.75f));
+    private readonly EdgeGlow flash = new(Palette.Bad.WithAlpha(0.6f));
     private readonly EdgeGlow pulse = new(Palette.Bad);
 
     public PlayerTakeHitEffect()
-        : base(Layered().Fill()) => Element.Append(pulse.Named("Weak pulse"), flash);
+        : base(Layered().Fill()) => Element.Append(pulse, flash);
 
     public void ShowFade() => flash.FlashOnce(1, FadeDuration * 0.5f, FadeDuration * 2);
 

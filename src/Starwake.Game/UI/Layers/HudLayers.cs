@@ -10,6 +10,9 @@ public static class HudLayers
     public const int HeadOrder = 300;
     public const int PopupOrder = 400;
 
+    /// <summary>For what covers the field during a fight: nothing may hide a shot on its way to the ship.</summary>
+    public static Sorting UnderHostileShots { get; } = new(SortingLayer.EnemyBullet, short.MinValue);
+
     /// <summary>The frame that has the player's attention: the lowest popup, else the front of the run or of the home screens.</summary>
     public static Frame? FrameOnTop =>
         PopupHUD.InstanceOrNull?.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop;

@@ -1,0 +1,219 @@
+namespace Starwake.Tests.Game.Popups.Run;
+
+public sealed class RunEndingTests : RunPopupTest
+{
+    private const int Collected = 100;
+    private const int Bonus = 50;
+    private const int WinExp = 1500;
+
+    /// <summary>For a loss in wave 5 of 20.</summary>
+    private const int LossExp = 375;
+
+    private static LevelProgressData Level => GameResources.LevelProgress;
+
+    [Theory]
+    [InlineData("win", WinExp)]
+    [InlineData("win and skip", WinExp)]
+    [InlineData("win and close the window", WinExp)]
+    [InlineData("Give up", LossExp)]
+    [InlineData("close", LossExp)]
+    [InlineData("back", LossExp)]
+    [InlineData("wait", LossExp)]
+    [InlineData("quit", 0)]
+    public void EveryWayOutPaysOnceHoweverFastThePlayerClicks(string way, int exp)
+    {
+        // High enough for a win to gain no level, whose rewards would blur the count.
+        Level.CurrentLv = 39;
+        LaunchWithLoot();
+        var chips = Held(ItemId.Chip);
+        switch (way)
+        {
+            case "win and close the window":
+                Run.Win();
+                Game.Restart();
+                break;
+            case "win" or "win and skip":
+                Run.Win();
+                LeaveResult(pressesBack: way != "win");
+                break;
+            case "quit":
+                Game.Click("pause");
+                Game.Click("home");
+                Hammer("QUIT");
+                Game.FinishLoading();
+                break;
+            default:
+                Die();
+                Decline(way);
+                Game.RunUntil(() => Game.Texts().Contains("DEFEAT"));
+                LeaveResult(pressesBack: false);
+                break;
+        }
+
+        Assert.Equal((chips + Bonus, exp, 1f), (Held(ItemId.Chip), Level.OwnedExp, Clock.Scale));
+    }
+
+    [Fact]
+    public void ARunHasOneReviveWhichIsPaidOnce()
+    {
+        SetGems(3 * RevivePopup.GemPrice);
+        LaunchWithLoot();
+        Die();
+        Game.RunUntil(() => Game.Texts().Contains("1") && Find("Give up") is not null);
+        Hammer("REVIVE");
+        Game.Run(5);
+        Assert.Equal((GameState.Playing, 2 * RevivePopup.GemPrice), (Run.GameState, Held(ItemId.Gem)));
+        Assert.Contains(Ship.ShipHealth.MaxHp.Plain(), Game.Texts(Ship.ShipHealth.PlayerHPBar));
+
+        Ship.Hurt(int.MaxValue / 2);
+        Game.WaitFor<ResultPopup>(withinSeconds: 3.2f);
+        Assert.False(Game.IsOpen<RevivePopup>());
+    }
+
+    [Fact]
+    public void WithoutTheGemsTheCountdownRunsOn()
+    {
+        SetGems(RevivePopup.GemPrice - 1);
+        LaunchWithLoot();
+        Die();
+        Game.Click("REVIVE");
+        Assert.Equal(("Insufficient Resources", RevivePopup.GemPrice - 1), (Toast.Current, Held(ItemId.Gem)));
+        Game.WaitFor<ResultPopup>(withinSeconds: RevivePopup.CountdownSeconds);
+    }
+
+    [Fact]
+    public void ADyingShipCannotBePaused()
+    {
+        LaunchWithLoot();
+        Ship.Hurt(int.MaxValue / 2);
+        Game.PressBack();
+        Game.Click("pause");
+        Assert.False(Game.IsOpen<PausePopup>());
+        Game.WaitFor<RevivePopup>();
+    }
+
+    [Fact]
+    public void ThePauseListsTheModsSwitchesTheSoundAndResumesThreeWays()
+    {
+        Launch();
+        Ship.Take(ModIds.AttackUp, ModIds.AttackUp);
+        Game.World.Suspend();
+        Game.World.Resume();
+        var popup = Game.WaitFor<PausePopup>();
+        var mod = Ship.ShipSkill.Mods[0];
+        Assert.Equal(2, Game.LiveButtons.Count(button => button.Node.Name == mod.NameMod));
+        Game.Click(mod.NameMod);
+        Assert.Contains(mod.ModDescription, Game.Texts(popup));
+        Game.Click("close info");
+        Game.Click("settings");
+        Game.Click("sound");
+        Assert.False(SoundManager.SoundEffectEnable || SoundManager.BackgroundMusicEnable);
+
+        foreach (var resume in new Action[] { () => Game.Click("RESUME"), Game.PressBack, StayAfterAll })
+        {
+            Assert.Equal((GameState.Pause, 0), (Run.GameState, Clock.Scale));
+            resume();
+            Assert.Equal((GameState.Playing, 1, 0), (Run.GameState, Clock.Scale, PopupHUD.Instance.ActiveFrames.Count));
+            Game.Click("pause");
+        }
+
+        void StayAfterAll()
+        {
+            Game.Click("home");
+            Game.Click("CONTINUE");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheResultAnnouncesEachLevelGainedUnlessSkippedAndListsTheLoot(bool skips)
+    {
+        LaunchWithLoot();
+        var before = Level.ShownLevel;
+        Run.Win();
+        var result = Game.WaitFor<ResultPopup>();
+        if (skips)
+        {
+            Game.Run(0.35f);
+            Game.PressBack();
+        }
+
+        List<int> announced = [];
+        while (!Game.Texts(result).Contains("Click to continue"))
+        {
+            Game.RunUntil(() => Find("tap-off") is not null);
+            if (PopupHUD.Instance.FrameOnTop is LevelUpPopup levelUp)
+            {
+                announced.Add(levelUp.Level);
+                Game.Click("tap-off", within: levelUp);
+            }
+        }
+
+        Game.Run(3);
+        Assert.True(Level.ShownLevel >= before + 2);
+        Assert.Equal(skips ? [] : Enumerable.Range(before + 1, Level.ShownLevel - before), announced);
+        Assert.Equal((Level.ShownLevel, result), (Level.PointLevelup, PopupHUD.Instance.FrameOnTop));
+        Assert.Superset(new HashSet<string> { "VICTORY", "Zone 1 - 1", (Collected + Bonus).Plain() }, Game.Texts(result).ToHashSet());
+    }
+
+    [Fact]
+    public void ATrialEarnsNoExperience()
+    {
+        GameResources.Ship.SetTrial(true, 2, false);
+        Launch();
+        var before = (Level.CurrentLv, Level.OwnedExp);
+        Run.Win();
+        Assert.Contains("Trial", Game.Texts(Game.WaitFor<ResultPopup>()));
+        Assert.Equal(before, (Level.CurrentLv, Level.OwnedExp));
+    }
+
+    private static void SetGems(int amount)
+    {
+        GameResources.Inventory.Remove(ItemId.Gem, Held(ItemId.Gem));
+        GameResources.Inventory.Add(ItemId.Gem, amount);
+    }
+
+    private void LaunchWithLoot()
+    {
+        Launch();
+        EventDispatcher.Instance.Dispatch(new GameStartWaveParam(4));
+        Ship.ShipStat.ChipGain.AddModifier(new StatModifier((float)Bonus / Collected, StatModType.Flat));
+        Ship.AddChip(Collected);
+        Run.AddClaimedItem(ItemId.Chip, Collected);
+    }
+
+    private void Die()
+    {
+        Ship.Hurt(int.MaxValue / 2);
+        Game.WaitFor<RevivePopup>();
+    }
+
+    private void Decline(string way)
+    {
+        if (way == "back")
+        {
+            Game.PressBack();
+        }
+        else if (way != "wait")
+        {
+            Hammer(way);
+        }
+    }
+
+    private void LeaveResult(bool pressesBack)
+    {
+        Game.RunUntil(() =>
+        {
+            Game.ClickAt(Screen.Size / 2);
+            if (pressesBack)
+            {
+                Game.PressBack();
+            }
+
+            return SceneLoader.IsLoading;
+        });
+        Game.FinishLoading();
+        Assert.Equal((int)SceneDefined.Index.Home, Scene.Index);
+    }
+}

@@ -1,0 +1,161 @@
+using Starwake.Tests.Combat;
+
+namespace Starwake.Tests.Game.UI.Combat;
+
+public sealed class CombatPanelTests : BattleTest
+{
+    private static CombatPanel Panel => CombatPanel.Current;
+
+    private static PlayerLevelBar LevelBar => Panel.PlayerLevelBar;
+
+    private static BossHealthBar BossBar => Panel.BossHealthBar;
+
+    private static int FallingPieces => BossBar.FillImage.Children.Count(child => child is { Name: "Piece", IsActive: true });
+
+    private PlayerHealthBar HealthBar => Ship.ShipHealth.PlayerHPBar;
+
+    [Fact]
+    public void EachLevelUpLandsWithAChunkAndTheBarRestartsFromEmpty()
+    {
+        Ship.ShipLevel.AddExp(4);
+        Game.Run(0.2f);
+        Assert.Equal(0, LevelBar.Fraction);
+        Game.Run(0.2f);
+        Assert.Equal(0.4f, LevelBar.Fraction, 3);
+
+        // Levels 1 and 2 need 10 and 17; 13 of level 3's 26 are left over.
+        Ship.ShipLevel.AddExp(6);
+        Ship.ShipLevel.AddExp(30);
+        Assert.False(LevelBar.CanChooseMod);
+        Game.Run(0.7f);
+        Assert.Equal((2, 0), (LevelBar.NumberLevelup, LevelBar.Fraction));
+        Assert.Equal("LEVEL 2!", Panel.GetLevelText());
+        Game.Run(2);
+        Assert.Equal(0.5f, LevelBar.Fraction, 3);
+    }
+
+    [Fact]
+    public void ALevelUpRightAfterTheLastPickKeepsItsBadge()
+    {
+        LevelBar.SetNumberLevelUp(1);
+        LevelBar.SetNumberLevelUp(-1);
+        Game.Run(0.5f);
+        LevelBar.SetNumberLevelUp(1);
+        Game.Run(2);
+        Assert.Equal(["1"], Game.Texts(LevelBar));
+    }
+
+    [Fact]
+    public void TheBossBarStaysUntilTheLastBossIsGoneAndTheLevelBarKeepsUp()
+    {
+        var (first, second) = (Dummies.Miniboss.Enter(), Dummies.Miniboss.Enter());
+        Game.Run(1);
+        Assert.True(BossBar.IsRunning && !LevelBar.IsRunning);
+
+        Ship.ShipLevel.AddExp(10 + 8.5f);
+        Assert.True(LevelBar.CanChooseMod);
+
+        second.CharacterHealth.CurrentHp = Dummies.Hp * 9 / 10;
+        first.CharacterHealth.CurrentHp = 1;
+        Loader.DespawnEnemy(first, cheat: true);
+        Game.Run(1);
+        Assert.True(BossBar.IsRunning);
+        Assert.Equal(0.9f, BossBar.Fraction, 3);
+
+        Loader.DespawnEnemy(second, cheat: true);
+        Game.Run(1);
+        Assert.True(!BossBar.IsRunning && LevelBar.IsRunning);
+        Assert.Equal(0.5f, LevelBar.Fraction, 3);
+    }
+
+    [Fact]
+    public void EveryBossCrumblesFromAFullBar()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var boss = Dummies.Miniboss.Enter();
+            Game.Run(3);
+            Assert.Equal((1, 0), (BossBar.Fraction, FallingPieces));
+            boss.CharacterHealth.CurrentHp = Dummies.Hp * 7 / 10;
+            Assert.Equal(20, FallingPieces);
+            boss.CharacterHealth.CurrentHp = 1;
+            Loader.DespawnEnemy(boss, cheat: true);
+            Game.Run(1);
+        }
+    }
+
+    [Fact]
+    public void TheWeakPulseReturnsWheneverHealthFallsBelowAFifth()
+    {
+        var pulse = Panel.Element.FindAllInChildren<PlayerTakeHitEffect>().Single().Element.Children.OfType<EdgeGlow>().First();
+        foreach (var (percent, pulses) in new[] { (20, false), (19, true), (20, true), (21, false), (5, true) })
+        {
+            Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp * percent / 100;
+            Game.Run(0.45f);
+            Assert.Equal((percent, pulses), (percent, pulse.Alpha > 0));
+        }
+    }
+
+    [Fact]
+    public void TheHealthBarOutlastsAQuickRevivalAndStaysWithTheShip()
+    {
+        HealthBar.FadeToDisable();
+        Game.Run(0.5f);
+        HealthBar.FadeToEnable();
+        Ship.Position = new Vector2(5, -10);
+        Game.Run(2);
+        Assert.Equal((true, 1), (HealthBar.IsRunning, HealthBar.Element.Alpha));
+        Assert.True(HealthBar.Position.DistanceTo(Ship.ShipTopTrans.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void TheEnergyBarHearsOnlyOfTheShipsOwnShield()
+    {
+        var shield = HealthBar.Element.FindAllInChildren<ProgressBar>().Last();
+        HealthBar.TurnOnEnergyHpBar(200);
+        EventDispatcher.Instance.Dispatch(new OnEnergyShieldHitDamage(null, 50, Ship.Node));
+        EventDispatcher.Instance.Dispatch(new OnEnergyShieldHitDamage(null, 10, Loader.Node));
+        Assert.Equal(0.25f, shield.Fraction);
+    }
+
+    [Fact]
+    public void ModsAreAnnouncedOneAfterTheOtherHoweverOftenAsked()
+    {
+        var mods = GameResources.ModGenerator.AllMods.Take(3).ToArray();
+        var silent = new AttackModData { ModId = 1001, NameMod = "Silent", ModDescription = "", Icon = "mods/heal" };
+        foreach (var mod in mods.Prepend(silent))
+        {
+            Panel.ShowModInfo.AddModInfor(mod);
+            Panel.ShowModInfo.ShowNewMod();
+        }
+
+        Game.Run(2);
+        foreach (var mod in mods)
+        {
+            Assert.Equal([mod.NameMod, mod.ModDescription], Game.Texts(Panel.ShowModInfo));
+            Game.Run(4);
+        }
+
+        Assert.Empty(Game.Texts(Panel.ShowModInfo));
+    }
+
+    [Fact]
+    public void TheMinuteCounterStartsAtOneAndStandsStillInAPause()
+    {
+        Game.PressBack();
+        Game.Run(61);
+        Assert.Equal(1, Panel.GetTime());
+        Game.PressBack();
+        Game.Run(60);
+        Assert.Equal(2, Panel.GetTime());
+    }
+
+    [Fact]
+    public void APlayerSeesNoDeveloperSwitchesAndCannotPauseAHiddenDisplay()
+    {
+        Assert.DoesNotContain("Auto-play", Game.Texts());
+        Panel.HideAllUI();
+        Game.PressBack();
+        Assert.Equal(GameState.Playing, Run.GameState);
+    }
+}
