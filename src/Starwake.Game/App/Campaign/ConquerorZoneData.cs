@@ -18,7 +18,7 @@ public sealed class ConquerorZoneData
     /// <summary>Multiplies the stats of everything hostile in the zone, and the pass points of its kills.</summary>
     public required float DifficultMultiplier { get; init; }
 
-    public required IReadOnlyList<ConquerorWaveData> WaveDatas { get; init; }
+    public required IReadOnlyList<ConquerorWaveData> WaveDatas { get; set; }
 
     public int MaxWave => WaveDatas.Count;
 

@@ -1,0 +1,38 @@
+using Starwake.Playtest.Piloting;
+
+namespace Starwake.Tests.Game.Modes;
+
+/// <summary>The zones as they are authored.</summary>
+public sealed class CampaignTests
+{
+    [Fact]
+    public void EveryZoneHasItsShapeAndEveryIdResolves()
+    {
+        using var game = new HeadlessGame();
+        foreach (var (index, zone) in GameResources.ConquerorData.ZoneDatas.Index())
+        {
+            zone.PreloadIngame(index);
+            var minibosses = zone.WaveDatas.OfType<BossConquerorWaveData>().Where(wave => wave.WaveType == WaveType.Miniboss);
+            Assert.Equal((20, WaveType.Boss), (zone.MaxWave, zone.WaveDatas[^1].WaveType));
+            Assert.Equal(2, minibosses.SelectMany(wave => wave.Ids).Distinct().Count());
+            Assert.All(zone.WaveDatas.OfType<BasicConquerorWaveData>(), wave =>
+                Assert.True(wave is { EnemyIds.Count: > 0, ConfigModeWaves.TimeRange.StartValue: >= 2 }, zone.NameZone));
+        }
+    }
+
+    [Fact]
+    public void ASeedRepeatsItsRunExactlyAndLeavesNothingOut()
+    {
+        Assert.Equal(Checksum(seed: 5), Checksum(seed: 5));
+
+        static ulong Checksum(int seed)
+        {
+            using var game = HeadlessGame.Start(Account.PastTutorials, seed);
+            game.StartRun(zoneIndex: 6);
+            var sortie = new Sortie(game, seed);
+            sortie.Play();
+            Assert.Empty(PoolManager.Instance.Outstanding());
+            return sortie.Checksum;
+        }
+    }
+}

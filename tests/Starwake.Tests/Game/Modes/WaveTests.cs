@@ -1,0 +1,180 @@
+using Starwake.Content.Modes;
+
+namespace Starwake.Tests.Game.Modes;
+
+/// <summary>Short lists of waves, played in the real game scene.</summary>
+public sealed class WaveTests : IDisposable
+{
+    private static readonly BasicConquerorWaveData Gunners = new()
+    {
+        EnemyIds = [3],
+        DifficultPercents = new(new TypeEnemyPercent(0, 100)),
+        ConfigModeWaves = new(LimitRange: new(8, 8), TimeRange: new(20, 20)),
+    };
+
+    private static readonly BasicConquerorWaveData Brief = Gunners with { ConfigModeWaves = new(new(1, 1), new(1, 1)) };
+
+    private readonly HeadlessGame game = new(account: Account.PastTutorials);
+    private readonly List<int> started = [];
+
+    private static GameManager Run => GameManager.Instance;
+
+    private static GameLoader Loader => GameLoader.Current;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(2, 30, 5, 6)]
+    [InlineData(0, 1, 1, 1)]
+    [InlineData(0, 0, 1, 0)]
+    public void ABasicWaveSplitsItsChipsByZoneAndTime(int zoneIndex, int chips, int chipInIcon, int icons)
+    {
+        var wave = (Gunners with { RangeChip = new(chips, chips) }).CreateInfo(zoneIndex);
+        Assert.Equal((chipInIcon, icons), (wave.ChipInIcon, wave.ChipIcons.Remaining));
+    }
+
+    [Fact]
+    public void ARefillComesSoonerTheEmptierTheField()
+    {
+        Begin(Gunners);
+        Assert.Equal(8, Loader.Enemies.Count);
+
+        Loader.DespawnEnemy(Loader.Enemies[0], cheat: false);
+        game.Run(2.55f);
+        Assert.Equal(7, Loader.Enemies.Count);
+        game.Run(0.1f);
+        Assert.Equal(8, Loader.Enemies.Count);
+
+        Loader.DespawnAllEnemy(cheat: false);
+        game.Tick();
+        Assert.Equal(8, Loader.Enemies.Count);
+    }
+
+    [Fact]
+    public void AReviveWhileTheWaveEndsSkipsNoWave()
+    {
+        Begin(Brief, Brief, Brief);
+        ClearWave();
+        Run.PlayerDie();
+        game.WaitFor<RevivePopup>().Hide(instant: true);
+        Run.Revive();
+        game.Run(12);
+
+        Assert.Equal([0, 1], started);
+    }
+
+    [Fact]
+    public void TheLastWaveWaitsForADeadShipAndTheRunThenEndsOnce()
+    {
+        Begin(Brief);
+        ClearWave();
+        game.Run(2.1f);
+        Run.PlayerDie();
+        game.WaitFor<RevivePopup>().Hide(instant: true);
+        Assert.Equal(GameState.Revive, Run.GameState);
+
+        Run.Revive();
+        game.RunUntil(() => Run.IsState(GameState.Win), 5);
+        Run.Lose(forceLose: true);
+
+        Assert.Equal((GameState.Win, 1), (Run.GameState, GameResources.ConquerorData.UnlockZone));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ALossRecordsItsWaveUnlessOnTrialAndReportsNoSurvivors(bool trial, int highestWave)
+    {
+        GameResources.Ship.SetTrial(trial, 2, fromShipPack: false);
+        Begin(Brief, Gunners);
+        ClearWave();
+        game.RunUntil(() => Loader.Enemies.Count == 8);
+        var points = GameResources.Inventory.AmountOf(ItemId.PassExp);
+
+        Run.Lose();
+
+        Assert.Equal(highestWave, GameResources.ConquerorData.CurrentZone.HighestWave);
+        Assert.Equal((0, points), (Loader.Enemies.Count, GameResources.Inventory.AmountOf(ItemId.PassExp)));
+    }
+
+    [Fact]
+    public void ATrapWaveScalesItsTrapsAndEndsOnTime()
+    {
+        Begin(new TrapConquerorWaveData
+        {
+            WaveTime = new(3, 3),
+            TrapIds = [3],
+            TrapDifficultPercents = DifficultSpawnTrap.None,
+            DeltaTime = 1.2f,
+            WaveMultipler = 2.5f,
+        });
+        game.Run(2.9f);
+
+        Assert.Equal([250, 250, 250], Loader.Traps.Select(trap => trap.TrapStat.Atk.Value));
+        game.RunUntil(() => Run.IsState(GameState.Win), 2.8f);
+    }
+
+    [Fact]
+    public void ChestsSpillMoneyButNoExperience()
+    {
+        Begin(new BonusWaveData
+        {
+            ChestCount = new(1, 1),
+            WaveTime = new(9, 9),
+            MaxChestInCamera = new(1, 1),
+            ChipPercent = [0.4f, 0, 0],
+            RangeChip = new(1, 50),
+        });
+        game.Run(1.5f);
+        Loader.Chests[0].Hurt(9999);
+        game.RunUntil(() => Run.IsState(GameState.Win));
+
+        // Eight pick-ups of 20 / 8 chips, rounded up from the half.
+        Assert.Equal((24, 0f), (Assert.Single(Run.ItemClaimedCollector).Amount, Run.TotalEXP));
+    }
+
+    [Fact]
+    public void DropsKeepWithinTheQuotasAndDropPointsEarnGearBeyondThem()
+    {
+        Begin(Gunners with { RangeMaterial = new(200, 200), RangeChip = new(3, 3) });
+        for (var i = 0; i < 100; i++)
+        {
+            GameResources.Drop.Droping(Vector2.Zero, EnemyType.Boss);
+            GameResources.Drop.DropingChip(Vector2.Zero, EnemyType.Boss);
+        }
+
+        Run.GameController.AddGearDropPoint(Vector2.Zero, 1000);
+        Assert.Equal((200, 3, 0), (Dropped<ItemDropController>(), Dropped<ChipDropController>(), Dropped<GearDropController>()));
+        Run.GameController.AddGearDropPoint(Vector2.Zero, 1);
+        Assert.Equal(1, Dropped<GearDropController>());
+
+        Loader.Drops.OfType<ItemDropController>().ToList().ForEach(drop => drop.AddToShip(Loader.Ship!));
+        Assert.Equal(200, Run.ItemClaimedCollector.Sum(stack => stack.Amount));
+        Assert.DoesNotContain(Run.ItemClaimedCollector, stack => stack.Id == ItemId.RandomMaterial);
+    }
+
+    private static int Dropped<T>() => Loader.Drops.OfType<T>().Count();
+
+    /// <summary>Plays these waves as zone 1, up to the first tick of the first, with a ship that neither fires nor can be hurt.</summary>
+    private void Begin(params ConquerorWaveData[] waves)
+    {
+        GameResources.ConquerorData.CurrentZone.WaveDatas = GameResources.ConquerorData.TrialZone.WaveDatas = waves;
+        EventDispatcher.Instance.AddListener<GameStartWaveParam>(wave =>
+        {
+            started.Add(wave.CurrentWaveIndex);
+            Loader.Ship!.ShipAttack.ChangeStateShot(false);
+            Loader.Ship.ShipHitbox.HoldProtection(this);
+        });
+        var root = new Node("Run");
+        GameScene.Build(root);
+        root.SetParent(null);
+        game.RunUntil(() => started.Count > 0);
+        game.Tick();
+    }
+
+    private void ClearWave()
+    {
+        game.Run(1.1f);
+        Loader.DespawnAllEnemy(cheat: false);
+    }
+}
