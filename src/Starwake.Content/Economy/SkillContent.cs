@@ -1,3 +1,5 @@
+using Starwake.Content.Projectiles;
+using Starwake.Content.Ship;
 using static Starwake.Game.Ship.Skills.SkillRankItemType;
 
 namespace Starwake.Content.Economy;
@@ -19,7 +21,7 @@ internal static class SkillContent
         Pack = new SkillsPackData(Lines.Gems(80), new(1, 45), new(2, 75), new(3, 90), new(5, 98), new(10, 100)),
     };
 
-    private static ItemSkillData LaserScan() => new()
+    private static SkillLaserScan LaserScan() => new()
     {
         Id = 3001,
         Name = "Laser Scan",
@@ -28,9 +30,15 @@ internal static class SkillContent
         DescribedStats = [Duration, PercentDamage, DeltaShot, CoolDown],
         SkillRankData = Ranks((Duration, 6, 0.5f), (PercentDamage, 0.5f, 0.1f), (DeltaShot, 0.2f, 0), (CoolDown, 50, -2)),
         PrivateSkillRankData = Ranks((BulletCount, 4, 0), (BulletAimSpeed, 20, 0)),
+        BulletPrefab = SkillWeapons.ScanBeam,
+        StartAngle = [14, -14, 14, -14],
+        Direction = [-1, 1, -1, 1],
+        AngleRange = 28,
+        Effect = SkillEffects.Burst,
+        PodEffect = SkillEffects.WarpIn,
     };
 
-    private static ItemSkillData GunLine() => new()
+    private static SkillMachineGun GunLine() => new()
     {
         Id = 3002,
         Name = "Gun Line",
@@ -39,9 +47,11 @@ internal static class SkillContent
         DescribedStats = [PercentDamage, Duration, CoolDown],
         SkillRankData = Ranks((PercentDamage, 1.2f, 0.25f), (Duration, 12, 1), (CoolDown, 50, -2)),
         PrivateSkillRankData = Ranks((DeltaShot, 0.1f, 0), (BulletCount, 5, 0), (BulletSpeed, 18, 0), (BulletAimSpeed, 60, 0)),
+        GunPrefab = SkillWeapons.Gun,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData BombSalvo() => new()
+    private static SkillRocketBorder BombSalvo() => new()
     {
         Id = 3003,
         Name = "Bomb Salvo",
@@ -50,9 +60,13 @@ internal static class SkillContent
         DescribedStats = [DeltaShot, PercentDamage, BulletCount],
         SkillRankData = Ranks((DeltaShot, 0.3f, 0), (PercentDamage, 4, 0.6f), (BulletCount, 8, 1), (CoolDown, 45, -2)),
         PrivateSkillRankData = Ranks((BulletSpeed, 20, 0)),
+        Bullet = SkillWeapons.SalvoBomb,
+        BoomRadius = 3.2f,
+        SpawnArea = Area.Between(0.12f, 0.02f, 0.88f, 0.1f),
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData SuperBomb() => new()
+    private static SkillSuperBoom SuperBomb() => new()
     {
         Id = 3004,
         Name = "Super Bomb",
@@ -60,9 +74,14 @@ internal static class SkillContent
         Description = "Fires one huge bomb that deals {0}% attack. Recharges in {1}s.",
         DescribedStats = [PercentDamage, CoolDown],
         SkillRankData = Ranks((PercentDamage, 15, 4), (CoolDown, 35, -2)),
+        Bullet = SkillWeapons.SuperBomb,
+        BoomRadius = 8,
+        Speed = 19,
+        Acceleration = -7,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData RepairField() => new()
+    private static SkillRegeneration RepairField() => new()
     {
         Id = 3005,
         Name = "Repair Field",
@@ -70,19 +89,22 @@ internal static class SkillContent
         Description = "Repairs {0}% of your HP every {1}s for {2}s. Recharges in {3}s.",
         DescribedStats = [PercentHp, DeltaShot, Duration, CoolDown],
         SkillRankData = Ranks((PercentHp, 0.02f, 0.004f), (DeltaShot, 1, 0), (Duration, 8, 0), (CoolDown, 80, -4)),
+        Aura = SkillEffects.Repair,
     };
 
-    private static ItemSkillData Unstoppable() => new()
+    private static SkillUnstoppable Unstoppable() => new()
     {
         Id = 3006,
         Name = "Unstoppable",
         Icon = "skills/unstoppable",
-        Description = "Nothing can hurt you for {0}s, and your guns fire at full spread. Recharges in {1}s.",
+        Description = "No damage and a full spread of fire for {0}s. Needs a pattern mod. Recharges in {1}s.",
         DescribedStats = [Duration, CoolDown],
         SkillRankData = Ranks((Duration, 4, 0.6f), (CoolDown, 70, -3)),
+        Aura = SkillEffects.Blaze,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData Overcharge() => new()
+    private static SkillX2Damage Overcharge() => new()
     {
         Id = 3007,
         Name = "Overcharge",
@@ -90,9 +112,12 @@ internal static class SkillContent
         Description = "Doubles your attack for {0}s. Recharges in {1}s.",
         DescribedStats = [Duration, CoolDown],
         SkillRankData = Ranks((Duration, 7, 1), (CoolDown, 45, -2)),
+        DamagePercent = new StatModifier(1, StatModType.PercentMult),
+        Aura = SkillEffects.Surge,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData PulseWave() => new()
+    private static SkillRemoveObstacle PulseWave() => new()
     {
         Id = 3008,
         Name = "Pulse Wave",
@@ -100,9 +125,11 @@ internal static class SkillContent
         Description = "Wipes every enemy shot off the screen. Recharges in {0}s.",
         DescribedStats = [CoolDown],
         SkillRankData = Ranks((CoolDown, 30, -3)),
+        Wave = SkillEffects.Wave,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData TwinLasers() => new()
+    private static SkillPassiveTwoLaser TwinLasers() => new()
     {
         Id = 3009,
         Name = "Twin Lasers",
@@ -112,9 +139,16 @@ internal static class SkillContent
         DescribedStats = [PercentDamage, DeltaShot],
         SkillRankData = Ranks((PercentDamage, 0.15f, 0.03f), (DeltaShot, 0.3f, 0)),
         PrivateSkillRankData = Ranks((BulletSpeed, 20, 0)),
+        BulletPrefab = SkillWeapons.TwinBeam,
+        OffsetPosL = new Vector2(-1.25f, 0.3f),
+        OffsetPosR = new Vector2(1.25f, 0.3f),
+        StartAngle = [18, -18],
+        Direction = [-1, 1],
+        AngleRange = 22,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData PlasmaFork() => new()
+    private static SkillPassivePlasma PlasmaFork() => new()
     {
         Id = 3010,
         Name = "Plasma Fork",
@@ -123,9 +157,11 @@ internal static class SkillContent
         Description = "Pulses a V of piercing plasma that deals {0}% attack every {1}s.",
         DescribedStats = [PercentDamage, DeltaShot],
         SkillRankData = Ranks((PercentDamage, 0.6f, 0.12f), (DeltaShot, 0.1f, 0), (Duration, 1, 0), (FireRate, 5, -0.3f)),
+        LaserPrefab = SkillWeapons.PlasmaBeam,
+        Angle = 16,
     };
 
-    private static ItemSkillData HunterBeam() => new()
+    private static SkillOneLaserTarget HunterBeam() => new()
     {
         Id = 3011,
         Name = "Hunter Beam",
@@ -134,9 +170,11 @@ internal static class SkillContent
         Description = "A beam tracks an enemy for {0}s at a time, dealing {1}% attack every {2}s.",
         DescribedStats = [Duration, PercentDamage, DeltaShot],
         SkillRankData = Ranks((Duration, 2, 0.2f), (PercentDamage, 0.4f, 0.07f), (DeltaShot, 0.2f, 0), (FireRate, 4, 0)),
+        LaserPrefab = SkillWeapons.Hunter,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData StarBlade() => new()
+    private static SkillLightsaber StarBlade() => new()
     {
         Id = 3012,
         Name = "Star Blade",
@@ -144,11 +182,15 @@ internal static class SkillContent
         Type = SkillType.Passive,
         Description = "A blade whirls round your ship, knocking enemies back for {0}% attack every {1}s.",
         DescribedStats = [PercentDamage, DeltaShot],
-        SkillRankData = Ranks((PercentDamage, 1.5f, 0.3f), (DeltaShot, 1, -0.08f)),
+
+        // DeltaShot is only shown: it must stay half the time of a turn, since the blade has two ends.
+        SkillRankData = Ranks((PercentDamage, 1.5f, 0.3f), (DeltaShot, 0.5f, -0.04f)),
         PrivateSkillRankData = Ranks((BulletAimSpeed, 10, -0.8f)),
+        LightsaberPrefab = SkillWeapons.Blade,
+        Effect = SkillEffects.Burst,
     };
 
-    private static ItemSkillData SeekerRockets() => new()
+    private static SkillPassiveRocketTarget SeekerRockets() => new()
     {
         Id = 3013,
         Name = "Seeker Rockets",
@@ -158,6 +200,8 @@ internal static class SkillContent
         DescribedStats = [FireRate, PercentDamage],
         SkillRankData = Ranks((FireRate, 3, -0.2f), (PercentDamage, 1, 0.2f)),
         PrivateSkillRankData = Ranks((BulletCount, 2, 0), (BulletSpeed, 18, 0), (DelayHoming, 0.4f, 0), (TimeHoming, 3, 0)),
+        BulletPrefab = FriendlyShots.Rocket,
+        Offset = 1.2f,
     };
 
     /// <summary>Each stat starts at its first value and moves by its step with every rank.</summary>

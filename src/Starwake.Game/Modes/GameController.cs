@@ -98,7 +98,7 @@ public abstract class GameController(GameManager gameManager)
         var ship = gameManager.GameLoader.Ship;
         ChipGain = ship is null ? 0 : (int)MathF.Ceiling(ship.ShipStat.ChipGain.Value * ship.ChipCollection);
         GameResources.Inventory.Add(ItemId.Chip, ChipGain);
-        // TODO(skills): deactivate the combat panel's SkillSystem.
+        CombatPanel.Current.SkillSystem.Deactive();
         gameManager.StopRoutines();
         gameManager.GameLoader.DespawnEndSeason();
     }

@@ -136,7 +136,7 @@ public sealed class ShipBase : CharacterBase
         ShipAttack.ChangeStateShot(true);
         ShipHealth.ShowBar();
         GameManager.LoadDrone();
-        // TODO(skills): the combat panel's SkillSystem.Initialize();
+        CombatPanel.Current.SkillSystem.Initialize();
     }
 
     internal void EndRevive() => IsReviving = false;

@@ -32,4 +32,15 @@ public static class Targets
         hitbox?.TakeHit(hit, position);
         return hitbox is not null;
     }
+
+    /// <summary>Deals a hit to what was touched and, if that is an enemy, knocks it back from <paramref name="position"/>.</summary>
+    public static void Ram(this Trigger other, HitInfor hit, Vector2 position)
+    {
+        var victim = other.Node.Find<IHitbox>();
+        victim?.TakeHit(hit, position);
+        if (victim is EnemyHitbox { ObjectBase: EnemyBase { IsInitialized: true } enemy })
+        {
+            enemy.EnemyMove.Knockback(position);
+        }
+    }
 }

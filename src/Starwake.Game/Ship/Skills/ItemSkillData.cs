@@ -10,7 +10,8 @@ public enum SkillType
 }
 
 /// <summary>A skill: its ranks, the player's pieces of it, and the steps through which each kind acts in a run.</summary>
-public class ItemSkillData : Item
+/// <remarks>It outlives the run, so <see cref="Begin"/> must set up all of a kind's run state afresh.</remarks>
+public abstract class ItemSkillData : Item
 {
     public SkillType Type { get; init; }
 
@@ -22,6 +23,9 @@ public class ItemSkillData : Item
 
     /// <summary>The stats that fill the numbered places of the description, in order.</summary>
     public IReadOnlyList<SkillRankItemType> DescribedStats { get; init; } = [];
+
+    /// <summary>Played at the ship as the skill starts.</summary>
+    public Template<ParticleEmitter>? Effect { get; init; }
 
     /// <summary>From 0.</summary>
     public int Rank { get; private set; }
@@ -39,6 +43,18 @@ public class ItemSkillData : Item
     public string TagName => IsPassive ? "(Passive)" : "(Active)";
 
     public bool IsMaxRank => Rank >= SkillRankData.Count - 1;
+
+    /// <summary>The skill is at work.</summary>
+    public bool CanAttack { get; private set; }
+
+    /// <summary>The ship of the latest use.</summary>
+    protected ShipBase Ship { get; private set; } = null!;
+
+    /// <summary>Whatever it owns is taken back when this use ends.</summary>
+    protected AttackScope Scope { get; private set; } = null!;
+
+    /// <summary>The skill's share of the ship's attack as it is now, rounded down.</summary>
+    protected int Damage => (int)(GetStat(SkillRankItemType.PercentDamage) * Ship.ShipStat.Atk.Value);
 
     public void InitData(int rank = 0, int amount = 0, bool isNew = false) => (Rank, Amount, IsNew) = (rank, amount, isNew);
 
@@ -83,7 +99,63 @@ public class ItemSkillData : Item
 
     public string GetDescriptionByIndex(int rank) => Describe(type => Show(type, rank));
 
-    // TODO(skills): the run steps, once ShipBase is there: Preload, IsReady(ship), StartAttack(ship), Updating, EndAttack(ship), ResetData.
+    /// <summary>Fills the pools that the skill draws on.</summary>
+    public virtual void Preload() => Effect.RegisterPool(1);
+
+    public virtual bool IsReady(ShipBase ship) => true;
+
+    /// <summary>A use that is still going on is ended first, so that two never overlap.</summary>
+    public void StartAttack(ShipBase ship)
+    {
+        EndAttack();
+        Ship = ship;
+        Scope = new AttackScope(ship.ShipSkill);
+        CanAttack = true;
+        GameLoader.Current.SpawnEffectExplosion(Effect, ship.Position);
+        Begin();
+    }
+
+    /// <summary>One tick of play.</summary>
+    public void Updating()
+    {
+        if (CanAttack)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Does nothing unless the skill is at work.</summary>
+    public void EndAttack()
+    {
+        var wasRunning = CanAttack;
+        CanAttack = false;
+
+        // A ship that went down with its scene has taken everything of the skill's along.
+        if (wasRunning && Component.IsAlive(Ship))
+        {
+            ResetData();
+            Scope.Cancel();
+        }
+    }
+
+    protected abstract void Begin();
+
+    protected virtual void Step()
+    {
+    }
+
+    /// <summary>Undoes whatever the <see cref="Scope"/> cannot.</summary>
+    protected virtual void ResetData()
+    {
+    }
+
+    /// <summary>Puts a pooled object on the field for the rest of this use.</summary>
+    protected T Place<T>(Template<T> template, Vector2 position) where T : Component =>
+        Scope.Own(template.Spawn(GameLoader.Current.Node, position))!;
+
+    /// <summary>Fixes a pooled object to the ship for the rest of this use.</summary>
+    protected T Mount<T>(Template<T> template, Vector2 offset = default) where T : Component =>
+        Scope.Own(template.Spawn(Ship.Node, Ship.Position + offset))!;
 
     private string Describe(Func<SkillRankItemType, string> write) =>
         string.Format(CultureInfo.InvariantCulture, Description, [.. DescribedStats.Select(write)]);

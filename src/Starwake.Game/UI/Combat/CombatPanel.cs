@@ -40,6 +40,8 @@ public abstract class CombatPanel : Frame
 
     public ShowModInfoDisplay ShowModInfo { get; } = new();
 
+    public SkillSystem SkillSystem { get; } = new();
+
     /// <summary>The level whose mod is being chosen. A pick before the first level-up counts as level 1.</summary>
     public int ChoiceLevel => Math.Min(reportedLevel, Ship?.ShipLevel.CurrentUpgradeLevel ?? 0) + 1;
 
@@ -145,7 +147,7 @@ public abstract class CombatPanel : Frame
         banner = new Shutter(bannerText).CenteredAt(Anchor.Center, 0, 300);
         var chips = Plate(Icon("items/chip", 56), chipText).At(Anchor.TopRight, -28, -42);
 
-        // TODO(skills): the skill button, as the property SkillSystem, pinned At(Anchor.BottomRight, -48, 48).
+        // The skill button sits above the row in which skills set up their guns.
         return Layered(
             invulnerableEffect,
             healthEffect,
@@ -154,6 +156,7 @@ public abstract class CombatPanel : Frame
             topLeft = Layered(pauseButton, Node.World.Host.DeveloperMode ? new DeveloperSwitches() : null).Fill().Hidden(),
             topRight = Layered(chips).Fill().Hidden(),
             ShowModInfo.At(Anchor.Top, 0, -230),
+            SkillSystem.At(Anchor.BottomRight, -36, 200),
             clearEffect.CenteredAt(Anchor.Center, 0, 300),
             banner,
             countdown.CenteredAt(Anchor.Center, 0, 160));

@@ -1,0 +1,20 @@
+namespace Starwake.Playtest;
+
+/// <summary>Short ways for tests and pictures to carry a skill into a run and to use it.</summary>
+public static class SkillRig
+{
+    extension(HeadlessGame game)
+    {
+        /// <summary>Grants and equips the skill of this name, for the runs that follow.</summary>
+        public ItemSkillData EquipSkill(string name, int rank = 0)
+        {
+            var skill = GameResources.SkillSystemData.AllSkills.Single(skill => skill.Name == name);
+            skill.InitData(rank, amount: 1);
+            GameResources.SkillSystemData.AddSkill(skill);
+            return skill;
+        }
+
+        /// <summary>Clicks the skill button, whether or not it is live.</summary>
+        public void PressSkill() => game.ClickAt(Camera.Main.WorldToScreen(CombatPanel.Current.SkillSystem.Element.WorldRect.Center));
+    }
+}
