@@ -53,7 +53,7 @@ public sealed class ShowModInfoDisplay : Widget
         foreach (var (index, mod) in mods.Index())
         {
             var words = Column(Caption(mod.NameMod).Tinted(Palette.Gold), Hint(mod.ModDescription).Tinted(Palette.Text).Grow()).Gap(0);
-            var row = Row(Icon(mod.Icon, RowHeight), words.AlignLeft().Tall((size.Y - 20) / mods.Length).Grow()).Gap(16).Wide(size.X - 40);
+            var row = Row(Icon(mod.Icon, 80), words.AlignLeft().Tall((size.Y - 20) / mods.Length).Grow()).Gap(12).Wide(size.X - 16);
             rows.Append(row.Faded(0));
             row.FadeTo(1, 0.5f).Delayed(index);
         }
