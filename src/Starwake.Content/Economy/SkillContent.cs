@@ -1,4 +1,3 @@
-using Starwake.Content.Projectiles;
 using Starwake.Content.Ship;
 using static Starwake.Game.Ship.Skills.SkillRankItemType;
 
@@ -31,7 +30,7 @@ internal static class SkillContent
         SkillRankData = Ranks((Duration, 6, 0.5f), (PercentDamage, 0.5f, 0.1f), (DeltaShot, 0.2f, 0), (CoolDown, 50, -2)),
         PrivateSkillRankData = Ranks((BulletCount, 4, 0), (BulletAimSpeed, 20, 0)),
         BulletPrefab = SkillWeapons.ScanBeam,
-        StartAngle = [14, -14, 14, -14],
+        StartAngle = [7, -14, 14, -7],
         Direction = [-1, 1, -1, 1],
         AngleRange = 28,
         Effect = SkillEffects.Burst,
@@ -200,7 +199,7 @@ internal static class SkillContent
         DescribedStats = [FireRate, PercentDamage],
         SkillRankData = Ranks((FireRate, 3, -0.2f), (PercentDamage, 1, 0.2f)),
         PrivateSkillRankData = Ranks((BulletCount, 2, 0), (BulletSpeed, 18, 0), (DelayHoming, 0.4f, 0), (TimeHoming, 3, 0)),
-        BulletPrefab = FriendlyShots.Rocket,
+        BulletPrefab = SkillWeapons.Rocket,
         Offset = 1.2f,
     };
 

@@ -78,6 +78,6 @@ public static class ShotEffects
     private static ParticleRecipe Looping(ParticleRecipe recipe, float rate) =>
         recipe with { Burst = 0, Rate = rate, Duration = 1, Loop = true, Follow = true };
 
-    private static ParticleRecipe Glow(Color color, float width, float seconds) =>
+    internal static ParticleRecipe Glow(Color color, float width, float seconds) =>
         new("fx/glow") { Burst = 1, Life = seconds, Size = width, FadeOut = 1, Color = color };
 }

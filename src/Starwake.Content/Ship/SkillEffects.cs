@@ -1,5 +1,6 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
+using static Starwake.Content.Projectiles.ShotEffects;
 
 namespace Starwake.Content.Ship;
 
@@ -45,15 +46,15 @@ internal static class SkillEffects
     public static readonly Template<ParticleEmitter> Blaze = Aura(
         "Unstoppable aura",
         Steady(Glow(Gold.WithAlpha(0.25f), 9, 0.4f), 8),
-        Steady(new("ui/rays") { Life = 0.8f, Size = 9, Growth = 1.3f, Rotation = (0, 360), Spin = 50, Color = Gold.WithAlpha(0.5f) }, 4),
+        Steady(new("ui/rays") { Life = 0.8f, Size = 9, Growth = 1.3f, Rotation = (0, 360), Color = Gold.WithAlpha(0.5f) }, 4),
         Steady(Explosions.Sparks(0, 16, Gold) with { Radius = 2.3f, Life = (0.2f, 0.4f) }, 60));
 
     public static readonly Template<ParticleEmitter> Surge = Aura(
         "Overcharge aura",
-        Steady(Glow(Blue.WithAlpha(0.35f), 8, 0.3f), 10),
+        Steady(Glow(Blue.WithAlpha(0.6f), 9, 0.3f), 12),
         Pulses(Explosions.Ring(6.5f, Pale.WithAlpha(0.6f), 0.4f), every: 0.4f),
-        Steady(new("projectiles/friendly/spark") { Life = 0.14f, Radius = (1.7f, 2.5f), Size = (0.7f, 1.1f), Rotation = (0, 360) }, 36),
-        Rising("skills/parts/chevron", Pale, rate: 9, speed: 7));
+        Steady(new("projectiles/friendly/spark") { Life = 0.14f, Radius = (1.7f, 2.5f), Size = (1, 1.5f), Rotation = (0, 360) }, 50),
+        Rising("skills/parts/chevron", Pale, rate: 16, speed: 7));
 
     /// <summary>The super bomb's blast, for a radius of 1.</summary>
     public static readonly ParticleRecipe[] Nova =
@@ -77,17 +78,15 @@ internal static class SkillEffects
     private static Template<ParticleEmitter> Aura(string name, params ParticleRecipe[] recipes) =>
         new(name, root => root.Add(new ParticleEmitter(recipes) { PlayOnEnable = true }).On(SortingLayer.Ship, -10));
 
-    private static ParticleRecipe Glow(Color color, float width, float seconds) =>
-        new("fx/glow") { Burst = 1, Life = seconds, Size = width, FadeOut = 1, Color = color };
-
     private static ParticleRecipe Front(Sprite sprite, float width, Color color) =>
         new(sprite) { Burst = 1, Life = 1, Size = width, FadeOut = 0.7f, Color = color, Follow = true };
 
     private static ParticleRecipe Steady(ParticleRecipe recipe, float rate) =>
         recipe with { Burst = 0, Rate = rate, Duration = 1, Loop = true, FadeIn = 0.25f, FadeOut = 0.6f, Follow = true };
 
-    private static ParticleRecipe Pulses(ParticleRecipe recipe, float every) => recipe with { Duration = every, Loop = true, Follow = true };
+    private static ParticleRecipe Pulses(ParticleRecipe recipe, float every) =>
+        recipe with { Duration = every, Loop = true, Follow = true };
 
     private static ParticleRecipe Rising(Sprite sign, Color color, float rate, float speed) => Steady(
-        new(sign) { Life = 2.6f / speed, Area = new Vector2(5, 3), Speed = speed, Cone = 0, Size = (0.5f, 0.85f), Color = color }, rate);
+        new(sign) { Life = 2.6f / speed, Area = new Vector2(5, 3), Speed = speed, Cone = 0, Size = (0.6f, 1), Color = color }, rate);
 }

@@ -3,7 +3,7 @@ using Starwake.Content.Projectiles;
 
 namespace Starwake.Content.Ship;
 
-/// <summary>The beams, guns, blade and bombs that skills put on the field. What is always on is the slimmest and dimmest.</summary>
+/// <summary>The beams, guns, blade, bombs and rockets of skills. What is always on is the slimmest and dimmest.</summary>
 internal static class SkillWeapons
 {
     private static readonly Template<FrontBullet> GunShot =
@@ -21,23 +21,23 @@ internal static class SkillWeapons
     public static readonly Template<Laser> ScanBeam = new("Scan beam", root =>
     {
         root.AddSprite("skills/parts/pod", SortingLayer.ShipBullet, order: 1, at: new Vector2(0, -0.5f));
-        return Sized(root.MakeBeam(Hue.Cyan), 0.8f);
+        return Tuned(root.MakeBeam(Hue.Cyan), 0.8f);
     });
 
-    public static readonly Template<Laser> TwinBeam = new("Twin beam", root => Sized(root.MakePierceBeam(Hue.Teal), 0.26f));
+    public static readonly Template<Laser> TwinBeam = new("Twin beam", root => Tuned(root.MakePierceBeam(Hue.Teal), 0.26f));
 
     public static readonly Template<Laser> PlasmaBeam = new("Plasma beam", root =>
     {
         root.AddSprite("projectiles/friendly/plasma", SortingLayer.ShipBullet, width: 2.6f).Node.Add(new AutoRotate(300, 500));
         root.AddParticles(SkillEffects.PlasmaStream).On(SortingLayer.ShipBullet).Playing();
-        return Sized(root.MakePierceBeam(Hue.Blue), 1.1f);
+        return Tuned(root.MakePierceBeam(Hue.Blue), 1.1f);
     });
 
     public static readonly Template<OneLaserTarget> Hunter = new("Hunter beam", root =>
     {
-        var lens = new Vector2(0, 2.2f);
+        var lens = new Vector2(0, 1.85f);
         root.AddSprite("skills/parts/lens", SortingLayer.Ship, order: -1, at: lens);
-        return root.Add(new OneLaserTarget(Sized(root.AddBeam(Hue.Cyan, lens), 0.5f)));
+        return root.Add(new OneLaserTarget(Tuned(root.AddBeam(Hue.Cyan, lens), 0.5f)));
     });
 
     public static readonly Template<MachineGun> Gun = new("Line gun", root =>
@@ -72,8 +72,13 @@ internal static class SkillWeapons
         return look.Dress(root, new BoomFrontBullet { Fuse = new Fuse(SuperBlast) });
     });
 
-    private static Laser Sized(Laser beam, float width)
+    public static readonly Template<RocketBullet> Rocket =
+        (ShotLook.Friendly("rocket") with { Scale = 1.4f, Trail = 0.35f }).Template<RocketBullet>();
+
+    private static Laser Tuned(Laser beam, float width)
     {
+        // Behind whatever fires it: the flare of a wide beam would hide the ship.
+        beam.MuzzleEffect?.On(SortingLayer.ShipBullet, -1);
         beam.Size = width;
         beam.MaxLength = Beams.FullLength;
         return beam;

@@ -11,7 +11,7 @@ internal static class SkillScenes
         using var sheet = studio.Sheet("skills/weapons", columns: 5);
         Film(sheet, "Laser Scan", 0.15f, 2.6f);
         Film(sheet, "Gun Line", 0.15f, 2);
-        Film(sheet, "Bomb Salvo", 1.1f, 0.8f);
+        Film(sheet, "Bomb Salvo", 1.1f, 0.55f);
         Film(sheet, "Super Bomb", 0.45f, 0.35f, 0.15f, 0.25f);
     }
 
@@ -31,7 +31,7 @@ internal static class SkillScenes
         using var sheet = studio.Sheet("skills/passives", columns: 5);
         Film(sheet, "Twin Lasers", 0.2f, 1);
         Film(sheet, "Plasma Fork", 3.2f, 0.6f);
-        Film(sheet, "Hunter Beam", 1, 3);
+        Film(sheet, "Hunter Beam", 3.3f, 1.2f);
         Film(sheet, "Star Blade", 0.2f, 0.6f);
         Film(sheet, "Seeker Rockets", 0.55f, 0.5f);
     }

@@ -1,6 +1,6 @@
 namespace Starwake.Game.Ship.Skills;
 
-/// <summary>A spinning blade that trails the ship, striking and knocking back an enemy at each touch. It earns no kill credit.</summary>
+/// <summary>A spinning blade that trails the ship and knocks back each enemy it strikes. It earns no kill credit.</summary>
 public sealed class Lightsaber : Component
 {
     private readonly HitInfor hit = new();

@@ -1,6 +1,6 @@
 namespace Starwake.Game.Ship.Skills;
 
-/// <summary>How a <see cref="MachineGun"/> fires: once every <paramref name="AimTime"/> + <paramref name="DeltaShot"/> seconds.</summary>
+/// <summary>How a <see cref="MachineGun"/> fires: once every AimTime + DeltaShot seconds.</summary>
 /// <param name="AimSpeed">Times the length of a tick, the share of the turn to its target that it makes between two shots.</param>
 public readonly record struct GunOrders(int Damage, float DeltaShot, int BulletSpeed, float AimTime, int AimSpeed);
 

@@ -158,9 +158,9 @@ public sealed class SkillTests : IDisposable
         game.PressSkill();
         var beam = Loader.Node.FindAllInChildren<Laser>().MinBy(laser => laser.Position.X)!;
         game.Run(1.4f);
-        Assert.Equal(-14, Angles.Turn(0, beam.Node.Rotation), 1f);
+        Assert.Equal(-21, Angles.Turn(0, beam.Node.Rotation), 1f);
         game.Run(1.4f);
-        Assert.Equal(14, Angles.Turn(0, beam.Node.Rotation), 1f);
+        Assert.Equal(7, Angles.Turn(0, beam.Node.Rotation), 1f);
         Assert.Equal(1, beam.PercentSize);
         game.Run(2.6f);
         Assert.Equal(0.5, beam.PercentSize, 0.05);
