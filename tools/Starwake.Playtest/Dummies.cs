@@ -1,4 +1,5 @@
 using Starwake.Content.Combat;
+using Starwake.Game.Bosses;
 
 namespace Starwake.Playtest;
 
@@ -10,14 +11,16 @@ public static class Dummies
     /// <summary>Stays where it is put and never attacks.</summary>
     public static readonly Template<EnemyBase> Target = new("Target dummy", root =>
     {
-        root.Add(new StateController<EnemyBase>(Mortal<EnemyBase>(Step.Idle)));
+        root.Add(new StateController<EnemyBase>(new StateGraph<EnemyBase>(CapitalState.Idle)
+            .FromAny(CapitalState.Dead, when: enemy => enemy.IsDie())
+            .State(CapitalState.Dead, start: enemy => enemy.Die())));
         var hull = Turned(root.AddSprite("enemies/e05-normal", SortingLayer.Enemy));
         return root.AddEnemy(new EnemyBase(), Hp, atk: 101).WithHull(hull, radius: 1);
     });
 
     public static readonly Template<MinibossBase> Miniboss = new("Miniboss dummy", root =>
     {
-        root.Add(new StateController<MinibossBase>(Fighting<MinibossBase>()));
+        root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
         root.Add(new MinibossAttack { SpecialAttack = root.Add<Feint>() });
         var hull = Turned(root.AddSprite("minibosses/mb02-portrait", SortingLayer.Enemy, width: 5));
         return root.AddMiniboss(new MinibossBase(), Hp, atk: 100, new Feint(), new Feint()).WithHull(hull, radius: 2);
@@ -26,31 +29,12 @@ public static class Dummies
     /// <summary>Rages at 70 and at 30 percent.</summary>
     public static readonly Template<BossBase> Boss = new("Boss dummy", root =>
     {
-        root.Add(new StateController<BossBase>(Fighting<BossBase>()
-            .State(Step.Idle).To(Step.PreRage, when: boss => boss.IsInRageStatus)
-            .State(Step.Attack).To(Step.PreRage, when: boss => boss.IsInRageStatus)
-            .State(Step.Move).To(Step.PreRage, when: boss => boss.IsInRageStatus)
-            .State(Step.PreRage, start: boss => boss.StartRage()).To(Step.Rage, when: boss => !boss.IsInEffectRage)
-            .State(Step.Rage, start: boss => boss.BossAttack.StartRage(), end: boss => boss.EndRage())
-            .State(Step.Rage, start: boss => boss.BossAttack.Attack(), end: boss => boss.BossAttack.EndRage())
-            .To(Step.Idle, when: boss => !boss.BossAttack.IsAttacking)));
+        root.Add(new StateController<BossBase>(new BossGraph<BossBase>().Build()));
         var hull = Turned(root.AddSprite("bosses/b01-portrait", SortingLayer.Enemy, width: 11));
         var boss = new BossBase { Phases = [new(100), new(70), new(30)], SpawnBorderType = AreaType.CenterTop };
         return root.AddBoss(boss, Hp, atk: 100, rage: new Feint(), new Feint(), new Feint())
             .WithHull(hull, radius: 3).WithShield(6.4f);
     });
-
-    private enum Step
-    {
-        Start,
-        Appear,
-        Idle,
-        Attack,
-        Move,
-        PreRage,
-        Rage,
-        Dead,
-    }
 
     /// <summary>Brings a hostile into the run as a wave would.</summary>
     public static T Enter<T>(this Template<T> template, float x = 0, float y = 8) where T : EnemyBase
@@ -94,22 +78,6 @@ public static class Dummies
         view.Node.LocalRotation = 180;
         return view.Node;
     }
-
-    private static StateGraph<T> Mortal<T>(Step start) where T : EnemyBase =>
-        new StateGraph<T>(start).FromAny(Step.Dead, when: enemy => enemy.IsDie()).State(Step.Dead, start: enemy => enemy.Die());
-
-    private static StateGraph<T> Fighting<T>() where T : CapitalBase => Mortal<T>(Step.Start)
-        .State(Step.Start, start: ship => ship.Spawn()).To(Step.Appear)
-        .State(Step.Appear, start: ship => ship.EnemyMove.StartMoveAppear(), end: ship => ship.StartIdleAfterAppear())
-        .To(Step.Idle, when: ship => ship.EnemyMove.IsEndMove)
-        .State(Step.Idle, update: ship => ship.CountdownIdle(), end: ship => ship.EndIdle())
-        .State(Step.Idle, update: ship => ship.LookTarget())
-        .To(Step.Attack, when: ship => ship.IsEndIdle())
-        .State(Step.Attack, start: ship => ship.CapitalAttack.ChooseAttack())
-        .State(Step.Attack, start: ship => ship.CapitalAttack.Attack())
-        .To(Step.Move, when: ship => !ship.CapitalAttack.IsAttacking)
-        .State(Step.Move, start: ship => ship.CapitalMove.StartMoveAfterAttack(), end: ship => ship.StartIdleAfterAttack())
-        .To(Step.Idle, when: ship => ship.EnemyMove.IsEndMove);
 
     /// <summary>A skill that takes a second and does nothing.</summary>
     private sealed class Feint : AttackComponent

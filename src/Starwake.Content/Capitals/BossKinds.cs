@@ -200,7 +200,7 @@ internal static class BossKinds
             AppearArea = Area.Between(0.48f, 0.72f, 0.52f, 0.74f),
             AppearMoveSpeed = 8,
             AppearRandomPointMovePathValue = new(-0.4f, 0.4f),
-            MoveArea = Area.Between(0.32f, 0.68f, 0.68f, 0.76f),
+            MoveArea = Area.Between(0.35f, 0.68f, 0.65f, 0.74f),
             MoveSpeed = 4,
             MinDistance = 3,
             MoveRandomPointMovePathValue = new(-0.8f, 0.8f),
@@ -209,7 +209,7 @@ internal static class BossKinds
             SpeedRotateLook = turnRate,
             KnockbackPower = 1.6f,
             KnockbackDurantion = 0.7f,
-            KnockbackCurveMove = new Curve(new CurveKey(0, 0, SlopeOut: 3), new CurveKey(1, 1)),
+            KnockbackCurveMove = Recoils.Jolt,
         });
         root.AddBoss(boss, hp, Atk, rage, skills);
     }

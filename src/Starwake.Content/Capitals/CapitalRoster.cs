@@ -7,14 +7,14 @@ public static class CapitalRoster
     [
         Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
         Miniboss(3, "Ram", 0xff7a1a, MinibossKinds.Ram),
-        Miniboss(5, "Warden", 0xa855ff, MinibossKinds.Warden),
+        Miniboss(5, "Warden", 0xff3580, MinibossKinds.Warden),
         Miniboss(6, "Fantail", 0xff5c3a, MinibossKinds.Fantail),
     ]);
 
     public static readonly IReadOnlyDictionary<int, BossData> Bosses = new Dictionary<int, BossData>(
     [
         Boss(1, "Lancer", 0xff2d40, BossKinds.Lancer),
-        Boss(2, "Bastion", 0xd035ff, BossKinds.Bastion),
+        Boss(2, "Bastion", 0xff4a2d, BossKinds.Bastion),
     ]);
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>

@@ -51,7 +51,7 @@ internal static class MinibossKinds
             .Recoiling(0.2f, fan));
         rig.Part("body").Recoiling(0.12f, stream, fan);
         rig.Glow(Hue.Orange, -0.04f, 2.2f, stream, fan);
-        return Finish(root, new MB02Base(), new CapitalMove(), hp: 9000, stream, fan).WithHull(rig.Hull, radius: 1.7f);
+        return Finish(root, new MB02Base(), new CapitalMove(), hp: 8500, stream, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
     /// <summary>A horned charger with an escort: it rams, drops back in from above, and fires down the line it faces.</summary>
@@ -79,7 +79,10 @@ internal static class MinibossKinds
         rig.Part("body").Recoiling(0.1f, stream);
         rig.Part("prow").While(() => dash.IsDue, new(Shift: new(0, -0.35f))).Recoiling(0.25f, stream);
         rig.Glow(Hue.Orange, -0.65f, 2, dash, stream).While(() => dash.IsDue, new(Stretch: new(1.4f)));
-        var ram = Finish(root, new MinibossBase { Traits = [escorts] }, new MB03Move { AttackMoveSpeed = 20 }, hp: 8500, dash, stream);
+
+        // It rebounds far enough for the stream that follows a ram to be dodged.
+        var move = new MB03Move { AttackMoveSpeed = 20, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
+        var ram = Finish(root, new MinibossBase { Traits = [escorts] }, move, hp: 6800, dash, stream);
         ram.IdleTimeAfterAttack = 1.6f;
         ram.EnemyStat.ColliderDamage.SetBaseValue(1.3f);
         return ram.WithHull(rig.Hull, radius: 1.6f);
@@ -124,7 +127,7 @@ internal static class MinibossKinds
         rig.Pair("pod", 1.14f, 0, pod => pod.While(() => seekers.IsInUse, new(Shift: new(0.25f, 0.1f))).Recoiling(0.35f, seekers));
         rig.Part("body").Recoiling(0.1f, stream);
         rig.Glow(Hue.Magenta, 0.04f, 2.2f, seekers, stream);
-        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 8000, seekers, stream)
+        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 7000, seekers, stream)
             .WithHull(rig.Hull, radius: 1.9f)
             .WithShield(3.5f);
     }
@@ -169,7 +172,7 @@ internal static class MinibossKinds
             .Recoiling(0.25f, fan));
         rig.Part("body").Recoiling(0.08f, spray, fan);
         rig.Glow(Hue.Orange, -0.38f, 2.2f, spray, fan);
-        return Finish(root, new MinibossBase(), new CapitalMove(), hp: 11000, spray, fan).WithHull(rig.Hull, radius: 1.7f);
+        return Finish(root, new MinibossBase(), new CapitalMove(), hp: 9500, spray, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
     private static MinibossBase Finish(Node root, MinibossBase miniboss, CapitalMove move, int hp, params AttackComponent[] skills)
@@ -181,7 +184,7 @@ internal static class MinibossKinds
         miniboss.Score = hp / 100;
         move.AppearArea = Area.Between(0.35f, 0.72f, 0.65f, 0.78f);
         move.AppearMoveSpeed = 9;
-        move.MoveArea = Area.Between(0.22f, 0.64f, 0.78f, 0.8f);
+        move.MoveArea = Area.Between(0.22f, 0.64f, 0.78f, 0.77f);
         move.MoveSpeed = 6;
         move.Paths = HostileBuilders.Wander;
         move.IdleMoveSpeed = 1.1f;

@@ -38,10 +38,10 @@ internal sealed class Rig(Node root, string art)
     /// <summary>A breach that burns and smokes.</summary>
     public void Scar(Vector2 at, Func<bool> isOpen)
     {
-        var fire = Explosions.Fireballs(0, 0.7f, Explosions.Fire) with { Rate = 16, Duration = 1, Loop = true, Gravity = new(0, 7) };
+        var fire = Explosions.Fireballs(0, 0.95f, Explosions.Fire) with { Rate = 28, Duration = 1, Loop = true, Gravity = new(0, 7) };
         var smoke = fire with
         {
-            Rate = 9,
+            Rate = 12,
             Life = (0.7f, 1.1f),
             Growth = 3,
             FadeIn = 0.2f,
@@ -58,8 +58,12 @@ internal sealed class Rig(Node root, string art)
         root.AddChild("Lane").Add(new RamWarning(isDue, width) { Tint = hue.Color, Sorting = new(SortingLayer.Enemy, -3) });
 }
 
+/// <summary>How hulls and their parts give way to a blow.</summary>
 internal static class Recoils
 {
+    /// <summary>Sudden, then dying away.</summary>
+    public static readonly Curve Jolt = new(new CurveKey(0, 0, SlopeOut: 3), new CurveKey(1, 1));
+
     /// <summary>Kicks the part backwards at each volley of these guns.</summary>
     public static Joint Recoiling(this Joint joint, float distance, params VolleyAttack[] guns)
     {

@@ -56,14 +56,14 @@ internal static class CapitalScenes
         studio.Shoot("capitals/angel-offer");
         game.Click(game.WaitFor<AngleOfferPopup>().ModCard);
         Film(game, sheet, "taken", 0.15f, 0.7f, 0.3f, 2);
-        AngelBoss.Summon(isTutorial: true);
-        Film(game, sheet, "narration", 0.4f, 1.6f, 2.1f, 2);
+        IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()!.CloseIntroduction();
+        Film(game, sheet, "narration", 3.4f, 1.6f, 2.1f, 2);
     }
 
     private static HeadlessGame Arena()
     {
         var game = new HeadlessGame(account: Account.PastTutorials);
-        game.StartProvingGround();
+        game.StartProvingGround(rewards: true);
         var ship = game.AwaitShip();
         ship.ShipHitbox.InvulnerableCheat = true;
         ship.ShipStat.Atk.SetBaseValue(1, reset: true);

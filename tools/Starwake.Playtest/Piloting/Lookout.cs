@@ -47,6 +47,23 @@ internal sealed class Lookout
             }
         }
 
+        // A blade's trigger is on only for moments, but a player sees it all the time.
+        foreach (var bullet in GameLoader.Current.Bullets)
+        {
+            if (bullet is { IsHostile: true, HitCollider: CircleTrigger { Enabled: false } blinking })
+            {
+                Note(blinking, secondsSinceLast);
+            }
+        }
+
+        foreach (var enemy in GameLoader.Current.Enemies)
+        {
+            if (enemy is CapitalBase && enemy.Node.FindInChildren<RamWarning>() is { IsShown: true } lane)
+            {
+                Threats.Add(new Threat(lane.Position, lane.Position + (lane.Node.Up * RamWarning.Length), lane.Width / 2, Vector2.Zero));
+            }
+        }
+
         lines.Clear();
         foreach (var line in GameLoader.Current.Node.FindAllInChildren(lines))
         {

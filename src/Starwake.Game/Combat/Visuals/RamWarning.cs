@@ -4,7 +4,8 @@ namespace Starwake.Game.Combat.Visuals;
 /// <param name="isDue">Asked every tick.</param>
 public sealed class RamWarning(Func<bool> isDue, float width) : View
 {
-    private const float Length = 44;
+    public const float Length = 44;
+
     private const float EdgeWidth = 0.09f;
     private const float ArrowGap = 4.4f;
     private const float ArrowSpeed = 14;
@@ -14,6 +15,8 @@ public sealed class RamWarning(Func<bool> isDue, float width) : View
 
     private float strength;
     private float run;
+
+    public float Width => width;
 
     public bool IsShown => strength > 0;
 

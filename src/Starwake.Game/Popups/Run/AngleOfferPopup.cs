@@ -34,7 +34,7 @@ public sealed class AngleOfferPopup : GlissaFrame
 
     protected override Element Build()
     {
-        header = Column(Title("A GIFT FOR THE ROAD").Tinted(Palette.Gold), Paragraph("Choose one").Tinted(Palette.Quiet))
+        header = Column(Title("GUARDIAN'S GIFT").Tinted(Palette.Gold), Paragraph("Choose one").Tinted(Palette.Quiet))
             .Gap(8).Wide(ModItemDisplayer.CardWidth).CenteredAt(Anchor.Center, 0, 150);
         HideAnimation = new GlissaAnimation(Glissa.Fade(Element, 1, 0, 0.15f)).InRealTime();
         return Layered(background, header, Column(HealCard, ModCard).Gap(44).At(Anchor.Top, 0, -950));
@@ -45,7 +45,10 @@ public sealed class AngleOfferPopup : GlissaFrame
         Mod = GameResources.ModGenerator.GetRandomModDatasWithIndexs(GiftIds);
         ModCard.SetActive(Mod is not null);
         base.OnShow(onCompleted, instant);
-        HealCard.SetContent("mods/heal", "Repair", "Restores half of your maximum HP.", Palette.Good).SetAlphaAll(RevealSeconds);
+
+        // The cards may cover the ship's own bar.
+        var health = $"HP {((int)(100 * Ship.ShipHealth.GetPercentHPRemain())).Plain()}%";
+        HealCard.SetContent("mods/heal", "Heal", "Restores half of your maximum HP.", Palette.Good, health).SetAlphaAll(RevealSeconds);
         if (Mod is not null)
         {
             ModCard.SetMod(Mod, Ship.ShipSkill.GetCountMod(Mod.ModId)).SetAlphaAll(RevealSeconds);

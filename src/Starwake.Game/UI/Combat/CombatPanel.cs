@@ -186,6 +186,9 @@ public abstract class CombatPanel : Frame
         nextMinute.Countdowning();
     }
 
+    /// <summary>For good: the banner makes room for someone who speaks from the middle of the screen.</summary>
+    protected void LowerBanner() => banner.CenteredAt(Anchor.Center, 0, -90);
+
     /// <summary>The intro is over: the groups slide in.</summary>
     protected void ShowUI()
     {

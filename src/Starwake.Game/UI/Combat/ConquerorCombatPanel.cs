@@ -19,6 +19,7 @@ public sealed class ConquerorCombatPanel : CombatPanel
         {
             hasCalledAngel = true;
             HideAllUI();
+            LowerBanner();
             Delay.Call(AngelDelay, () => AngelBoss.Summon(isTutorial: true), Node);
         }
     }

@@ -1,0 +1,112 @@
+using Starwake.Game.Bosses.Angel;
+using Starwake.Game.Modes.Campaign;
+
+namespace Starwake.Tests.Game.Capitals;
+
+public sealed class AngelTests : IDisposable
+{
+    private readonly HeadlessGame game = new(account: Account.PastTutorials);
+
+    private static ShipBase Ship => GameLoader.Current.Ship!;
+
+    private static WaveController Waves => GameManager.Instance.GetGameController<ConquerorController>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneGiftIsTakenAndTheNextWaveStartsOnceTheAngelHasLeft(bool heals)
+    {
+        var wave = ReachSupportWave();
+        Ship.ShipHealth.CurrentHp = 100;
+        var offer = game.WaitFor<AngleOfferPopup>();
+        game.Run(0.6f);
+        game.PressBack();
+        Assert.Equal(GameState.Pause, GameManager.Instance.GameState);
+
+        var healed = 100 + ((Ship.ShipHealth.MaxHp + 1) / 2);
+        game.Click(heals ? offer.HealCard : offer.ModCard);
+        Assert.DoesNotContain(game.LiveButtons, button => button.Node.IsWithin(offer.Node));
+        Assert.Equal(heals, Ship.ShipHealth.CurrentHp == healed);
+        Assert.Equal(heals ? 0 : 1, Ship.ShipSkill.GetCountMod(offer.Mod!.ModId));
+
+        game.Run(1.8f);
+        Assert.Equal((wave, GameState.Playing), (Waves.CurrentWaveIndex, GameManager.Instance.GameState));
+        game.RunUntil(() => Waves.CurrentWaveIndex == wave + 1, withinSeconds: 1);
+        Assert.Null(GameLoader.Current.Node.FindInChildren<AngelBoss>());
+    }
+
+    [Fact]
+    public void TheGiftWaitsForAFallenShipToRevive()
+    {
+        ReachSupportWave();
+        Ship.ShipHealth.CurrentHp = 0;
+        game.Run(4);
+        Assert.False(game.IsOpen<AngleOfferPopup>());
+
+        GameManager.Instance.Revive();
+        game.WaitFor<AngleOfferPopup>();
+    }
+
+    [Theory]
+    [InlineData(ModIds.MaxHpUp)]
+    [InlineData(null)]
+    public void OnlyAGiftThatCanBeTakenIsOffered(int? usable)
+    {
+        game.LaunchShip();
+        var generator = GameResources.ModGenerator;
+        var onlyUsable = generator.AllMods.Where(mod => mod.ModId == usable).ToList();
+        typeof(ModGenerator).GetProperty(nameof(ModGenerator.AllMods))!.SetValue(generator, onlyUsable);
+
+        // Twice, since a run reuses the popup and the angel.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            AngelBoss.Summon(isTutorial: false);
+            var offer = game.WaitFor<AngleOfferPopup>();
+            game.Run(0.6f);
+            Assert.Equal((usable, usable is not null), (offer.Mod?.ModId, offer.ModCard.Node.IsActive));
+            Assert.Equal(1, offer.Element.Alpha);
+            game.Click(offer.HealCard);
+            game.Run(2.5f);
+            Assert.False(game.IsOpen<AngleOfferPopup>());
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "You are ready to claim your galaxy")]
+    [InlineData(true, "...You will rise  again to claim your galaxy")]
+    public void EitherDeathEndsTheIntroductionWithOneAngelAndItsWords(bool shipDies, string lastWords)
+    {
+        game.StartProvingGround(rewards: true);
+        game.QuietShip();
+        GameResources.ConquerorData.IsTut = true;
+        GameResources.TutorialSytemData.FinishTutorialIntroduce = false;
+        var pincer = Duels.Enter("MB02");
+        Dummies.Target.Enter();
+        (shipDies ? (CharacterBase)Ship : pincer).CharacterHealth.CurrentHp = 0;
+
+        game.RunUntil(() => game.Texts().Contains(lastWords));
+        Assert.Empty(GameLoader.Current.Enemies);
+        Assert.Single(GameLoader.Current.Node.FindAllInChildren<AngelBoss>());
+        game.WaitFor<TutorialIntroducePopup>();
+    }
+
+    private int ReachSupportWave()
+    {
+        var run = game.StartRun();
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        game.RunUntil(
+            () =>
+            {
+                if (run.GameLoader.Enemies.Count > 0)
+                {
+                    run.NextWaveCheat();
+                }
+
+                return run.GameLoader.Node.FindInChildren<AngelBoss>() is not null;
+            },
+            withinSeconds: 60);
+        return Waves.CurrentWaveIndex;
+    }
+}

@@ -1,0 +1,137 @@
+using Starwake.Playtest.Piloting;
+using Starwake.Tests.Combat;
+
+namespace Starwake.Tests.Game.Capitals;
+
+/// <summary>What holds for every miniboss and boss of the roster.</summary>
+public sealed class EveryKindTests : BattleTest
+{
+    private const float LongestOutOfReach = 14;
+
+    public EveryKindTests()
+    {
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+    }
+
+    public static TheoryData<string> Kinds => [.. Duels.Kinds.Select(kind => kind.Name)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void IsFoughtToItsDeathThroughEverySkillAndRageAndThenAgainFromThePool(string kind)
+    {
+        var first = Duels.Enter(kind);
+        FightToDeath(first);
+        Loader.DespawnAllEnemy(cheat: true);
+
+        var second = Duels.Enter(kind);
+        Assert.Same(first, second);
+        Assert.Equal(second is BossBase, second.CapitalHitbox.Shield?.Node.IsActive ?? false);
+        FightToDeath(second);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void RemovedAtAnyMomentItDoesNothingMoreAndComesBackClean(string kind)
+    {
+        for (var seconds = 0f; seconds < 16; seconds += 1.3f)
+        {
+            var foe = Duels.Enter(kind);
+            Assert.False(foe.CapitalAttack.IsAttacking || foe.CharacterHitbox.IsInvulnerable);
+            Game.Run(Math.Min(seconds, 7));
+            foe.WearDown(0.6f);
+            Game.Run(Math.Max(0, seconds - 7));
+
+            Loader.DespawnAllEnemy(cheat: true);
+            Loader.DespawnAllEnemyBullet();
+            var place = foe.Position;
+            Game.Run(1.2f);
+            Assert.Equal(place, foe.Position);
+            Assert.Null(foe.CapitalAttack.CurrentAttack);
+            Assert.Empty(Loader.Enemies);
+            Assert.DoesNotContain(Loader.Bullets, bullet => bullet.IsHostile);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ARunThatEndsInTheThickOfTheFightLeavesNothingOutOfThePools(string kind)
+    {
+        var foe = Duels.Enter(kind);
+        Game.Run(7);
+        foe.WearDown(0.6f);
+        Game.Run(4);
+
+        Run.Lose();
+        Loader.DeSpawnAll();
+        Game.Run(4);
+        Assert.Empty(PoolManager.Instance.Outstanding());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void APilotGetsThroughEachSkillAtItsHardestWithoutAScratch(string kind)
+    {
+        var foe = Duels.Enter(kind);
+        while (foe is BossBase { IsMaxPhase: false } boss)
+        {
+            boss.WearDown((boss.Phases[boss.CurrentPhaseIndex + 1].HpPercentMilestone / 100) - 0.01f);
+            Game.RunUntil(() => !boss.IsInRageStatus);
+        }
+
+        var pilot = new Pilot(Game);
+        var hits = 0;
+        Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
+        var undodged = foe.CapitalAttack.SkillAttacks.ToList();
+        for (var use = 0; use < 16 && undodged.Count > 0; use++)
+        {
+            FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
+            var (skill, before) = (foe.CapitalAttack.CurrentAttack!, hits);
+            FlyWhile(() => skill.IsInUse);
+
+            // Until the next skill opens fire, what is in the air is still this one's.
+            FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
+            if (hits == before)
+            {
+                undodged.Remove(skill);
+            }
+        }
+
+        Assert.Empty(undodged);
+
+        void FlyWhile(Func<bool> condition)
+        {
+            for (var ticks = 0; condition(); ticks++)
+            {
+                Assert.True(ticks < 30 * Clock.TicksPerSecond, "The fight has stalled.");
+                pilot.Fly();
+            }
+        }
+    }
+
+    private void FightToDeath(CapitalBase foe)
+    {
+        var boss = foe as BossBase;
+        var outOfReach = 0f;
+        var rages = 0;
+        Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 1 : 0);
+        foreach (var nextShare in (float[])[0.6f, 0.25f, 0])
+        {
+            var unseen = foe.CapitalAttack.SkillAttacks.ToList();
+            Game.RunUntil(
+                () =>
+                {
+                    var isInReach = !foe.CharacterHitbox.IsInvulnerable && CameraHelper.ObjectInsideCameraView(foe.Position);
+                    outOfReach = isInReach ? 0 : outOfReach + Clock.Delta;
+                    Assert.True(outOfReach < LongestOutOfReach, "It stays invulnerable or off the screen.");
+                    unseen.RemoveAll(skill => skill.IsInUse && boss is not { IsInRageStatus: true });
+                    return unseen.Count == 0 && isInReach;
+                },
+                withinSeconds: 150);
+            foe.WearDown(nextShare);
+        }
+
+        Game.RunUntil(() => !Loader.Enemies.Contains(foe), withinSeconds: 3);
+        Assert.Equal(boss is null ? 0 : boss.Phases.Count - 1, rages);
+    }
+}

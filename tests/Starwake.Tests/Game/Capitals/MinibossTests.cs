@@ -1,0 +1,119 @@
+using Starwake.Content.Combat;
+using Starwake.Content.Enemies;
+using Starwake.Game.Minibosses;
+using Starwake.Game.Minibosses.MB03;
+using Starwake.Tests.Combat;
+
+namespace Starwake.Tests.Game.Capitals;
+
+public sealed class MinibossTests : BattleTest
+{
+    public MinibossTests()
+    {
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+    }
+
+    private List<EnemyBase> Escort => [.. Loader.Enemies.Where(enemy => enemy is not MinibossBase)];
+
+    [Fact]
+    public void ASecondLossBringsTheEscortsRefillForwardAndNoneComesWithTheLeadersDeath()
+    {
+        var leader = new Template<MinibossBase>("Leader", root =>
+        {
+            var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(3), LimitRange = new(3, 3), DelaySpawn = 6 });
+            root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
+            var miniboss = new MinibossBase { Traits = [escorts], IdleTimeAfterAppear = 100 };
+            return root.AddMiniboss(miniboss, hp: 1000, atk: 1);
+        }).Enter();
+        Game.Tick();
+        Assert.Equal(3, Escort.Count);
+        Assert.DoesNotContain(Escort, escort => escort.CanDropChip);
+
+        Escort[0].Hurt(9999);
+        Game.Run(1);
+        Escort[0].Hurt(9999);
+        Game.Run(3.9f);
+        Assert.Single(Escort);
+        Game.Run(0.2f);
+        Assert.Equal(3, Escort.Count);
+
+        Escort[0].Hurt(9999);
+        Game.Run(5.9f);
+        leader.Hurt(9999);
+        Game.Run(1);
+        Assert.Equal(2, Escort.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void KilledOnItsWayInItStillFreesTheShipsGuns(int ticks)
+    {
+        var ram = Duels.Enter("MB03");
+        Game.Tick(ticks);
+        ram.WearDown(0);
+        Game.Tick(2);
+
+        Assert.True(Ship.ShipAttack.CanShot);
+        Assert.Equal(ticks > 0, Loader.Enemies.Count > 0);
+    }
+
+    [Fact]
+    public void ThePhaseShieldRisesBelowAMilestoneAndProtectsASecondLongerThanItShows()
+    {
+        var warden = Duels.Enter("MB05");
+        var shield = warden.Node.Get<PhaseShield>();
+        warden.WearDown(shield.Phases[0]);
+        Game.Tick();
+        Assert.False(shield.ActiveShield);
+
+        warden.Hurt(1);
+        Game.Run(4.9f);
+        Assert.True(shield.ActiveShield);
+        Game.Run(0.9f);
+        Assert.Equal((false, true), (shield.ActiveShield, warden.CharacterHitbox.IsInvulnerable));
+        Game.Run(0.3f);
+        Assert.False(warden.CharacterHitbox.IsInvulnerable);
+
+        // Killed with a milestone still ahead.
+        warden.WearDown(0);
+        Game.Tick(2);
+        Assert.Same(warden, Duels.Enter("MB05"));
+        Game.Tick();
+        Assert.False(shield.ActiveShield || warden.CapitalHitbox.Shield!.Node.IsActive || warden.CharacterHitbox.IsInvulnerable);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRamsChargeIsAnnouncedAndItsStreamFollowsAHitOrADropFromTheTop(bool dodges)
+    {
+        var ram = Duels.Enter("MB03");
+        var dash = ram.Node.Get<MB03Dash>();
+        Game.AwaitSkill(dash);
+        Game.AwaitSkill(dash);
+        Assert.True(ram.Node.FindInChildren<RamWarning>()!.IsShown);
+
+        Ship.Position += new Vector2(dodges ? 5 : 0, 0);
+        Game.RunUntil(() => !dash.IsInUse, withinSeconds: 4);
+        Assert.IsType<VolleyAttack>(ram.CapitalAttack.CurrentAttack);
+        Assert.Equal(dodges, ram.Position.DistanceTo(CameraHelper.View.At(new Vector2(0.5f, 0.8f))) < 0.5f);
+    }
+
+    [Fact]
+    public void KilledWhileDroppingInTheRamStartsNoFurtherAttack()
+    {
+        var ram = Duels.Enter("MB03");
+        var dash = ram.Node.Get<MB03Dash>();
+        Game.AwaitSkill(dash);
+        Ship.Position += new Vector2(6, 0);
+        Game.RunUntil(() => dash.IsInUse && !dash.IsCharging);
+        ram.WearDown(0);
+        Game.Tick(2);
+
+        Assert.Same(ram, Duels.Enter("MB03"));
+        Game.Run(1.2f);
+        Assert.False(ram.CapitalAttack.IsAttacking);
+    }
+}
