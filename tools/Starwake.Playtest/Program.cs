@@ -9,5 +9,6 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
     PlayVerb.Create(),
+    SoakVerb.Create(),
 };
 return verbs.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
