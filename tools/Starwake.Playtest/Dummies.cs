@@ -45,6 +45,15 @@ public static class Dummies
         return enemy;
     }
 
+    /// <summary>A target that outlasts whatever is tried on it.</summary>
+    public static EnemyBase Sturdy(float x = 0, float y = 8)
+    {
+        var target = Target.Enter(x, y);
+        target.EnemyStat.MaxHP.SetBaseValue(1_000_000);
+        target.CharacterHealth.CurrentHp = target.CharacterHealth.MaxHp;
+        return target;
+    }
+
     public static TrapBase Enter(this Template<TrapBase> template, float multiplier = 1)
     {
         var trap = GameLoader.Current.SpawnTrap(template, Vector2.Zero)!;

@@ -35,6 +35,28 @@ public static class ShipRig
         }
     }
 
+    /// <summary>Takes every mod that fits with those taken so far, to its limit; those with no limit a few times.</summary>
+    public static void TakeEverything(this ShipBase ship, int unlimitedPicks = 2)
+    {
+        while (GameResources.ModGenerator.AllMods.FirstOrDefault(IsWanted) is { } mod)
+        {
+            mod.ApplyTo(ship);
+        }
+
+        bool IsWanted(ModData mod) => mod.CanApplyTo(ship) && (mod.MaxStack > 0 || ship.ShipSkill.GetCountMod(mod.ModId) < unlimitedPicks);
+    }
+
+    /// <summary>Equips new drones by their numbers, from 1, left then right. Call it before the run.</summary>
+    public static void EquipDrones(int rank, params int[] numbers)
+    {
+        var gear = GameResources.GearInventory;
+        foreach (var (slot, number) in new[] { gear.DroneLSlot, gear.DroneRSlot }.Zip(numbers))
+        {
+            slot.UnEquipItem();
+            slot.EquipItem(gear.Add(2400 + number, rank));
+        }
+    }
+
     /// <summary>Moves the pointer to a point of the field.</summary>
     public static void PointAt(this HeadlessGame game, float x, float y) =>
         game.World.Input.MoveTo(Camera.Main.WorldToScreen(new Vector2(x, y)));

@@ -1,3 +1,4 @@
+using Starwake.Content.Ship;
 using static Starwake.Content.Account.StatKinds;
 
 namespace Starwake.Content.Account;
@@ -62,10 +63,12 @@ internal static class GearContent
         Piece(GearType.Propulsion, 3, "Ion Drive", CritChance, "Flies so smoothly that the guns never waver."),
         Piece(GearType.Propulsion, 4, "Scoop Turbine", Chips, "Sifts stray chips out of your wake."),
         Piece(GearType.Propulsion, 5, "Warp Fin", Dodge, "For a blink, the ship is somewhere else."),
-        Drone(1, "Wasp", attack: 20, hp: 400, fireRate: 1.2f, reborn: 10, "A loyal wingman with a quick, straight gun."),
-        Drone(2, "Mortar", attack: 45, hp: 550, fireRate: 0.4f, reborn: 12, "Lobs shells that burst among the enemy."),
-        Drone(3, "Prism", attack: 16, hp: 350, fireRate: 0.25f, reborn: 12, "Lines up its shot, then burns all in the beam."),
-        Drone(4, "Gemini", attack: 16, hp: 450, fireRate: 1.5f, reborn: 9, "Twin muzzles take turns firing piercing bolts."),
+        Drone(1, "Wasp", attack: 32, hp: 400, fireRate: 1.4f, reborn: 10, "A loyal wingman with a quick, straight gun."),
+        Drone(2, "Mortar", attack: 72, hp: 550, fireRate: 0.35f, reborn: 12, "Lobs shells that burst among the enemy."),
+        Drone(3, "Prism", attack: 32, hp: 350, fireRate: 0.4f, reborn: 12, "Lines up its shot, then burns the first foe in the beam."),
+        Drone(4, "Gemini", attack: 20, hp: 450, fireRate: 2, reborn: 9, "Twin muzzles take turns firing piercing bolts."),
+        Drone(5, "Buzzsaw", attack: 36, hp: 600, fireRate: 0.35f, reborn: 11, "Throws slow blades that grind through everything."),
+        Drone(6, "Watcher", attack: 20, hp: 350, fireRate: 0.4f, reborn: 12, "Locks its laser on the nearest enemy."),
     ];
 
     public static GearInventory Inventory() => new()
@@ -107,6 +110,7 @@ internal static class GearContent
             Icon = FormattableString.Invariant($"gear/drone-{number}"),
             GearType = GearType.Drone1,
             Order = number,
+            DronePrefab = DroneTemplates.Of(number),
             FirstRankStatData = DroneAttackPercent,
             Levels = Prices(ItemId.DroneMaterial),
             PrimaryStatDatas = [GrownBySlot(DroneAttack, attack), GrownBySlot(DroneHp, hp)],

@@ -1,3 +1,4 @@
+using Starwake.Game.Ship.Drones;
 using Starwake.Content.Combat;
 using Starwake.Game.Modes.Campaign;
 
@@ -13,6 +14,7 @@ public static class GameScene
     {
         Battlefield.Build(root);
         root.AddRunLayers();
+        root.AddChild("Drones").Add<DroneManager>();
         var loader = root.AddChild("Field").Add<GameLoader>();
         return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
     }

@@ -59,10 +59,10 @@ public static class FriendlyShots
 
     private static ShotLook FireballLook => ShotLook.Friendly("fireball", 0.42f) with { Spin = 500 };
 
-    /// <summary>A satellite on a new child, at its place on the unit circle.</summary>
+    /// <summary>A satellite on a new child, at its place on the unit circle. Hostile shots end on it.</summary>
     public static ShipSatellite AddSatellite(this Node orbit, Vector2 at)
     {
-        var node = orbit.AddChild(new Node("Satellite") { Layer = GameLayer.ShipShield, LocalPosition = at });
+        var node = orbit.AddChild(new Node("Satellite") { Layer = GameLayer.ShipShield, Tag = GameTag.ShieldShip, LocalPosition = at });
         node.Add(new CircleTrigger(OrbLook.Radius));
         var fireball = AddOrb(node, FireballLook);
         fireball.SetActive(false);

@@ -7,7 +7,11 @@ public static class ShipContent
 {
     public static void Register(Assets assets) => assets.Add(() => new ModGenerator
     {
-        AllMods = [.. StatMods.All()],
+        AllMods =
+        [
+            .. StatMods.All(), .. ShotMods.All(), .. KillMods.All(), .. AuraMods.All(), .. SatelliteMods.All(),
+            .. ShieldMods.All(), .. TurretMods.All(), .. DroneMods.All(),
+        ],
         PatternMods = PatternMods.All(),
         Slots = [new(Low, Low, Med), new(Low, Med, Med), new(Med, High, High)],
         SpecialModChances = [60, 40, 25],

@@ -92,7 +92,12 @@ public static class ShipTemplates
             MuzzleR = firePoint.AddParticles(MuzzleGlow, MuzzleFlare),
         });
         root.Add(Steering());
-        root.Add(new ShipHitbox { ProtectShieldManager = root.AddBubble(new Shield(), Bubbles.Friendly, radius: 2.3f) });
+        root.Add(new ShipHitbox
+        {
+            Shields = root.AddShields(radius: 2.3f),
+            SatelliteManager = root.AddSatelliteRing(),
+            AuraOffenseManager = root.AddAura(),
+        });
         root.Add<ShipHealth>();
         root.Add<ShipSkill>();
         root.Add<ShipLevel>();

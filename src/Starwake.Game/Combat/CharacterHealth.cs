@@ -9,7 +9,7 @@ public class CharacterHealth : CombatPart
 
     public CharacterBase CharacterBase => field ??= Get<CharacterBase>();
 
-    public int MaxHp => Stat.MaxHP.Value;
+    public virtual int MaxHp => Stat.MaxHP.Value;
 
     public virtual int CurrentHp
     {

@@ -40,12 +40,17 @@ public interface IEffectAttackModable
 /// <summary>Describes a hit. The attacker owns one and refills it for every hit it deals.</summary>
 public sealed class HitInfor
 {
+    private Handle<ObjectBase> causerLife;
+
     public IntStat Damage { get; } = new();
 
     /// <summary>Held by reference, not copied.</summary>
     public IReadOnlyList<IEffectAttackModable>? Effects { get; private set; }
 
     public ObjectBase? Causer { get; private set; }
+
+    /// <summary>The causer, unless it has left the field since the record was filled.</summary>
+    public ObjectBase? LivingCauser => causerLife.Target;
 
     /// <summary>In percent.</summary>
     public int CritChance { get; private set; }
@@ -59,6 +64,7 @@ public sealed class HitInfor
         Damage.SetBaseValue(damageBase, reset: true);
         Effects = effects;
         Causer = causer;
+        causerLife = causer;
         CritChance = critChance;
         CritDamage = critDamage;
         return this;

@@ -34,11 +34,11 @@ public class Shield : Component
         ShowEffect?.Stop(clear: true);
         if (HideAnimation is null || !Node.IsActive)
         {
-            Node.SetActive(false);
+            Hide();
         }
         else
         {
-            animation = HideAnimation().Then(() => Node.SetActive(false));
+            animation = HideAnimation().Then(Hide);
         }
 
         if (HideEffect is { IsRunning: true })
@@ -54,4 +54,7 @@ public class Shield : Component
         ShieldCollider?.Enabled = false;
         Node.SetActive(false);
     }
+
+    /// <summary>The last step of <see cref="TurnOff"/>.</summary>
+    protected virtual void Hide() => Node.SetActive(false);
 }

@@ -1,3 +1,5 @@
+using Starwake.Game.Ship.Drones;
+
 namespace Starwake.Game.Modes;
 
 /// <summary>
@@ -20,6 +22,12 @@ public sealed class GameLoader : Component
     /// <summary>Null until the intro has played. It stays set after the ship has died or left.</summary>
     public ShipBase? Ship { get; private set; }
 
+    /// <summary>The left drone, dead or alive; null while there is none.</summary>
+    public DroneBase? Drone1 { get; private set; }
+
+    /// <summary>The right drone.</summary>
+    public DroneBase? Drone2 { get; private set; }
+
     /// <summary>In spawn order, minibosses and bosses included.</summary>
     public IReadOnlyList<EnemyBase> Enemies => enemies;
 
@@ -33,7 +41,7 @@ public sealed class GameLoader : Component
 
     public LiveList<Explosioner> Explosioners { get; } = new();
 
-    /// <summary>The ship alone is not pooled: it is built for its run, and ends with the scene.</summary>
+    /// <summary>The ship is not pooled, nor are its companions: it is built for its run, and ends with the scene.</summary>
     public void SpawnShip(Template<ShipBase> template, Vector2 position)
     {
         if (!IsBlockSpawn)
@@ -43,6 +51,10 @@ public sealed class GameLoader : Component
             Ship.Initialize();
         }
     }
+
+    public void SpawnDrone1(Node anchor) => Drone1 = SpawnDrone(GameResources.GearInventory.DroneLSlot, anchor);
+
+    public void SpawnDrone2(Node anchor) => Drone2 = SpawnDrone(GameResources.GearInventory.DroneRSlot, anchor);
 
     /// <summary>Plays a pooled particle effect, which must remove itself.</summary>
     public ParticleEmitter? SpawnEffectExplosion(Template<ParticleEmitter>? template, Vector2 position)
@@ -201,7 +213,7 @@ public sealed class GameLoader : Component
     public void DespawnEndSeason()
     {
         IsBlockSpawn = true;
-        // TODO(arsenal): Drone1?.SelfDestruction(); Drone2?.SelfDestruction();
+        DroneManager.Instance.DismissAll();
         Ship?.SelfDestruction();
         DespawnAllEnemy(cheat: true);
     }
@@ -235,6 +247,22 @@ public sealed class GameLoader : Component
             body.Destroy();
             body.Recycle();
         }
+    }
+
+    private DroneBase? SpawnDrone(GearSlotData slot, Node anchor)
+    {
+        if (IsBlockSpawn || slot.ItemEquip is not { GearHardData: DroneGearHardData gear } piece)
+        {
+            return null;
+        }
+
+        var drone = gear.DronePrefab.Create(Node);
+        drone.Position = anchor.Position;
+        drone.DroneMove.Anchor = anchor;
+        drone.DroneStat.InitData(gear, slot.CurrentLevel);
+        drone.Initialize();
+        DroneManager.Instance.Enlist(drone, gear, piece.CurrentRank);
+        return drone;
     }
 
     private T? TakeInto<T, TListed>(LiveList<TListed> list, Template<T> template, Vector2 position)

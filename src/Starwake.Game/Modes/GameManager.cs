@@ -206,7 +206,11 @@ public sealed class GameManager : SingletonBind<GameManager>
     /// <summary>The ship has flown in: its drones join it.</summary>
     public void LoadDrone()
     {
-        // TODO(arsenal): spawn GearInventory's two drones at the ship's anchors through GameLoader.SpawnDrone1/2.
+        if (GameLoader.Ship is { } ship)
+        {
+            GameLoader.SpawnDrone1(ship.DroneLeftPos);
+            GameLoader.SpawnDrone2(ship.DroneRightPos);
+        }
     }
 
     protected override void OnFirstTick()

@@ -1,3 +1,5 @@
+using Starwake.Game.Ship.Drones;
+
 namespace Starwake.Game.Ship;
 
 /// <summary>Drives the ship's gun: the one switch for the player's fire, the bullet-up level, focus and the current pattern.</summary>
@@ -49,7 +51,7 @@ public sealed class ShipAttack : CharacterAttack
     public void ChangeStateShot(bool state)
     {
         CanShot = state;
-        // TODO(arsenal): DroneManager's ChangeShotStatus(state);
+        DroneManager.Instance.ChangeShotStatus(state);
     }
 
     /// <summary>Fits another gun, which starts on its basic pattern. Bullet-ups and focus carry over.</summary>

@@ -113,6 +113,9 @@ public sealed class ShipHealth : CharacterHealth
         }
     }
 
+    /// <summary>Heals a fraction of maximum health, shown as drawn from elsewhere.</summary>
+    public void Leech(float fraction) => AddHpWithHealingEffect(ShareOfMax(fraction), hasBloodSucking: true);
+
     /// <summary>Heals at once and then at intervals, for good. A further call raises the share of that one loop.</summary>
     public void StartHealHPByPercentLoop(float timeDuration, float percent)
     {

@@ -20,11 +20,17 @@ public sealed class ShipHitbox : CharacterHitbox
     private bool isShieldStanding;
     private bool isBubbleShown;
 
-    // TODO(arsenal): the satellite, reflective, energy, aura and wall managers (built in ShipTemplates). The energy shield calls
-    // HoldProtection(this) when it grows and ReleaseProtection(this) when it breaks.
+    public required ShieldSet Shields { get; init; }
+
+    public required SatelliteManager SatelliteManager { get; init; }
+
+    public required AuraOffenseManager AuraOffenseManager { get; init; }
+
+    /// <summary>Null until its mod has put it on the field.</summary>
+    public WallShieldManager? WallShieldManager { get; set; }
 
     /// <summary>The bubble shown while a protect shield lasts.</summary>
-    public required Shield ProtectShieldManager { get; init; }
+    public Shield ProtectShieldManager => Shields.Protect;
 
     /// <summary>The developers' switch: no damage at all.</summary>
     public bool InvulnerableCheat { get; set; }
@@ -122,25 +128,29 @@ public sealed class ShipHitbox : CharacterHitbox
 
     internal void Revive() => TurnOnProtectShield(ReviveShieldDuration);
 
-    protected override void OnCreated() => this.AddListener<GameStartWaveParam>(() => HitDamageInWave = false, untilDisable: false);
-
-    protected override void OnContactBegan(Trigger other)
+    protected override void OnCreated()
     {
-        if (other.Tag != GameTag.Enemy || other.Node.Find<IHitbox>() is not { } victim)
-        {
-            return;
-        }
-
-        victim.TakeHit(GetHitboxInfor((int)MathF.Ceiling(Stat.ColliderDamage.Value * Stat.Atk.Value)), Position);
-        if (victim is EnemyHitbox { ObjectBase: EnemyBase { IsInitialized: true } enemy })
-        {
-            enemy.EnemyMove.Knockback(Position);
-        }
+        this.AddListener<GameStartWaveParam>(() => HitDamageInWave = false, untilDisable: false);
+        Shields.Energy.OnStandingChanged += FollowEnergyShield;
     }
+
+    protected override void OnContactBegan(Trigger other) => this.Ram(other, Stat);
 
     // Nobody is credited with the ship.
     protected override void AddAssisCauser(ObjectBase? causer)
     {
+    }
+
+    private void FollowEnergyShield(bool isStanding)
+    {
+        if (isStanding)
+        {
+            HoldProtection(Shields.Energy);
+        }
+        else
+        {
+            ReleaseProtection(Shields.Energy);
+        }
     }
 
     private void ShowProtection()

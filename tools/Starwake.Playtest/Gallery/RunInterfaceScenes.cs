@@ -46,7 +46,7 @@ internal static class RunInterfaceScenes
         var boss = Dummies.Boss.Enter();
         game.Run(4);
         boss.CharacterHealth.CurrentHp = Dummies.Hp * 3 / 4;
-        ship.ShipHealth.PlayerHPBar.TurnOnEnergyHpBar(100);
+        ship.Take(ModIds.EnergyShield);
         game.Run(0.5f);
         studio.Shoot("run/boss-bar");
     }

@@ -15,9 +15,9 @@ internal static class ShipScenes
             var ship = game.LaunchShip(id);
             ship.Position = new Vector2(0, -11);
             ship.Take(ModIds.BulletUp, ModIds.BulletUp);
-            AddTarget(0, 12);
-            AddTarget(-4, 9);
-            AddTarget(5, 8);
+            Dummies.Sturdy(0, 12);
+            Dummies.Sturdy(-4, 9);
+            Dummies.Sturdy(5, 8);
 
             using var sheet = studio.Sheet($"ship/patterns-{id}", columns: 4);
             game.Run(1.5f);
@@ -73,12 +73,5 @@ internal static class ShipScenes
         GameManager.Instance.Revive();
         Show("Flying back in", 0.3f);
         Show("Shielded", 1);
-    }
-
-    private static void AddTarget(float x, float y)
-    {
-        var target = Dummies.Target.Enter(x, y);
-        target.EnemyStat.MaxHP.SetBaseValue(1_000_000);
-        target.CharacterHealth.CurrentHp = target.CharacterHealth.MaxHp;
     }
 }

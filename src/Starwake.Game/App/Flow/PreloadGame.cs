@@ -20,6 +20,11 @@ public static class PreloadGame
     public static void PreloadIngame()
     {
         GameResources.Ship.GetCurrentShip().ShipPrefab.Prototype.PreloadIngame();
+        foreach (var slot in GameResources.GearInventory.Slots)
+        {
+            (slot.ItemEquip?.GearHardData as DroneGearHardData)?.DronePrefab.Prototype.PreloadIngame();
+        }
+
         var isTutorial = !GameResources.TutorialSytemData.FinishTutorialIntroduce;
         GameResources.ConquerorData.ZoneToPlay(IngameData.CurrentZoneIndex, isTutorial).PreloadIngame(IngameData.CurrentZoneIndex);
     }

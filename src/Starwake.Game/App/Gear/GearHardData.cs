@@ -1,3 +1,5 @@
+using Starwake.Game.Ship.Drones;
+
 namespace Starwake.Game.App.Gear;
 
 /// <summary>The definition of a kind of gear. Owned pieces are <see cref="GearSoftData"/>.</summary>
@@ -56,7 +58,8 @@ public class GearHardData : Item
 /// <summary>The definition of a drone, whose attack and HP grow with its slot's level.</summary>
 public sealed class DroneGearHardData : GearHardData
 {
-    // TODO(arsenal): add 'public required Template<DroneBase> DronePrefab { get; init; }', set in Content/Account/GearContent.cs.
+    public required Template<DroneBase> DronePrefab { get; init; }
+
     public required IReadOnlyList<LevelStatData> PrimaryStatDatas { get; init; }
 
     public float FireRate { get; init; }

@@ -66,3 +66,11 @@ public class Explosioner : Component
         lifeTimeCountdowner.Countdowning();
     }
 }
+
+/// <summary>The short way to a plain blast.</summary>
+public static class Blasting
+{
+    /// <summary>Nothing happens once the run is over.</summary>
+    public static void SetOff(this Template<Explosioner> blast, Vector2 position, int damage, float radius, ObjectBase? causer) =>
+        GameLoader.Current.SpawnExplosion(blast, position)?.SetHitInfor(damage, null, causer).SetRadius(radius).Explosioning();
+}

@@ -81,10 +81,7 @@ public sealed class Fuse(Template<Explosioner> explosioner)
 
     internal void Blast(BulletBase bullet)
     {
-        GameLoader.Current.SpawnExplosion(Explosioner, bullet.Position)
-            ?.SetHitInfor(bullet.HitInfor.Damage.Value, null, bullet.HitInfor.Causer)
-            .SetRadius(BoomRadius)
-            .Explosioning();
+        Explosioner.SetOff(bullet.Position, bullet.HitInfor.Damage.Value, BoomRadius, bullet.HitInfor.Causer);
         bullet.Destroy();
     }
 }

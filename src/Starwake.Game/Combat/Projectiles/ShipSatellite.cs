@@ -5,10 +5,6 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <param name="newSprite">The fireball.</param>
 public sealed class ShipSatellite(Node oldSprite, Node newSprite, Template<AutomaticSatelliteBullet> attackBullet) : Component
 {
-    private const int NarrowestSearch = 3;
-    private const int WidestSearch = 9;
-    private const float SearchDistance = 10;
-
     private readonly HitInfor hitInfo = new();
     private float damageCollider;
     private int rangeUpCount;
@@ -55,14 +51,14 @@ public sealed class ShipSatellite(Node oldSprite, Node newSprite, Template<Autom
     /// <summary>Throws the orb at an enemy ahead, if there is one. It shows again when the shot is over.</summary>
     public void EnableAutomatic(float speed)
     {
-        if (FindEnemy() is not { } enemy || GameLoader.Current.SpawnBullet(attackBullet, Position) is not { } bullet)
+        if (Targets.FindAhead(Position) is not { } enemy || GameLoader.Current.SpawnBullet(attackBullet, Position) is not { } bullet)
         {
             return;
         }
 
         // The orb has left the ship, so its kills are credited to nobody.
         bullet.SetHitInfor((int)MathF.Ceiling(damageCollider * ShipAttack), null, null);
-        bullet.SetData(enemy, speed, OnAutomaticAttackComplete, isFireball);
+        bullet.SetData(enemy.Node, speed, OnAutomaticAttackComplete, isFireball);
         shotsOut++;
         ShowOrb();
     }
@@ -74,19 +70,6 @@ public sealed class ShipSatellite(Node oldSprite, Node newSprite, Template<Autom
         {
             FireBallBlast?.Invoke(Ship, ShipAttack, Position);
         }
-    }
-
-    private Node? FindEnemy()
-    {
-        for (var radius = NarrowestSearch; radius <= WidestSearch; radius++)
-        {
-            if (Cast.Circle(Position, radius, Vector2.Up, SearchDistance, GameLayer.Hostiles) is { } hit)
-            {
-                return hit.Node;
-            }
-        }
-
-        return null;
     }
 
     private void OnAutomaticAttackComplete()

@@ -3,6 +3,10 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <summary>Lists of what a projectile may hit, and how a contact is tested against one.</summary>
 public static class Targets
 {
+    private const int NarrowestSearch = 3;
+    private const int WidestSearch = 9;
+    private const float SearchDistance = 10;
+
     // In the order of TargetType.
     private static readonly string[] Tags = Enum.GetNames<TargetType>();
 
@@ -23,6 +27,20 @@ public static class Targets
         }
 
         return false;
+    }
+
+    /// <summary>The first hostile met by ever wider circles swept up the screen, so that what is straight ahead is preferred.</summary>
+    public static Trigger? FindAhead(Vector2 origin)
+    {
+        for (var radius = NarrowestSearch; radius <= WidestSearch; radius++)
+        {
+            if (Cast.Circle(origin, radius, Vector2.Up, SearchDistance, GameLayer.Hostiles) is { } hit)
+            {
+                return hit.Trigger;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Deals a hit to what was touched. False when it has no hitbox.</summary>

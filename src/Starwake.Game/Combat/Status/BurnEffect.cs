@@ -8,10 +8,15 @@ public sealed class BurnEffect(CharacterBase victim, ObjectBase? causer, float d
 {
     public const string BurnId = "burn";
 
-    private readonly HitInfor hit = new();
     private float deltaBurnTimer;
 
     public int CurrentStack { get; private set; } = 1;
+
+    /// <summary>Played on the victim at each tick.</summary>
+    public Template<ParticleEmitter>? Flames { get; init; }
+
+    // Most burns only refresh an earlier one, and never need a record.
+    private HitInfor Hit => field ??= new HitInfor();
 
     public override void EffectTo() => deltaBurnTimer = 0;
 
@@ -28,7 +33,8 @@ public sealed class BurnEffect(CharacterBase victim, ObjectBase? causer, float d
         if (deltaBurnTimer <= 0)
         {
             deltaBurnTimer = deltaBurn;
-            Victim.CharacterHitbox.TakeHitDamage(hit.Plain(CurrentStack * damage, Causer), Victim.Position, HitType.Burn);
+            GameLoader.Current.SpawnEffectExplosion(Flames, Victim.Position);
+            Victim.CharacterHitbox.TakeHitDamage(Hit.Plain(CurrentStack * damage, Causer), Victim.Position, HitType.Burn);
         }
     }
 

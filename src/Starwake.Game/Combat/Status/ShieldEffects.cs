@@ -73,15 +73,8 @@ public sealed class EnergyShieldEffect(ShipBase ship, int hp, float dodgeRate, f
 
     public FloatStat TimeReborn { get; } = new(timeReborn);
 
-    public ShipBase Ship => ship;
+    public override void EffectTo() => ship.ShipHitbox.Shields.Energy.Enable(HP.Value, DodgeRate.Value, TimeReborn.Value);
 
-    public override void EffectTo()
-    {
-        // TODO(arsenal): ship.ShipHitbox.EnableEnergyShield(HP.Value, DodgeRate.Value, TimeReborn.Value);
-    }
-
-    public void PauseEffect()
-    {
-        // TODO(arsenal): ship.ShipHitbox.TurnOffShield(isProtectShield: false);
-    }
+    /// <summary>Takes the shield off the ship for good.</summary>
+    public void PauseEffect() => ship.ShipHitbox.Shields.Energy.TurnOff();
 }

@@ -18,7 +18,6 @@ public sealed class PlayerHealthBar : ProgressBarBase
     private readonly Image regenerationMark = Icon("mods/regeneration", 48).CenteredAt(Anchor.Left, -28).Hidden();
     private readonly ProgressBar energyShield = new ProgressBar(BarColor.Cyan, 16).DockBottom(-15).Hidden();
     private Vector2 place;
-    private int energyMaxHP;
     private bool isWeak;
 
     /// <summary>It stays hidden until <see cref="FadeToEnable"/>.</summary>
@@ -30,12 +29,8 @@ public sealed class PlayerHealthBar : ProgressBarBase
         Legend.CenteredAt(Anchor.Top, 0, 14);
         Legend.Text = ship.ShipHealth.CurrentHp.Plain();
         ship.ShipHealth.OnHpChanged += HandlePlayerHealthChanged;
-        this.AddListener<OnEnergyShieldHitDamage>(OnEnergyShieldHit, untilDisable: false);
         Element.Lift(HudLayers.UnderHostileShots);
-
-        // Made while active, so that it hears of the shield before it is first shown.
-        CommonHUD.Instance.Element.Append(this.Hidden(false));
-        SetActive(false);
+        CommonHUD.Instance.Element.Append(this);
     }
 
     /// <summary>Pulses while the ship is weak.</summary>
@@ -52,14 +47,6 @@ public sealed class PlayerHealthBar : ProgressBarBase
             tick.Anchors = new Rect(new Vector2(x, 0), new Vector2(x, 1));
         }
     }
-
-    public void TurnOnEnergyHpBar(int maxHP)
-    {
-        energyMaxHP = maxHP;
-        energyShield.Hidden(false).Fraction = 1;
-    }
-
-    public void TurnOffEnergyHpBar() => energyShield.SetActive(false);
 
     public void TurnOnRegenerationMod(bool active) => regenerationMark.SetActive(active);
 
@@ -90,6 +77,10 @@ public sealed class PlayerHealthBar : ProgressBarBase
     {
         base.OnLateTick();
         Position = place = Vector2.Lerp(place, ship.ShipTopTrans.Position, SmoothSpeed);
+
+        var shield = ship.ShipHitbox.Shields.Energy;
+        energyShield.SetActive(shield.IsStanding);
+        energyShield.Fraction = shield.Fraction;
     }
 
     private void HandlePlayerHealthChanged(int health, float fraction)
@@ -118,15 +109,4 @@ public sealed class PlayerHealthBar : ProgressBarBase
         (FillImage.Flash, FillImage.Alpha) = (white, 0);
         return FillImage.FadeTo(1, FlashSeconds).Eased(Ease.OutBack).InRealTime();
     }
-
-    private void OnEnergyShieldHit(OnEnergyShieldHitDamage hit)
-    {
-        if (hit.Target == ship.Node && energyMaxHP > 0)
-        {
-            energyShield.Fraction = (float)hit.CurrentHP / energyMaxHP;
-        }
-    }
 }
-
-/// <summary>The energy shield of <paramref name="Target"/> was hit, and has <paramref name="CurrentHP"/> left.</summary>
-public readonly record struct OnEnergyShieldHitDamage(ObjectBase? Causer, int CurrentHP, Node Target) : IEventParams;

@@ -1,0 +1,46 @@
+namespace Starwake.Content.Ship;
+
+/// <summary>The aura and its upgrades.</summary>
+public static class AuraMods
+{
+    public static ModData[] All() =>
+    [
+        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.EnableAuraOffense(deltaAttack: 0.8f, percentDamage: 1.5f, radius: 5.5f))
+        {
+            ModId = ModIds.OffenseAura,
+            NameMod = "Shock Aura",
+            ModDescription = "Strikes every enemy near you for 150% attack every 0.8 seconds.",
+            Icon = "mods/offense-aura",
+            Rarity = ModRarity.Med,
+        },
+        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeDamage(0.9f))
+        {
+            ModId = ModIds.AuraDamage,
+            NameMod = "Aura Surge",
+            ModDescription = "Your aura deals another 90% of your attack.",
+            Icon = "mods/aura-damage",
+            MaxStack = 3,
+            RequireMods = [ModIds.OffenseAura],
+        },
+        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeDeltaShot(0.3f))
+        {
+            ModId = ModIds.AuraFrequency,
+            NameMod = "Aura Tempo",
+            ModDescription = "30% less time between aura pulses.",
+            Icon = "mods/aura-frequency",
+            Rarity = ModRarity.Med,
+            MaxStack = 2,
+            LevelRequire = 2,
+            RequireMods = [ModIds.OffenseAura],
+        },
+        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeRadius(0.25f))
+        {
+            ModId = ModIds.AuraRadius,
+            NameMod = "Wide Aura",
+            ModDescription = "Your aura reaches 25% farther.",
+            Icon = "mods/aura-radius",
+            MaxStack = 2,
+            RequireMods = [ModIds.OffenseAura],
+        },
+    ];
+}

@@ -1,0 +1,56 @@
+namespace Starwake.Content.Ship;
+
+/// <summary>What the drones can gain in a run.</summary>
+public static class DroneMods
+{
+    public static ModData[] All() =>
+    [
+        new DroneStatModData<int>(stat => stat.Atk, new(0.6f, StatModType.PercentAdd))
+        {
+            ModId = ModIds.DroneDamage,
+            NameMod = "Drone Firepower",
+            ModDescription = "+60% drone attack.",
+            Icon = "mods/drone-damage",
+            MaxStack = 3,
+        },
+        new DroneStatModData<float>(stat => stat.FireRate, new(0.5f, StatModType.PercentAdd))
+        {
+            ModId = ModIds.DroneFireRate,
+            NameMod = "Drone Overclock",
+            ModDescription = "+50% drone fire rate.",
+            Icon = "mods/drone-fire-rate",
+            MaxStack = 3,
+        },
+        new DroneHPModData(hp: 500)
+        {
+            ModId = ModIds.DroneHp,
+            NameMod = "Drone Armour",
+            ModDescription = "+500 drone health, filled at once.",
+            Icon = "mods/drone-hp",
+            Type = ModType.Deffense,
+            MaxStack = 2,
+            LevelRequire = 3,
+        },
+        new DroneStatModData<float>(stat => stat.RebornCooldown, new(-0.5f, StatModType.PercentAdd))
+        {
+            ModId = ModIds.DroneRespawn,
+            NameMod = "Drone Foundry",
+            ModDescription = "Destroyed drones return in half the time.",
+            Icon = "mods/drone-respawn",
+            Type = ModType.Utility,
+            LevelRequire = 5,
+        },
+        new DroneShieldModData
+        {
+            ModId = ModIds.DroneShield,
+            NameMod = "Escort Shields",
+            ModDescription = "Your shield leaves you, and each drone gets a copy.",
+            Icon = "mods/drone-shield",
+            Type = ModType.Deffense,
+            Rarity = ModRarity.Med,
+            LevelRequire = 9,
+            RequireBetweenMods = [ModIds.ProtectShield, ModIds.EnergyShield],
+            NotContainMods = [ModIds.TurretShield],
+        },
+    ];
+}

@@ -1,0 +1,31 @@
+namespace Starwake.Game.Ship.Companions;
+
+/// <summary>A drone's or a turret's body: safe behind its shields, and a ram to the enemies that touch it.</summary>
+public sealed class CompanionHitbox(FlashEffect hitFlash) : CharacterHitbox
+{
+    /// <summary>As on the ship, the window after a hit runs down at double speed.</summary>
+    private const float HitWindowPace = 2;
+
+    /// <summary>How long it is untouchable after a hit; 0 for not at all.</summary>
+    public float HitInvulnerableDuration { get; init; }
+
+    private CompanionBase Companion => field ??= Get<CompanionBase>();
+
+    public override bool IsBlockTakeHit() => base.IsBlockTakeHit() || Companion.Shields.IsUp;
+
+    public override void TakeHitDamage(int damage, Vector2 position, ObjectBase? causer, HitType type)
+    {
+        base.TakeHitDamage(damage, position, causer, type);
+        hitFlash.StartEffect();
+        if (HitInvulnerableDuration > 0)
+        {
+            TurnOnInvulnerable(HitInvulnerableDuration / HitWindowPace);
+        }
+    }
+
+    protected override void OnContactBegan(Trigger other) => this.Ram(other, Companion.CharacterStat);
+
+    protected override void AddAssisCauser(ObjectBase? causer)
+    {
+    }
+}
