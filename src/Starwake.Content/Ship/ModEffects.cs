@@ -3,16 +3,14 @@ using Starwake.Content.Projectiles;
 
 namespace Starwake.Content.Ship;
 
-/// <summary>The particles and blasts of mods and companions. A full build sets off many at once, so all are cool and thin.</summary>
+/// <summary>The particles and blasts of mods and companions. A full build sets off many at once, so all are thin.</summary>
 internal static class ModEffects
 {
-    private static readonly Color Flame = Color.Hex(0x4fc8ff);
-
-    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.4f);
-    public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.45f);
+    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.28f);
+    public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.35f);
     public static readonly Template<Explosioner> ShellBlast = Blast(Hue.Blue, alpha: 0.3f, seconds: 0.5f);
 
-    public static readonly Template<ParticleEmitter> Flames = Explosions.Effect("Burn", Tongues with
+    public static readonly Template<ParticleEmitter> Flames = Explosions.Effect("Burn", new ParticleRecipe("effects/flame")
     {
         Burst = 2,
         Rate = 14,
@@ -21,13 +19,18 @@ internal static class ModEffects
         Speed = (1.5f, 3),
         Cone = 20,
         Size = (0.6f, 1),
+        Life = (0.3f, 0.5f),
+        Growth = 0.4f,
+        FadeIn = 0.15f,
+        FadeOut = 0.5f,
+        Additive = false,
     });
 
     /// <summary>For a radius of 1.</summary>
     public static readonly Template<ParticleEmitter> Wildfire = Explosions.Effect(
         "Wildfire",
-        Explosions.Ring(2.1f, Flame.WithAlpha(0.5f), 0.35f),
-        Tongues with { Burst = 18, Speed = (2.5f, 4), Drag = 3.5f, Size = (0.14f, 0.22f) });
+        Explosions.Ring(2.1f, Explosions.Fire.WithAlpha(0.3f), 0.35f),
+        Explosions.Fireballs(18, 0.2f, Explosions.Fire) with { Speed = (3.2f, 4.2f), Drag = 4 });
 
     /// <summary>For a radius of 1; it lingers for the second in which it hurts.</summary>
     public static readonly ParticleRecipe[] WallBlast =
@@ -45,16 +48,6 @@ internal static class ModEffects
         Explosions.Sparks(12, 12, Hue.Cyan.Color) with { Life = (0.2f, 0.45f) },
         Explosions.Flash(4.5f, Hue.Cyan.Pale, 0.25f) with { Follow = true },
     ];
-
-    private static ParticleRecipe Tongues => new("effects/flame-plain")
-    {
-        Life = (0.3f, 0.5f),
-        Growth = 0.4f,
-        FadeIn = 0.15f,
-        FadeOut = 0.5f,
-        Color = Color.Hex(0xbff6ff),
-        EndColor = Flame,
-    };
 
     public static ParticleRecipe Shards(Color color, float radius) => new("fx/shard")
     {

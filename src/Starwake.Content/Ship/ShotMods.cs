@@ -8,7 +8,7 @@ public static class ShotMods
         new BurnShotModData
         {
             ModId = ModIds.BurnShot,
-            NameMod = "Ion Burn",
+            NameMod = "Burn Shot",
             ModDescription = "Hits burn for 2 seconds: 80% of the hit's damage twice a second.",
             Icon = "mods/burn-shot",
             Rarity = ModRarity.Med,

@@ -10,15 +10,9 @@ public static class Ramming
     /// <summary>Hits the enemy and knocks it back. Armour, and whatever else is no enemy, is left alone.</summary>
     public static void Ram(Trigger other, HitInfor hit, Vector2 from)
     {
-        if (other.Tag != GameTag.Enemy || other.Node.Find<IHitbox>() is not { } victim)
+        if (other.Tag == GameTag.Enemy)
         {
-            return;
-        }
-
-        victim.TakeHit(hit, from);
-        if (victim is EnemyHitbox { ObjectBase: EnemyBase { IsInitialized: true } enemy })
-        {
-            enemy.EnemyMove.Knockback(from);
+            other.Ram(hit, from);
         }
     }
 }

@@ -27,10 +27,10 @@ internal static class ArsenalScenes
     public static void Shields(Studio studio)
     {
         using var sheet = studio.Sheet("arsenal/shields", columns: 3);
-        Show(sheet, "Pulse, Backlash", 0.38f, [ModIds.ProtectShield, ModIds.ReflectiveShield], Volley);
-        Show(sheet, "Energy", 0.45f, [ModIds.EnergyShield], Volley);
+        Show(sheet, "Pulse, Backlash", 0.5f, [ModIds.ProtectShield, ModIds.ReflectiveShield], Volley);
+        Show(sheet, "Energy", 0.6f, [ModIds.EnergyShield], Volley);
         Show(sheet, "Energy, breaking", 0.15f, [ModIds.EnergyShield], ship => Smash(ship.ShipHitbox.Shields.Energy));
-        Show(sheet, "Wall", 0.5f, [ModIds.WallShield], Volley);
+        Show(sheet, "Wall", 0.2f, [ModIds.WallShield], Volley);
         Show(sheet, "Wall Charge", 0.2f, [ModIds.WallShield, ModIds.ShieldBlow], ship => Smash(ship.ShipHitbox.WallShieldManager!));
         Show(sheet, "Bunker Shields", 0.5f, [ModIds.EnergyShield, ModIds.Turret, ModIds.TurretQuantity, ModIds.TurretShield]);
     }
@@ -40,8 +40,8 @@ internal static class ArsenalScenes
     {
         using var sheet = studio.Sheet("arsenal/mods", columns: 3);
         Show(sheet, "Aura", 0.15f, [ModIds.OffenseAura, ModIds.AuraRadius]);
-        Show(sheet, "Satellites", 0.55f, [ModIds.ProtectSatellite, ModIds.AutomaticSatellite]);
-        Show(sheet, "Comets", 0.55f, [ModIds.ProtectSatellite, ModIds.SatelliteQuantity, ModIds.AssaultSatellite, ModIds.FireballSatellite]);
+        Show(sheet, "Satellites", 0.8f, [ModIds.ProtectSatellite, ModIds.AutomaticSatellite]);
+        Show(sheet, "Comets", 0.45f, [ModIds.ProtectSatellite, ModIds.SatelliteQuantity, ModIds.AssaultSatellite, ModIds.FireballSatellite]);
         Show(sheet, "Burn, Blast, Super", 0.9f, [ModIds.GatlingPattern, ModIds.BurnShot, ModIds.BlastShot, ModIds.SuperShot]);
         Show(sheet, "Wrecks", 0.22f, [ModIds.BurnShot, ModIds.DeadSpread, ModIds.DeathBurn, ModIds.DeathExplosion], ship =>
         {
@@ -57,8 +57,12 @@ internal static class ArsenalScenes
     {
         using var game = new HeadlessGame(account: Account.Rich);
         ShipRig.EquipDrones(rank: 3, 2, 6);
+        game.EquipSkill("Twin Lasers");
         var ship = game.LaunchShip();
-        ship.Position = new Vector2(1, -11);
+        game.PointAt(0, -6);
+        game.World.Input.Press();
+        game.Tick(2);
+        game.PointAt(1, -12);
         ship.Take(ModIds.SplitterPattern);
         ship.TakeEverything();
         var boss = Duels.Enter("B01");
@@ -93,7 +97,7 @@ internal static class ArsenalScenes
         var shooter = GameLoader.Current.Enemies[0];
         for (var i = 0; i < 5; i++)
         {
-            var bullet = GameLoader.Current.SpawnBullet(HostileShots.Red.Orb, new Vector2(i % 2 - 0.5f, 0.5f + i))!;
+            var bullet = GameLoader.Current.SpawnBullet(HostileShots.Red.Orb, new Vector2(i % 2 - 0.5f, 1.9f + i))!;
             bullet.SetHitInfor(200, null, shooter);
             bullet.Shoot(10, Vector2.Down);
         }

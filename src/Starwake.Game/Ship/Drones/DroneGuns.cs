@@ -3,6 +3,7 @@ namespace Starwake.Game.Ship.Drones;
 /// <summary>Fires one bullet at a time straight up, from each of its muzzles in turn.</summary>
 public class DroneGun : DroneAttack
 {
+    private readonly StatModifier sizeBonus = new(0, StatModType.PercentAdd);
     private int nextMuzzle;
 
     /// <summary>Any kind of <see cref="FrontBullet"/>.</summary>
@@ -40,8 +41,9 @@ public class DroneGun : DroneAttack
         muzzle.Play();
         if (GameLoader.SpawnBullet(Bullet, muzzle.Position) is FrontBullet bullet)
         {
+            sizeBonus.Value = Stat.BulletSize.Value;
             bullet.SpeedStat.SetBaseValue(Stat.BulletSpeed.Value);
-            bullet.Size.AddModifier(new StatModifier(Stat.BulletSize.Value, StatModType.PercentAdd));
+            bullet.Size.AddModifier(sizeBonus);
             bullet.ChangeSize();
             Arm(bullet.HitInfor);
             Shoot(bullet, muzzle.Node);

@@ -31,7 +31,7 @@ public abstract class WreckModData : ModData
 /// <summary>The wreck sprays a ring of bullets.</summary>
 public sealed class DeadSpreadModData : WreckModData
 {
-    // Just off the vertical, so that no two rings line up exactly with a column of enemies.
+    // Just off the vertical, which tilts the whole ring a little.
     private static readonly Vector2 FirstDirection = new(0.03f, -0.97f);
 
     public required Template<FrontBullet> Bullet { get; init; }

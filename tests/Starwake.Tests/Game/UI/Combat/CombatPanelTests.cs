@@ -109,12 +109,12 @@ public sealed class CombatPanelTests : BattleTest
     }
 
     [Fact]
-    public void TheEnergyBarHearsOnlyOfTheShipsOwnShield()
+    public void TheEnergyBarShowsWhatIsLeftOfTheShield()
     {
         var shield = HealthBar.Element.FindAllInChildren<ProgressBar>().Last();
-        HealthBar.TurnOnEnergyHpBar(200);
-        EventDispatcher.Instance.Dispatch(new OnEnergyShieldHitDamage(null, 50, Ship.Node));
-        EventDispatcher.Instance.Dispatch(new OnEnergyShieldHitDamage(null, 10, Loader.Node));
+        Ship.Take(ModIds.EnergyShield);
+        Ship.ShipHitbox.Shields.Energy.TakeHit(new HitInfor().Plain(750, null), Ship.Position);
+        Game.Tick();
         Assert.Equal(0.25f, shield.Fraction);
     }
 
