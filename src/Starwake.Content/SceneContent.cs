@@ -13,7 +13,7 @@ internal static class SceneContent
 
         Add(assets, SceneDefined.Index.GamePlay, root => GameScene.Build(root));
 
-        Add(assets, SceneDefined.Index.Tutorial, _ => { }); // TODO(tutorial): build the scene.
+        Add(assets, SceneDefined.Index.Tutorial, root => GameScene.Build(root));
     }
 
     private static void Add(Assets assets, SceneDefined.Index scene, Action<Node> build) =>

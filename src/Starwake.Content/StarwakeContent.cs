@@ -3,6 +3,7 @@ using Starwake.Content.Economy;
 using Starwake.Content.Enemies;
 using Starwake.Content.Ship;
 using Starwake.Content.Modes;
+using Starwake.Content.Tutorials;
 
 namespace Starwake.Content;
 
@@ -34,5 +35,6 @@ public static class StarwakeContent
         ShipContent.Register(assets);
         EnemyRoster.Register(assets);
         ModesContent.Register(assets);
+        TutorialContent.Register(assets);
     }
 }

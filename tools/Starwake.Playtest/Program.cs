@@ -6,6 +6,7 @@ using Starwake.Playtest.Piloting;
 var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb ends with one line of JSON.")
 {
     BenchVerb.Create(),
+    FirstStartVerb.Create(),
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
     PlayVerb.Create(),

@@ -15,7 +15,7 @@ public static class Shopping
         public T TapChest<T>() where T : ChestPopup
         {
             var popup = game.WaitFor<T>();
-            game.Click("Tap to open");
+            game.Click("Click to open");
             game.RunUntil(() => popup.BtnClose.IsRunning);
             return popup;
         }

@@ -12,7 +12,7 @@ internal static class CampaignContent
     public static ConquerorData Campaign() => new()
     {
         ZoneDatas = [.. ZonePlans.All.Select((plan, index) => Zone(plan.Name, index, new ZoneWaves(index).Campaign()))],
-        TutorialZone = Zone("First Flight", 0, new ZoneWaves(0).Trial()), // TODO(tutorial): the introduction's own waves.
+        TutorialZone = Zone("First Flight", 0, IntroductionWaves.All()),
         TrialZone = Zone("Proving Ground", 0, new ZoneWaves(0).Trial()),
     };
 

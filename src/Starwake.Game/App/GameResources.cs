@@ -34,6 +34,10 @@ public static class GameResources
 
     public static TutorialSytemData TutorialSytemData => Asset<TutorialSytemData>();
 
+    public static TutorialRegister TutorialRegister => Asset<TutorialRegister>();
+
+    public static IntroTexts IntroTexts => Asset<IntroTexts>();
+
     public static AbilityCollectorData AbilityCollectorData => Asset<AbilityCollectorData>();
 
     public static ShopData ShopData => Asset<ShopData>();

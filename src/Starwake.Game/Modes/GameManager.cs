@@ -147,7 +147,8 @@ public sealed class GameManager : SingletonBind<GameManager>
         if (GameResources.ConquerorData.IsTut)
         {
             // The introduction has no result screen: it freezes until its script moves on.
-            // TODO(tutorial): HUDManager.IgnoreUserInput(true); the ship's ShipAttack.ChangeStateShot(false);
+            HUDManager.IgnoreUserInput(true);
+            GameLoader.Ship?.ShipAttack.ChangeStateShot(false);
             Clock.Scale = 0;
         }
         else if (EndRun())

@@ -38,12 +38,8 @@ public sealed class TutorialIntroducePopup : PopupFrame
     protected override void OnCloseButtonClicked()
     {
         CloseTap!.SetState(false);
-        var tutorial = GameResources.TutorialSytemData;
-        tutorial.FinishTutorialIntroduce = true;
-        tutorial.GetRewardKey();
-        tutorial.GetRewardEnergy();
-
-        // TODO(tutorial): the campaign combat panel's TutorialPlayState2().
+        GameResources.TutorialSytemData.FinishIntroduction();
+        IngameHUD.InstanceOrNull?.GetCombat<ConquerorCombatPanel>()?.TutorialPlayState2();
         Delay.Call(SecondsUntilHome, () => SceneLoader.LoadHomeScene());
         Hide();
         Clock.Scale = 1;

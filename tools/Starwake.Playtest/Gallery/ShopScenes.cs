@@ -49,7 +49,7 @@ internal static class ShopScenes
         using (var sheet = studio.Sheet("shop/chest-show"))
         {
             sheet.Add("shut");
-            game.Click("Tap to open");
+            game.Click("Click to open");
             for (var still = 1; still < 10; still++)
             {
                 game.Run(0.165f);
@@ -62,7 +62,7 @@ internal static class ShopScenes
 
         game.Click("OK");
         game.Click("Chest bundle");
-        game.Click("Tap to open");
+        game.Click("Click to open");
         game.Run(3.2f);
         studio.Shoot("shop/bundle-dealing");
         game.Run(2);

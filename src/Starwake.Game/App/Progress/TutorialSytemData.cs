@@ -64,6 +64,14 @@ public sealed class TutorialSytemData : ISaveLoadable
         GaveKey = GaveEnergy = true;
     }
 
+    /// <summary>However the introduction ends, it brings its gifts, and only once.</summary>
+    public void FinishIntroduction()
+    {
+        FinishTutorialIntroduce = true;
+        GetRewardKey();
+        GetRewardEnergy();
+    }
+
     public void GetRewardKey()
     {
         var isDue = !GaveKey;

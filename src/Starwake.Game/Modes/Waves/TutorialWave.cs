@@ -40,7 +40,7 @@ public sealed class TutorialWaveSpawner : ConquerorWaveSpawner<TutorialWaveInfo>
     {
         Spawn(Wave.Data.E01, Wave.Data.NumberE01);
         yield return Wait.Until(() => Loader.Enemies.Count == 0);
-        // TODO(tutorial): the campaign combat panel's HideIntroPlayGame().
+        IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()?.HideIntroPlayGame();
         yield return Wait.Seconds(PauseBetweenPhases);
         Wave.ChangeChipInfor();
         hasSpawnE02 = true;

@@ -61,6 +61,15 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
         }
     }
 
+    /// <summary>Stops the waves for good without ending the run: nothing more spawns, is offered or is won.</summary>
+    public void Halt()
+    {
+        stage = Stage.Waiting;
+        spawner?.EndSpawn();
+        GameManager.StopRoutines();
+        SetFiring(false);
+    }
+
     /// <summary>Switches the guns of the ship and its drones.</summary>
     public void SetFiring(bool on) => GameManager.GameLoader.Ship?.ShipAttack.ChangeStateShot(on);
 

@@ -3,7 +3,7 @@ namespace Starwake.Game.Popups.Chests;
 /// <summary>The show around a chest whose prize is already granted: tap, shake, burst, reveal, and an offer to open another.</summary>
 public abstract class ChestPopup : BasePopup
 {
-    private readonly Label tapPrompt = Heading("Tap to open").Pulsing();
+    private readonly Label tapPrompt = Heading("Click to open").Pulsing();
     private readonly Label gems = Figure().Hug();
     private readonly Image flash = Wash(Color.White).Faded(0);
     private ButtonBase btnTapOpen = null!;
@@ -38,7 +38,7 @@ public abstract class ChestPopup : BasePopup
 
         // The shop behind is too busy to show through. That hides the header too, so the gems are repeated here.
         Dimmer.Append(Backdrop(), Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
-        return root.Containing(flash, btnTapOpen = new ButtonBase(new Element(), StartOpening).Fill().Named("Tap to open"));
+        return root.Containing(flash, btnTapOpen = new ButtonBase(new Element(), StartOpening).Fill().Named("Click to open"));
     }
 
     /// <summary>Back to the shut chest, waiting for a tap.</summary>

@@ -51,8 +51,10 @@ public sealed class OpenChestPopup : ChestPopup
     protected override void EndReveal()
     {
         base.EndReveal();
-
-        // TODO(tutorial): after a single reveal, unless FinishTutorialEquipment, bind BtnClose to step 2 of TutorialOpenChest.
+        if (isOpenSingle)
+        {
+            TutorialSystem.OnChestRevealed(BtnClose);
+        }
     }
 
     protected override void OpenAgain()
@@ -65,7 +67,11 @@ public sealed class OpenChestPopup : ChestPopup
         }
     }
 
-    // TODO(tutorial): override OnHide: 0.3 s later, offer the equipment tutorial.
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        TutorialSystem.OnChestClosed();
+    }
 
     private void RevealOne()
     {

@@ -26,7 +26,12 @@ public sealed class OpenSkillsPopup : ChestPopup
 
     protected override void Reveal() => Chest.Open(then: () => RevealPrize(offerAnother: true));
 
-    // TODO(tutorial): override OnHide: when CanShowEquipSkillsTutorial, start TutorialEquipSkills on the gear tab.
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        TutorialSystem.OfferEquipSkills();
+    }
+
     protected override void OpenAgain()
     {
         if (Toast.TryPay(Skills.Pack.Price, BtnOpenAgain))

@@ -12,6 +12,7 @@ public sealed class ChooseModPopup : GlissaFrame
     private const float PopSeconds = 0.1f;
     private const float ShieldSeconds = 2;
     private const int FirstZoneWithRerolls = 2;
+    private const int HintedCard = 1;
 
     /// <summary>Seconds before each card's reel starts, from the one before.</summary>
     private static readonly float[] RevealGaps = [0.3f, 0.3f, 0.4f];
@@ -115,7 +116,7 @@ public sealed class ChooseModPopup : GlissaFrame
         content.SetActive(false);
         rerollFrame.NewOffer();
 
-        // TODO(tutorial): (Panel as ConquerorCombatPanel)?.HideIntroPlayGame();
+        (Panel as ConquerorCombatPanel)?.HideIntroPlayGame();
         Panel.AddCanvasPlayerLevelBar();
     }
 
@@ -195,8 +196,7 @@ public sealed class ChooseModPopup : GlissaFrame
 
     private IEnumerator<Wait> EndState()
     {
-        // TODO(tutorial): ShowTutorial(): by Panel.ChoiceLevel and isTutorialPlayGame, hide chooseModText, point at cards[1] and
-        // light it with SetFrameEffectStatus(true).
+        ShowTutorial();
         if (!GameManager.Instance.IsTrial && GameResources.ConquerorData.UnlockZone >= FirstZoneWithRerolls)
         {
             rerollFrame.Activate();
@@ -207,6 +207,16 @@ public sealed class ChooseModPopup : GlissaFrame
         if (GameResources.AutoPlay)
         {
             Pick(Dice.Play.Range(0, Mods.Count));
+        }
+    }
+
+    private void ShowTutorial()
+    {
+        var canHint = GameManager.Instance.GameMode == GameMode.Conqueror && Mods.Count > HintedCard && !GameResources.AutoPlay;
+        if (canHint && TutorialSystem.HintAtMod(cards[HintedCard], Panel.ChoiceLevel, isTutorialPlayGame))
+        {
+            chooseModText.SetActive(false);
+            cards[HintedCard].SetFrameEffectStatus(true);
         }
     }
 

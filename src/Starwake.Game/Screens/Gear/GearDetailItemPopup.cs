@@ -40,10 +40,7 @@ public sealed class GearDetailItemPopup : BasePopup
         Well([Row(Caption("Stats").Tinted(Palette.Quiet), Spacer(), titleNextRankText).Pad(20, 0), .. rows]).Gap(10),
         Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400)));
 
-    protected override void OnEnabled()
-    {
-        // TODO(tutorial): while the equipment tutorial is unfinished, its step 3 targets EquipButton.
-    }
+    protected override void OnEnabled() => TutorialSystem.OnGearDetailShown(EquipButton);
 
     protected override void OnHide(Action? onCompleted, bool instant)
     {

@@ -41,9 +41,7 @@ public sealed class GearPanel : PanelFrame
     protected override void OnEnabled()
     {
         ToolbarScaler.Instance.SetActive(true);
-
-        // TODO(tutorial): after 0.5 s of real time, once, and while the equipment tutorial is unfinished: its step 1 targets
-        // GearMenuBar.GetTabObject(the first GearMenuType whose Gear() is not empty) and its step 4 the toolbar's Conqueror tab.
+        TutorialSystem.OnGearShown(GearMenuBar);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -89,8 +87,7 @@ public sealed class GearPanel : PanelFrame
         var pieces = tab.Gear();
         GearContainer.UpdateUI(pieces, tab, $"You have no {tab.Word}.");
         GearContainer.Scroll.Locked = !GameResources.TutorialSytemData.FinishTutorialEquipment;
-
-        // TODO(tutorial): while the equipment tutorial is unfinished, its step 2 targets GearContainer.Items.FirstOrDefault().
+        TutorialSystem.OnGearListed(GearContainer.Items.FirstOrDefault());
 
         // Only now, so that a new piece wears its badge this once.
         pieces.ForEach(gear => gear.IsNewChecked = true);

@@ -88,8 +88,7 @@ public sealed class ConquerorPanel : PanelFrame
         ToolbarScaler.Instance.SetActive(true);
         HeadHUD.Instance.Show<HeadPanel>();
         SpecialTriggerSystem.Instance.AddOnEnd(GameResources.BattlePass.ShowSeasonEndRewards);
-
-        // TODO(tutorial): ShowTutorial(), with ToolbarScaler.Instance.GetTabObject(..), PlayGameButton and SpecialTriggerSystem's AddOnEnd.
+        TutorialSystem.OnHomeShown(PlayGameButton);
         if (!hasRunQueue)
         {
             hasRunQueue = true;

@@ -78,9 +78,7 @@ public sealed class ShopPanel : PanelFrame
         Scroll.ScrollToStart();
         Toast.InstanceOrNull?.Lockbar.SetActive(false);
         Scroll.Locked = !tutorial.FinishTutorialOpenChest;
-
-        // TODO(tutorial): unless FinishTutorialOpenChest, wait 0.1 s and bind FirstChestKeyButton to step 1 of TutorialOpenChest.
-        // TODO(tutorial): when CanShowOpenSkillTutorial, wait 0.1 s and bind SkillPack.BtnPrice to step 1 of TutorialOpenSkill.
+        TutorialSystem.OnShopShown(this);
         if (tutorial.IsOpenSkillTutorial && tutorial.CanActiveSkills)
         {
             FocusSkill();

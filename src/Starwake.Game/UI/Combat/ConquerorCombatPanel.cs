@@ -7,10 +7,24 @@ public sealed class ConquerorCombatPanel : CombatPanel
 {
     private const float AngelDelay = 3;
 
+    private TutorialIntro? tutorialPanel;
     private bool hasCalledAngel;
 
-    // TODO(tutorial): the TutorialIntro (shown while the introduction is unfinished), TutorialPlayState2 and
-    // HideIntroPlayGame; override IEPlayGame to call its StartAction(() => { ShowUI(); onComplete(); }) in place of the count-down.
+    public override IEnumerator<Wait> IEPlayGame(Action onComplete)
+    {
+        if (GameResources.TutorialSytemData.FinishTutorialIntroduce)
+        {
+            yield return Wait.For(base.IEPlayGame(onComplete));
+            yield break;
+        }
+
+        Element.Append(tutorialPanel = new TutorialIntro());
+        tutorialPanel.StartAction(ShowUI + onComplete);
+    }
+
+    public void TutorialPlayState2() => tutorialPanel?.PlayState2();
+
+    public void HideIntroPlayGame() => tutorialPanel?.HideIntroPlayGame();
 
     /// <summary>Clears the display and calls the angel. Both the ship's death and the miniboss's ask; it comes once.</summary>
     public void CloseIntroduction()
@@ -18,6 +32,10 @@ public sealed class ConquerorCombatPanel : CombatPanel
         if (!hasCalledAngel)
         {
             hasCalledAngel = true;
+
+            // Left to run on, the waves would spawn into the angel's words, or be won and stop time for good.
+            (GameManager.Instance.GameController as WaveController)?.Halt();
+            HideIntroPlayGame();
             HideAllUI();
             LowerBanner();
             Delay.Call(AngelDelay, () => AngelBoss.Summon(isTutorial: true), Node);

@@ -17,8 +17,9 @@ public static class HudLayers
     public static Frame? FrameOnTop =>
         PopupHUD.InstanceOrNull?.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop;
 
-    /// <summary>Until the equipment tutorial is over, the back key must not lead the player away from it.</summary>
-    internal static bool BackIsAllowed => GameResources.TutorialSytemData.FinishTutorialEquipment;
+    /// <summary>The back key must not lead the player away from the opening tutorials, nor from under any other.</summary>
+    internal static bool BackIsAllowed =>
+        GameResources.TutorialSytemData.FinishTutorialEquipment && TutorialUI.InstanceOrNull is not { IsBlocking: true };
 
     public static void AddHomeLayers(this Node scene) => scene.AddLayers(new CommonHUD(), new PanelHUD(), new HeadHUD(), new PopupHUD());
 
@@ -30,6 +31,8 @@ public static class HudLayers
         {
             scene.AddChild(layer.Element);
         }
+
+        scene.AddChild("Tutorial").Add<TutorialUI>();
     }
 }
 

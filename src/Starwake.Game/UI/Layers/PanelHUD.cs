@@ -46,9 +46,7 @@ public sealed class PanelHUD() : HUD<PanelHUD>(HudLayers.PanelOrder)
         var tutorial = GameResources.TutorialSytemData;
         if (!tutorial.FinishTutorialIntroduce)
         {
-            tutorial.FinishTutorialIntroduce = true;
-            tutorial.GetRewardKey();
-            tutorial.GetRewardEnergy();
+            tutorial.FinishIntroduction();
         }
 
         GameResources.Ship.SetTrial(false, 0, false);

@@ -5,7 +5,7 @@ public sealed class SceneLoaderTests
     private static SceneDefined.Index OpenScene => (SceneDefined.Index)Scene.Index;
 
     [Theory]
-    // TODO(tutorial): add [InlineData(Account.New, SceneDefined.Index.Tutorial)]; its preload needs the enemy and miniboss tables.
+    [InlineData(Account.New, SceneDefined.Index.Tutorial)]
     [InlineData(Account.PastTutorials, SceneDefined.Index.Home)]
     public void StartUpOpensTheTutorialOnlyForANewPlayer(Account account, SceneDefined.Index scene)
     {

@@ -95,7 +95,7 @@ public sealed class ShopTests : IDisposable
         Inventory.Add(ItemId.Gem, 2600);
         game.OpenShop();
         game.Click("Chest bundle");
-        game.Click("Tap to open");
+        game.Click("Click to open");
         game.Run(1.5f);
         game.PressBack();
         var popup = Assert.IsType<OpenChestPopup>(game.OpenFrames[^1]);
@@ -115,12 +115,12 @@ public sealed class ShopTests : IDisposable
         Inventory.Add(ItemId.ChestKey, 2);
         game.OpenShop();
         game.Click("Normal Chest");
-        game.Click("Tap to open");
+        game.Click("Click to open");
         PopupHUD.Instance.HideAll();
 
         game.Click("Normal Chest");
         game.Run(2);
-        Assert.Contains("Tap to open", game.Texts());
+        Assert.Contains("Click to open", game.Texts());
         Assert.DoesNotContain("OK", game.Texts());
     }
 

@@ -1,0 +1,39 @@
+using Starwake.Content.Enemies;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>
+/// The very first battle. The first wave's chips bring level 2, and the second and the fourth wave grant levels 3 and 4; the
+/// other chips stay short of a level, so that each scripted offer comes by itself.
+/// </summary>
+internal static class IntroductionWaves
+{
+    private const int Meteor = 1;
+    private const int Charger = 2;
+    private const int Gunner = 3;
+    private const int Fan = 5;
+
+    /// <summary>The one miniboss whose death calls the angel. The battle has no other happy end.</summary>
+    private const int Pincer = 2;
+
+    public static IReadOnlyList<ConquerorWaveData> All() =>
+    [
+        new TutorialWaveData(EnemyRoster.Of(Meteor), NumberE01: 5, EnemyRoster.Of(Gunner, EnemyType.Elite)) { WaveMultipler = 0.6f },
+        Fight(crowd: 4, seconds: 8, Meteor, Gunner),
+        Fight(crowd: 5, seconds: 9, Gunner, Charger),
+
+        // Alone in its list, this kind comes as a single, sturdy champion.
+        Fight(crowd: 1, seconds: 5, Fan),
+        BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4 },
+    ];
+
+    private static BasicConquerorWaveData Fight(int crowd, int seconds, params int[] kinds) => new()
+    {
+        EnemyIds = kinds,
+        DifficultPercents = new(new TypeEnemyPercent((int)EnemyType.Normal, 100)),
+        ConfigModeWaves = new(LimitRange: new(crowd, crowd), TimeRange: new(seconds, seconds)),
+        WaveMultipler = 0.7f,
+        RangeChip = new(7, 7),
+        RangeHealOrb = new(1, 1),
+    };
+}

@@ -1,0 +1,70 @@
+using static Starwake.Game.Tutorials.Overlay.TutorialKey;
+
+namespace Starwake.Content.Tutorials;
+
+/// <summary>What the tutorials say. <see cref="TutorialSystem"/> assigns their targets by step number, so the order matters.</summary>
+internal static class TutorialContent
+{
+    // Places of the dialog, in pixels above the middle of the screen.
+    private const float High = 560;
+    private const float Low = -330;
+    private const float Bottom = -680;
+
+    /// <summary>A step that comes in the midst of play, where the hand's own words must do.</summary>
+    private static readonly TutorialDescriptInfor Later = Click("", 0) with { WaitsForPlay = true };
+
+    public static void Register(Assets assets)
+    {
+        assets.Add(() => new IntroTexts(
+            OnLoad: [("The Swarm has seized our galaxy.", 1040), ("One pilot is left to take it back.", 1000)],
+            PlayGame: "HOLD THE LEFT BUTTON\nAND MOVE TO FLY"));
+        assets.Add(Tutorials);
+    }
+
+    private static TutorialRegister Tutorials() => new(
+        Tutorial(TutorialIntroduce,
+            Click($"The chips you collect level your ship up. Every level brings a {Bright("mod")}. Click this one!", Bottom),
+            Later),
+        Tutorial(TutorialOpenChest,
+            Click($"Welcome home, pilot! That key of yours opens a chest. Click the {Bright("Shop")}.", Low),
+            Click($"Chests hold gear for your ship. Click {Bright("OPEN")} to use your key.", Low),
+            Later) with
+        { SaveAtStep = 1 },
+        Tutorial(TutorialEquipment,
+            Click($"A fine find! Gear only helps once it is fitted. Click {Bright("Gear")}.", Low),
+            Click("Gear is sorted by kind. Yours is under this tab: click it.", High),
+            Click("There it is. Click it for a closer look.", High),
+            Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom),
+            Click($"You are stronger already. Now click {Bright("Battle")}.", Low),
+            Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", 0)) with
+        { SaveAtStep = 3 },
+        Tutorial(TutorialPlayGame,
+            Click($"Mods last for one run, so each run begins with a new {Bright("bullet pattern")}.", Bottom),
+            Later),
+        Tutorial(TutorialOpenSkill,
+            Click($"You are ready for skills, and the first is my gift. Click the {Bright("Shop")}.", Low),
+            Click("Click here to open the skill chest.", Bottom)) with
+        { IsWithheld = true },
+        Tutorial(TutorialEquipSkills,
+            Click($"A skill must be fitted, too. Click {Bright("Gear")}.", Low),
+            Click($"Click {Bright("Skills")}.", Bottom),
+            Click($"Click {Bright("EQUIP")} to take it into battle.", High)) with
+        { IsWithheld = true },
+        Tutorial(TutorialPlayInfinity,
+            Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", 0)) with
+        { IsWithheld = true });
+
+    private static TutorialInfor Tutorial(TutorialKey key, params TutorialDescriptInfor[] steps) =>
+        new(key, steps) { Character = [CharacterTutorial.Angel] };
+
+    private static TutorialDescriptInfor Click(string words, float dialogY) => new(words)
+    {
+        TargetType = StepTarget.NeedTarget,
+        DescriptType = DescriptType.ClickTarget,
+        PointerPos = PointerPos.TopRight,
+        MainCharacter = CharacterTutorial.Angel,
+        DialogY = dialogY,
+    };
+
+    private static string Bright(string words) => words.Colored(Palette.Gold);
+}

@@ -1,0 +1,203 @@
+namespace Starwake.Game.Tutorials.Overlay;
+
+/// <summary>
+/// Plays a tutorial over any screen, in real time: it types each step's words, darkens the screen, lifts the step's target
+/// out of the dark and points at it. Nothing else takes clicks meanwhile.
+/// </summary>
+public sealed class TutorialUI : SingletonBind<TutorialUI>
+{
+    private const int TargetOrder = 5;
+    private const float Darkness = 0.72f;
+
+    private static readonly Sorting Lifted = new(SortingLayer.Tutorial, TargetOrder);
+    private static readonly Vector2 SpotlightMargin = new(28);
+
+    private readonly Dictionary<(TutorialKey Key, int Step), Node> targets = [];
+    private readonly Image background = Wash(Palette.Ink.WithAlpha(Darkness)).Hidden();
+    private readonly Image plate = Sliced("ui/panel", 30).Fill();
+    private readonly Element spotlight;
+    private readonly ButtonBase btnScreen;
+    private readonly ButtonBase btnSkip;
+    private Action? endTutorial;
+    private Action? putTargetBack;
+    private Routine? lifting;
+    private float? timeScaleCache;
+
+    public TutorialUI()
+    {
+        btnScreen = new ButtonBase(new Element(), () => Click(DescriptType.TapToNext)).Fill().Named("tutorial screen").Hidden();
+        btnSkip = LinkButton("Skip", End).At(Anchor.TopRight, -20, -20).Hidden();
+        spotlight = Layered(plate, Edging(Palette.Gold)).At(Anchor.Center);
+    }
+
+    public TutorialPointer Pointer { get; } = new();
+
+    public TutorialDialog Dialog { get; } = new();
+
+    /// <summary>The tutorial that is running.</summary>
+    public TutorialInfor? CurrentInfor { get; private set; }
+
+    public int DescriptIndex { get; private set; }
+
+    /// <summary>The screen beneath takes no clicks.</summary>
+    public bool IsBlocking => btnScreen.IsRunning;
+
+    /// <summary>Seconds from when a step has its target until that is lifted.</summary>
+    public float TimeActiveCanvas { get; set; } = 1;
+
+    /// <summary>Of the plate behind the next target to be lifted. Later ones have it opaque again.</summary>
+    public float BackgroundButtonAlpha { get; set; } = 1;
+
+    private TutorialDescriptInfor CurDescription => CurrentInfor!.DescriptInfor[DescriptIndex];
+
+    private Node? CurTarget => targets.GetValueOrDefault((CurrentInfor!.Key, DescriptIndex));
+
+    /// <summary>Gives a step its target, before or while its tutorial runs. It holds for as long as the scene.</summary>
+    public void AssignTarget(TutorialKey key, int step, Node? target)
+    {
+        if (target is not null)
+        {
+            targets[(key, step)] = target;
+        }
+    }
+
+    public void ShowTutorial(TutorialInfor infor, Action? onEnd)
+    {
+        (CurrentInfor, DescriptIndex, endTutorial) = (infor, 0, onEnd);
+        btnSkip.SetActive(infor.IsSkip);
+        if (CurDescription.IsPause)
+        {
+            timeScaleCache = Clock.Scale > 0.5f ? Clock.Scale : 1;
+            Clock.Scale = 0;
+        }
+
+        ShowStep();
+    }
+
+    protected override void OnAwake()
+    {
+        Node.AddChild(Canvas.OnScreen("Behind the target", SortingLayer.Tutorial).Containing(background.Containing(spotlight), btnScreen));
+        Node.AddChild(Canvas.OnScreen("Before the target", Lifted with { Order = TargetOrder + 1 }).Containing(Dialog, Pointer, btnSkip));
+    }
+
+    protected override void OnLateTick()
+    {
+        if (Pointer.Target is { } target)
+        {
+            var (min, max) = (UiPointer.ToScreen(target.WorldRect.Min), UiPointer.ToScreen(target.WorldRect.Max));
+            spotlight.Size = max - min + SpotlightMargin;
+            spotlight.Offset = (min + max - Screen.Size) / 2;
+        }
+    }
+
+    private void ShowStep()
+    {
+        var step = CurDescription;
+        Dialog.Show(step, CurrentInfor!.Character);
+        btnScreen.SetActive(!step.WaitsForPlay);
+        if (step.TargetType != StepTarget.KeepOldTarget)
+        {
+            lifting?.Stop();
+            RestoreTarget();
+        }
+
+        if (step.TargetType == StepTarget.NeedTarget)
+        {
+            lifting = Run(LiftWhenThere());
+        }
+    }
+
+    private IEnumerator<Wait> LiftWhenThere()
+    {
+        yield return Wait.Until(() => CurTarget is { IsActive: true });
+        btnScreen.SetActive(true);
+        yield return Wait.RealSeconds(TimeActiveCanvas);
+        var target = CurTarget!;
+        Lift(target);
+
+        // Should its screen close unclicked, the player is let go rather than left in the dark with nothing to click.
+        yield return Wait.Until(() => !target.IsActive);
+        End();
+    }
+
+    private void Lift(Node target)
+    {
+        background.Hidden(false).Faded(0).FadeTo(1, 0.15f).InRealTime();
+        spotlight.SetActive(target is Element);
+        (plate.Alpha, BackgroundButtonAlpha) = (BackgroundButtonAlpha, 1);
+        if (target is not Element element)
+        {
+            var group = target.Add(new SortingGroup { Sorting = Lifted });
+            putTargetBack = () => group.Enabled = false;
+            return;
+        }
+
+        var button = element.FindInChildren<ButtonBase>();
+        if (button is null && CurDescription.DescriptType == DescriptType.ClickTarget)
+        {
+            element.Append(button = new ButtonBase(new Element()).Fill());
+        }
+
+        element.Lift(Lifted);
+        Pointer.PointAt(element, CurDescription.PointerPos);
+
+        // After the button's own handlers, whose screens assign the next step's target.
+        button?.OnClick += OnTargetClick;
+        putTargetBack = () =>
+        {
+            element.PutBack();
+            button?.OnClick -= OnTargetClick;
+        };
+    }
+
+    private void RestoreTarget()
+    {
+        putTargetBack?.Invoke();
+        putTargetBack = null;
+        Pointer.Deactive();
+        background.SetActive(false);
+    }
+
+    private void OnTargetClick() => Click(DescriptType.ClickTarget);
+
+    private void Click(DescriptType kind)
+    {
+        if (CurrentInfor is not { } infor || kind != CurDescription.DescriptType)
+        {
+            return;
+        }
+
+        if (kind == DescriptType.TapToNext && Dialog.IsTyping)
+        {
+            Dialog.FinishTyping();
+        }
+        else if (DescriptIndex == infor.DescriptInfor.Count - 1)
+        {
+            End();
+        }
+        else
+        {
+            var endedStep = DescriptIndex++;
+            ShowStep();
+            if (endedStep == infor.SaveAtStep)
+            {
+                endTutorial?.Invoke();
+            }
+        }
+    }
+
+    private void End()
+    {
+        var onEnd = endTutorial;
+        lifting?.Stop();
+        RestoreTarget();
+        Dialog.SetActive(false);
+        btnScreen.SetActive(false);
+        btnSkip.SetActive(false);
+
+        // Only a pause of its own making: the mod choice beneath may have stopped the run too.
+        Clock.Scale = timeScaleCache ?? Clock.Scale;
+        (CurrentInfor, endTutorial, timeScaleCache) = (null, null, null);
+        onEnd?.Invoke();
+    }
+}

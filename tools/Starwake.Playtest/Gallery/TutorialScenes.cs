@@ -1,0 +1,42 @@
+using Starwake.Playtest.Piloting;
+
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>A new player's road, with a picture before every click.</summary>
+public static class TutorialScenes
+{
+    private const float ReadingSeconds = 2;
+
+    [GalleryScene]
+    public static void FirstStart(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.New);
+        var sheet = studio.Sheet("tutorial/introduction");
+        var player = new Newcomer(game)
+        {
+            BeforeClick = button =>
+            {
+                game.Run(ReadingSeconds);
+                sheet.Add(game.Texts(button).FirstOrDefault() ?? button.Node.Name);
+            },
+        };
+
+        Glimpse("story", () => true);
+        Glimpse("steering", () => GameLoader.Current.Enemies.Count > 0);
+        Glimpse("champion", () => GameLoader.Current.Enemies is [{ Type: EnemyType.Champion }]);
+        Glimpse("miniboss", () => GameLoader.Current.Enemies is [MinibossBase]);
+        Glimpse("angel", () => game.Texts().Any(text => text.Contains("claim your galaxy")), seconds: 1);
+        player.PlayUntil(() => Scene.Index == (int)SceneDefined.Index.Home);
+        sheet.Dispose();
+
+        using var home = sheet = studio.Sheet("tutorial/home-and-first-run");
+        player.PlayUntil(() => GameManager.InstanceOrNull?.GameLoader.Ship?.ShipLevel.CurrentUpgradeLevel > 2);
+
+        void Glimpse(string label, Func<bool> moment, float seconds = ReadingSeconds)
+        {
+            player.PlayUntil(moment);
+            game.Run(seconds);
+            sheet.Add(label);
+        }
+    }
+}
