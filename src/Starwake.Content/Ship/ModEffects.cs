@@ -10,7 +10,7 @@ internal static class ModEffects
     public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.35f);
     public static readonly Template<Explosioner> ShellBlast = Blast(Hue.Blue, alpha: 0.3f, seconds: 0.5f);
 
-    public static readonly Template<ParticleEmitter> Flames = Explosions.Effect("Burn", new ParticleRecipe("effects/flame")
+    public static readonly Template<ParticleEmitter> Flames = Explosions.Effect("Burn", Tongue with
     {
         Burst = 2,
         Rate = 14,
@@ -19,18 +19,13 @@ internal static class ModEffects
         Speed = (1.5f, 3),
         Cone = 20,
         Size = (0.6f, 1),
-        Life = (0.3f, 0.5f),
-        Growth = 0.4f,
-        FadeIn = 0.15f,
-        FadeOut = 0.5f,
-        Additive = false,
     });
 
     /// <summary>For a radius of 1.</summary>
     public static readonly Template<ParticleEmitter> Wildfire = Explosions.Effect(
         "Wildfire",
-        Explosions.Ring(2.1f, Explosions.Fire.WithAlpha(0.3f), 0.35f),
-        Explosions.Fireballs(18, 0.2f, Explosions.Fire) with { Speed = (3.2f, 4.2f), Drag = 4 });
+        Explosions.Ring(2.1f, Hue.Cyan.Pale.WithAlpha(0.3f), 0.35f),
+        Tongue with { Burst = 12, Speed = (3.2f, 4.2f), Drag = 4, Size = (0.1f, 0.14f), Color = Color.White.WithAlpha(0.7f) });
 
     /// <summary>For a radius of 1; it lingers for the second in which it hurts.</summary>
     public static readonly ParticleRecipe[] WallBlast =
@@ -48,6 +43,10 @@ internal static class ModEffects
         Explosions.Sparks(12, 12, Hue.Cyan.Color) with { Life = (0.2f, 0.45f) },
         Explosions.Flash(4.5f, Hue.Cyan.Pale, 0.25f) with { Follow = true },
     ];
+
+    // Fire is the one warm thing of ours, so it keeps a flame's shape that no shot has.
+    private static ParticleRecipe Tongue =>
+        new("effects/flame") { Life = (0.3f, 0.5f), Growth = 0.4f, FadeIn = 0.15f, FadeOut = 0.5f, Additive = false };
 
     public static ParticleRecipe Shards(Color color, float radius) => new("fx/shard")
     {

@@ -78,6 +78,28 @@ public sealed class ModEffectTests : BattleTest
     }
 
     [Fact]
+    public void CometsExplodeOnSomeOfTheirTouches()
+    {
+        var hits = HitsOn(Dummies.Sturdy(Ship.Position.X, Ship.Position.Y + 3.8f));
+        Ship.Take(ModIds.ProtectSatellite, ModIds.AssaultSatellite, ModIds.FireballSatellite);
+        Game.Run(10);
+        Assert.Equal([150, 200], hits.Distinct().Order());
+    }
+
+    [Fact]
+    public void ThePulseShieldsUpgradesSetItsCycle()
+    {
+        Ship.Take(ModIds.ProtectShield, ModIds.ShieldDuration, ModIds.ShieldCountdown);
+        var shields = Ship.ShipHitbox.Shields;
+        Game.RunUntil(() => !shields.IsUp);
+        foreach (var (seconds, isUp) in new[] { (7.4f, false), (0.2f, true), (3.8f, true), (0.2f, false) })
+        {
+            Game.Run(seconds);
+            Assert.Equal(isUp, shields.IsUp);
+        }
+    }
+
+    [Fact]
     public void KillsAndLevelUpsHeal()
     {
         Run.IsTest = true;
