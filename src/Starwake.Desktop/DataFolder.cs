@@ -3,6 +3,8 @@ namespace Starwake.Desktop;
 /// <summary>Finds the folder for saves, and makes sure before play starts that they can be written there.</summary>
 public static class DataFolder
 {
+    private const string LockName = "Starwake.lock";
+
     public static string Default => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Starwake");
@@ -21,6 +23,20 @@ public static class DataFolder
         catch (Exception error) when (SafeFile.IsDiskFault(error) || error is ArgumentException)
         {
             throw new StartupException($"the data folder \"{path}\" cannot be written. Choose another with --data-dir.", error);
+        }
+    }
+
+    /// <summary>Keeps a second game out of the folder, whose stale progress would overwrite ours when it closed.</summary>
+    /// <returns>The lock. The system also lets go of it when the process dies.</returns>
+    public static IDisposable Lock(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (SafeFile.IsDiskFault(error))
+        {
+            throw new StartupException($"it is already running with the saves in \"{folder}\". Close it, or use --data-dir.", error);
         }
     }
 }

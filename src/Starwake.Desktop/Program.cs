@@ -15,6 +15,7 @@ command.SetAction(options =>
     try
     {
         var folder = DataFolder.Prepare(options.GetValue(dataFolder));
+        using var folderLock = DataFolder.Lock(folder);
         using var window = new MainWindow(folder, options.GetValue(developerMode));
         window.Run();
         return 0;

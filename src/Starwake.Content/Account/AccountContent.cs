@@ -7,6 +7,7 @@ internal static class AccountContent
 
     public static void Register(Assets assets)
     {
+        assets.Add(() => new Bootstrap());
         assets.Add(ItemContent.Database);
         assets.Add(() => new Inventory());
         assets.Add(GearContent.Tables);

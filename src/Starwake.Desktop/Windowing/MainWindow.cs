@@ -113,6 +113,8 @@ internal sealed class MainWindow : GraphicsWindow
     {
         if (disposing)
         {
+            // A failure of the graphics device skips EndRun, and must not cost the progress.
+            world.Quit();
             input.Dispose();
             world.Dispose();
             sound?.Dispose();

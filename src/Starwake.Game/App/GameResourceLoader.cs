@@ -5,7 +5,13 @@ public static class GameResourceLoader
 {
     public static void LoadAllData()
     {
-        PreloadGame.PreloadOpenApp();
+        // Holdings and stats add up as they load, so a second visit to the first scene must not load them again.
+        if (SaveLoadListener.InstanceOrNull is not null)
+        {
+            return;
+        }
+
+        Assets.Current.Load<Bootstrap>().AssignStart();
         SaveLoad.Load();
         GameResources.Assign();
         PlayerStatManager.Instance.LoadData();
@@ -15,6 +21,6 @@ public static class GameResourceLoader
         PrefSaver.FirstOpenGameAfterConvert = false;
 
         // Nothing may be saved before everything has loaded, so the listener comes last.
-        Scene.Keep(Scene.Add("Save listener").Add<SaveLoadListener>().Node);
+        Scene.Add("Save listener").Add<SaveLoadListener>();
     }
 }

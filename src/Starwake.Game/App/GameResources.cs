@@ -76,15 +76,31 @@ public static class GameResources
     /// <summary>A developer's switch: the popups of a run proceed by themselves.</summary>
     public static bool AutoPlay
     {
-        get => AppState<Switches>.Value.AutoPlay;
-        set => AppState<Switches>.Value.AutoPlay = value;
+        get => AppState<State>.Value.AutoPlay;
+        set => AppState<State>.Value.AutoPlay = value;
+    }
+
+    /// <summary>Forgets the player's holdings, gear, skills and stats, as for a change of account. The next save makes it final.</summary>
+    public static void Reload()
+    {
+        Inventory.Reload();
+        GearInventory.Reload();
+        ConquerorData.SetCurrentZone(0);
+        SkillSystemData.LoadFJson(default);
+        AbilityCollectorData.Reload();
+        PlayerStatManager.Instance.AssignData();
+        IngameData.CurrentGameMode = GameMode.Conqueror;
+        SpecialTriggerSystem.InstanceOrNull?.AddOnEnd(null);
     }
 
     /// <summary>Refills the energy offers when a day has begun since the last play.</summary>
     internal static void CheckDayOpenGame()
     {
-        if (PrefSaver.IsNewDay)
+        // The last play is stamped only on leaving, so the day that was already refilled at start-up is remembered here.
+        var state = AppState<State>.Value;
+        if (PrefSaver.IsNewDay && state.OffersRefilled.HasPassed)
         {
+            state.OffersRefilled = DayStamp.Today;
             EnergyData.ResetAllRemain();
         }
     }
@@ -103,8 +119,10 @@ public static class GameResources
 
     private static T Asset<T>() where T : class => Assets.Current.Load<T>();
 
-    private sealed class Switches
+    private sealed class State
     {
         public bool AutoPlay { get; set; }
+
+        public DayStamp OffersRefilled { get; set; }
     }
 }

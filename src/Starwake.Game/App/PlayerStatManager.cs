@@ -27,13 +27,13 @@ public sealed class PlayerStatManager : Singleton<PlayerStatManager>
     /// <summary>What a ship pack's trial may have set directly.</summary>
     private static readonly StatEvent[] TrialStats = [StatEvent.Bounce, StatEvent.BulletTimeLife, StatEvent.LifeSteal];
 
-    private readonly Dictionary<StatEvent, IntStat> whole = WholeStats.ToDictionary(stat => stat, _ => new IntStat());
-    private readonly Dictionary<StatEvent, FloatStat> fractional = FractionalStats.ToDictionary(stat => stat, _ => new FloatStat());
+    private Dictionary<StatEvent, IntStat> whole = [];
+    private Dictionary<StatEvent, FloatStat> fractional = [];
     private IReadOnlyList<ShipSpecialValue> appliedSpecials = [];
 
     public PlayerStatManager()
     {
-        fractional[StatEvent.CritDamage].SetBaseValue(0.5f);
+        AssignData();
         var events = EventDispatcher.Instance;
         foreach (var stat in WholeStats.Concat(FractionalStats))
         {
@@ -82,6 +82,14 @@ public sealed class PlayerStatManager : Singleton<PlayerStatManager>
         // The manager starts listening when it is first asked for, and must not miss the first event.
         _ = Instance;
         EventDispatcher.Instance.Dispatch((int)stat, new StatValueParam(modifier, isAdd));
+    }
+
+    /// <summary>Starts every stat afresh, dropping all modifiers.</summary>
+    public void AssignData()
+    {
+        whole = WholeStats.ToDictionary(stat => stat, _ => new IntStat());
+        fractional = FractionalStats.ToDictionary(stat => stat, _ => new FloatStat());
+        fractional[StatEvent.CritDamage].SetBaseValue(0.5f);
     }
 
     public void LoadData()

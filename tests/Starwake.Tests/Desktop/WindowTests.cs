@@ -42,4 +42,17 @@ public sealed class WindowTests
         var failure = Assert.Throws<StartupException>(() => DataFolder.Prepare(insideAFile));
         Assert.Contains(insideAFile, failure.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void OnlyOneGameAtATimeUsesADataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("starwake");
+        using (DataFolder.Lock(folder.FullName))
+        {
+            Assert.Throws<StartupException>(() => DataFolder.Lock(folder.FullName));
+        }
+
+        DataFolder.Lock(folder.FullName).Dispose();
+        folder.Delete(recursive: true);
+    }
 }

@@ -7,16 +7,10 @@ public sealed class GameLogin : Component
 
     protected override void OnCreated() => Clock.Scale = 1;
 
-    protected override void OnFirstTick()
-    {
-        PrefSaver.PlayAsAccount = false;
-        SceneLoader.FakeScene();
-        Delay.Call(TitleSeconds, LoadAndMoveOn, Node);
-    }
+    protected override void OnFirstTick() => LoginGuest();
 
-    private static void LoadAndMoveOn()
+    private static void ShowNextScene()
     {
-        GameResourceLoader.LoadAllData();
         if (GameResources.TutorialSytemData.FinishTutorialIntroduce)
         {
             SceneLoader.LoadHomeScene();
@@ -26,5 +20,16 @@ public sealed class GameLogin : Component
         GameResources.EnergyData.ResetAllRemain();
         SaveLoad.SaveEnergyData();
         SceneLoader.LoadTutorialScene();
+    }
+
+    private void LoginGuest()
+    {
+        PrefSaver.PlayAsAccount = false;
+        SceneLoader.FakeScene();
+        Delay.Call(TitleSeconds, () =>
+        {
+            GameResourceLoader.LoadAllData();
+            ShowNextScene();
+        }, Node);
     }
 }

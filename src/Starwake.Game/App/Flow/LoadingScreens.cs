@@ -8,16 +8,18 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
     private readonly Label plainText = Heading();
     private readonly Label ingameText = Heading(SceneLoader.LoadingText);
     private readonly Image ingameShip = new();
+    private readonly Element launch;
 
     public LoadingScreens()
     {
         Plain = Sky("skies/zone-1", starSpeed: 700).Containing(
-            new Image("skies/landmark-1").Sized(1250).CenteredAt(Anchor.Center, 250, -400).Faded(0.85f),
-            new Image("ui/logo").Sized(1000, 390).CenteredAt(Anchor.Center, 0, 440),
-            Flying(new Image("ships/ship-1-2"), 440).CenteredAt(Anchor.Center, 0, -130),
-            plainText.At(Anchor.Bottom, 0, 130));
+            new Image("skies/landmark-1").Sized(1250).CenteredAt(Anchor.Center, 400, -470).Tinted(Color.Hex(0xc4cbe0)),
+            new Image("ui/logo").Sized(1000, 390).CenteredAt(Anchor.Center, 0, 500),
+            Flying(new Image("ships/ship-1-2"), 440).CenteredAt(Anchor.Center, 0, 0),
+            plainText.At(Anchor.Bottom, 0, 80));
+        launch = Flying(ingameShip, 400).CenteredAt(Anchor.Center, 0, 160);
         Ingame = Sky("skies/zone-10", starSpeed: 3200).Containing(
-            Flying(ingameShip, 400).CenteredAt(Anchor.Center, 0, 160),
+            launch,
             ingameText.CenteredAt(Anchor.Center, 0, -460));
         Cover = new Image(Sprite.White, ImageMode.Stretch).Tinted(Palette.Ink).Fill().Faded(0);
     }
@@ -45,6 +47,9 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
         Plain.SetActive(false);
         Ingame.SetActive(true);
         Ingame.Alpha = 0;
+        launch.KillTweens();
+        launch.Faded(0).FadeTo(1, 0.3f).Eased(Ease.Linear).InRealTime();
+        Run(PulseText());
         ingameShip.Sprite = GameResources.Ship.GetCurrentShip().GetIcon();
     }
 
@@ -57,14 +62,6 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
     protected override void OnAwake() =>
         Node.AddChild(Canvas.OnScreen("Loading", new Sorting(SortingLayer.Tutorial, short.MaxValue)).Containing(Plain, Cover, Ingame));
 
-    protected override void OnTick()
-    {
-        if (Ingame.IsActive)
-        {
-            ingameText.Alpha = 0.7f + 0.3f * MathF.Cos(Clock.RealTime * MathF.Tau / PulseSeconds);
-        }
-    }
-
     private static Element Sky(Sprite nebula, float starSpeed)
     {
         var stars = new Element("Falling stars").Fill();
@@ -73,7 +70,7 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
             new Image(nebula, ImageMode.Stretch).Fill(),
             new Image("skies/stars-far", ImageMode.Stretch).Fill(bottom: Screen.Height / 2),
             new Image("skies/stars-mid", ImageMode.Stretch).Fill(top: Screen.Height / 2),
-            stars).Fill().Hidden();
+            stars).Fill().Blocking().Hidden();
     }
 
     private static Element Flying(Image ship, float size) => Layered(
@@ -84,4 +81,13 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 
     private static Image Glow(Color color, float width, float height, float y) =>
         new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, height).CenteredAt(Anchor.Center, 0, y);
+
+    private IEnumerator<Wait> PulseText()
+    {
+        while (Ingame.IsActive)
+        {
+            yield return Wait.For(ingameText.FadeTo(0, PulseSeconds / 3).Eased(Ease.OutBack).InRealTime());
+            yield return Wait.For(ingameText.FadeTo(1, PulseSeconds * 2 / 3).Eased(Ease.Linear).InRealTime());
+        }
+    }
 }

@@ -30,6 +30,19 @@ public static class SceneLoader
 
     public static void LoadTutorialScene() => LoadSceneAsyn(SceneDefined.Index.Tutorial);
 
+    public static void LoadLogoScene() => LoadSceneAsyn(SceneDefined.Index.Logo);
+
+    /// <summary>Switches at the end of this tick, with no loading screen. Entering a run saves first.</summary>
+    public static void LoadNormal(SceneDefined.Index scene)
+    {
+        if (scene == SceneDefined.Index.GamePlay)
+        {
+            SaveLoad.Save();
+        }
+
+        Scene.Load((int)scene);
+    }
+
     /// <param name="preLoad">For the game and tutorial scenes: fill the run's pools behind the loading screen.</param>
     public static void LoadSceneAsyn(SceneDefined.Index scene, Action? onFadeIn = null, Action? onFadeOut = null, bool preLoad = true)
     {
@@ -46,10 +59,7 @@ public static class SceneLoader
     /// <summary>Shows the plain loading screen without loading anything.</summary>
     public static void FakeScene() => Screens.ShowPlain("Loading");
 
-    private static void DespawnRun()
-    {
-        GameManager.InstanceOrNull?.GameLoader.DeSpawnAll();
-    }
+    private static void DespawnRun() => GameManager.InstanceOrNull?.GameLoader.DeSpawnAll();
 
     private static IEnumerator<Wait> BlockingInput(IEnumerator<Wait> load)
     {

@@ -97,6 +97,17 @@ public sealed class GearInventory : ISaveLoadable
         [.. gearItems.OrderByDescending(
             gear => (gear.CurrentRank, gear.GearHardData.GearType, gear.GearHardData.Order, gear.CurrentLevel))];
 
+    /// <summary>Drops every piece, with no event. The slots keep their levels.</summary>
+    public void Reload()
+    {
+        foreach (var slot in Slots)
+        {
+            slot.UnEquipItem();
+        }
+
+        gearItems.Clear();
+    }
+
     public JsonNode Save2Json() => Save("is", gear => gear.Save2Json(), lowestLevelWritten: 1);
 
     public JsonNode SaveToJson() => Save("i", gear => gear.SaveToJson(), lowestLevelWritten: 0);

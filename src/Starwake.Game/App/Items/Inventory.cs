@@ -5,7 +5,7 @@ namespace Starwake.Game.App.Items;
 /// <summary>The player's holdings: an amount for each item id, in the order first held.</summary>
 public sealed class Inventory : ISaveLoadable
 {
-    private readonly OrderedDictionary<int, ItemStack> holdings = [];
+    private readonly OrderedDictionary<int, ItemSlot> holdings = [];
 
     /// <summary>Ids that read as unlimited.</summary>
     public HashSet<int> InfiniteItemIds { get; } = [];
@@ -40,7 +40,7 @@ public sealed class Inventory : ISaveLoadable
     {
         if (holdings.TryGetValue(id, out var stack))
         {
-            stack.Amount = Math.Max(stack.Amount - amount, 0);
+            stack.Destack(amount);
             Announce(id);
         }
     }
@@ -70,7 +70,10 @@ public sealed class Inventory : ISaveLoadable
         return true;
     }
 
-    public JsonNode Save2Json() => holdings.Values.ToJsonArray(stack => new JsonObject { ["i"] = stack.Id, ["a"] = stack.Amount });
+    /// <summary>Empties the inventory, with no event.</summary>
+    public void Reload() => holdings.Clear();
+
+    public JsonNode Save2Json() => holdings.Values.ToJsonArray(stack => stack.Save2Json());
 
     public void LoadFJson(SaveNode node)
     {
@@ -106,18 +109,17 @@ public sealed class Inventory : ISaveLoadable
 
     private bool Store(int id, int amount)
     {
-        if (!GameResources.ItemDatabase.Contains(id))
+        if (!GameResources.ItemDatabase.Constains(id))
         {
             return false;
         }
 
         if (!holdings.TryGetValue(id, out var stack))
         {
-            holdings[id] = stack = new ItemStack(id, 0);
+            holdings[id] = stack = new ItemSlot(id);
         }
 
-        // A full holding stays full rather than wrapping round to a debt.
-        stack.Amount = (int)Math.Clamp((long)stack.Amount + amount, 0, int.MaxValue);
+        stack.Stack(amount);
         return true;
     }
 }

@@ -32,5 +32,5 @@ public sealed class ItemDatabase
 
     public bool TryGetItem(int id, [NotNullWhen(true)] out Item? item) => itemsById.TryGetValue(id, out item);
 
-    public bool Contains(int id) => itemsById.ContainsKey(id);
+    public bool Constains(int id) => itemsById.ContainsKey(id);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Starwake.Game.App.Items;
 
 /// <summary>An item id and an amount: a price, a holding or a line in a list.</summary>
@@ -21,6 +23,20 @@ public class ItemStack(int id, int amount)
     public Sprite? Icon => Item?.Icon;
 
     public override string ToString() => FormattableString.Invariant($"{Name} - {Amount}");
+
+    public string ToShortString() => FormattableString.Invariant($"{Id}{Amount}");
+}
+
+/// <summary>A holding of the inventory. It never goes below 0, and a full one stays full rather than wrapping round.</summary>
+public sealed class ItemSlot(int id) : ItemStack(id, 0)
+{
+    public void Stack(int amount) => Change(amount);
+
+    public void Destack(int amount) => Change(-(long)amount);
+
+    internal JsonObject Save2Json() => new() { ["i"] = Id, ["a"] = Amount };
+
+    private void Change(long by) => Amount = (int)Math.Clamp(Amount + by, 0, int.MaxValue);
 }
 
 /// <summary>A reward line: a stack that can be granted.</summary>

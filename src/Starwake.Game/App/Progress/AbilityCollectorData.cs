@@ -2,48 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Game.App.Progress;
 
-/// <summary>One ability of the collection: a stat with a value for each level.</summary>
-public sealed class AbilityData(string abilityName, LevelStatData abilityStat)
-{
-    public const int Locked = -1;
-
-    public string AbilityName => abilityName;
-
-    public Sprite? Icon { get; init; }
-
-    public string StatName => abilityStat.StatData.Description;
-
-    public int CurrentLevel { get; internal set; } = Locked;
-
-    public int NumberLevel => abilityStat.Values.Count;
-
-    public bool IsUnlocked => CurrentLevel > Locked;
-
-    public bool IsMaxLevel => CurrentLevel + 1 == NumberLevel;
-
-    /// <summary>The stat's value at a level; nothing, below the first.</summary>
-    public string GetValueString(int level) => abilityStat.StatData.GetValueString(level < 0 ? 0 : abilityStat.Values[level].Value);
-
-    public void Apply()
-    {
-        if (IsUnlocked)
-        {
-            abilityStat.Equip(CurrentLevel);
-        }
-    }
-
-    public void Levelup()
-    {
-        if (IsUnlocked)
-        {
-            abilityStat.Unequip(CurrentLevel);
-        }
-
-        CurrentLevel++;
-        Apply();
-    }
-}
-
 /// <summary>The abilities that came before the tree. A load hands the number of upgrades bought to the tree, once.</summary>
 public sealed class AbilityCollectorData : ISaveLoadable
 {
@@ -82,6 +40,24 @@ public sealed class AbilityCollectorData : ISaveLoadable
 
         chosen.Levelup();
         return chosen;
+    }
+
+    public void ApplyData()
+    {
+        foreach (var ability in NormalAbilityDatas)
+        {
+            ability.Apply();
+        }
+    }
+
+    /// <summary>Takes back every ability's stat and locks it.</summary>
+    public void Reload()
+    {
+        foreach (var ability in NormalAbilityDatas)
+        {
+            ability.Remove();
+            ability.CurrentLevel = AbilityData.Locked;
+        }
     }
 
     public JsonNode Save2Json() => new JsonObject

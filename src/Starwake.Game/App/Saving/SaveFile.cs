@@ -14,7 +14,7 @@ public sealed class SaveFile
     private string? loadedFrom;
 
     /// <summary>The save, else the backup, else a missing node.</summary>
-    internal SaveNode Read(List<string> faults)
+    internal SaveNode Read(DamageReport faults)
     {
         foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
         {

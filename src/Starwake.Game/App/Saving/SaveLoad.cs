@@ -35,7 +35,7 @@ public static class SaveLoad
 
     internal static void Load()
     {
-        var faults = new List<string>();
+        var faults = new DamageReport();
         var saved = File.Read(faults);
         var fromLegacy = saved.IsMissing && !PrefSaver.ConvertedData;
         foreach (var member in SaveMembers.All)
@@ -47,14 +47,15 @@ public static class SaveLoad
             LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
         }
 
-        if (faults.Count > 0)
+        saved.RejectStrayKeys(Snapshot());
+        if (!faults.IsEmpty)
         {
-            Log.Warning($"[SaveLoad] Parts of the save were damaged: {string.Join("; ", faults.Distinct())}.");
+            Log.Warning($"[SaveLoad] Parts of the save were damaged: {faults}.");
             File.KeepCopyAside();
         }
     }
 
-    private static void LoadMember(string key, Action<SaveNode> load, SaveNode node, List<string> faults)
+    private static void LoadMember(string key, Action<SaveNode> load, SaveNode node, DamageReport faults)
     {
         try
         {

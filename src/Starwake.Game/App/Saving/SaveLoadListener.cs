@@ -1,7 +1,7 @@
 namespace Starwake.Game.App.Saving;
 
 /// <summary>Saves when the window loses focus or closes, and pauses a run that the player has left.</summary>
-public sealed class SaveLoadListener : Component
+public sealed class SaveLoadListener : SingletonBindAlive<SaveLoadListener>
 {
     protected override void OnAppFocus(bool hasFocus)
     {

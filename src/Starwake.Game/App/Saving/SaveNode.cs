@@ -1,16 +1,17 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Starwake.Game.App.Saving;
 
 /// <summary>A value read from a save. Reading never throws: what is missing or damaged gives the caller's fallback.</summary>
-/// <remarks>Damage (a wrong type, a number out of range) is noted in the load's fault list. The default node is a missing one.</remarks>
+/// <remarks>Damage (a wrong type, a number out of range) is noted in the load's report. The default node is a missing one.</remarks>
 public readonly struct SaveNode
 {
     private readonly JsonElement element;
     private readonly string path;
-    private readonly List<string>? faults;
+    private readonly DamageReport? faults;
 
-    private SaveNode(JsonElement element, string path, List<string>? faults)
+    private SaveNode(JsonElement element, string path, DamageReport? faults)
     {
         this.element = element;
         this.path = path;
@@ -44,14 +45,23 @@ public readonly struct SaveNode
         }
     }
 
-    public SaveNode this[string key] =>
-        new(Is(JsonValueKind.Object) && element.TryGetProperty(key, out var member) ? member : default, $"{path}.{key}", faults);
+    public SaveNode this[string key]
+    {
+        get
+        {
+            var memberPath = $"{path}.{key}";
+            faults?.NoteRead(memberPath);
+            return new SaveNode(Member(key), memberPath, faults);
+        }
+    }
 
     /// <summary>An array's element; missing past the end, so content added since the save loads as new.</summary>
     public SaveNode this[int index] => new(index >= 0 && index < Count ? element[index] : default, $"{path}[{index}]", faults);
 
-    /// <summary>Empty text gives a missing node; so does text that is not JSON, with a fault noted.</summary>
-    public static SaveNode Parse(string? text, string name = "", List<string>? faults = null)
+    /// <summary>Text that is empty or not JSON gives a missing node.</summary>
+    public static SaveNode Parse(string? text) => Parse(text, "", null);
+
+    internal static SaveNode Parse(string? text, string name, DamageReport? faults)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -120,6 +130,22 @@ public readonly struct SaveNode
         if (!IsMissing)
         {
             faults?.Add($"{path} {reason}");
+        }
+    }
+
+    /// <summary>Call on the root once every model has loaded, with what they would save now.</summary>
+    internal void RejectStrayKeys(JsonObject rewritten) => faults?.AddStrayKeys(element, path, rewritten);
+
+    private JsonElement Member(string key)
+    {
+        try
+        {
+            return Is(JsonValueKind.Object) && element.TryGetProperty(key, out var member) ? member : default;
+        }
+        catch (InvalidOperationException)
+        {
+            Reject("has a key that is not valid text");
+            return default;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -26,6 +27,23 @@ internal static class Encryption
         {
             return null;
         }
+    }
+
+    /// <summary>A number is enciphered as the Base64 text of its four bytes.</summary>
+    public static string EncryptInt(int value)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        return EncryptString(Convert.ToBase64String(bytes));
+    }
+
+    /// <summary>The number in a deciphered text; null when it holds none.</summary>
+    public static int? ToInt(string? deciphered)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        return Convert.TryFromBase64String(deciphered ?? "", bytes, out var length) && length == bytes.Length
+            ? BinaryPrimitives.ReadInt32LittleEndian(bytes)
+            : null;
     }
 
     private static Aes Cipher()

@@ -37,4 +37,9 @@ public static class PrefSaver
 
     /// <summary>A calendar day has begun since the last play.</summary>
     public static bool IsNewDay => DayStamp.Of(LastDayPlay).HasPassed;
+
+    /// <summary>A plain, unenciphered tally, such as of a button's presses.</summary>
+    public static int GetQuantity(string key) => Preferences.Current.GetInt(key);
+
+    public static void AddQuantity(string key) => Preferences.Current.Set(key, GetQuantity(key) + 1);
 }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 
 namespace Starwake.Game.App.Settings;
@@ -26,11 +25,17 @@ public static class SecurePlayerPrefs
             ? time.DateTime
             : fallback;
 
-    public static void SetString(string key, string value) => Write(key, StringTag, value);
+    public static TimeSpan GetTimeSpan(string key, TimeSpan fallback) =>
+        TimeSpan.TryParse(Read(key), CultureInfo.InvariantCulture, out var span) ? span : fallback;
 
-    public static void SetInt(string key, int value) => WriteBits(key, IntTag, value);
+    public static T GetEnum<T>(string key, T fallback) where T : struct, Enum => Enum.TryParse(Read(key), out T value) ? value : fallback;
 
-    public static void SetFloat(string key, float value) => WriteBits(key, FloatTag, BitConverter.SingleToInt32Bits(value));
+    public static void SetString(string key, string value) => Write(key, StringTag, Encryption.EncryptString(value));
+
+    public static void SetInt(string key, int value) => Write(key, IntTag, Encryption.EncryptInt(value));
+
+    public static void SetFloat(string key, float value) =>
+        Write(key, FloatTag, Encryption.EncryptInt(BitConverter.SingleToInt32Bits(value)));
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
@@ -40,6 +45,24 @@ public static class SecurePlayerPrefs
         SetString(key, new DateTimeOffset(localTime.Ticks, offset).ToString("O", CultureInfo.InvariantCulture));
     }
 
+    public static void SetTimeSpan(string key, TimeSpan value) => SetString(key, value.ToString("c", CultureInfo.InvariantCulture));
+
+    public static void SetEnum<T>(string key, T value) where T : struct, Enum => SetString(key, value.ToString());
+
+    public static bool IsEncryptedKey(string storedKey) => storedKey.StartsWith(KeyPrefix, StringComparison.Ordinal);
+
+    public static string DecryptKey(string storedKey) =>
+        (IsEncryptedKey(storedKey) ? Encryption.DecryptString(storedKey[KeyPrefix.Length..]) : null) ?? throw NotEnciphered();
+
+    /// <summary>For inspecting the store: the float, int or string of an entry as it lies there.</summary>
+    public static object GetValue(string storedKey, string storedValue) => storedValue switch
+    {
+        [FloatTag, ..] => GetFloat(DecryptKey(storedKey)),
+        [IntTag, ..] => GetInt(DecryptKey(storedKey)),
+        [StringTag, ..] => GetString(DecryptKey(storedKey)),
+        _ => throw NotEnciphered(),
+    };
+
     private static string StoredKey(string key) =>
         AppState<Memo>.Value.Apply(key, static key => KeyPrefix + Encryption.EncryptString(key))!;
 
@@ -48,23 +71,12 @@ public static class SecurePlayerPrefs
             ? AppState<Memo>.Value.Apply(stored, static stored => Encryption.DecryptString(stored[1..]))
             : null;
 
-    private static int? ReadBits(string key)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(int)];
-        return Read(key) is { } text && Convert.TryFromBase64String(text, bytes, out var length) && length == bytes.Length
-            ? BinaryPrimitives.ReadInt32LittleEndian(bytes)
-            : null;
-    }
+    private static int? ReadBits(string key) => Encryption.ToInt(Read(key));
 
-    private static void Write(string key, char tag, string payload) =>
-        Preferences.Current.Set(StoredKey(key), tag + Encryption.EncryptString(payload));
+    private static void Write(string key, char tag, string enciphered) => Preferences.Current.Set(StoredKey(key), tag + enciphered);
 
-    private static void WriteBits(string key, char tag, int bits)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, bits);
-        Write(key, tag, Convert.ToBase64String(bytes));
-    }
+    private static InvalidOperationException NotEnciphered() =>
+        new("Could not decrypt item, no match found in known encrypted key prefixes");
 
     /// <summary>Remembers what the cipher made of each text, because steering and sound read their settings every tick.</summary>
     private sealed class Memo

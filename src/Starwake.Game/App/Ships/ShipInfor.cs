@@ -112,9 +112,8 @@ public sealed class ShipInfor
     /// <summary>The picture before the last evolution.</summary>
     public Sprite GetOldIcon() => Icons[Math.Max(Stage - 1, 0)];
 
-    /// <summary>The special in force. A pack's trial shows off the one of the level it flies at.</summary>
-    public ShipSpecialInfo? GetCSpecial() =>
-        ShipSpecial.LastOrDefault(special => special.Level <= (ShipPackTrial ? PackTrialLevel : CurrentLevel) + 1);
+    /// <summary>The special in force; null below the level of the first.</summary>
+    public ShipSpecialInfo? GetCSpecial() => ShipSpecial.LastOrDefault(special => special.Level <= CurrentLevel + 1);
 
     public string GetCurrentSpecialText() => GetCSpecial()?.GetDescription() ?? "";
 

@@ -13,17 +13,21 @@ public enum PlaySoundType
     Duplicate,
 }
 
+/// <summary>The sound of one kind of gun.</summary>
+/// <param name="DeltaTime">The least game time between two shots that are heard.</param>
+public sealed record PlayerShotSFXInfor(string Clip, float Volume = 1, float DeltaTime = 0.1f);
+
 /// <summary>Music, effects and their settings. Clips are assets under "Sound/"; one that is missing is silent.</summary>
 public static class SoundManager
 {
     private const float EnemyDestroyGap = 0.3f;
-    private const float ShotGap = 0.1f;
     private const float TenseMusicVolume = 0.8f;
 
     private static readonly string[] HomeTracks = ["Sound/homeBGSounds0", "Sound/homeBGSounds1"];
     private static readonly string[] IngameTracks = ["Sound/ingameBGSounds0", "Sound/ingameBGSounds1"];
     private static readonly string[] BossTracks = ["Sound/bossBGSounds0", "Sound/bossBGSounds1"];
-    private static readonly string[] Shots = ["Sound/playerShotSounds0", "Sound/playerShotSounds1", "Sound/playerShotSounds2"];
+    private static readonly PlayerShotSFXInfor[] Shots =
+        [new("Sound/playerShotSounds0"), new("Sound/playerShotSounds1"), new("Sound/playerShotSounds2")];
 
     public static Speaker Music => State.Music;
 
@@ -112,13 +116,27 @@ public static class SoundManager
         Music.Play();
     }
 
+    /// <summary>Replaces the music with a clip that plays once.</summary>
+    public static void PlayOneShotBackgroundMusic(SoundClip? clip, float volume = 1)
+    {
+        if (clip is not null && BackgroundMusicEnable)
+        {
+            Music.Clip = clip;
+            PlayBackgroundMusic(loop: false, volume: volume);
+        }
+    }
+
     public static void PauseBackgroundMusic() => Music.Pause();
 
     public static void StopBackgroundMusic() => Music.Stop();
 
-    public static Tween FadeInBackgroundMusic(float seconds) => FadeMusic(0, BackgroundVolume, seconds);
+    public static Tween FadeInBackgroundMusic(float seconds) => FadeInSound(Music, BackgroundVolume, seconds);
 
-    public static Tween FadeOutBackgroundMusic(float seconds) => FadeMusic(Music.Volume, 0, seconds);
+    public static Tween FadeOutBackgroundMusic(float seconds) => FadeOutSound(Music, seconds);
+
+    public static Tween FadeInSound(Speaker speaker, float toVolume, float seconds) => Fade(speaker, 0, toVolume, seconds);
+
+    public static Tween FadeOutSound(Speaker speaker, float seconds) => Fade(speaker, speaker.Volume, 0, seconds);
 
     public static void PlayClickEffect() => PlaySoundEffect(Clip("Sound/clickEffect"), PlaySoundType.None);
 
@@ -148,15 +166,15 @@ public static class SoundManager
     /// <summary>Plays one of the three shot sounds; any other index is silent.</summary>
     public static void PlayShotPlayer(int index)
     {
-        if (index < 0 || index >= Shots.Length || Clock.Time - State.LastShot <= ShotGap || !SoundEffectEnable)
+        if (index < 0 || index >= Shots.Length || Clock.Time - State.LastShot <= Shots[index].DeltaTime || !SoundEffectEnable)
         {
             return;
         }
 
         State.LastShot = Clock.Time;
-        if (Clip(Shots[index]) is { } clip)
+        if (Clip(Shots[index].Clip) is { } clip)
         {
-            State.Overlaps.PlayOnce(clip);
+            State.Overlaps.PlayOnce(clip, Shots[index].Volume);
         }
     }
 
@@ -206,8 +224,8 @@ public static class SoundManager
         PlayBackgroundMusic(volume: volume);
     }
 
-    private static Tween FadeMusic(float from, float to, float seconds) =>
-        Tween.Value(Music.Node, from, to, seconds, volume => Music.Volume = volume).Eased(Ease.Linear);
+    private static Tween Fade(Speaker speaker, float from, float to, float seconds) =>
+        Tween.Value(speaker.Node, from, to, seconds, volume => speaker.Volume = volume).Eased(Ease.Linear);
 
     private sealed class SoundState
     {

@@ -7,7 +7,7 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
     private Action? endAction;
 
     /// <summary>Runs once, after the last popup. It replaces any earlier one.</summary>
-    public void AddOnEnd(Action callback) => endAction = callback;
+    public void AddOnEnd(Action? callback) => endAction = callback;
 
     /// <summary>Runs the queue, but not while the opening tutorials have the player's attention.</summary>
     public void Action()

@@ -51,9 +51,24 @@ public sealed class DamagedSaveTests : IDisposable
         AssertOutlivesSaving(bytes);
     }
 
+    [Theory]
+    [InlineData("\"ivt\":", "\"ivx\":")]
+    [InlineData("\"lp\":{\"cl\":", "\"lp\":{\"cz\":")]
+    [InlineData("\"ul\":", "\"cl\":")]
+    [InlineData("\"ri\":", "\"\\ud800\":")]
+    public void AGarbledKeyDoesNotDestroyWhatItNamed(string key, string garbled)
+    {
+        var bytes = Encoding.UTF8.GetBytes(goodSave.Replace(key, garbled, StringComparison.Ordinal));
+        StartFrom(bytes);
+        Assert.NotEmpty(game.Warnings);
+        AssertOutlivesSaving(bytes);
+    }
+
     [Fact]
     public void ASaveCutShortFallsBackOnTheBackup()
     {
+        Assert.All(Enumerable.Range(0, goodSave.Length), length => Assert.True(SaveNode.Parse(goodSave[..length]).IsMissing));
+
         var dice = new Random(1);
         var whole = Encoding.UTF8.GetBytes(goodSave);
         foreach (var length in Enumerable.Range(0, 10).Select(_ => dice.Next(whole.Length)).Concat([0, whole.Length - 1]))

@@ -80,6 +80,11 @@ public sealed class EnergyTests
 
             game.Restart(whileClosed: () => game.Calendar.AdjustTime(then));
             Assert.Equal(refills, Clockwork.AdsBuy.HasRemain);
+
+            // Leaving the window is the day's first stamp, and must not refill them a second time.
+            Clockwork.AdsBuy.CurrentRemain = 0;
+            game.World.Suspend();
+            Assert.False(Clockwork.AdsBuy.HasRemain);
         }
     }
 }

@@ -177,6 +177,34 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PreferencesKeepEveryKindOfValue()
+    {
+        SecurePlayerPrefs.SetTimeSpan("wait", TimeSpan.FromHours(-26.5));
+        SecurePlayerPrefs.SetEnum("kind", GearType.Reactor);
+        PersitenData.SetULong("big", ulong.MaxValue);
+        game.Restart();
+        Assert.Equal(TimeSpan.FromHours(-26.5), SecurePlayerPrefs.GetTimeSpan("wait", default));
+        Assert.Equal(GearType.Reactor, SecurePlayerPrefs.GetEnum("kind", GearType.All));
+        Assert.Equal((ulong.MaxValue, 7u), (PersitenData.GetULong("big"), PersitenData.GetUInt("big", 7)));
+
+        var entries = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName)))!.AsObject()
+            .Where(entry => SecurePlayerPrefs.IsEncryptedKey(entry.Key))
+            .ToDictionary(
+                entry => SecurePlayerPrefs.DecryptKey(entry.Key), entry => SecurePlayerPrefs.GetValue(entry.Key, (string)entry.Value!));
+        Assert.Equal(["-1.02:30:00", 1, "2027-03-10T00:00:00.0000000+00:00"], [entries["wait"], entries["converteddata"], entries["ldp"]]);
+    }
+
+    [Fact]
+    public void AReloadLeavesNoGearOrStatBehind()
+    {
+        GameResources.Reload();
+        Assert.Equal((0, 0), (GameResources.Inventory.AmountOf(ItemId.Gem), PlayerStatManager.Instance.Damage));
+        PlayerStatManager.Instance.LoadData();
+        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage(), PlayerStatManager.Instance.Damage);
+        Assert.DoesNotContain(GameResources.GearInventory.Slots, slot => slot.IsExist);
+    }
+
     /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>
     private static string[] Progress() =>
         [.. SaveLoad.Snapshot().Where(member => member.Key != "ac").Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];

@@ -25,6 +25,32 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void ASecondVisitToTheTitleLoadsNothingTwice()
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        SceneLoader.LoadLogoScene();
+        game.RunUntil(() => OpenScene == SceneDefined.Index.Logo);
+        game.FinishLoading();
+        Assert.Equal((SceneDefined.Index.Home, 970_000), (OpenScene, GameResources.Inventory.AmountOf(ItemId.Gem)));
+    }
+
+    [Fact]
+    public void ACutRunsOnceUnderFullCoverEvenWhilePaused()
+    {
+        using var game = new HeadlessGame();
+        var cover = Transition.Instance.Background;
+        var page = Scene.Root.AddChild(new Element("Page"));
+        var seen = new List<(string, float)>();
+        Clock.Scale = 0;
+        Transition.Instance.StartTransition(() => seen.Add(("enter", cover.Alpha)), () => seen.Add(("exit", cover.Alpha)), 0.1f);
+        Transition.Instance.StartTransition(() => seen.Add(("again", cover.Alpha)));
+        new LoadingPage(page).RunLoading(() => seen.Add(("page", page.Alpha)), () => seen.Add(("gone", page.Alpha)));
+        game.Run(2.5f);
+        Assert.Equal([("page", 1), ("enter", 1), ("exit", 0), ("gone", 0)], seen);
+        Assert.Equal((false, false), (cover.IsActive, page.IsActive));
+    }
+
+    [Fact]
     public void EnteringARunSavesAndHoldsItsScreenForTwoSeconds()
     {
         using var game = new HeadlessGame();

@@ -28,7 +28,7 @@ public sealed class ShipDataTests : IDisposable
 
         Ships.SetTrial(true, 7, fromShipPack: true);
         PlayerStatManager.Announce(StatEvent.LifeSteal, new StatModifier(3, StatModType.Flat), isAdd: true);
-        Assert.Equal((6, (int)Ships.Datas[6].Levels[79].Attack), (Stats.Bounce, Ships.GetCurrentShip().GetTrialDamage()));
+        Assert.Equal((4, (int)Ships.Datas[6].Levels[79].Attack), (Stats.Bounce, Ships.GetCurrentShip().GetTrialDamage()));
         Ships.SetTrial(false, 0, fromShipPack: false);
         Assert.Equal(starter, AllStats());
     }

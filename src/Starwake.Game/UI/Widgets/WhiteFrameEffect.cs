@@ -1,4 +1,4 @@
-namespace Starwake.Game.App.Flow;
+namespace Starwake.Game.UI.Widgets;
 
 /// <summary>A white flash over its parent, which swells as it fades: the reveal of something new.</summary>
 public sealed class WhiteFrameEffect : Image
