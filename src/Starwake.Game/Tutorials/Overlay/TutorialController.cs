@@ -33,7 +33,7 @@ public sealed class TutorialController : SingletonFreeAlive<TutorialController>
 
     protected override void OnAwake()
     {
-        var stored = SaveNode.Parse(Preferences.Current.GetString(DoneKey), DoneKey, []);
+        var stored = SaveNode.Parse(Preferences.Current.GetString(DoneKey));
         doneKeys.AddRange(stored["Items"].Elements.Select(key => key.Text()));
     }
 
