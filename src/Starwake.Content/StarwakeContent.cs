@@ -2,6 +2,7 @@ using Starwake.Content.Account;
 using Starwake.Content.Economy;
 using Starwake.Content.Enemies;
 using Starwake.Content.Ship;
+using Starwake.Content.Sound;
 using Starwake.Content.Modes;
 using Starwake.Content.Tutorials;
 
@@ -30,6 +31,7 @@ public static class StarwakeContent
     private static void Register(Assets assets)
     {
         SceneContent.Register(assets);
+        SoundContent.Register(assets);
         AccountContent.Register(assets);
         EconomyContent.Register(assets);
         ShipContent.Register(assets);

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Starwake.Playtest.Bench;
 using Starwake.Playtest.Monkeying;
 using Starwake.Playtest.Piloting;
+using Starwake.Playtest.Sounds;
 
 var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb ends with one line of JSON.")
 {
@@ -11,5 +12,6 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
     MonkeyVerb.Create(),
     PlayVerb.Create(),
     SoakVerb.Create(),
+    SoundsVerb.Create(),
 };
 return verbs.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,16 +1,15 @@
-using System.Buffers.Binary;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Starwake.Desktop.Audio;
 
-/// <summary>A clip on its way to the device, or on it.</summary>
-internal sealed class LoadedClip(SoundClip clip) : IDisposable
+/// <summary>A short clip on its way to the device, or on it, where it stays.</summary>
+internal sealed class LoadedClip(SoundClip clip) : IClipFeed, IDisposable
 {
-    private Task<byte[]>? rendering = Task.Run(() => ToPcm(clip.Render()));
+    private Task<byte[]>? rendering = Task.Run(() => clip.Render().SelectMany(piece => Pcm.Encode(piece)).ToArray());
     private SoundEffect? effect;
 
     /// <summary>Null until the samples are made, and for good if making them failed.</summary>
-    public SoundEffect? Effect
+    private SoundEffect? Effect
     {
         get
         {
@@ -31,17 +30,17 @@ internal sealed class LoadedClip(SoundClip clip) : IDisposable
         }
     }
 
-    public void Dispose() => effect?.Dispose();
-
-    private static byte[] ToPcm(float[] samples)
+    public SoundEffectInstance? Open(bool loop)
     {
-        var bytes = new byte[samples.Length * sizeof(short)];
-        for (var index = 0; index < samples.Length; index++)
-        {
-            var level = (short)(Math.Clamp(samples[index], -1, 1) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(index * sizeof(short)), level);
-        }
-
-        return bytes;
+        var instance = Effect?.CreateInstance();
+        instance?.IsLooped = loop;
+        return instance;
     }
+
+    public void TopUp()
+    {
+        // The device has the whole of it.
+    }
+
+    public void Dispose() => effect?.Dispose();
 }

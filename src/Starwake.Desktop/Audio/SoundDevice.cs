@@ -31,7 +31,8 @@ internal sealed class SoundDevice : IAudioOutput, IDisposable
         }
     }
 
-    public IVoice Play(SoundClip clip, float volume, bool loop) => Start(Load(clip), volume, loop, mayBeLate: true);
+    public IVoice Play(SoundClip clip, float volume, bool loop) =>
+        Start(clip.IsEndless ? new StreamedClip(clip) : Load(clip), volume, loop, mayBeLate: true);
 
     public void PlayOnce(SoundClip clip, float volume)
     {
@@ -81,7 +82,7 @@ internal sealed class SoundDevice : IAudioOutput, IDisposable
 
     private LoadedClip Load(SoundClip clip) => clips.TryGetValue(clip, out var loaded) ? loaded : clips[clip] = new LoadedClip(clip);
 
-    private Voice Start(LoadedClip clip, float volume, bool loop, bool mayBeLate)
+    private Voice Start(IClipFeed clip, float volume, bool loop, bool mayBeLate)
     {
         var voice = new Voice(clip, volume, loop, mayBeLate);
         voices.Add(voice);

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Audio;
 namespace Starwake.Desktop.Audio;
 
 /// <summary>One playing of a clip. It takes orders from the start, and carries them out once the clip is ready.</summary>
-internal sealed class Voice(LoadedClip clip, float volume, bool loop, bool mayBeLate) : IVoice
+internal sealed class Voice(IClipFeed clip, float volume, bool loop, bool mayBeLate) : IVoice
 {
     // An effect later than this no longer belongs to what caused it.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(0.25);
@@ -13,7 +13,7 @@ internal sealed class Voice(LoadedClip clip, float volume, bool loop, bool mayBe
     private SoundEffectInstance? instance;
     private bool isPaused;
 
-    public LoadedClip Clip => clip;
+    public IClipFeed Clip => clip;
 
     /// <summary>True for music, which waits for its samples however long they take.</summary>
     public bool MayBeLate => mayBeLate;
@@ -47,6 +47,9 @@ internal sealed class Voice(LoadedClip clip, float volume, bool loop, bool mayBe
             case SoundState.Playing when isHeld:
                 instance.Pause();
                 break;
+            case SoundState.Playing:
+                clip.TopUp();
+                break;
             case SoundState.Paused when !isHeld:
                 instance.Resume();
                 break;
@@ -62,10 +65,9 @@ internal sealed class Voice(LoadedClip clip, float volume, bool loop, bool mayBe
         {
             Stop();
         }
-        else if (clip.Effect is { } effect)
+        else if (clip.Open(loop) is { } opened)
         {
-            instance = effect.CreateInstance();
-            instance.IsLooped = loop;
+            instance = opened;
             SetVolume(volume);
             try
             {
