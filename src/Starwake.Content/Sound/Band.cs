@@ -49,7 +49,7 @@ internal static class Band
 
     public static readonly Instrument Bell = new(
         "bell", -19,
-        new Patch(Sine, Struck(0.55f, attack: 0.002f)) { FmRatio = 4, FmDepth = new(1, 0.18f) },
+        new Patch(Sine, Struck(0.55f, attack: 0.002f)) { FmRatio = 4, FmDepth = new(0.65f, 0.14f) },
         new Patch(Sine, Struck(0.25f, attack: 0.002f)) { Transpose = 12.04f, Gain = 0.25f })
     { Reverb = 0.55f, Echo = 0.3f, Pan = 0.15f };
 

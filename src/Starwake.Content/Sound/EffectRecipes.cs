@@ -96,7 +96,7 @@ internal static class EffectRecipes
         [
             .. Run(Chime, 0.055f, "D5 G5 A5 D6 G6"),
             .. Run(Band.Stab with { Decibels = -5 }, 0, "G4 D5 G5 B5", start: 0.275f),
-            .. Run(Band.Bell with { Decibels = -7 }, 0.07f, "B6 G6", start: 0.275f),
+            .. Run(Band.Bell with { Decibels = -7 }, 0.07f, "B5 G6", start: 0.275f),
         ]);
 
     private static Recipe Single(float seconds, float decibels, params Patch[] layers) =>
