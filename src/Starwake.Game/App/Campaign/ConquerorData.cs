@@ -52,7 +52,7 @@ public sealed class ConquerorData : ISaveLoadable
     /// <summary>Records a first win of the current zone and selects the zone it opens; false when there is none.</summary>
     public bool SetNextUnlockZone()
     {
-        CurrentZone.RecordWin(IsTut);
+        CurrentZone.SetHighestWave(CurrentZone.MaxWave, isMaxWave: true, IsTut);
         if (IsLastZoneUnlocked)
         {
             return false;

@@ -38,6 +38,17 @@ public sealed class ConquerorZoneData
     /// <summary>Records a run's last wave. The record never falls, and a tutorial run counts one wave fewer.</summary>
     public void SetHighestWave(int wave, bool isTutorial) => HighestWave = Math.Max(HighestWave, isTutorial ? wave - 1 : wave);
 
+    /// <param name="isMaxWave">The zone is won: the record becomes its last wave, whatever it was.</param>
+    public void SetHighestWave(int wave, bool isMaxWave, bool isTutorial)
+    {
+        if (isMaxWave)
+        {
+            (HighestWave, wave) = (0, MaxWave);
+        }
+
+        SetHighestWave(wave, isTutorial);
+    }
+
     public void IncNumberPlayBeforeWin()
     {
         if (HighestWave != MaxWave)
@@ -57,8 +68,6 @@ public sealed class ConquerorZoneData
             wave.PreloadIngame(zoneIndex);
         }
     }
-
-    internal void RecordWin(bool isTutorial) => HighestWave = isTutorial ? MaxWave - 1 : MaxWave;
 
     internal JsonObject Save2Json() =>
         new JsonObject { ["hw"] = HighestWave, ["pgr"] = NumberPlayBeforeFirstWin, ["uz"] = IsTracked }.WithIf(FirstUnlock, "fu", true);

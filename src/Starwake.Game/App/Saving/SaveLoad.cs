@@ -47,7 +47,7 @@ public static class SaveLoad
             LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
         }
 
-        saved.RejectStrayKeys(Snapshot());
+        Log.Guard(() => saved.RejectStrayKeys(Snapshot()));
         if (!faults.IsEmpty)
         {
             Log.Warning($"[SaveLoad] Parts of the save were damaged: {faults}.");
