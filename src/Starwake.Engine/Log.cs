@@ -44,6 +44,9 @@ public static class Log
             world.ErrorCount++;
         }
 
-        world.Host.WriteLog(level, message);
+        if (!world.LogIsMuted)
+        {
+            world.Host.WriteLog(level, message);
+        }
     }
 }

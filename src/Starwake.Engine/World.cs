@@ -46,6 +46,9 @@ public sealed class World : IDisposable
     /// <summary>True between losing and regaining focus; no tick runs meanwhile.</summary>
     public bool IsSuspended { get; private set; }
 
+    /// <summary>Keeps every line from the host's log. Errors are still counted.</summary>
+    public bool LogIsMuted { get; set; }
+
     public int ErrorCount { get; internal set; }
 
     internal static World? CurrentOrNull => current;
@@ -100,7 +103,7 @@ public sealed class World : IDisposable
         }
 
         IsSuspended = true;
-        Input.Release();
+        Input.Cancel();
         Tree.Broadcast(static component => component.OnAppFocus(false));
         Tree.Broadcast(static component => component.OnAppPause(true));
         Host.Audio?.SetSuspended(true);

@@ -40,6 +40,6 @@ public sealed class LogSettings
     /// <summary>Forces the singletons' progress lines.</summary>
     public bool CoreLogEnable { get; set; }
 
-    /// <summary>Traces every dispatched event.</summary>
+    /// <summary>Traces every registration, removal and dispatch of an event.</summary>
     public bool ObserverLogEnable { get; set; }
 }

@@ -77,7 +77,7 @@ public static class Clicking
                 }
             }
 
-            var live = game.LiveButtons.Select(button => TextsIn(button.Node).FirstOrDefault() ?? button.Node.Name);
+            var live = game.LiveButtons.Select(CaptionOf);
             throw new InvalidOperationException($"Cannot click {what}. Live: {string.Join(", ", live)}.\n{game.Errors.FirstOrDefault()}");
         }
     }
@@ -97,6 +97,9 @@ public static class Clicking
 
         return null;
     }
+
+    /// <summary>The first text on a button, or failing that its name.</summary>
+    public static string CaptionOf(ButtonBase button) => TextsIn(button.Node).FirstOrDefault() ?? button.Node.Name;
 
     private static bool ScrollTo(ButtonBase button)
     {

@@ -24,14 +24,7 @@ public static class ShipRig
     {
         foreach (var id in modIds)
         {
-            var mod = GameResources.ModGenerator.GetMod(id);
-            if (mod is PatternModData pattern)
-            {
-                pattern.ShipPattern = ship.ShipAttack.StartAttackComponent.BasicPattern.CombieablePatterns
-                    .First(pair => pair.ModId == id).ShipPattern;
-            }
-
-            mod.ApplyTo(ship);
+            new TestMod(ship).AddMod(id);
         }
     }
 

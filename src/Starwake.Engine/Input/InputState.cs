@@ -3,7 +3,7 @@ namespace Starwake.Engine.Input;
 /// <summary>The host reports input here as it comes; the game reads it, a tick at a time, through <see cref="Finger"/>.</summary>
 public sealed class InputState
 {
-    private readonly Queue<(bool Down, Vector2 Position)> edges = new();
+    private readonly Queue<(bool Down, bool Cancelled, Vector2 Position)> edges = new();
     private Vector2 reportedPosition;
     private bool reportedDown;
     private bool reportedBack;
@@ -15,6 +15,9 @@ public sealed class InputState
     internal bool IsDown { get; private set; }
 
     internal bool Changed { get; private set; }
+
+    /// <summary>This tick's release was not the player's: the window went away under the press.</summary>
+    internal bool Cancelled { get; private set; }
 
     internal bool Back { get; private set; }
 
@@ -37,21 +40,23 @@ public sealed class InputState
     /// <summary>Backspace is '\b' and Enter '\n'.</summary>
     public void Type(char character) => reportedText += character;
 
+    internal void Cancel() => Report(down: false, cancelled: true);
+
     // One edge a tick, each at the place where it happened, so that a click shorter than a tick is not lost.
     internal void Latch()
     {
         Changed = edges.TryDequeue(out var edge);
-        (IsDown, Position) = Changed ? edge : (IsDown, reportedPosition);
+        (IsDown, Cancelled, Position) = Changed ? edge : (IsDown, false, reportedPosition);
         (Back, Wheel, Text) = (reportedBack, reportedWheel, reportedText);
         (reportedBack, reportedWheel, reportedText) = (false, 0, "");
     }
 
-    private void Report(bool down)
+    private void Report(bool down, bool cancelled = false)
     {
         if (reportedDown != down)
         {
             reportedDown = down;
-            edges.Enqueue((down, reportedPosition));
+            edges.Enqueue((down, cancelled, reportedPosition));
         }
     }
 }

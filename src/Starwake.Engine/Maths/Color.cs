@@ -20,5 +20,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         float.Lerp(from.B, to.B, fraction),
         float.Lerp(from.A, to.A, fraction));
 
+    /// <summary>As RRGGBBAA.</summary>
+    public string ToHex() => Convert.ToHexString([ToByte(R), ToByte(G), ToByte(B), ToByte(A)]);
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Scalars.Saturate(channel) * 255);
 }

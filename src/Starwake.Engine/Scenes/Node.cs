@@ -177,6 +177,9 @@ public class Node
         }
     }
 
+    /// <summary>Whether a tween or a delayed call has this node as its target.</summary>
+    public bool IsTweening => Tweens is { Count: > 0 };
+
     internal List<Tween>? Tweens { get; set; }
 
     /// <summary>The one test for "still exists". A pooled, inactive node does.</summary>
@@ -329,9 +332,9 @@ public class Node
     /// <summary>Kills every tween and delayed call that has this node as its target.</summary>
     public void KillTweens(bool complete = false)
     {
-        if (Tweens is { Count: > 0 })
+        if (IsTweening)
         {
-            World.Tweens.KillAll(Tweens, complete);
+            World.Tweens.KillAll(Tweens!, complete);
         }
     }
 

@@ -48,6 +48,8 @@ public sealed class ClipPlayer : Component
     /// <summary>Adds an empty clip to put tracks on.</summary>
     public Clip Define(string name, float seconds) => clips[name] = new Clip(name, seconds);
 
+    public bool Has(string name) => clips.ContainsKey(name);
+
     public void Play(string name, bool loop = false, Action? then = null)
     {
         Stop();

@@ -53,20 +53,20 @@ public static class NodeTweens
 
         /// <summary>Swings out by <paramref name="strength"/>, back and forth, and comes to rest where it began.</summary>
         public Tween Punch(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Wobble.Punch(node, () => node.Read(part), value => node.Write(part, value), strength, seconds, vibrato, elasticity);
+            Wobble.Punch(node, () => node.GetPart(part), value => node.SetPart(part, value), strength, seconds, vibrato, elasticity);
 
         /// <summary>Jolts about at random and comes to rest where it began.</summary>
         public Tween Shake(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            Wobble.Shake(node, () => node.Read(part), value => node.Write(part, value), strength, seconds, vibrato, randomness, fadeOut);
+            Wobble.Shake(node, () => node.GetPart(part), value => node.SetPart(part, value), strength, seconds, vibrato, randomness, fadeOut);
 
-        private Vector2 Read(PosePart part) => part switch
+        public Vector2 GetPart(PosePart part) => part switch
         {
             PosePart.Position => node.LocalPosition,
             PosePart.Rotation => new Vector2(node.LocalRotation, 0),
             _ => node.LocalScale,
         };
 
-        private void Write(PosePart part, Vector2 value)
+        public void SetPart(PosePart part, Vector2 value)
         {
             switch (part)
             {

@@ -3,16 +3,17 @@ namespace Starwake.Engine.UI;
 /// <summary>The root of a tree of elements, where world units turn into pixels. Elements work only under one.</summary>
 public sealed class Canvas : Element
 {
-    private readonly bool fillsScreen;
-
     private Canvas(string name, Sorting sorting, bool fillsScreen)
         : base(name)
     {
-        this.fillsScreen = fillsScreen;
+        FillsScreen = fillsScreen;
         LocalScale = new Vector2(1 / Screen.PixelsPerUnit);
         Size = fillsScreen ? Screen.Size : Vector2.Zero;
         Lift(sorting);
     }
+
+    /// <summary>False for a canvas that rides on something in the field.</summary>
+    public bool FillsScreen { get; }
 
     /// <summary>A canvas that covers the screen wherever the camera goes.</summary>
     public static Canvas OnScreen(string name, Sorting sorting) => new(name, sorting, fillsScreen: true);
@@ -35,7 +36,7 @@ public sealed class Canvas : Element
 
     private protected override void FitToSurroundings()
     {
-        if (!fillsScreen)
+        if (!FillsScreen)
         {
             return;
         }

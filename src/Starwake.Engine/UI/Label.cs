@@ -60,6 +60,27 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>The size of the smallest letter as drawn, which markup may have made smaller still.</summary>
+    public float SmallestLetterSize
+    {
+        get
+        {
+            Fit();
+            return block.Runs.Count > 0 ? block.Runs.Min(run => run.Size) : FittedFontSize;
+        }
+    }
+
+    /// <summary>What the lines cover, in the label's own space. It sticks out when even the smallest size does not fit.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            Fit();
+            var min = ContentRect.Min + ((ContentRect.Size - block.Size) * new Vector2(AlignFraction(0), AlignFraction(1)));
+            return new Rect(min, min + block.Size);
+        }
+    }
+
     /// <summary>Shows the label with a text, or hides it and leaves its text alone.</summary>
     public void SetText(string? text, bool show = true)
     {
@@ -139,7 +160,7 @@ public class Label : Graphic
     private void DrawRuns(DrawList list, float alpha, bool outlines)
     {
         var area = ContentRect;
-        var top = area.Min.Y + block.Size.Y + ((area.Height - block.Size.Y) * AlignFraction(1));
+        var top = TextRect.Max.Y;
         var across = AlignFraction(0);
         var toWorld = Pose.Matrix;
         foreach (var run in block.Runs)

@@ -16,7 +16,7 @@ internal sealed class PointerRouter
 
     public void Step()
     {
-        if (Blocked || pressed is { IsActive: false })
+        if (Blocked || World.Current.Input.Cancelled || pressed is { IsActive: false })
         {
             LetGo();
         }

@@ -12,4 +12,13 @@ public static class SceneDefined
         Tutorial,
         ConfigAds,
     }
+
+    /// <summary>The paths by which the scenes are known.</summary>
+    public static class Name
+    {
+        public const string ScenePath = "Game/Scenes/";
+        public const string Logo = ScenePath + "Logo";
+        public const string Home = ScenePath + "Home";
+        public const string Game = ScenePath + "CreationScene";
+    }
 }

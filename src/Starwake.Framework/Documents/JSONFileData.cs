@@ -25,7 +25,7 @@ public sealed class JSONFileData(JsonNode? content = null)
     {
         try
         {
-            node = JsonNode.Parse(text) as JsonObject ?? [];
+            node = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject ?? [];
         }
         catch (JsonException)
         {

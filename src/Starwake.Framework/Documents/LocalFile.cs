@@ -5,13 +5,15 @@ public sealed class LocalFile(string directory, string name)
 {
     public string Path => System.IO.Path.Combine(directory, name);
 
+    public bool Exits => File.Exists(Path);
+
     /// <summary>A missing file reads as the empty text.</summary>
     public void Read(Action<string>? onCompleted, Action? onFailed = null)
     {
         var text = "";
         var succeeded = Attempt("Read", onFailed, () =>
         {
-            var found = File.Exists(Path);
+            var found = Exits;
             text = found ? File.ReadAllText(Path) : "";
             Logs.Log($"[DATA] Read file {(found ? "completed" : "no found")}.\n <path>: {Path}");
         });

@@ -38,7 +38,7 @@ public sealed class EventDispatcher : Singleton<EventDispatcher>
     {
         if (!tables.TryGetValue(key, out var table))
         {
-            tables[key] = table = new ListenerTable();
+            tables[key] = table = new ListenerTable(key);
         }
 
         return table;
@@ -47,12 +47,13 @@ public sealed class EventDispatcher : Singleton<EventDispatcher>
     private static void Dispatch<TKey, TValue>(Dictionary<TKey, ListenerTable> tables, TKey key, TValue value)
         where TKey : notnull
     {
-        tables.TryGetValue(key, out var table);
-        if (Logs.Settings.ObserverLogEnable)
+        if (tables.TryGetValue(key, out var table))
         {
-            Logs.Log($"[EventDispatcher][{key}] Dispatch total_events={table?.Count ?? 0}, action=[{value}]", forceLog: true);
+            table.Dispatch(value);
         }
-
-        table?.Dispatch(value);
+        else if (ListenerTable.IsTracing)
+        {
+            ListenerTable.Trace(key, $"No dispatch to send: (key:{key}, action:{value})");
+        }
     }
 }

@@ -4,6 +4,7 @@ namespace Starwake.Framework.Frames;
 public abstract class Frame() : Widget(new Element().Fill().Hidden())
 {
     private bool isBuilt;
+    private string? namePreviousFrame;
 
     // Each is raised on every such change of state, even if the frame was in that state already.
     public event Action<Frame>? OnShowed;
@@ -80,11 +81,24 @@ public abstract class Frame() : Widget(new Element().Fill().Hidden())
         return this;
     }
 
+    public virtual string GetCurrentNameFrame() => "Frame-Class";
+
+    /// <summary>The name of the frame that led here, if one was given.</summary>
+    public string GetPreviousNameFrame() => NameOrNull(namePreviousFrame);
+
+    public Frame SetPreviousNameFrame(string? name)
+    {
+        namePreviousFrame = name;
+        return this;
+    }
+
     /// <summary>The back key reached this frame as the front of its layer.</summary>
     public virtual void OnBack() => Hide();
 
     /// <summary>A frame that is due shows itself and hands the callback to <see cref="OnOneShotHide"/>; others pass at once.</summary>
     public virtual void SpecialTrigger(Action? onCompleted) => onCompleted?.Invoke();
+
+    protected static string NameOrNull(string? name) => string.IsNullOrEmpty(name) ? "null" : name;
 
     /// <summary>Makes the frame's layout. It runs once, before the frame is first active.</summary>
     protected abstract Element Build();

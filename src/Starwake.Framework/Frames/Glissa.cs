@@ -18,11 +18,12 @@ public static class Glissa
     public static GlissaTransition FillAmount(Image target, float from, float to, float seconds = Seconds) =>
         new(seconds, () => target.FillAmount = from, time => target.FillTo(to, time));
 
-    public static GlissaTransition Slide(Element target, Vector2 from, Vector2 to, float seconds = Seconds) =>
-        new(seconds, () => target.Offset = from, time => target.SlideTo(to, time));
+    /// <summary>With <paramref name="snapping"/> it keeps to whole pixels.</summary>
+    public static GlissaTransition Slide(Element target, Vector2 from, Vector2 to, float seconds = Seconds, bool snapping = false) =>
+        Pixels(target, from, to, seconds, snapping, () => target.Offset, offset => target.Offset = offset);
 
-    public static GlissaTransition Resize(Element target, Vector2 from, Vector2 to, float seconds = Seconds) =>
-        new(seconds, () => target.Size = from, time => target.ResizeTo(to, time));
+    public static GlissaTransition Resize(Element target, Vector2 from, Vector2 to, float seconds = Seconds, bool snapping = false) =>
+        Pixels(target, from, to, seconds, snapping, () => target.Size, size => target.Size = size);
 
     public static GlissaTransition Scale(Node target, float from, float to, float seconds = Seconds) =>
         Scale(target, new Vector2(from), new Vector2(to), seconds);
@@ -59,22 +60,20 @@ public static class Glissa
     private static GlissaTransition Number(Node target, float from, float to, float seconds, Func<float> read, Action<float> write) =>
         new(seconds, () => write(from), time => Tween.Value(target, read, to, time, write));
 
+    private static GlissaTransition Pixels(
+        Node target, Vector2 from, Vector2 to, float seconds, bool snapping, Func<Vector2> read, Action<Vector2> write) =>
+        new(seconds, () => write(from), time => Tween.Value(target, read, to, time, at => write(snapping ? Vector2.Round(at) : at)));
+
+    // An element rests at an offset from where its layout puts it.
     private static void Rest(Node target, PosePart part, Vector2 value)
     {
-        switch (part)
+        if (part == PosePart.Position && target is Element element)
         {
-            case PosePart.Position when target is Element element:
-                element.Offset = value;
-                break;
-            case PosePart.Position:
-                target.LocalPosition = value;
-                break;
-            case PosePart.Rotation:
-                target.LocalRotation = value.X;
-                break;
-            default:
-                target.LocalScale = value;
-                break;
+            element.Offset = value;
+        }
+        else
+        {
+            target.SetPart(part, value);
         }
     }
 }

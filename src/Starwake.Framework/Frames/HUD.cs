@@ -164,13 +164,13 @@ public abstract class HUD<T>(int order) : HUD(order) where T : HUD<T>
     public static bool HasInstance => InstanceOrNull is not null;
 
     /// <summary>Asking never searches the scene.</summary>
-    public static T? InstanceOrNull => AppState<Slot>.Value.Kept is { IsDestroyed: false } kept ? kept : null;
+    public static T? InstanceOrNull => Kept<T>.Value is { IsDestroyed: false } kept ? kept : null;
 
     public static T Instance
     {
         get
         {
-            var instance = AppState<Slot>.Value.Kept = InstanceOrNull ?? Scene.Find<T>();
+            var instance = Kept<T>.Value = InstanceOrNull ?? Scene.Find<T>();
             if (instance is null)
             {
                 Logs.LogError($"[SINGLETON] Class {typeof(T).Name} must be added to scene before run!", forceLog: true);
@@ -182,15 +182,10 @@ public abstract class HUD<T>(int order) : HUD(order) where T : HUD<T>
 
     protected override void OnCreated()
     {
-        if ((AppState<Slot>.Value.Kept = InstanceOrNull ?? (T)this) != this)
+        if ((Kept<T>.Value = InstanceOrNull ?? (T)this) != this)
         {
             Logs.LogWarning($"[SINGLETON] Class {typeof(T).Name} is initialized multiple times!");
             Node.DestroyNow();
         }
-    }
-
-    private sealed class Slot
-    {
-        public T? Kept { get; set; }
     }
 }

@@ -29,7 +29,7 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     {
         var copy = pools.TryGetValue(template, out var pool) ? TakeIdle(pool) : null;
         var node = copy?.Node ?? Build(template);
-        if (copy is null && (pool is not null || createPoolIfNeed || node.Find<IPoolable>() is not null))
+        if (copy is null && (createPoolIfNeed || IsRegistered(template)))
         {
             RegisterPool(template, 0);
             copy = node.Add(new PooledCopy(pools[template]));
@@ -89,6 +89,22 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     public void UnRegisterPool(Template template)
     {
         RecycleAll(template);
+        DestroyPooled(template);
+    }
+
+    /// <summary>Takes back every copy of every template and destroys them all.</summary>
+    public void DestroyAll()
+    {
+        RecycleAll();
+        foreach (var template in pools.Keys)
+        {
+            DestroyPooled(template);
+        }
+    }
+
+    /// <summary>Destroys the template's idle copies. It keeps its pool, now empty.</summary>
+    public void DestroyPooled(Template template)
+    {
         if (pools.TryGetValue(template, out var pool))
         {
             while (pool.TryDequeue(out var copy))
@@ -101,6 +117,11 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     /// <summary>Names the copies that are handed out now, and the kinds that a scene took with it because nobody gave them back.</summary>
     public IEnumerable<string> Outstanding() =>
         Scene.Root.FindAllInChildren<PooledCopy>().Where(copy => !copy.IsIdle).Select(copy => copy.Node.Name).Concat(lost);
+
+    public bool HasPooled(Template template) => pools.ContainsKey(template);
+
+    /// <summary>Whether the template's copies come back to a pool even if their spawn does not ask for one.</summary>
+    public bool IsRegistered(Template template) => HasPooled(template) || template.PrototypeNode.Find<IPoolable>() is not null;
 
     public int IdleCount(Template template) => pools.GetValueOrDefault(template)?.Count ?? 0;
 

@@ -7,7 +7,7 @@ public abstract class ASingletonQuelt<T> : Component where T : ASingletonQuelt<T
     public static bool Initialized => InstanceOrNull is not null;
 
     /// <summary>The instance if it exists. Asking never looks for one or makes one.</summary>
-    public static T? InstanceOrNull => AppState<Slot>.Value.Kept is { IsDestroyed: false } kept ? kept : null;
+    public static T? InstanceOrNull => Kept<T>.Value is { IsDestroyed: false } kept ? kept : null;
 
     /// <summary>Whether the node survives scene changes.</summary>
     protected virtual bool KeepAlive => false;
@@ -17,7 +17,7 @@ public abstract class ASingletonQuelt<T> : Component where T : ASingletonQuelt<T
     {
     }
 
-    private protected static T? Keep(T? instance) => AppState<Slot>.Value.Kept = instance;
+    private protected static T? Keep(T? instance) => Kept<T>.Value = instance;
 
     // While a scene opens, one creation hook may ask for a singleton whose own has yet to run.
     private protected static T? FindInScene() => Keep(Scene.Root.FindAllInChildren<T>().Find(found => found.Node.IsActive));
@@ -55,11 +55,6 @@ public abstract class ASingletonQuelt<T> : Component where T : ASingletonQuelt<T
 
     private static void Trace(string message) =>
         Logs.Log($"[SingletonQuelt][{typeof(T).Name}] {message}", Logs.Settings.CoreLogEnable);
-
-    private sealed class Slot
-    {
-        public T? Kept { get; set; }
-    }
 }
 
 /// <summary>A singleton that its scene must hold. Where it may be absent, ask <c>InstanceOrNull</c>.</summary>

@@ -5,6 +5,13 @@ namespace Starwake.Framework.States;
 /// </summary>
 public abstract class StateController : Component
 {
+    /// <summary>Game seconds of all updates since <see cref="OnExitState"/>, which a graph's switches never call.</summary>
+    public float StateTimeElapsed { get; private protected set; }
+
+    public bool CheckIfCountDownElapsed(float duration) => duration <= StateTimeElapsed;
+
+    public void OnExitState() => StateTimeElapsed = 0;
+
     /// <summary>
     /// Puts the machine in its start state. The end action of a state left over from an earlier life does not run.
     /// </summary>
@@ -22,13 +29,10 @@ public class StateController<T>(StateGraph<T> graph) : StateController where T :
 {
     private State<T>? currentState;
 
-    public T ObjectBase => field ??= Node.Get<T>();
+    public T ObjectBase => field ??= Node.Find<T>() ?? Missing();
 
     /// <summary>Null until the machine is initialised.</summary>
     public Enum? CurrentState => currentState?.Id;
-
-    /// <summary>Game seconds of all updates so far. A switch does not reset it: kinds time their states themselves.</summary>
-    public float StateTimeElapsed { get; private set; }
 
     public bool IsIn<TId>(TId state) where TId : struct, Enum => currentState?.Is(state) ?? false;
 
@@ -60,6 +64,12 @@ public class StateController<T>(StateGraph<T> graph) : StateController where T :
 
     /// <summary>Changes the state without running anything.</summary>
     public void SetCurrentState<TId>(TId state) where TId : struct, Enum => currentState = graph.Find(state);
+
+    private static T Missing()
+    {
+        Logs.LogError("Character is NULL", forceLog: true);
+        return null!;
+    }
 
     private void CheckTransitions(List<Transition<T>> transitions)
     {

@@ -23,21 +23,15 @@ public abstract class Stat<T> where T : struct, INumber<T>
     /// <summary>The live list, for reading. Change it through the stat, or the cached value goes stale.</summary>
     public List<StatModifier> StatModifiers => statModifiers;
 
-    public T Value
-    {
-        get
-        {
-            if (isDirty || baseValue != lastBaseValue)
-            {
-                lastBaseValue = baseValue;
-                SortModifiers();
-                value = Round(CalculateFinalValue());
-                isDirty = false;
-            }
+    public T Value => IsStale ? Cache(CalculateFinalValue()) : value;
 
-            return value;
-        }
-    }
+    /// <summary>Modifiers in list order, each added percent taken of the base. All three readings share one cache: use one.</summary>
+    public T Value1 => IsStale ? Cache(CalculateInListOrder(compounds: false)) : value;
+
+    /// <summary>Modifiers in list order, each percent taken of the total so far.</summary>
+    public T Value2 => IsStale ? Cache(CalculateInListOrder(compounds: true)) : value;
+
+    private bool IsStale => isDirty || baseValue != lastBaseValue;
 
     public T GetBaseValue() => baseValue;
 
@@ -90,6 +84,12 @@ public abstract class Stat<T> where T : struct, INumber<T>
 
     protected abstract T Round(float total);
 
+    private T Cache(float total)
+    {
+        (lastBaseValue, isDirty) = (baseValue, false);
+        return value = Round(total);
+    }
+
     // An insertion sort: the list is nearly always in order already, and equal orders keep the order they came in.
     private void SortModifiers()
     {
@@ -102,8 +102,26 @@ public abstract class Stat<T> where T : struct, INumber<T>
         }
     }
 
+    private float CalculateInListOrder(bool compounds)
+    {
+        var start = float.CreateChecked(baseValue);
+        var total = start;
+        foreach (var modifier in statModifiers)
+        {
+            total = modifier.Type switch
+            {
+                StatModType.Flat => total + modifier.Value,
+                StatModType.PercentAdd when !compounds => total + (modifier.Value * start),
+                _ => total * (modifier.Value + 1),
+            };
+        }
+
+        return total;
+    }
+
     private float CalculateFinalValue()
     {
+        SortModifiers();
         var total = float.CreateChecked(baseValue);
         var percents = 0f;
         for (var i = 0; i < statModifiers.Count; i++)

@@ -22,6 +22,9 @@ public sealed class Excutor : SingletonFreeAlive<Excutor>
         }
     }
 
+    public void Schedule<T>(Action<T> task, T value, float delayTime = 0, bool ignoreTimeScale = true) =>
+        Schedule(() => task(value), delayTime, ignoreTimeScale);
+
     public void Schedule(IEnumerator<Wait> routine) => enumerators.Enqueue(routine);
 
     protected override void OnTick()

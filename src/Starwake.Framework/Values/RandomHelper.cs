@@ -17,11 +17,11 @@ public static class RandomHelper
     public static bool RandomWithPercent(float value) => Dice.Play.Range(0f, 100f) <= value;
 
     /// <summary>An index, weighted by percent; −1 for the share by which the table falls short of 100.</summary>
-    public static int RandomWithPercent(IReadOnlyList<int> probabilities) => Pick(probabilities, static percent => percent);
+    public static int RandomWithPercent(IReadOnlyList<int> probabilities) => Pick(probabilities, Roll(), static percent => percent);
 
     /// <summary>An entry, weighted by percent; none for the share by which the table falls short of 100.</summary>
     public static T? RandomWithPercent<T>(IReadOnlyList<T> probabilities) where T : IPercentable =>
-        Pick(probabilities, static entry => entry.GetPercent()) is >= 0 and var index ? probabilities[index] : default;
+        Pick(probabilities, Roll(), static entry => entry.GetPercent()) is >= 0 and var index ? probabilities[index] : default;
 
     public static int RandomInRange(RangeIntValue range) => Dice.Play.Range(range.StartValue, range.EndValue + 1);
 
@@ -87,11 +87,11 @@ public static class RandomHelper
         }
     }
 
-    private static int Roll() => Dice.Play.Range(1, 101);
+    internal static int Roll() => Dice.Play.Range(1, 101);
 
-    private static int Pick<T>(IReadOnlyList<T> table, Func<T, int> percentOf)
+    /// <summary>The first index at which the running sum reaches the roll.</summary>
+    internal static int Pick<T>(IReadOnlyList<T> table, int roll, Func<T, int> percentOf)
     {
-        var roll = Roll();
         for (var i = 0; i < table.Count; i++)
         {
             roll -= percentOf(table[i]);

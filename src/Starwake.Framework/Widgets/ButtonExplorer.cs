@@ -6,7 +6,9 @@ public enum DisableType
     None,
     Color,
     Mask,
-    Grey,
+
+    /// <summary>Drawn in greys.</summary>
+    Material,
 }
 
 /// <summary>A button with a caption, a background, an icon, a badge, a disabled look and a click sound, each optional.</summary>
@@ -40,7 +42,7 @@ public class ButtonExplorer(IWidget face, Action? onClick = null) : ButtonBase(f
             case DisableType.Mask:
                 DisableMask?.SetActive(!enable);
                 break;
-            case DisableType.Grey:
+            case DisableType.Material:
                 SetMaterial(enable);
                 break;
         }
@@ -48,6 +50,8 @@ public class ButtonExplorer(IWidget face, Action? onClick = null) : ButtonBase(f
 
     /// <summary>An empty caption takes up no room.</summary>
     public void SetTitle(string text) => TitleText?.SetText(text, text.Length > 0);
+
+    public void SetBackgroundSprite(Sprite? sprite) => MainBg?.Sprite = sprite;
 
     public void SetIconSprite(Sprite? sprite) => MainIcon?.Sprite = sprite;
 

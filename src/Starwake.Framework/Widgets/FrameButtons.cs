@@ -1,19 +1,31 @@
 namespace Starwake.Framework.Widgets;
 
-/// <summary>Wires a button to the frame that it sits in.</summary>
-public static class FrameButtons
+/// <summary>Ties the button on its node to the frame that it sits in.</summary>
+public abstract class FrameButton : Component
 {
-    /// <summary>Does what the back key would on the frame's layer, so it acts on whichever frame is in front.</summary>
-    public static T GoingBack<T>(this T button) where T : ButtonBase
-    {
-        button.OnClick += () => button.Node.FindInParents<Frame>()?.Hud?.Back();
-        return button;
-    }
+    protected abstract void Close(Frame frame);
 
-    /// <summary>Hides the button's own frame, wherever that is in the stack.</summary>
-    public static T Closing<T>(this T button) where T : ButtonBase
+    protected override void OnCreated() => Node.Find<ButtonBase>()?.OnClick += OnClick;
+
+    protected override void OnDestroyed() => Node.Find<ButtonBase>()?.OnClick -= OnClick;
+
+    private void OnClick()
     {
-        button.OnClick += () => button.Node.FindInParents<HUD>()?.Hide(button.Node.FindInParents<Frame>());
-        return button;
+        if (Node.FindInParents<Frame>() is { } frame)
+        {
+            Close(frame);
+        }
     }
+}
+
+/// <summary>Does what the back key would on the frame's layer, so it acts on whichever frame is in front.</summary>
+public sealed class ButtonBack : FrameButton
+{
+    protected override void Close(Frame frame) => frame.Hud?.Back();
+}
+
+/// <summary>Hides the button's own frame, wherever that is in the stack.</summary>
+public sealed class ButtonClose : FrameButton
+{
+    protected override void Close(Frame frame) => frame.Hud?.Hide(frame);
 }

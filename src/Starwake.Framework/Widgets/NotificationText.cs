@@ -18,8 +18,13 @@ public sealed class NotificationText : SingletonFreeAlive<NotificationText>
 
     public Label Label { get; } = new Label("", 56, Font.Heading) { Outline = 0.1f }.Wide(960).At(Anchor.Center).Hidden();
 
-    public void Show(string title, NoticeType type = NoticeType.Error)
+    public void Show(string title, NoticeType type = NoticeType.Error, bool log = false)
     {
+        if (log)
+        {
+            Logs.Log(title);
+        }
+
         Hide();
         Label.SetText(title);
         Label.OutlineColor = type == NoticeType.Info ? InfoColor : ErrorColor;
@@ -28,6 +33,9 @@ public sealed class NotificationText : SingletonFreeAlive<NotificationText>
         Label.SlideTo(new Vector2(0, RestingHeight + Rise), 0.8f).Delayed(0.2f).Eased(Ease.Linear).InRealTime();
         Label.FadeTo(0, 0.2f).Delayed(0.8f).Eased(Ease.Linear).InRealTime().Then(Hide);
     }
+
+    /// <summary>Colours the letters and takes the outline off, until the next show puts that back.</summary>
+    public void SetColor(Color color) => (Label.Color, Label.OutlineColor) = (color, Color.Clear);
 
     public void Hide()
     {

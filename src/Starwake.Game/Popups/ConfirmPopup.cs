@@ -23,18 +23,27 @@ public sealed class ConfirmPopup : PopupFrame
         return this;
     }
 
+    /// <summary>Closes it at once, with neither answer.</summary>
+    public void OnClose() => Hide(instant: true);
+
+    public void OnButtonYesClicked() => Answer(yes);
+
+    public void OnButtonNoClicked() => Answer(no);
+
+    protected override void OnCloseButtonClicked() => OnClose();
+
     protected override Element Build() => Popup("",
         message = Paragraph().Pad(40, 28),
         Row(
-            cancelButton = Button("", () => Answer(no)),
-            confirmButton = Button("", () => Answer(yes)).Primary()).Gap(40));
+            cancelButton = Button("", OnButtonNoClicked),
+            confirmButton = Button("", OnButtonYesClicked).Primary()).Gap(40));
 
     private void Answer((Action? Callback, bool Hides) answer)
     {
         answer.Callback?.Invoke();
         if (answer.Hides)
         {
-            Hide(instant: true);
+            OnClose();
         }
     }
 }

@@ -8,7 +8,9 @@ public sealed class RewardPopup : PopupFrame
     private const float CloseDelay = 0.3f;
     private const float AutoPlayDelay = 1;
 
-    private ItemCollectionDisplayer rows = null!;
+    private readonly CollectionDisplayer<ItemStack, RewardItem> rows =
+        new(new Element { Layout = Layout.Grid(Columns, alignLastRow: true) }.Gap(22).Hug(), () => new RewardItem());
+
     private ScrollView scroll = null!;
     private Action? onClose;
     private Tween? closing;
@@ -24,13 +26,6 @@ public sealed class RewardPopup : PopupFrame
         CloseButton!.SetState(true);
         rows.Show(stacks.Where(stack => stack.Amount > 0).Select(stack => new ItemStack(stack.Id, stack.Amount * multi)));
         scroll.ScrollToStart();
-        foreach (var row in rows.Views)
-        {
-            row.Node.KillTweens();
-            row.Node.LocalScale = Vector2.Zero;
-            row.Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack).InRealTime();
-        }
-
         if (GameResources.AutoPlay)
         {
             closing = Delay.Call(AutoPlayDelay, OnCloseButtonClicked, Node);
@@ -62,7 +57,7 @@ public sealed class RewardPopup : PopupFrame
 
     protected override Element Build() => ClosedByTap(Curtain(
         Layered(Sunburst(Palette.Amber, 900), Halo(Palette.Amber, 1040, 380), TitleText = Headline().Tinted(Palette.Gold)),
-        Banner(scroll = ScrollList(Layered(rows = new ItemCollectionDisplayer(Columns, 180)).Pad(12)).AtMost(height: 900).Grow()).Pad(40),
+        Banner(scroll = ScrollList(Layered(rows).Pad(12)).AtMost(height: 900).Grow()).Pad(40),
         CloseButton = Button("OK", OnCloseButtonClicked).Primary()));
 
     protected override void OnCloseButtonClicked()
@@ -82,5 +77,23 @@ public sealed class RewardPopup : PopupFrame
         closing?.Kill();
         base.OnHide(onCompleted, instant);
         callback?.Invoke();
+    }
+}
+
+/// <summary>One prize, which pops in each time it is filled.</summary>
+public sealed class RewardItem() : ItemView(180)
+{
+    public override void Show()
+    {
+        base.Show();
+        PlayEffect();
+    }
+
+    // In real time, or a prize given while the game is paused would stay out of sight.
+    private void PlayEffect()
+    {
+        Node.KillTweens();
+        Node.LocalScale = Vector2.Zero;
+        Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack).InRealTime();
     }
 }

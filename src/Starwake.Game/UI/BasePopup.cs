@@ -7,6 +7,7 @@ namespace Starwake.Game.UI;
 public abstract class BasePopup : PopupFrame
 {
     private string builtTitle = "";
+    private string? nameFrame;
     private Action? closeAction;
     private Action? preCloseAction;
 
@@ -57,6 +58,14 @@ public abstract class BasePopup : PopupFrame
         preCloseAction = action;
         return this;
     }
+
+    public BasePopup SetCurrentNameFrame(string? name)
+    {
+        nameFrame = name;
+        return this;
+    }
+
+    public override string GetCurrentNameFrame() => NameOrNull(nameFrame);
 
     public override void OnBack() => OnBackButtonClicked();
 

@@ -24,6 +24,17 @@ public abstract class PopupFrame : GlissaFrame
     /// <summary>What the cross and a tap beside the window do.</summary>
     protected virtual void OnCloseButtonClicked() => OnBack();
 
+    // The second half of a double click on whatever opened the popup must not close it again.
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        CloseTap?.Element.TakesPointer = false;
+        base.OnShow(() =>
+        {
+            CloseTap?.Element.TakesPointer = true;
+            onCompleted?.Invoke();
+        }, instant);
+    }
+
     /// <summary>A titled window around a column, closed by its cross or a tap beside it.</summary>
     protected Element Popup(string title, params IEnumerable<IWidget?> content)
     {

@@ -60,6 +60,20 @@ public sealed class PoolTests : BareWorld
     }
 
     [Fact]
+    public void ARegisterFillsItsPoolsWhenToldAndTakesEveryCopyWithIt()
+    {
+        var register = Scene.Add("Pools").Add(new PoolRegister(StartupPoolMode.OnFirstTick, (Plain, 2)));
+        Assert.False(PoolManager.Instance.IsRegistered(Plain));
+        Tick();
+        var copy = Plain.Spawn(registerPoolIfNeed: false);
+        Assert.Equal(1, PoolManager.Instance.IdleCount(Plain));
+
+        register.UnRegisterPools(destroyOnFinished: true);
+        Tick();
+        Assert.Equal((true, true, 0), (copy.IsDestroyed, register.IsDestroyed, PoolManager.Instance.IdleCount(Plain)));
+    }
+
+    [Fact]
     public void SpawningDispatchingAndReadingStatsAllocateNothing()
     {
         var (stat, bonus, total) = (new IntStat(50), new StatModifier(0.2f, StatModType.PercentAdd), 0);

@@ -20,6 +20,16 @@ public sealed class StatTests : BareWorld
     }
 
     [Fact]
+    public void TheOtherTwoReadingsTakeModifiersAsTheyCame()
+    {
+        var stat = new FloatStat(100);
+        stat.AddModifier(new StatModifier(0.5f, StatModType.PercentAdd));
+        stat.AddModifier(new StatModifier(10, StatModType.Flat));
+        stat.AddModifier(new StatModifier(0.5f, StatModType.PercentAdd));
+        Assert.Equal((220f, 210f, 240f), (new FloatStat(stat).Value, new FloatStat(stat).Value1, new FloatStat(stat).Value2));
+    }
+
+    [Fact]
     public void FloatTiesGoToEven() => Assert.Equal((0.0312f, 0.0938f), (new FloatStat(0.03125f).Value, new FloatStat(0.09375f).Value));
 
     [Fact]

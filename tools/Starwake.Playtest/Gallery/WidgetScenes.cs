@@ -79,7 +79,7 @@ internal static class WidgetScenes
                 Flagged(IconButton("icons/calendar", caption: "Login")), Flagged(IconButton("icons/missions", caption: "Missions"), "12"),
                 Off(IconButton("icons/settings", caption: "Settings")), GlyphButton("icons/arrow-right"),
                 Off(GlyphButton("icons/arrow-left")), CrossButton()).Gap(48).Pad(0, 0, 0, 30),
-            new TabBar(_ => { }, "DAILY", "WEEKLY", "A VERY LONG TAB NAME"),
+            new TabBar(_ => { }, "DAILY", "WEEKLY", "A LONG TAB NAME"),
             new TabBar(
                 _ => { }, ("", "gear/slot-all"), ("", "gear/slot-weapon"), ("", "gear/slot-shield"), ("Drones", "gear/slot-drone")),
             Row(new Toggle(_ => { }, isOn: true), new Toggle(_ => { }), name.Grow()),

@@ -19,7 +19,7 @@ public sealed class ContactSheet(Studio studio, string name, int columns) : IDis
     public void Add(string label, Rect? closeUp = null)
     {
         var view = closeUp ?? Camera.VisibleBounds;
-        stills.Add((label, studio.Capture((int)(StillWidth * view.Height / view.Width), view)));
+        stills.Add((label, studio.Capture($"{name} ({label})", (int)(StillWidth * view.Height / view.Width), view)));
     }
 
     /// <summary>Adds a sprite by itself, no larger than it is on a 1080-wide screen.</summary>

@@ -32,7 +32,7 @@ internal static class GalleryVerb
             return;
         }
 
-        using var studio = new Studio(folder, height);
+        using var studio = new Studio(folder, height, report);
         foreach (var scene in scenes[true])
         {
             report.Attempt(NameOf(scene), () => scene.CreateDelegate<Action<Studio>>()(studio));

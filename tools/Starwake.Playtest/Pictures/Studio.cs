@@ -10,12 +10,15 @@ public sealed class Studio : IDisposable
 {
     private readonly string folder;
     private readonly int height;
+    private readonly Report report;
+    private readonly HashSet<string> faultsSeen = [];
     private readonly GraphicsWindow window = new();
     private readonly GraphicsDevice device;
     private readonly Renderer renderer;
 
-    internal Studio(string folder, int height)
+    internal Studio(string folder, int height, Report report)
     {
+        this.report = report;
         this.folder = folder;
         this.height = height;
         device = window.OpenDevice(64, 64);
@@ -29,7 +32,7 @@ public sealed class Studio : IDisposable
     /// <summary>Writes the screen as it is now to NAME.png. The name may have folders in it.</summary>
     public void Shoot(string name)
     {
-        using var picture = Capture(height);
+        using var picture = Capture(name, height);
         Save(name, picture);
     }
 
@@ -42,9 +45,15 @@ public sealed class Studio : IDisposable
         window.Dispose();
     }
 
+    /// <summary>Also fails the run for whatever could not be read or hit, at the first picture that shows it.</summary>
     /// <param name="view">The part of the world to show; null for the camera's.</param>
-    internal SKBitmap Capture(int pixelsHigh, Rect? view = null)
+    internal SKBitmap Capture(string name, int pixelsHigh, Rect? view = null)
     {
+        foreach (var fault in Legibility.Faults().Where(faultsSeen.Add))
+        {
+            report.Fail($"{name}: {fault}");
+        }
+
         var list = new DrawList();
         list.Collect(view);
         var picture = Render(list, pixelsHigh);

@@ -32,7 +32,6 @@ public sealed record WiredTransition(Func<WiredStateController, bool> Decision, 
 public sealed class WiredStateController(WiredState startState) : StateController
 {
     private readonly WiredState startState = startState;
-    private float stateTimeElapsed;
 
     public Action<WiredStateController>? AlwaysUpdates { get; init; }
 
@@ -66,12 +65,13 @@ public sealed class WiredStateController(WiredState startState) : StateControlle
             TransitionToState(Decide(transition) ? transition.TrueState : transition.FalseState, transition);
         }
 
-        stateTimeElapsed += Clock.Delta;
+        StateTimeElapsed += Clock.Delta;
     }
 
-    private bool Decide(WiredTransition transition) => stateTimeElapsed >= transition.ElapsedTime && transition.Decision(this);
+    /// <summary>Changes the state without running anything.</summary>
+    public void SetCurrentState(WiredState state) => CurrentState = state;
 
-    private void TransitionToState(WiredState? next, WiredTransition transition)
+    public void TransitionToState(WiredState? next, WiredTransition transition)
     {
         if (next is null || next == CurrentState)
         {
@@ -84,6 +84,8 @@ public sealed class WiredStateController(WiredState startState) : StateControlle
         CurrentState = next;
         transition.AfterTransitionActions?.Invoke(this);
         next.StartActions?.Invoke(this);
-        stateTimeElapsed = 0;
+        OnExitState();
     }
+
+    private bool Decide(WiredTransition transition) => CheckIfCountDownElapsed(transition.ElapsedTime) && transition.Decision(this);
 }

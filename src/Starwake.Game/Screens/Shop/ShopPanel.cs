@@ -76,7 +76,7 @@ public sealed class ShopPanel : PanelFrame
         SkillPack.Show(GameResources.SkillSystemData);
         focusTween?.Kill();
         Scroll.ScrollToStart();
-        Toast.InstanceOrNull?.Lockbar.SetActive(false);
+        Toast.InstanceOrNull?.Lockbar.ResetState();
         Scroll.Locked = !tutorial.FinishTutorialOpenChest;
         TutorialSystem.OnShopShown(this);
         if (tutorial.IsOpenSkillTutorial && tutorial.CanActiveSkills)

@@ -14,8 +14,9 @@ public static class HudLayers
     public static Sorting UnderHostileShots { get; } = new(SortingLayer.EnemyBullet, short.MinValue);
 
     /// <summary>The frame that has the player's attention: the lowest popup, else the front of the run or of the home screens.</summary>
-    public static Frame? FrameOnTop =>
-        PopupHUD.InstanceOrNull?.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop;
+    public static Frame? GetFrameOnTopAllHUD() => PopupHUD.InstanceOrNull is { } popups
+        ? popups.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop
+        : null;
 
     /// <summary>The back key must not lead the player away from the opening tutorials, nor from under any other.</summary>
     internal static bool BackIsAllowed =>

@@ -6,11 +6,21 @@ public sealed class IngameHUD() : HUD<IngameHUD>(HudLayers.IngameOrder)
     /// <summary>Shows each mode's panel, by <see cref="GameMode"/>.</summary>
     private static readonly Func<HUD, CombatPanel>[] CombatPanelActions = [hud => hud.Show<ConquerorCombatPanel>()];
 
-    /// <summary>The panel of the run's mode, shown when it is first asked for.</summary>
-    public CombatPanel Combat => field ??= CombatPanelActions[(int)GameManager.Instance.GameMode](this);
+    private CombatPanel? combat;
 
-    /// <summary>Null in a run of another mode.</summary>
-    public T? GetCombat<T>() where T : CombatPanel => Combat as T;
+    /// <summary>The panel of the run's mode, shown when it is first asked for.</summary>
+    public CombatPanel Combat => combat ??= CombatPanelActions[(int)GameManager.Instance.GameMode](this);
+
+    /// <summary>Null until the panel has been shown, and in a run of another mode. Asking never shows it.</summary>
+    public T? GetCombat<T>() where T : CombatPanel
+    {
+        if (combat is not (null or T))
+        {
+            Logs.LogWarning($"Get Wrong CombatPanel!!! This is {combat.GetType().Name} not {typeof(T).Name}");
+        }
+
+        return combat as T;
+    }
 
     public override void Back()
     {

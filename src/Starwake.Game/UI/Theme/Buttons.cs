@@ -19,7 +19,7 @@ public static class Buttons
         var plate = Sliced("ui/panel", 30).Sized(size).AlignCenter().Containing(picture);
         var word = Caption(caption).CenteredAt(Anchor.Bottom, 0, -24);
         var button = Tappable(plate.Containing(word), onClick).Hug().Named(NameOf(icon));
-        (button.MainBg, button.MainIcon, button.TitleText, button.DisableType) = (plate, picture, word, DisableType.Grey);
+        (button.MainBg, button.MainIcon, button.TitleText, button.DisableType) = (plate, picture, word, DisableType.Material);
         return button;
     }
 
@@ -28,7 +28,7 @@ public static class Buttons
     {
         var picture = Icon(icon, size);
         var button = Tappable(picture, onClick).AtLeast(SmallestTarget, SmallestTarget).AlignCenter().Named(NameOf(icon));
-        (button.MainIcon, button.DisableType) = (picture, DisableType.Grey);
+        (button.MainIcon, button.DisableType) = (picture, DisableType.Material);
         return button;
     }
 

@@ -8,9 +8,8 @@ public static class Glitter
     /// <summary>A streak of light that crosses its parent, a button's face, every few seconds.</summary>
     public static Element Gleam()
     {
-        var streak = new Image("ui/gleam", ImageMode.Stretch) { Additive = true }.Sized(200, 180).At(Anchor.Center)
-            .Animated(light => Glissa.Slide(light, new Vector2(-500, 0), new Vector2(3000, 0), 3.2f).Looped());
-        return Layered(streak).Fill(24, 4, 24, 14).Clipped();
+        var streak = new Image("ui/gleam", ImageMode.Stretch) { Additive = true }.Sized(200, 180).At(Anchor.Center);
+        return Layered(new AutoStartShinyEffect(streak, reach: 500, duration: 0.9f, deltaCall: 3.2f)).Fill(24, 4, 24, 14).Clipped();
     }
 
     /// <summary>An outline that keeps spreading from its parent. Put it before what it should come from behind.</summary>

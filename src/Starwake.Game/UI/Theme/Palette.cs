@@ -35,6 +35,5 @@ public static class Palette
     public static Color Rarity(int rank) => Rarities[Math.Clamp(rank, 0, Rarities.Length - 1)];
 
     /// <summary>Wraps a piece of text in colour markup.</summary>
-    public static string Colored(this string text, Color color) => FormattableString.Invariant(
-        $"<color=#{(int)(color.R * 255):x2}{(int)(color.G * 255):x2}{(int)(color.B * 255):x2}>{text}</color>");
+    public static string Colored(this string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
 }

@@ -4,19 +4,18 @@ namespace Starwake.Game.UI.Widgets;
 public abstract class AnimatedBar(BarColor color, float height) : ProgressBar(color, height)
 {
     private Action? onComplete;
+    private bool isTravelling;
 
     /// <summary>False from a change until the bar has arrived.</summary>
-    public bool IsComplete => !IsTravelling;
+    public bool IsComplete => !isTravelling;
 
     /// <summary>The latest value that the bar was given.</summary>
     protected float Target { get; private set; } = 1;
 
-    private bool IsTravelling { get; set; }
-
     /// <summary>Shows a value at once and ends any travel, without an arrival.</summary>
     public void ForceFillBar(float fraction)
     {
-        (Target, IsTravelling) = (fraction, false);
+        (Target, isTravelling) = (fraction, false);
         Jump(fraction);
     }
 
@@ -35,7 +34,7 @@ public abstract class AnimatedBar(BarColor color, float height) : ProgressBar(co
             return;
         }
 
-        (Target, IsTravelling) = (fraction, true);
+        (Target, isTravelling) = (fraction, true);
         SetOut();
     }
 
@@ -62,7 +61,7 @@ public abstract class AnimatedBar(BarColor color, float height) : ProgressBar(co
 
     protected override void OnDisabled()
     {
-        if (IsTravelling)
+        if (isTravelling)
         {
             ForceFillBar(Target);
         }
@@ -70,7 +69,7 @@ public abstract class AnimatedBar(BarColor color, float height) : ProgressBar(co
 
     protected override void OnLateTick()
     {
-        if (IsTravelling && !Advance())
+        if (isTravelling && !Advance())
         {
             ForceFillBar(Target);
             Completed();

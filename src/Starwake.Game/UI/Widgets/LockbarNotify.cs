@@ -41,10 +41,17 @@ public sealed class LockbarNotify : Widget
         return this;
     }
 
-    public LockbarNotify Show()
+    /// <summary>Takes the message off the screen at once.</summary>
+    public void ResetState()
     {
         Element.KillTweens();
         Element.Alpha = 0;
+        SetActive(false);
+    }
+
+    public LockbarNotify Show()
+    {
+        ResetState();
         SetActive(true);
         Element.LayOutNow();
 

@@ -5,6 +5,7 @@ public class ProgressBarBase : AnimatedBar
 {
     private float from;
     private float travelled;
+    private bool hasWaited;
 
     public ProgressBarBase(BarColor color = BarColor.Green, float height = 22)
         : base(color, height)
@@ -23,12 +24,19 @@ public class ProgressBarBase : AnimatedBar
 
     protected override void Jump(float fraction) => Trail.FillAmount = Fraction = fraction;
 
-    protected override void SetOut() => (Fraction, from, travelled) = (Target, Trail.FillAmount, 0);
+    protected override void SetOut() => (Fraction, from, travelled, hasWaited) = (Target, Trail.FillAmount, 0, false);
 
     protected override bool Advance()
     {
         if (Clock.Delta == 0)
         {
+            return true;
+        }
+
+        // The trail holds for one step before it follows.
+        if (!hasWaited)
+        {
+            hasWaited = true;
             return true;
         }
 

@@ -3,6 +3,8 @@ namespace Starwake.Game.UI.Widgets;
 /// <summary>A bar whose fill moves at a constant speed in real time, so also while the game is paused.</summary>
 public class ProgressFillAmountBase(BarColor color = BarColor.Cyan, float height = 32) : AnimatedBar(color, height)
 {
+    private static readonly string[] Percentages = [.. Enumerable.Range(0, 101).Select(percent => $"{percent.Plain()}%")];
+
     // Unlike the fill, it may lie beyond 0..1.
     private float current;
 
@@ -42,8 +44,6 @@ public class ProgressFillAmountBase(BarColor color = BarColor.Cyan, float height
         Jump(Scalars.Step(current, Target, Speed * Clock.RealDelta));
         return current != Target;
     }
-
-    private static string[] Percentages { get; } = [.. Enumerable.Range(0, 101).Select(percent => $"{percent.Plain()}%")];
 
     private void Wander(float from, float step) => FillBar(from, from + step);
 }

@@ -23,7 +23,7 @@ public sealed class TabBar : Widget
             var (word, picture) = (Figure(caption).Hidden(caption.Length == 0), Icon(icon).Hidden(icon is null));
             var face = Sliced(DarkSkin, 30).Tall(100).Pad(16, 0).Gap(10).AlignCenter().AsRow(picture, word);
             var tab = Tappable(face, () => Select(index)).Grow().Named(icon?.Name ?? caption);
-            (tab.MainBg, tab.MainIcon, tab.TitleText, tab.DisableType) = (face, picture, word, DisableType.Grey);
+            (tab.MainBg, tab.MainIcon, tab.TitleText, tab.DisableType) = (face, picture, word, DisableType.Material);
             tabs.Add(tab);
         }
 

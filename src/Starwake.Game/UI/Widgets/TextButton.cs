@@ -17,7 +17,7 @@ public sealed class TextButton : ButtonExplorer
         MainBg = (Image)Face;
         MainIcon = Icon(icon).Hidden(icon is null);
         TitleText = Heading();
-        DisableType = DisableType.Grey;
+        DisableType = DisableType.Material;
         Face.AsRow(MainIcon, TitleText, priceIcon, priceText);
         this.Themed();
         SetTitle(caption);

@@ -12,13 +12,17 @@ public sealed class Timer : Component
 
     /// <summary>Reports whole seconds, rounded down.</summary>
     public void Countdown(TimeSpan duration, Action<TimeSpan> onUpdate, Action? onComplete = null, bool ignoreTimescale = true) =>
-        Countdown((float)duration.TotalSeconds, left => onUpdate(TimeSpan.FromSeconds((long)left)), onComplete, ignoreTimescale);
+        Countdown((float)duration.TotalSeconds, left => onUpdate(Whole(left)), onComplete, ignoreTimescale);
 
     public void Countdown(float seconds, Action<float> onUpdate, Action? onComplete = null, bool ignoreTimescale = true) =>
         Count(seconds, 0, onUpdate, ignoreTimescale).Then(onComplete);
 
     /// <summary>Reports the seconds gone by, without end.</summary>
     public void Tick(Action<float> onUpdate, bool ignoreTimescale = true) => Count(0, Forever, onUpdate, ignoreTimescale);
+
+    /// <summary>The same in whole seconds, rounded down.</summary>
+    public void Tick(Action<TimeSpan> onUpdate, bool ignoreTimescale = true) =>
+        Tick((float seconds) => onUpdate(Whole(seconds)), ignoreTimescale);
 
     public void Stop() => tween?.Kill();
 
@@ -31,6 +35,8 @@ public sealed class Timer : Component
     }
 
     protected override void OnDestroyed() => Stop();
+
+    private static TimeSpan Whole(float seconds) => TimeSpan.FromSeconds((long)seconds);
 
     private Tween Count(float from, float to, Action<float> onUpdate, bool realTime)
     {

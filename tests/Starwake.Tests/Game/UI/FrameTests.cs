@@ -70,6 +70,47 @@ public sealed class FrameTests : InterfaceTest
     }
 
     [Fact]
+    public void ADoubleClickDoesNotCloseThePopupThatItOpened()
+    {
+        var point = Clicking.PointOn(Place(Button("OPEN", () => Popups.Show<Notice>()).At(Anchor.Top)))!.Value;
+        Game.ClickAt(point);
+        Game.Run(0.12f);
+        Game.ClickAt(point);
+        Assert.True(Game.IsOpen<Notice>());
+
+        Game.Run(0.2f);
+        Game.ClickAt(point);
+        Assert.False(Game.IsOpen<Notice>());
+    }
+
+    [Fact]
+    public void ABackButtonActsOnTheFrontFrameAndACloseButtonOnItsOwn()
+    {
+        var notice = Popups.Show<Notice>();
+        var back = notice.Act.Node.Add<ButtonBack>();
+        Popups.Show<ConfirmPopup>();
+        notice.Act.OnPointerClick();
+        Assert.Equal([notice], Popups.ActiveFrames);
+
+        back.Detach();
+        notice.Act.Node.Add<ButtonClose>();
+        var confirm = Popups.Show<ConfirmPopup>();
+        notice.Act.OnPointerClick();
+        Assert.Equal([confirm], Popups.ActiveFrames);
+    }
+
+    [Fact]
+    public void AKeyframedFrameReportsATickIntoAClipThatItHas()
+    {
+        var frame = Popups.Show<Keyframed>(Note("shown"));
+        Assert.Empty(Heard);
+        Game.Tick();
+        frame.Pause(Note("paused"));
+        Game.Run(1);
+        Assert.Equal(["shown"], Heard);
+    }
+
+    [Fact]
     public void APopupShownAgainWhileHidingStaysOpenAndWhole()
     {
         var notice = Popups.Show<Notice>();
@@ -164,6 +205,15 @@ public sealed class FrameTests : InterfaceTest
         Game.Run(1);
         Assert.Equal(["first", "second"], Heard);
         Assert.True(popup.Showed, "The close that was under way must not take the next showing with it.");
+    }
+
+    private sealed class Keyframed : AnimatedFrame
+    {
+        protected override Element Build()
+        {
+            Animator.Define("Show", 0.5f).Scale(Element, (0, 0), (0.5f, 1));
+            return new Element();
+        }
     }
 
     private sealed class Notice : BasePopup

@@ -21,6 +21,33 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void APressThatTheWindowLosesIsNoClick()
+    {
+        Place(Button("BUY", Note("bought")));
+        Game.World.Input.MoveTo(Middle);
+        Game.World.Input.Press();
+        Game.Tick();
+        Game.World.Suspend();
+        Game.World.Resume();
+        Game.Tick(2);
+        Assert.Empty(Heard);
+
+        Game.ClickAt(Middle);
+        Assert.Equal(["bought"], Heard);
+    }
+
+    [Fact]
+    public void AHoldButtonReportsEveryPressButClicksOnce()
+    {
+        var button = Place(new HoldButton(Icon("ui/knob", 100), Note("click")));
+        button.OnHold += Note("hold");
+        button.OnRelease += Note("release");
+        Game.ClickAt(Middle);
+        Game.ClickAt(Middle);
+        Assert.Equal(["hold", "release", "click", "hold", "release"], Heard);
+    }
+
+    [Fact]
     public void BlockingInputDropsAPressInProgress()
     {
         var button = Place(Button("GO", Note("go")));

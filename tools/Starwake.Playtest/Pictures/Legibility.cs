@@ -1,0 +1,111 @@
+namespace Starwake.Playtest.Pictures;
+
+/// <summary>Finds text that a player could not read and buttons that a player could not hit.</summary>
+public static class Legibility
+{
+    // Pixels of the 1080-wide screen.
+    private const float SmallestText = 30;
+    private const float SmallestTarget = 90;
+    private const float Slack = 0.5f;
+
+    /// <summary>One line for each fault of the interface as it stands.</summary>
+    public static List<string> Faults() => [.. FaultsWithin(Scene.Root, alpha: 1).Distinct()];
+
+    private static IEnumerable<string> FaultsWithin(Node node, float alpha)
+    {
+        alpha *= (node as Element)?.Alpha ?? 1;
+
+        // What waits for its entrance at scale 0 is not on the screen yet.
+        if (!node.IsActive || node.Scale is { X: 0 } or { Y: 0 })
+        {
+            return [];
+        }
+
+        var own = node switch
+        {
+            Label { LetterCount: > 0 } label when alpha * label.Color.A > 0 && !IsPutAway(label) => FaultsOf(label),
+            _ when node.Find<ButtonBase>() is { Interactable: true } button => FaultsOf(button),
+            _ => [],
+        };
+        return own.Select(fault => $"{fault} in {node.FindInParents<Frame>()?.Node.Name ?? node.Parent?.Name}")
+            .Concat(node.Children.SelectMany(child => FaultsWithin(child, alpha)));
+    }
+
+    private static IEnumerable<string> FaultsOf(Label label)
+    {
+        var size = label.SmallestLetterSize * RestingScale(label).Y;
+        if (size < SmallestText - Slack)
+        {
+            yield return $"\"{label.Text}\" is only {size:0} px";
+        }
+
+        if (!Holds(label.Rect, label.TextRect, Slack) || IsCutOff(label, label.TextRect))
+        {
+            yield return $"\"{label.Text}\" is cut off";
+        }
+    }
+
+    private static IEnumerable<string> FaultsOf(ButtonBase button)
+    {
+        var name = Clicking.CaptionOf(button);
+        var size = button.Element.Size * RestingScale(button.Element);
+        if (Math.Min(size.X, size.Y) < SmallestTarget - Slack)
+        {
+            yield return $"Button \"{name}\" is only {size.X:0} × {size.Y:0} px";
+        }
+
+        if (IsCutOff(button.Element, button.Element.Rect))
+        {
+            yield return $"Button \"{name}\" is cut off";
+        }
+    }
+
+    /// <summary>Slid wholly off the screen, other than in a list that can scroll to it.</summary>
+    private static bool IsPutAway(Label label) =>
+        !label.WorldRect.Overlaps(Camera.VisibleBounds) && label.FindInParents<ScrollView>() is null;
+
+    /// <summary>The scale against the canvas, without that of whatever is swelling or shrinking just now.</summary>
+    private static Vector2 RestingScale(Element element) => Lineage(element)
+        .Where(above => above is not Canvas && !above.IsTweening)
+        .Aggregate(Vector2.One, (scale, above) => scale * Vector2.Abs(above.LocalScale));
+
+    /// <summary>By a clip or by the screen's edge. What is on its way, rides in the field or can be scrolled to is not.</summary>
+    private static bool IsCutOff(Element element, Rect local)
+    {
+        if (Lineage(element).Any(above => above.IsTweening || above is Canvas { FillsScreen: false }))
+        {
+            return false;
+        }
+
+        var (first, second) = (element.Pose.ToWorld(local.Min), element.Pose.ToWorld(local.Max));
+        var area = new Rect(Vector2.Min(first, second), Vector2.Max(first, second));
+        foreach (var window in Lineage(element).Skip(1).Where(above => above.Clips || above is Canvas))
+        {
+            if (window.Find<ScrollView>() is { Range: > 0 } list)
+            {
+                var (min, max) = area;
+                min[list.Axis] = max[list.Axis] = window.WorldRect.Center[list.Axis];
+                area = new Rect(min, max);
+            }
+
+            if (!Holds(window.WorldRect, area, Slack / Screen.PixelsPerUnit))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Holds(Rect outer, Rect inner, float slack) =>
+        outer.Grown(slack).Contains(inner.Min) && outer.Grown(slack).Contains(inner.Max);
+
+    /// <summary>The element and those above it, up to its canvas.</summary>
+    private static IEnumerable<Element> Lineage(Element element)
+    {
+        for (var above = element; above is not null; above = above is Canvas ? null : above.Parent as Element)
+        {
+            yield return above;
+        }
+    }
+}
