@@ -31,6 +31,7 @@ public static class Dummies
     {
         root.Add(new StateController<BossBase>(new BossGraph<BossBase>().Build()));
         var hull = Turned(root.AddSprite("bosses/b01-portrait", SortingLayer.Enemy, width: 11));
+        root.Add(new BossMove { AppearArea = Area.Between(0.45f, 0.66f, 0.55f, 0.7f) });
         var boss = new BossBase { Phases = [new(100), new(70), new(30)], SpawnBorderType = AreaType.CenterTop };
         return root.AddBoss(boss, Hp, atk: 100, rage: new Feint(), new Feint(), new Feint())
             .WithHull(hull, radius: 3).WithShield(6.4f);

@@ -6,8 +6,9 @@ public static class Battlefield
     private const float BorderOffset = 4;
     private const float FinishOffset = 3;
 
-    // Keeps a trap's warning sign whole on the screen.
-    private const float WarningInset = 0.6f;
+    // Keeps a trap's warning sign whole on the screen, and clear of the counters and the bar along the top.
+    private const float WarningInset = 0.7f;
+    private const float WarningTopInset = 4.3f;
 
     private static readonly CameraShakeTypeInfor[] Shakes =
     [
@@ -34,7 +35,9 @@ public static class Battlefield
         Area(scene, "Finish", GameLayer.Border, GameTag.Finish).Add(new EdgeTrigger(finish with { X = -finish.X }, finish));
 
         var warnings = view.Grown(-WarningInset);
-        Area(scene, "Trap warnings", GameLayer.TrapWarning, null).Add(new BoxTrigger(warnings.Width, warnings.Height));
+        var lowered = WarningTopInset - WarningInset;
+        Area(scene, "Trap warnings", GameLayer.TrapWarning, null)
+            .Add(new BoxTrigger(warnings.Width, warnings.Height - lowered) { Offset = new Vector2(0, -lowered / 2) });
 
         scene.AddChild("Floating text").Add(FloatingTexts.Manager());
     }

@@ -32,8 +32,8 @@ public static class Lightning
         var (left, right) = (new Vector2(-span / 2, 0), new Vector2(span / 2, 0));
         var line = root.AddChild("Line");
         Node[] balls = [root.AddChild("Ball", left), root.AddChild("Ball", right)];
-        carrier.LightningCircles.AddRange(balls.Select(ball => look.Dress(ball, new LightningPiece(carrier))));
-        carrier.LightningLine = line.Add(new LightningPiece(carrier));
+        carrier.LightningCircles.AddRange(balls.Select(ball => look.Dress(ball, new MiniLighiningCircle(carrier))));
+        carrier.LightningLine = line.Add(new MiniLightningLine());
         look.Enlist(line, carrier.LightningLine);
         line.Add(new EdgeTrigger(left, right, 0.12f));
         line.AddBolts(new LightningLineBolt { StartPoint = balls[0], EndPoint = balls[1] }, hue, width: 0.75f);

@@ -29,7 +29,7 @@ public readonly record struct CastHit(Trigger Trigger, Vector2 Point, float Dist
 
 /// <summary>
 /// Questions to the triggers as they stand now. The forms with a buffer fill it nearest first and return how many they
-/// wrote; the others give the nearest hit.
+/// wrote; the others give the nearest hit. A node with several triggers is listed once, by its nearest.
 /// </summary>
 public static class Cast
 {
@@ -108,20 +108,33 @@ public static class Cast
         return count;
     }
 
-    // A full buffer drops its farthest hit.
+    // A nearer hit replaces that of the same node, or else the farthest of a full buffer.
     private static void Insert(Span<CastHit> hits, ref int count, CastHit hit)
     {
-        var index = count;
-        while (index > 0 && hits[index - 1].Distance > hit.Distance)
+        var slot = 0;
+        while (slot < count && hits[slot].Node != hit.Node)
         {
-            index--;
+            slot++;
         }
 
-        if (index < hits.Length)
+        if (slot == count && count < hits.Length)
         {
-            count = Math.Min(count + 1, hits.Length);
-            hits[index..(count - 1)].CopyTo(hits[(index + 1)..]);
-            hits[index] = hit;
+            count++;
         }
+        else
+        {
+            slot = Math.Min(slot, count - 1);
+            if (slot < 0 || hits[slot].Distance <= hit.Distance)
+            {
+                return;
+            }
+        }
+
+        for (; slot > 0 && hits[slot - 1].Distance > hit.Distance; slot--)
+        {
+            hits[slot] = hits[slot - 1];
+        }
+
+        hits[slot] = hit;
     }
 }

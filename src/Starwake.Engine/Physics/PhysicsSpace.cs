@@ -116,6 +116,20 @@ public sealed class PhysicsSpace
         contact.Second.Contacts.Remove(contact);
     }
 
+    // The triggers of one node are one body: whatever covers several of them still touches it once.
+    private static Contact? ContactWith(Trigger trigger, Node body)
+    {
+        foreach (var contact in trigger.Contacts)
+        {
+            if (contact.First.Node == body || contact.Second.Node == body)
+            {
+                return contact;
+            }
+        }
+
+        return null;
+    }
+
     private void FindContacts(TriggerLayer first, TriggerLayer second)
     {
         // The crowded layer is the one searched several at a time.
@@ -138,14 +152,16 @@ public sealed class PhysicsSpace
 
     private void Touch(Trigger first, Trigger second)
     {
-        foreach (var known in first.Contacts.Count <= second.Contacts.Count ? first.Contacts : second.Contacts)
+        var (shorter, longer) = first.Contacts.Count <= second.Contacts.Count ? (first, second) : (second, first);
+        if ((ContactWith(shorter, longer.Node) ?? ContactWith(longer, shorter.Node)) is { } known)
         {
-            if ((known.First == first && known.Second == second) || (known.First == second && known.Second == first))
+            if (known.SeenAtStep != step)
             {
                 known.SeenAtStep = step;
                 reports.Add(new Report(Hooks.ContactHeld, first, second));
-                return;
             }
+
+            return;
         }
 
         var contact = spareContacts.TryPop(out var spare) ? spare : new Contact();

@@ -1,6 +1,7 @@
 namespace Starwake.Engine.Physics;
 
 /// <summary>An area that reports contacts to the components of its own node. It follows the node's pose and layer.</summary>
+/// <remarks>Several on one node make one body, which anything else touches once.</remarks>
 public abstract class Trigger : Component
 {
     // A longer step than this in one tick is a teleport, not a flight.

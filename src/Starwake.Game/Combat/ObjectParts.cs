@@ -21,17 +21,6 @@ public class ObjectAttack : CombatPart
         victim?.TakeHit(CollisionHitInfor.Plain(ObjectBase.ObjectStat.Atk.Value, ObjectBase), Position, HitType.Normal);
 }
 
-/// <summary>How an object moves.</summary>
-public class ObjectMove : CombatPart
-{
-    public ObjectBase ObjectBase => field ??= Get<ObjectBase>();
-
-    /// <summary>For motion by velocity; added when first asked for. Setting the node's pose needs no body.</summary>
-    public Body MyRigi => field ??= Node.Find<Body>() ?? Node.Add<Body>();
-
-    public virtual bool HasOutBorder() => false;
-}
-
 /// <summary>An object's numbers.</summary>
 public class ObjectStat : CombatPart
 {

@@ -227,7 +227,7 @@ public sealed class GameLoader : Component
         DespawnEach(Chests, chest => TearDown(Chests, chest));
         DespawnEach(Bullets, RemoveBullet);
         DespawnEach(Explosioners, DespawnExplosion);
-        PelkObjectPool.InstanceOrNull?.RemoveAllBullet();
+        PelkObjectPool.InstanceOrNull?.ReleaseAllBullet();
         DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
     }
 

@@ -1,6 +1,6 @@
 using Starwake.Content.Enemies;
 using Starwake.Game.Enemies;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Enemies;
 

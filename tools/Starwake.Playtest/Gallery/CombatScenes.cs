@@ -99,6 +99,9 @@ internal static class CombatScenes
     {
         using var game = Battle();
         using var sheet = studio.Sheet("combat/boss-moments");
+
+        // The boss bar stands still in a test run.
+        GameManager.Instance.IsTest = false;
         var boss = Dummies.Boss.Enter();
         game.RunUntil(() => boss.EnemyMove.IsEndMove);
         sheet.Add("Entry");

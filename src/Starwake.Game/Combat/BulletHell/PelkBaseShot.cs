@@ -23,7 +23,12 @@ public abstract class PelkBaseShot : Component
     /// <summary>Called when the pattern finishes or is cut short.</summary>
     public Action? OnCompleted { get; set; }
 
-    public PelkShotCtrl? ShotCtrl { get; internal set; }
+    /// <summary>The controller that fired it last; before any has, the nearest one at or above its node.</summary>
+    public PelkShotCtrl? ShotCtrl
+    {
+        get => field ??= Node.FindInParents<PelkShotCtrl>();
+        internal set;
+    }
 
     public bool Shooting { get; private set; }
 

@@ -60,6 +60,15 @@ public sealed class PelkBullet : BulletBase
 
     protected override void RemoveMe() => PelkObjectPool.Instance.ReleaseBullet(this);
 
+    // Switched off from outside, it would stay listed and go on flying unseen.
+    protected override void OnDisabled()
+    {
+        if (!Node.IsSwitchedOn)
+        {
+            PelkObjectPool.InstanceOrNull?.ReleaseBullet(this);
+        }
+    }
+
     private void Turn(PelkFlight flight, float deltaTime)
     {
         if (homingTarget is not null)
@@ -71,42 +80,6 @@ public sealed class PelkBullet : BulletBase
             angle += flight.AccelerationTurn * deltaTime;
             Node.Rotation = angle + flight.SinWaveRangeSize / 2 * MathF.Sin(flight.SinWaveSpeed * waveFrames / 100);
             waveFrames += deltaTime * Clock.TicksPerSecond;
-        }
-    }
-}
-
-/// <summary>Dresses a bullet as a turning star: copies of one piece along arms around it.</summary>
-public sealed class PelkTentacleBullet(Template centerBullet) : Component
-{
-    private Node? root;
-
-    public int NumOfTentacles { get; init; } = 3;
-
-    public int NumOfBulletsForOneTentacle { get; init; } = 3;
-
-    public float DistanceBetweenBullets { get; init; } = 0.5f;
-
-    /// <summary>Degrees a second.</summary>
-    public float RotationSpeed { get; init; } = 90;
-
-    internal void UpdateRotate(float deltaTime) => root?.LocalRotation += RotationSpeed * deltaTime;
-
-    protected override void OnAttached()
-    {
-        if (NumOfTentacles < 2)
-        {
-            Log.Warning("NumOfTentacles need 2 or more.");
-            return;
-        }
-
-        root = Node.AddChild("Root");
-        for (var arm = 0; arm < NumOfTentacles; arm++)
-        {
-            var step = Vector2.Up.Rotated(arm * 360f / NumOfTentacles) * DistanceBetweenBullets;
-            for (var place = 1; place <= NumOfBulletsForOneTentacle; place++)
-            {
-                root.AddChild(centerBullet.BuildNode()).LocalPosition = step * place;
-            }
         }
     }
 }

@@ -21,16 +21,12 @@ public sealed class PelkObjectPool : SingletonFree<PelkObjectPool>
     }
 
     /// <summary>Clears the hostile bullets away.</summary>
-    public void RemoveAllBullet()
-    {
-        for (var i = ActiveBullets.Count - 1; i >= 0; i--)
-        {
-            if (ActiveBullets[i].IsHostile)
-            {
-                ReleaseBullet(ActiveBullets[i]);
-            }
-        }
-    }
+    public void RemoveAllBullet() => Release(static bullet => bullet.IsHostile);
+
+    public void ReleaseAllBullet() => Release(static _ => true);
+
+    public List<PelkBullet> GetActiveBulletsList(Template<PelkBullet> template) =>
+        [.. ActiveBullets.Where(bullet => bullet.Node.Template == template)];
 
     internal void UpdateBullets(float deltaTime)
     {
@@ -42,4 +38,15 @@ public sealed class PelkObjectPool : SingletonFree<PelkObjectPool>
 
     // Its bullets move only while the clock exists.
     protected override void OnAwake() => PelkTimer.Instance.Preload();
+
+    private void Release(Predicate<PelkBullet> isDue)
+    {
+        for (var i = ActiveBullets.Count - 1; i >= 0; i--)
+        {
+            if (isDue(ActiveBullets[i]))
+            {
+                ReleaseBullet(ActiveBullets[i]);
+            }
+        }
+    }
 }

@@ -7,7 +7,7 @@ public class CrossingMove : ObjectMove
 
     private static readonly LayerSet WarningLayer = LayerSet.Of(GameLayer.TrapWarning);
 
-    private Vector2 velocity;
+    private Vector2 targetMove;
     private bool hasInBound;
 
     /// <summary>World units a second.</summary>
@@ -22,7 +22,7 @@ public class CrossingMove : ObjectMove
     public override void Initialize()
     {
         hasInBound = false;
-        velocity = Vector2.Zero;
+        Direction = Vector2.Zero;
         WarningObj?.Hide();
     }
 
@@ -53,13 +53,17 @@ public class CrossingMove : ObjectMove
 
     public virtual void StartMoveAppear() => HeadFor(BorderHelper.GetWorldPointInsideArea(AppearArea), MoveSpeed.Value);
 
-    public void MoveDirect() => Position += velocity * Clock.Delta;
+    public void MoveDirect() => Position += Direction * (CurrentMoveSpeed * Clock.Delta);
+
+    /// <summary>It is less than a step from the point that it aims at.</summary>
+    public bool CompleteMoveToTarget() => Position.DistanceTo(targetMove) < CurrentMoveSpeed * Clock.Delta;
 
     protected void HeadFor(Vector2 target, float speed)
     {
-        var direction = (target - Position).Normalized;
-        velocity = direction * speed;
-        Node.Rotation = direction.Heading;
+        targetMove = target;
+        CurrentMoveSpeed = speed;
+        SetDirectionMove(target - Position);
+        Node.Rotation = Direction.Heading;
     }
 
     // The outward normal of the box's side on which the point lies.

@@ -7,5 +7,5 @@ public sealed class RadiusHitbox : Component
 
     public void SetDamage(int damage, ObjectBase causer) => hit.Plain(damage, causer);
 
-    protected override void OnContactBegan(Trigger other) => other.Node.Find<IHitbox>()?.TakeHit(hit, Position);
+    protected override void OnContactBegan(Trigger other) => other.Strike(hit, Position);
 }

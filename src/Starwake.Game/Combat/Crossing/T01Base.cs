@@ -111,7 +111,7 @@ public sealed class T01PartBase : ObjectBase
         }
 
         ObjectAttack.CollisionAttack(victim);
-        (victim as EnemyHitbox)?.EnemyBase.EnemyMove.Knockback(Position);
+        victim.PushAway(Position);
         HasTouched = true;
         myParent?.ReloadChildDamage();
     }

@@ -25,15 +25,20 @@ public sealed class T03Attack(Trigger myCollider, float deltaAttack) : ObjectAtt
 {
     private const int PulseTicks = 2;
 
+    // After a pulse, the interval starts only this many ticks later.
+    private const int SettleTicks = 2;
+
     private Countdowner untilPulse;
     private int ticksOn;
 
-    public override void Initialize() => Rest();
+    public override void Initialize() => Rest(deltaAttack);
 
     public override void Updating()
     {
         untilPulse.Countdowning();
-        if (untilPulse.IsCountdowning)
+
+        // A pause has no physics steps, so it must not use up a pulse.
+        if (untilPulse.IsCountdowning || Clock.Delta == 0)
         {
             return;
         }
@@ -41,15 +46,15 @@ public sealed class T03Attack(Trigger myCollider, float deltaAttack) : ObjectAtt
         myCollider.Enabled = true;
         if (++ticksOn > PulseTicks)
         {
-            Rest();
+            Rest(deltaAttack + SettleTicks * Clock.RealDelta);
         }
     }
 
-    private void Rest()
+    private void Rest(float seconds)
     {
         myCollider.Enabled = false;
         ticksOn = 0;
-        untilPulse.StartCountdown(deltaAttack);
+        untilPulse.StartCountdown(seconds);
     }
 }
 

@@ -4,7 +4,7 @@ namespace Starwake.Game.Combat.Crossing;
 public sealed class TrapWarning(Node triangle, Node glow) : Component
 {
     /// <summary>Its scale when the trap is far, and when it arrives.</summary>
-    public RangeFloatValue SizeRange { get; init; } = new(0.6f, 1);
+    public RangeFloatValue SizeRange { get; init; } = new(0.8f, 1.15f);
 
     /// <summary>The distance from which the trap counts as far.</summary>
     public float Offset { get; init; } = 10;

@@ -31,6 +31,8 @@ public class BossBase : CapitalBase
 
     public int CurrentPhaseIndex { get; private set; }
 
+    public PhaseData CurrentPhaseData => Phases[CurrentPhaseIndex];
+
     public bool IsMaxPhase => CurrentPhaseIndex + 1 == Phases.Count;
 
     /// <summary>A rage is owed or running.</summary>

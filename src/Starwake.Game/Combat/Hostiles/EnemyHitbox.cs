@@ -38,7 +38,7 @@ public class EnemyHitbox : HostileHitbox
         if (other.Tag is GameTag.Player or GameTag.ShieldShip)
         {
             var stat = EnemyBase.EnemyStat;
-            other.Node.Find<IHitbox>()?.TakeHit(GetHitboxInfor((int)(stat.ColliderDamage.Value * stat.Atk.Value)), Position);
+            other.Strike(GetHitboxInfor((int)(stat.ColliderDamage.Value * stat.Atk.Value)), Position);
         }
     }
 }

@@ -12,12 +12,6 @@ public class EnemyMove : CharacterMove
 
     public EnemyBase EnemyBase => field ??= Get<EnemyBase>();
 
-    /// <summary>The speed of <see cref="MovePush"/>, <see cref="MoveFront"/> and <see cref="MoveBack"/>.</summary>
-    public float CurrentMoveSpeed { get; set; }
-
-    /// <summary>The share of the remaining angle turned each second.</summary>
-    public float SpeedRotateLook { get; set; } = 10;
-
     public float AppearMoveSpeed { get; set; } = 5;
 
     /// <summary>Where in the viewport the entry flight ends.</summary>
@@ -45,9 +39,6 @@ public class EnemyMove : CharacterMove
     /// <summary>Where the last entry flight ends.</summary>
     public Vector2 TargetMovePoint { get; protected set; }
 
-    /// <summary>The unit direction of the current flight or push.</summary>
-    public Vector2 Direction { get; protected set; }
-
     public bool IsEndMove { get; set; }
 
     protected Tween? CurMoveTween { get; private set; }
@@ -61,7 +52,7 @@ public class EnemyMove : CharacterMove
     public override void Destroy()
     {
         EndMoveIdle();
-        Node.Find<Body>()?.Velocity = Vector2.Zero;
+        base.Destroy();
     }
 
     public override bool HasOutBorder() => BorderHelper.IsOutBound(Position);
@@ -123,28 +114,10 @@ public class EnemyMove : CharacterMove
 
     public virtual Vector2 GetRandomInArea(Area area) => BorderHelper.GetWorldPointInsideArea(area);
 
-    public void SetDirectionMove(Vector2 direction) => Direction = direction.Normalized;
-
     /// <summary>One tick of a kind's own steering; move states call it.</summary>
     public virtual void MoveDirect()
     {
     }
-
-    public virtual void MovePush() => MyRigi.Velocity = Direction * CurrentMoveSpeed;
-
-    public virtual void MoveFront() => Position += Node.Up * (CurrentMoveSpeed * Clock.Delta);
-
-    public virtual void MoveBack() => Position -= Node.Up * (CurrentMoveSpeed * Clock.Delta);
-
-    /// <param name="speed">Degrees a second, counter-clockwise.</param>
-    public void Rotate(float speed) => Node.Rotation += Clock.Delta * speed;
-
-    public virtual void LookAngle(float angle, float? speed = null) =>
-        Node.Rotation = Angles.Blend(Node.Rotation, angle, Clock.Delta * (speed ?? SpeedRotateLook));
-
-    public void LookDirection(Vector2 direction, float? speed = null) => LookAngle(direction.Heading, speed);
-
-    public virtual void LookTarget(Vector2 position, float? speed = null) => LookDirection(position - Position, speed);
 
     /// <summary>
     /// Sets <see cref="Direction"/> and gives the rest of a path from here: a middle pushed to the left, and the end.

@@ -1,9 +1,12 @@
+using Starwake.Game.Modes.Campaign;
+
 namespace Starwake.Game.Combat.Pickups;
 
 /// <summary>A few chips. After a moment they fly to the ship, faster the nearer they come.</summary>
 public sealed class ChipDropController : BaseDropController
 {
     private Countdowner delayToTarget;
+    private bool moveToTarget;
     private float appearRotateSpeed;
     private float appearRotateAcceler;
     private float moveTargetRotateSpeed;
@@ -16,6 +19,7 @@ public sealed class ChipDropController : BaseDropController
     /// <summary>The node that spins.</summary>
     public required Node Sprite { get; init; }
 
+    /// <summary>Seconds, above 0.</summary>
     public float DelayMoveToTarget { get; init; }
 
     /// <summary>The speed at a distance of 1; it falls with the distance squared, within <see cref="SpeedRange"/>.</summary>
@@ -36,6 +40,7 @@ public sealed class ChipDropController : BaseDropController
     public override void Initialize()
     {
         base.Initialize();
+        moveToTarget = false;
         delayToTarget.StartCountdown(DelayMoveToTarget);
         appearRotateSpeed = AppearRotateSpeedRange.GetRandomValue();
         appearRotateAcceler = AppearRotateAcclerRange.GetRandomValue();
@@ -43,11 +48,20 @@ public sealed class ChipDropController : BaseDropController
         moveTargetRotateAcceler = MoveTargetRotateAccelerRange.GetRandomValue();
     }
 
+    public void StartMoveToPlayer() => moveToTarget = true;
+
+    public void StopMoveToPlayer() => moveToTarget = false;
+
     public override void Updating()
     {
         var delta = Clock.Delta;
-        delayToTarget.Countdowning();
-        if (delayToTarget.IsTimeOut && GameLoader.Ship is { } ship && !ship.IsDie())
+        if (delayToTarget.IsCountdowning)
+        {
+            delayToTarget.Countdowning();
+            moveToTarget |= delayToTarget.IsTimeOut;
+        }
+
+        if (moveToTarget && GameLoader.Ship is { IsRunning: true } ship && !ship.IsDie())
         {
             var pull = SpeedBase / Vector2.DistanceSquared(Position, ship.Position);
             Position = Position.SteppedTo(ship.Position, Math.Clamp(pull, SpeedRange.StartValue, SpeedRange.EndValue) * delta);
@@ -65,7 +79,7 @@ public sealed class ChipDropController : BaseDropController
     protected override void Reward(ShipBase ship)
     {
         // A bonus wave's chips are money alone.
-        if (GameManager.GameController is not WaveController { CurrentWaveInfo.WaveType: WaveType.Bonus })
+        if (GameManager.GameController is not ConquerorController { CurrentWaveInfo.WaveType: WaveType.Bonus })
         {
             ship.ShipLevel.AddExp(NumberChip);
         }

@@ -31,6 +31,9 @@ public sealed class BoomFrontBullet : FrontBullet
         return this;
     }
 
+    /// <summary>Blinks and shows its reach ahead of its arrival.</summary>
+    public void WarningEffect() => Fuse?.Warn(this);
+
     protected override void Initialize()
     {
         base.Initialize();

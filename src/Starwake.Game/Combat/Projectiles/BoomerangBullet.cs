@@ -34,6 +34,13 @@ public sealed class BoomerangBullet : BulletBase
         Node.Up = direction = (pointTarget - Position).Normalized;
     }
 
+    public void StartMoveBack(float delay = 0)
+    {
+        isMoveBack = true;
+        delayGoBackCountdowner.StartCountdown(delay);
+        currentSpeed = speed;
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -52,9 +59,7 @@ public sealed class BoomerangBullet : BulletBase
         {
             if (Fly(direction, pointTarget, step))
             {
-                isMoveBack = true;
-                delayGoBackCountdowner.StartCountdown(DelayGoBack);
-                currentSpeed = speed;
+                StartMoveBack(DelayGoBack);
             }
         }
         else if (delayGoBackCountdowner.IsCountdowning)

@@ -7,8 +7,8 @@ public sealed class Bounce
     private const float SearchDistance = 5;
 
     private readonly CastHit[] found = new CastHit[2];
-    private Trigger? victim;
-    private Trigger? origin;
+    private Node? victim;
+    private Node? origin;
 
     public int BounceMax { get; init; }
 
@@ -29,12 +29,12 @@ public sealed class Bounce
     /// <summary>Notes a target. A copy starts inside the enemy that it bounces off, and must leave that one alone.</summary>
     internal bool Meets(Trigger other)
     {
-        if (other == origin)
+        if (other.Node == origin)
         {
             return false;
         }
 
-        victim = other;
+        victim = other.Node;
         return true;
     }
 
@@ -75,10 +75,16 @@ public sealed class Bounce
 
     private Node? FindNewTarget(Vector2 from)
     {
+        // Chests alone are not worth a bounce.
+        if (GameLoader.Current.Enemies.Count == 0)
+        {
+            return null;
+        }
+
         var count = Cast.Circle(from, SearchRadius, Vector2.Up, SearchDistance, GameLayer.Hostiles, found);
         foreach (var hit in found.AsSpan(0, count))
         {
-            if (hit.Trigger != victim)
+            if (hit.Node != victim)
             {
                 return hit.Node;
             }

@@ -129,7 +129,7 @@ public abstract class BulletBase : Component
 
         MyTrail?.WidthScale = 1;
         ShowMoveTrail();
-        Pierce?.Reset();
+        Pierce?.Reset(this);
         Bounce?.Reset();
         Fuse?.Reset();
     }
@@ -202,7 +202,11 @@ public abstract class BulletBase : Component
         if (IsRunning)
         {
             Move();
-            Fuse?.Burn(this);
+        }
+
+        if (Fuse is not null && IsRunning)
+        {
+            Fuse.Burn(this);
         }
     }
 

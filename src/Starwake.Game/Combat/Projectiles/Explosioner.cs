@@ -6,6 +6,9 @@ public class Explosioner : Component
     private Countdowner lifeTimeCountdowner;
     private bool isExplosing;
 
+    /// <summary>Raised with its position when it stops hurting. Each use starts with no listeners.</summary>
+    public event Action<Vector2>? OnDestroy;
+
     public IReadOnlyList<TargetType> TargetTypes { get; set; } = [];
 
     public ParticleEmitter? Explosion { get; set; }
@@ -42,6 +45,7 @@ public class Explosioner : Component
     {
         MyCollider.Enabled = false;
         isExplosing = false;
+        OnDestroy = null;
     }
 
     protected override void OnContactBegan(Trigger other)
@@ -57,6 +61,8 @@ public class Explosioner : Component
         if (isExplosing && lifeTimeCountdowner.IsTimeOut)
         {
             MyCollider.Enabled = false;
+            OnDestroy?.Invoke(Position);
+            OnDestroy = null;
             if (Explosion is not { IsPlaying: true })
             {
                 GameLoader.Current.DespawnExplosion(this);

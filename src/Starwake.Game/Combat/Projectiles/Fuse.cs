@@ -66,8 +66,7 @@ public sealed class Fuse(Template<Explosioner> explosioner)
         }
     }
 
-    /// <summary>The call belongs to the bullet's node, so it dies with this use.</summary>
-    internal void Prime(BulletBase bullet, float delay)
+    internal void Warn(BulletBase bullet)
     {
         isPrimed = true;
         if (Warning is not null)
@@ -75,7 +74,12 @@ public sealed class Fuse(Template<Explosioner> explosioner)
             Warning.Enabled = true;
             Warning.Node.LocalScale = new Vector2(BoomRadius) / bullet.Node.Scale;
         }
+    }
 
+    /// <summary>The call belongs to the bullet's node, so it dies with this use.</summary>
+    internal void Prime(BulletBase bullet, float delay)
+    {
+        Warn(bullet);
         Delay.Call(delay, () => Blast(bullet), bullet.Node);
     }
 

@@ -14,11 +14,11 @@ internal struct HitWindow
     private float interval;
     private int stepsLeft;
 
-    /// <summary>The trigger stays as it is until the first window closes.</summary>
-    public void Start(float deltaAttack)
+    /// <summary>Unless a window starts now, the trigger stays as it is until the end of the first, an interval later.</summary>
+    public void Start(float deltaAttack, bool startsOpen = false)
     {
         interval = deltaAttack;
-        stepsLeft = 0;
+        stepsLeft = startsOpen ? OpenSteps : 0;
         untilNext.StartCountdown(deltaAttack);
     }
 

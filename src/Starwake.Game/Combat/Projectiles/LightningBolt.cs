@@ -5,6 +5,10 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <param name="RandomStrength">The farthest that a kink strays, on each axis.</param>
 public sealed record LightningBolt(LineView LineRenderer, float SegmentLength, Vector2 RandomStrength)
 {
+    public float StartWidth { get; } = LineRenderer.StartWidth;
+
+    public void SetStartWidthMultiple(float factor) => LineRenderer.StartWidth = StartWidth * factor;
+
     public void Clear() => LineRenderer.Points.Clear();
 
     public void DrawLightning(params ReadOnlySpan<Vector2> positions)

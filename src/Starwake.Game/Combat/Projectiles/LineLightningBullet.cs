@@ -3,9 +3,9 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <summary>Carries balls of lightning joined by a live line. The carrier hits nothing; losing any ball breaks the line.</summary>
 public sealed class LineLightningBullet : FrontBullet
 {
-    public List<LightningPiece> LightningCircles { get; } = [];
+    public List<MiniLighiningCircle> LightningCircles { get; } = [];
 
-    public LightningPiece LightningLine { get; set; } = null!;
+    public MiniLightningLine LightningLine { get; set; } = null!;
 
     protected override bool AddsSpeedStat => false;
 
@@ -30,10 +30,8 @@ public sealed class LineLightningBullet : FrontBullet
     protected override bool IsBlockHit() => true;
 }
 
-/// <summary>
-/// A ball or the line of a <see cref="LineLightningBullet"/>: it hits once, then hides until the carrier's next use.
-/// </summary>
-public sealed class LightningPiece(LineLightningBullet carrier) : BulletBase
+/// <summary>A ball of a <see cref="LineLightningBullet"/>. It hits once, then hides, with the line, until the next use.</summary>
+public sealed class MiniLighiningCircle(LineLightningBullet carrier) : BulletBase
 {
     protected override void Move() => Spin(Clock.Delta);
 
@@ -42,4 +40,18 @@ public sealed class LightningPiece(LineLightningBullet carrier) : BulletBase
         Node.SetActive(false);
         carrier.LightningLine.Node.SetActive(false);
     }
+}
+
+/// <summary>The live line of a <see cref="LineLightningBullet"/>. It goes out with its one hit, and no border ends it.</summary>
+public sealed class MiniLightningLine : BulletBase
+{
+    public MiniLightningLine() => IsNotTriggerBorder = true;
+
+    protected override void Hit(Trigger other)
+    {
+        Strike(other);
+        RemoveMe();
+    }
+
+    protected override void RemoveMe() => Node.SetActive(false);
 }

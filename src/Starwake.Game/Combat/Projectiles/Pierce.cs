@@ -6,11 +6,12 @@ public sealed class Pierce
     private StatModifier? fallOff;
     private int piercingTime;
     private float fadingTime;
+    private float timeFade;
 
     /// <summary>Hits before the bullet ends.</summary>
     public int MaxPiercing { get; init; } = 4;
 
-    /// <summary>For the player's shots: the limit is the ship's pierce stack + 1 instead.</summary>
+    /// <summary>For the player's shots: the limit of a straight one is the ship's pierce stack + 1 instead.</summary>
     public bool UsesShipStack { get; init; }
 
     /// <summary>The fraction of the base damage lost with each hit after the first.</summary>
@@ -23,13 +24,10 @@ public sealed class Pierce
     public Template<ParticleEmitter>? HitEffect { get; init; }
 
     /// <summary>Above 0, hits are not counted: the bullet fades over this many seconds, and its damage with it.</summary>
-    public float TimeFade { get; set; }
+    public float TimeFade { get; init; }
 
     /// <summary>How long it stays opaque first, in units of <see cref="TimeFade"/>.</summary>
     public float StartFadeAt { get; init; }
-
-    /// <summary>The least that a faded hit deals.</summary>
-    public int LeastFadedDamage { get; init; } = 1;
 
     /// <summary>The limit of this use; a firer may change it after the spawn.</summary>
     public int Limit { get; set; }
@@ -40,12 +38,16 @@ public sealed class Pierce
 
     private float Opacity => Math.Min(1, StartFadeAt + 1 - fadingTime);
 
-    internal void Reset()
+    /// <summary>Changes the length of a fade for this use only.</summary>
+    public void SetTimeFading(float seconds) => timeFade = seconds;
+
+    internal void Reset(BulletBase bullet)
     {
+        timeFade = TimeFade;
         piercingTime = 0;
         fadingTime = 0;
         Limit = MaxPiercing;
-        if (UsesShipStack && GameLoader.Current.Ship is { } ship)
+        if (UsesShipStack && bullet is not SinBullet && GameLoader.Current.Ship is { } ship)
         {
             Limit = ship.ShipStat.PierceStack.Value + 1;
         }
@@ -58,7 +60,7 @@ public sealed class Pierce
             return;
         }
 
-        fadingTime += Clock.Delta / TimeFade;
+        fadingTime += Clock.Delta / timeFade;
         bullet.SetAlpha(Opacity);
         if (Opacity <= 0)
         {
@@ -88,7 +90,8 @@ public sealed class Pierce
         if (IsFading)
         {
             // Each hit starts from what the last one left, so a faint bullet wears out quickly in a crowd.
-            damage.SetBaseValue(Math.Max(LeastFadedDamage, (int)(Opacity * damage.Value)), reset: true);
+            var least = bullet is SinBullet ? 0 : 1;
+            damage.SetBaseValue(Math.Max(least, (int)(Opacity * damage.Value)), reset: true);
             return;
         }
 

@@ -32,6 +32,12 @@ public static class Targets
     /// <summary>The first hostile met by ever wider circles swept up the screen, so that what is straight ahead is preferred.</summary>
     public static Trigger? FindAhead(Vector2 origin)
     {
+        // Chests alone start no search.
+        if (GameLoader.Current.Enemies.Count == 0)
+        {
+            return null;
+        }
+
         for (var radius = NarrowestSearch; radius <= WidestSearch; radius++)
         {
             if (Cast.Circle(origin, radius, Vector2.Up, SearchDistance, GameLayer.Hostiles) is { } hit)
@@ -41,24 +47,5 @@ public static class Targets
         }
 
         return null;
-    }
-
-    /// <summary>Deals a hit to what was touched. False when it has no hitbox.</summary>
-    public static bool Strike(this Trigger other, HitInfor hit, Vector2 position)
-    {
-        var hitbox = other.Node.Find<IHitbox>();
-        hitbox?.TakeHit(hit, position);
-        return hitbox is not null;
-    }
-
-    /// <summary>Deals a hit to what was touched and, if that is an enemy, knocks it back from <paramref name="position"/>.</summary>
-    public static void Ram(this Trigger other, HitInfor hit, Vector2 position)
-    {
-        var victim = other.Node.Find<IHitbox>();
-        victim?.TakeHit(hit, position);
-        if (victim is EnemyHitbox { ObjectBase: EnemyBase { IsInitialized: true } enemy })
-        {
-            enemy.EnemyMove.Knockback(position);
-        }
     }
 }

@@ -8,6 +8,8 @@ public abstract class ShipSeflEffect(string id)
     /// <summary>The ship has taken the effect on.</summary>
     public abstract void EffectTo();
 
+    public void RemoveFrom(ShipBase ship) => ship.ShipSkill.RemoveSelfEffect(this);
+
     public virtual void Updating(float deltaTime)
     {
     }

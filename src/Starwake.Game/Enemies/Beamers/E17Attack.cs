@@ -88,7 +88,7 @@ public sealed class E17BulletAttack(Trigger area, ParticleEmitter? attackEffect 
     {
         if (other.Tag == GameTag.Player)
         {
-            other.Node.Find<IHitbox>()?.TakeHit(hit, Position);
+            other.Strike(hit, Position);
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed class EnemyCircleAttack(EnemyBase owner) : Component
     {
         if (other.Tag == GameTag.Player)
         {
-            other.Node.Find<IHitbox>()?.TakeHit(owner.EnemyHitbox.GetHitboxInfor(owner.EnemyStat.Atk.Value), Position);
+            other.Strike(owner.EnemyHitbox.GetHitboxInfor(owner.EnemyStat.Atk.Value), Position);
         }
     }
 }

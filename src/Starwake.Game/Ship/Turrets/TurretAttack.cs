@@ -41,7 +41,7 @@ public sealed class TurretAttack : CompanionAttack
             return;
         }
 
-        var enemy = GameLoader.Enemies.Count > 0 ? Targets.FindAhead(Position) : null;
+        var enemy = Targets.FindAhead(Position);
         Turret.TurretMove.SetEnemyTarget(enemy);
         if (enemy is not null)
         {

@@ -8,8 +8,6 @@ public sealed class TurretMove(Node gun) : CharacterMove
     private bool isSpinning;
 
     /// <summary>The share of the remaining turn that it makes in a second.</summary>
-    public float SpeedRotateLook { get; init; } = 10;
-
     /// <summary>Seconds for half a turn of the idle spin.</summary>
     public float TimeRotation { get; init; } = 1;
 

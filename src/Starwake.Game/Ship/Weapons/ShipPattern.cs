@@ -149,10 +149,9 @@ public sealed class ShipPattern
             bullet.Bounce?.BounceCount = stat.Bounce.Value;
         }
 
-        // A fade time of 0 would turn a fading bullet into a counting one.
-        if (bullet.Pierce is { TimeFade: > 0 } fading && stat.BulletFadeTimeLife.Value > 0)
+        if (stat.BulletFadeTimeLife.Value > 0)
         {
-            fading.TimeFade = stat.BulletFadeTimeLife.Value;
+            bullet.Pierce?.SetTimeFading(stat.BulletFadeTimeLife.Value);
         }
     }
 

@@ -1,6 +1,6 @@
 using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Capitals;
 

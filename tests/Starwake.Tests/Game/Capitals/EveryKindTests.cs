@@ -1,5 +1,5 @@
 using Starwake.Playtest.Piloting;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Capitals;
 

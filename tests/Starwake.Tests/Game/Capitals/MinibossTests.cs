@@ -2,7 +2,7 @@ using Starwake.Content.Combat;
 using Starwake.Content.Enemies;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB03;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Capitals;
 

@@ -1,6 +1,6 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Capitals;
 

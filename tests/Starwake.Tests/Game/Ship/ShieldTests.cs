@@ -1,5 +1,5 @@
 using Starwake.Content.Projectiles;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Ship;
 

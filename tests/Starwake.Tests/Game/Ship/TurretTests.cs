@@ -1,5 +1,5 @@
 using Starwake.Game.Ship.Turrets;
-using Starwake.Tests.Combat;
+using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Ship;
 

@@ -1,9 +1,11 @@
 using Starwake.Content.Combat;
 
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class CrossingTests : BattleTest
 {
+    private const float BelowTheHud = 4;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -19,7 +21,7 @@ public sealed class CrossingTests : BattleTest
             Game.Run(0.5f);
             Assert.Contains(
                 Scene.Root.FindAllInChildren<TrapWarning>(),
-                sign => sign.IsRunning && CameraHelper.ObjectInsideCameraView(sign.Position));
+                sign => sign.IsRunning && CameraHelper.ObjectInsideCameraView(sign.Position + Vector2.Up * BelowTheHud));
 
             Game.RunUntil(() => trap is T02Base grid ? grid.Lasers[0].LaserLine.Enabled : trap.Position.Y < 8);
             var hits = HitsOn(Ship);

@@ -1,4 +1,4 @@
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 /// <summary>A test on the real battlefield, with no waves and a ship that holds its fire.</summary>
 public abstract class BattleTest : IDisposable

@@ -1,6 +1,6 @@
 using Starwake.Content.Projectiles;
 
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class ProjectileTests : BattleTest
 {
@@ -54,12 +54,13 @@ public sealed class ProjectileTests : BattleTest
     }
 
     [Fact]
-    public void OnlyThePlayersShotsTakeTheShipsPierceStack()
+    public void OnlyThePlayersStraightShotsTakeTheShipsPierceStack()
     {
         Ship.ShipStat.PierceStack.SetBaseValue(7);
         var ours = Look.Template(() => new FrontBullet { Pierce = new Pierce { UsesShipStack = true } });
+        var weaving = Look.Template(() => new SinFrontBullet { Pierce = new Pierce { UsesShipStack = true } });
         var theirs = HostileShots.Red.Look(ShotShape.Dart).Template(() => new FrontBullet { Pierce = new Pierce() });
-        Assert.Equal((8, 4), (ours.Load(Gun).Pierce!.Limit, theirs.Load(Gun).Pierce!.Limit));
+        Assert.Equal((8, 4, 4), (ours.Load(Gun).Pierce!.Limit, weaving.Load(Gun).Pierce!.Limit, theirs.Load(Gun).Pierce!.Limit));
     }
 
     [Fact]
@@ -76,7 +77,11 @@ public sealed class ProjectileTests : BattleTest
     public void FadingHitsCompoundAndTheShotEndsWhenItHasFaded()
     {
         var hits = Column(2);
-        var wave = Look.Template(() => new FrontBullet { Pierce = new Pierce { TimeFade = 1 } }).Load(Gun, damage: 100);
+        var template = Look.Template(() => new FrontBullet { Pierce = new Pierce { TimeFade = 1 } });
+        var earlierUse = template.Load(Gun);
+        earlierUse.Pierce!.SetTimeFading(9);
+        Loader.RemoveBullet(earlierUse);
+        var wave = template.Load(Gun, damage: 100);
         wave.Shoot(6.1f, Vector2.Up);
         Game.Tick(59);
         Assert.True(wave.IsRunning);
@@ -278,6 +283,43 @@ public sealed class ProjectileTests : BattleTest
         satellite.Position = new Vector2(6, 6);
         Game.Tick();
         Assert.Equal([51, 50], hits);
+    }
+
+    [Fact]
+    public void OurShotsEndJustOffScreenAndTheirsMayComeFromFartherOut()
+    {
+        var gun = ShotRange.GunAt(5, ConfigIngameData.BorderH / 2 + 2);
+        FriendlyShots.Bolt.Load(gun);
+        var theirs = HostileShots.Red.Orb.Load(gun);
+        theirs.Shoot(20, Vector2.Down);
+        Game.Run(1);
+        Assert.Same(theirs, Assert.Single(Loader.Bullets));
+        Game.Run(1.5f);
+        Assert.Empty(Loader.Bullets);
+    }
+
+    [Fact]
+    public void ALaserBulletEndsHarmlesslyAtTheContactAfterItsLastHit()
+    {
+        var hits = HitsOn(Dummies.Target.Enter(0, 0));
+        Look.Template(() => new LaserBullet { MaxPiercing = 3 }).Load(Gun).SetInfo(damagePercent: 0.5f, deltaHit: 0.2f);
+        Game.Run(0.5f);
+        Assert.Equal([15, 15, 15], hits);
+        Game.Run(0.2f);
+        Assert.Equal((3, 0), (hits.Count, Loader.Bullets.Count));
+    }
+
+    [Fact]
+    public void APausingHomerTurnsOnTheSpotBeforeItFlies()
+    {
+        var target = Dummies.Target.Enter(8, 0);
+        var hits = HitsOn(target);
+        var bullet = Look.Template(() => new HomingBullet { IsPauseHoming = true, DelayHoming = 0.5f }).Load(Gun);
+        bullet.Shoot(12, target.Node, Vector2.Up);
+        Game.Run(0.45f);
+        Assert.Equal((Gun.Position, 270), (bullet.Position, MathF.Round(bullet.Node.Rotation)));
+        Game.Run(1);
+        Assert.Single(hits);
     }
 
     /// <summary>Targets in a line above the gun, and the hits on them all.</summary>

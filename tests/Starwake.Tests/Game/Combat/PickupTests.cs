@@ -1,6 +1,6 @@
 using Starwake.Content.Combat;
 
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class PickupTests : BattleTest
 {
@@ -17,6 +17,17 @@ public sealed class PickupTests : BattleTest
         Assert.Equal((3, 3f, before + 3), (Ship.ChipCollection, Ship.ShipLevel.TotalEXP, GameResources.Inventory.AmountOf(ItemId.Chip)));
         Assert.Equal([(ItemId.Chip, 3)], Claimed());
         Assert.Equal(["+3"], FloatingTexts);
+    }
+
+    [Fact]
+    public void ChipsDoNotGatherWhereTheShipWasOnceItHasLeft()
+    {
+        var chip = Loader.SpawnDropItem(Pickups.Chip, new Vector2(8, 15))!;
+        Loader.DespawnEndSeason();
+
+        Game.Run(3);
+
+        Assert.InRange(chip.Position.DistanceTo(new Vector2(8, 15)), 0, 3);
     }
 
     [Fact]

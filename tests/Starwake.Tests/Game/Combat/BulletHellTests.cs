@@ -1,6 +1,6 @@
 using Starwake.Content.Projectiles;
 
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class BulletHellTests : BattleTest
 {
@@ -109,6 +109,35 @@ public sealed class BulletHellTests : BattleTest
         Loader.DespawnAllEnemyBullet();
         Assert.Empty(Live);
         Assert.Same(ours, Assert.Single(Loader.Bullets));
+    }
+
+    [Fact]
+    public void ABulletHomesTheShorterWayOrSwingsAboutItsHeadingUntilItIsSwitchedOff()
+    {
+        var homing = PelkObjectPool.Instance.GetBullet(Orb, Vector2.Zero);
+        homing.Shot(new PelkFlight { HomingAngleSpeed = 60 }, speed: 0, angle: 10, homingTarget: ShotRange.GunAt(9, 0));
+        var swinging = PelkObjectPool.Instance.GetBullet(Orb, Vector2.Zero);
+        swinging.Shot(new PelkFlight { SinWaveSpeed = 5, SinWaveRangeSize = 40 }, speed: 0, angle: 180);
+        Game.Tick(31);
+        Assert.Equal([339, 200], Headings);
+        Game.Tick(90);
+        Assert.Equal(270, homing.Node.Rotation, 0.01f);
+
+        homing.Node.SetActive(false);
+        Assert.Same(swinging, Assert.Single(Live));
+    }
+
+    [Fact]
+    public void AStarHasItsArmsAndTurnsThem()
+    {
+        var star = Orb.Variant("Star", bullet => bullet.Node.Add(new PelkTentacleBullet(HostileShots.TargetMark) { NumOfTentacles = 4 }));
+        var bullet = PelkObjectPool.Instance.GetBullet(star, Vector2.Zero);
+        bullet.Shot(new PelkFlight(), speed: 0, angle: 0);
+        Game.Run(0.5f);
+
+        var pieces = bullet.Node.FindAllInChildren<SpriteView>().Where(view => view != bullet.Sprite).ToList();
+        Assert.Equal(12, pieces.Count);
+        Assert.Equal(0, pieces[2].Position.DistanceTo(Vector2.Up.Rotated(45) * 1.5f), 0.01f);
     }
 
     private static PelkNwayShot Single() => new() { BulletPrefab = Orb, BulletNum = 1, WayNum = 1 };

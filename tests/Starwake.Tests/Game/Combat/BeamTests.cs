@@ -1,6 +1,6 @@
 using Starwake.Content.Projectiles;
 
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class BeamTests : BattleTest
 {

@@ -1,4 +1,4 @@
-namespace Starwake.Tests.Combat;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class DamageTests : BattleTest
 {
