@@ -7,8 +7,8 @@ internal static class TutorialContent
 {
     // Places of the dialog, in pixels above the middle of the screen.
     private const float High = 560;
-    private const float Low = -330;
-    private const float Bottom = -680;
+    private const float Low = -400;
+    private const float Bottom = -720;
 
     /// <summary>A step that comes in the midst of play, where the hand's own words must do.</summary>
     private static readonly TutorialDescriptInfor Later = Click("", 0) with { WaitsForPlay = true };
@@ -22,40 +22,39 @@ internal static class TutorialContent
     }
 
     private static TutorialRegister Tutorials() => new(
-        Tutorial(TutorialIntroduce,
-            Click($"The chips you collect level your ship up. Every level brings a {Bright("mod")}. Click this one!", Bottom),
+        Tutorial(TutorialIntroduce, saveAtStep: null,
+            Click($"Chips level your ship up, and each level brings a {Bright("mod")}. Click this one!", Bottom),
             Later),
-        Tutorial(TutorialOpenChest,
+        Tutorial(TutorialOpenChest, saveAtStep: 1,
             Click($"Welcome home, pilot! That key of yours opens a chest. Click the {Bright("Shop")}.", Low),
             Click($"Chests hold gear for your ship. Click {Bright("OPEN")} to use your key.", Low),
-            Later) with
-        { SaveAtStep = 1 },
-        Tutorial(TutorialEquipment,
+            Later with { Darkness = 0 }),
+        Tutorial(TutorialEquipment, saveAtStep: 3,
             Click($"A fine find! Gear only helps once it is fitted. Click {Bright("Gear")}.", Low),
             Click("Gear is sorted by kind. Yours is under this tab: click it.", High),
             Click("There it is. Click it for a closer look.", High),
-            Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom),
-            Click($"You are stronger already. Now click {Bright("Battle")}.", Low),
-            Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", 0)) with
-        { SaveAtStep = 3 },
-        Tutorial(TutorialPlayGame,
+            Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom) with { Darkness = 0.2f },
+            Click($"You are stronger already. Now click {Bright("Battle")}.", Low) with { Darkness = 0.4f },
+            Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", 0)),
+        Tutorial(TutorialPlayGame, saveAtStep: null,
             Click($"Mods last for one run, so each run begins with a new {Bright("bullet pattern")}.", Bottom),
             Later),
-        Tutorial(TutorialOpenSkill,
+        Withheld(TutorialOpenSkill,
             Click($"You are ready for skills, and the first is my gift. Click the {Bright("Shop")}.", Low),
-            Click("Click here to open the skill chest.", Bottom)) with
-        { IsWithheld = true },
-        Tutorial(TutorialEquipSkills,
+            Click("Click here to open the skill chest.", Bottom)),
+        Withheld(TutorialEquipSkills,
             Click($"A skill must be fitted, too. Click {Bright("Gear")}.", Low),
             Click($"Click {Bright("Skills")}.", Bottom),
-            Click($"Click {Bright("EQUIP")} to take it into battle.", High)) with
-        { IsWithheld = true },
-        Tutorial(TutorialPlayInfinity,
-            Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", 0)) with
-        { IsWithheld = true });
+            Click($"Click {Bright("EQUIP")} to take it into battle.", High)),
+        Withheld(TutorialPlayInfinity,
+            Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", 0)));
 
-    private static TutorialInfor Tutorial(TutorialKey key, params TutorialDescriptInfor[] steps) =>
-        new(key, steps) { Character = [CharacterTutorial.Angel] };
+    private static TutorialInfor Tutorial(TutorialKey key, int? saveAtStep, params TutorialDescriptInfor[] steps) =>
+        new(key, steps) { Character = [CharacterTutorial.Angel], SaveAtStep = saveAtStep };
+
+    /// <summary>The game has no skill or endless screens for it to lead through.</summary>
+    private static TutorialInfor Withheld(TutorialKey key, params TutorialDescriptInfor[] steps) =>
+        Tutorial(key, saveAtStep: null, steps) with { IsWithheld = true };
 
     private static TutorialDescriptInfor Click(string words, float dialogY) => new(words)
     {

@@ -53,6 +53,9 @@ public sealed record TutorialDescriptInfor(string Description = "")
     /// <summary>The player has to play on before the target appears, so the screen takes clicks until it does.</summary>
     public bool WaitsForPlay { get; init; }
 
+    /// <summary>From 0 to 1. A step whose screen is worth a look, such as a prize, darkens it little.</summary>
+    public float Darkness { get; init; } = 0.72f;
+
     /// <summary>Pixels above the middle of the screen, chosen so that the dialog covers nothing that matters.</summary>
     public float DialogY { get; init; }
 }

@@ -7,13 +7,12 @@ namespace Starwake.Game.Tutorials.Overlay;
 public sealed class TutorialUI : SingletonBind<TutorialUI>
 {
     private const int TargetOrder = 5;
-    private const float Darkness = 0.72f;
+    private const float SpotlightMargin = 14;
 
     private static readonly Sorting Lifted = new(SortingLayer.Tutorial, TargetOrder);
-    private static readonly Vector2 SpotlightMargin = new(28);
 
     private readonly Dictionary<(TutorialKey Key, int Step), Node> targets = [];
-    private readonly Image background = Wash(Palette.Ink.WithAlpha(Darkness)).Hidden();
+    private readonly Image background = Wash(Palette.Ink).Hidden();
     private readonly Image plate = Sliced("ui/panel", 30).Fill();
     private readonly Element spotlight;
     private readonly ButtonBase btnScreen;
@@ -84,9 +83,11 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
     {
         if (Pointer.Target is { } target)
         {
-            var (min, max) = (UiPointer.ToScreen(target.WorldRect.Min), UiPointer.ToScreen(target.WorldRect.Max));
-            spotlight.Size = max - min + SpotlightMargin;
-            spotlight.Offset = (min + max - Screen.Size) / 2;
+            var area = new Rect(UiPointer.ToScreen(target.WorldRect.Min), UiPointer.ToScreen(target.WorldRect.Max))
+                .Grown(SpotlightMargin)
+                .Intersection(new Rect(Vector2.Zero, Screen.Size));
+            spotlight.Size = area.Size;
+            spotlight.Offset = area.Center - (Screen.Size / 2);
         }
     }
 
@@ -122,7 +123,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
     private void Lift(Node target)
     {
-        background.Hidden(false).Faded(0).FadeTo(1, 0.15f).InRealTime();
+        background.Tinted(Palette.Ink.WithAlpha(CurDescription.Darkness)).Hidden(false).Faded(0).FadeTo(1, 0.15f).InRealTime();
         spotlight.SetActive(target is Element);
         (plate.Alpha, BackgroundButtonAlpha) = (BackgroundButtonAlpha, 1);
         if (target is not Element element)
