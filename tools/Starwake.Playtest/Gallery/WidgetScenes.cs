@@ -19,10 +19,13 @@ internal static class WidgetScenes
 
         sheet.DestroyNow();
         CommonHUD.Instance.Element.AddChild(Displays());
+        game.Run(0.3f);
+        studio.Shoot("widgets/displays");
+
         Toast.UnlockAt("Level 5");
         NotificationText.Instance.Show("Not enough Gem!");
         game.Run(0.6f);
-        studio.Shoot("widgets/displays");
+        studio.Shoot("widgets/messages");
     }
 
     [GalleryScene]
@@ -38,6 +41,29 @@ internal static class WidgetScenes
         RewardLines.Show(Prizes);
         game.WaitFor<RewardPopup>();
         studio.Shoot("widgets/reward");
+    }
+
+    [GalleryScene]
+    public static void LargeNumbers(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        using var sheet = studio.Sheet("widgets/large-numbers", columns: 4);
+        ItemClaim[] hoard =
+        [
+            new(ItemId.Chip, 123_456_789), new(ItemId.Gem, 1_234_567), new(ItemId.Energy, 1_234), new(ItemId.ChestKey, 12_345),
+            new(ItemId.EliteChestKey, 1_234), new(ItemId.WeaponMaterial, 123_456),
+        ];
+        hoard.ClaimAll();
+        RewardLines.Show(hoard);
+        game.Run(1.5f);
+        sheet.Add("reward");
+        game.Click("OK");
+        game.OpenShop();
+        sheet.Add("shop");
+        game.OpenGear();
+        sheet.Add("gear");
+        game.OpenSlot(GearType.Weapon);
+        sheet.Add("slot");
     }
 
     private static HeadlessGame Stage()
@@ -70,7 +96,7 @@ internal static class WidgetScenes
             Layered(Halo(Palette.Amber, 1040, 380), Column(Headline("LEVEL 6").Tinted(Palette.Gold), Hint("Choose a mod")).Gap(0)),
             Row(Title("Title"), Heading("Heading"), Figure("12,450"), Caption("Caption")),
             Paragraph("Text wraps, with <b>bold</b>, <color=green>+25%</color>, <color=\"red\">red</color> "
-                + "and <size=30>smaller</size> words within it."),
+                + "and <size=30>smaller</size> words within it, line after line."),
             Layered(Halo(Palette.Amber, 840, 340), PriceButton("PLAY", energy).Primary().Large()),
             Row(Button("CLAIM").Primary(), Flagged(Button("REROLL ×3")), Off(Button("LOCKED"))),
             Row(PriceButton("", gems), Button("FREE", icon: "icons/watch").Good(), Off(PriceButton("BUY", gems))),

@@ -72,7 +72,7 @@ public static class Legibility
     /// <summary>By a clip or by the screen's edge. What is on its way, rides in the field or can be scrolled to is not.</summary>
     private static bool IsCutOff(Element element, Rect local)
     {
-        if (Lineage(element).Any(above => above.IsTweening || above is Canvas { FillsScreen: false }))
+        if (Lineage(element).Any(above => above.IsTweening || RidesInField(above)))
         {
             return false;
         }
@@ -96,6 +96,9 @@ public static class Legibility
 
         return false;
     }
+
+    private static bool RidesInField(Element element) =>
+        element is Canvas { FillsScreen: false } || element.Find<PlayerHealthBar>() is not null;
 
     private static bool Holds(Rect outer, Rect inner, float slack) =>
         outer.Grown(slack).Contains(inner.Min) && outer.Grown(slack).Contains(inner.Max);

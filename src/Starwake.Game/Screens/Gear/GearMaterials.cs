@@ -29,7 +29,7 @@ internal sealed class GearMaterialItemView : View<int>
     public override void Show() => (icon.Sprite, valueText.Text) = (Holding.Icon, Holding.Amount.Plain());
 
     protected override IWidget Build() => Tappable(
-        Plate(icon, valueText).Pad(14, 0, 20, 0).Gap(6).Tall(90).Stretch(),
+        Plate(icon, valueText).Pad(10, 0, 16, 0).Gap(4).Tall(90).Stretch(),
         () => PopupHUD.Instance.Show<GearMatrialDetailPopup>().UpdateUI(Holding));
 }
 

@@ -31,6 +31,9 @@ public static class Palette
 
     public static Color Bad { get; } = Color.Hex(0xff2d55);
 
+    /// <summary>A paler red, for small text: the full one is lost on blue and among icons.</summary>
+    public static Color BadText { get; } = Color.Hex(0xff8496);
+
     /// <summary>By rank, from 0.</summary>
     public static Color Rarity(int rank) => Rarities[Math.Clamp(rank, 0, Rarities.Length - 1)];
 

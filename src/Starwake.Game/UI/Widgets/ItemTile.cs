@@ -5,6 +5,8 @@ public sealed class ItemTile : Widget
 {
     public const float DefaultSize = 168;
 
+    private const float OutlineOverIcon = 0.14f;
+
     private readonly Image frame = new Image("ui/tile-frame").Tinted(Palette.Rarity(0)).Fill();
     private readonly Image selection = Edging(Palette.Text).Fill(-7, -7, -7, -7).Hidden();
     private readonly Image white = new Image("ui/tile") { Flash = 1 }.Fill().Faded(0);
@@ -15,8 +17,9 @@ public sealed class ItemTile : Widget
     {
         Picture = Icon(null, size * 0.74f);
         stamp = Icon(null, size * 0.55f).Hidden();
-        Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f, size * 0.09f);
+        Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f, size * 0.065f);
         Corner = Caption().AlignLeft().DockTop(size * 0.04f, size * 0.1f);
+        Amount.Outline = Corner.Outline = OutlineOverIcon;
         Element.Append(frame, Picture, Amount, Corner, stamp, selection, white);
     }
 

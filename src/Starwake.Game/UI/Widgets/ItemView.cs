@@ -27,7 +27,7 @@ public sealed class CurrentItemView(float size = ItemTile.DefaultSize) : ItemVie
         base.Show();
         var held = GameResources.Inventory.AmountOf(Model.Id);
         SetContentAmount($"{held.Plain()}/{Model.Amount.Plain()}");
-        Tile.Amount.Color = held < Model.Amount ? Palette.Bad : Palette.Text;
+        Tile.Amount.Color = held < Model.Amount ? Palette.BadText : Palette.Text;
     }
 }
 

@@ -8,6 +8,6 @@ public sealed class TextColorSystem(Label valueText, bool useHighlight = false) 
     public void SetData(ItemStack price)
     {
         valueText.SetText(price.Amount.Plain());
-        valueText.Color = !GameResources.Inventory.EnoughPrice(price) ? Palette.Bad : useHighlight ? Palette.Gold : Palette.Text;
+        valueText.Color = !GameResources.Inventory.EnoughPrice(price) ? Palette.BadText : useHighlight ? Palette.Gold : Palette.Text;
     }
 }
