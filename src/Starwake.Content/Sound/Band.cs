@@ -112,7 +112,13 @@ internal static class Band
 
     public static readonly Instrument GrowlBass = new(
         "growl bass", -16,
-        new Patch(Saw, new(0.004f, 0.25f, 0.7f, 0.025f)) { Unison = 2, Detune = 20, Drive = 4, Filter = Filter.Low(600, 1.3f, new(1.8f, 0.08f)) },
+        new Patch(Saw, new(0.004f, 0.25f, 0.7f, 0.025f))
+        {
+            Unison = 2,
+            Detune = 20,
+            Drive = 4,
+            Filter = Filter.Low(600, 1.3f, new(1.8f, 0.08f)),
+        },
         new Patch(Sine, new(0.004f, 0.25f, 0.7f, 0.025f)) { Gain = 0.4f })
     { Duck = 0.45f };
 }

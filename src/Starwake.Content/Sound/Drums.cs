@@ -13,11 +13,9 @@ internal static class Drums
         new Patch(Noise, Struck(0.004f)) { Filter = Filter.Band(3000), Gain = 0.4f })
     { Pumps = true };
 
-    public static readonly Instrument SoftKick = new("soft kick", -11, new Patch(Sine, Struck(0.09f, attack: 0.003f))
-    {
-        Hertz = 54,
-        Bend = new(16, 0.022f),
-    })
+    public static readonly Instrument SoftKick = new(
+        "soft kick", -11,
+        new Patch(Sine, Struck(0.09f, attack: 0.003f)) { Hertz = 54, Bend = new(16, 0.022f) })
     { Pumps = true };
 
     public static readonly Instrument Snare = new(
@@ -40,21 +38,19 @@ internal static class Drums
         new Patch(Noise, Struck(0.025f)) { Filter = Filter.Band(2200, 1.2f), Gain = 0.8f })
     { Reverb = 0.5f, Pan = -0.15f };
 
-    public static readonly Instrument Hat = new("hat", -14, new Patch(Noise, Struck(0.018f)) { Filter = Filter.Band(9000, 1.3f) })
-    {
-        Pan = 0.3f,
-    };
+    public static readonly Instrument Hat = new(
+        "hat", -14,
+        new Patch(Noise, Struck(0.018f)) { Filter = Filter.Band(9000, 1.3f) })
+    { Pan = 0.3f };
 
-    public static readonly Instrument OpenHat = new("open hat", -19, new Patch(Noise, Struck(0.07f)) { Filter = Filter.Band(8500, 1.5f) })
-    {
-        Pan = -0.25f,
-        Reverb = 0.1f,
-    };
+    public static readonly Instrument OpenHat = new(
+        "open hat", -19,
+        new Patch(Noise, Struck(0.07f)) { Filter = Filter.Band(8500, 1.5f) })
+    { Pan = -0.25f, Reverb = 0.1f };
 
-    public static readonly Instrument Shaker = new("shaker", -18, new Patch(Noise, Struck(0.03f, attack: 0.012f))
-    {
-        Filter = Filter.Band(6500, 1.5f),
-    })
+    public static readonly Instrument Shaker = new(
+        "shaker", -18,
+        new Patch(Noise, Struck(0.03f, attack: 0.012f)) { Filter = Filter.Band(6500, 1.5f) })
     { Pan = 0.35f, Reverb = 0.2f };
 
     public static readonly Instrument Tom = new(
@@ -63,12 +59,9 @@ internal static class Drums
         new Patch(Noise, Struck(0.02f)) { Filter = Filter.Band(900), Gain = 0.7f })
     { Reverb = 0.4f, Spread = 0.3f };
 
-    public static readonly Instrument Anvil = new("anvil", -22, new Patch(Sine, Struck(0.09f))
-    {
-        Hertz = 659,
-        FmRatio = 2.41f,
-        FmDepth = new(3, 0.12f),
-    })
+    public static readonly Instrument Anvil = new(
+        "anvil", -22,
+        new Patch(Sine, Struck(0.09f)) { Hertz = 659, FmRatio = 2.41f, FmDepth = new(3, 0.12f) })
     { Reverb = 0.5f, Echo = 0.2f, Spread = 0.5f };
 
     public static readonly Instrument Crash = new(
@@ -78,9 +71,8 @@ internal static class Drums
     { Reverb = 0.3f, Spread = 0.6f };
 
     /// <summary>Rises for as long as it is held, to lead into a section.</summary>
-    public static readonly Instrument Riser = new("riser", -17, new Patch(Noise, new(1.8f, 1, 1, 0.08f))
-    {
-        Filter = Filter.Band(7000, 2, new(-4, 1)),
-    })
+    public static readonly Instrument Riser = new(
+        "riser", -17,
+        new Patch(Noise, new(1.8f, 1, 1, 0.08f)) { Filter = Filter.Band(7000, 2, new(-4, 1)) })
     { Reverb = 0.5f, Echo = 0.3f };
 }

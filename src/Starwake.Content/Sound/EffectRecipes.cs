@@ -18,10 +18,10 @@ internal static class EffectRecipes
         new Patch(Sine, Struck(0.013f)) { Hertz = 880, Bend = new(7, 0.004f), FmRatio = 2, FmDepth = new(0.8f, 0.006f) },
         new Patch(Sine, Struck(0.01f)) { Hertz = 294, Gain = 0.5f });
 
-    /// <summary>The mod reels play it on every tick, so it has to be over before the next.</summary>
+    /// <summary>Three mod reels at once play it on every tick, so it is faint, and over before the next.</summary>
     public static Recipe ReelTick() => Single(
-        0.016f, -13,
-        new Patch(Sine, Struck(0.0035f)) { Hertz = 1175, FmRatio = 1.5f, FmDepth = new(0.8f, 0.003f) });
+        0.016f, -18,
+        new Patch(Sine, Struck(0.0035f)) { Hertz = 880, FmRatio = 1.5f, FmDepth = new(0.8f, 0.003f) });
 
     // Shots sound several times a second all through a run: each is brief and dull, with no edge to its attack.
     public static Recipe BoltShot() => Single(
@@ -30,7 +30,12 @@ internal static class EffectRecipes
 
     public static Recipe HeavyShot() => Single(
         0.12f, -17,
-        new Patch(Square, Struck(0.026f, attack: 0.003f)) { Hertz = 147, Bend = new(19, 0.02f), Filter = Filter.Low(600, 1, new(1.3f, 0.02f)) },
+        new Patch(Square, Struck(0.026f, attack: 0.003f))
+        {
+            Hertz = 147,
+            Bend = new(19, 0.02f),
+            Filter = Filter.Low(600, 1, new(1.3f, 0.02f)),
+        },
         new Patch(Noise, Struck(0.014f, attack: 0.003f)) { Filter = Filter.Band(1000, 1.5f), Gain = 0.8f });
 
     public static Recipe PlasmaShot() => Single(

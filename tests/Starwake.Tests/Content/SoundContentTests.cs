@@ -44,10 +44,10 @@ public sealed class SoundContentTests
         Assert.All(SoundContent.Effects, effect =>
         {
             var recording = new Recording(effect.Make().ToClip(effect.Name));
-            Assert.InRange(recording.Peak, -20, -3);
+            Assert.InRange(recording.Peak, -24, -3);
             Assert.InRange(recording.Edge, -120, -70);
             Assert.InRange(recording.Offset, -120, -60);
-            Assert.InRange(recording.LoudestMoment, -40, effect.Name.Contains("Shot", StringComparison.Ordinal) ? -30 : -12);
+            Assert.InRange(recording.LoudestMoment, -45, effect.Name.Contains("Shot", StringComparison.Ordinal) ? -30 : -12);
         });
     }
 

@@ -54,7 +54,7 @@ public sealed class Recording
     /// <summary>A hole anywhere in a track, or where its end meets its start, shows here.</summary>
     public double QuietestMoment => Lufs(Moments.SkipLast(1).Min());
 
-    /// <summary>How much louder a track's second round starts than its first. Only the tails that ring on should tell them apart.</summary>
+    /// <summary>How much louder a track's second round starts than its first. Only tails should tell them apart.</summary>
     public double SeamRise => Lufs(Opening(roundSlices)) - Lufs(Opening(0));
 
     private IEnumerable<double> Moments =>

@@ -28,8 +28,7 @@ internal static class Dreadnought
         new("Em F/E F#dim B",
             Bell.Sings(Bridge), Chant, Ticking, GrowlBass.Plays("R--- ---- ---- --rr"), Kick.Plays("X..x .... .... ...."),
             Tom.Plays(".... ..l. l... l.m."), Snare.Closes("o.o. o.oo xoxx xxXX"), Riser.Closes("X--- ---- ---- ----"), Crash.Opens()),
-        new(Chords,
-            [Horn.Sings(Theme), (SawLead with { Decibels = SawLead.Decibels - 5 }).Sings(Theme, octaves: 1), Riff, Hits, Pad, .. Charge]),
+        new(Chords, [Horn.Sings(Theme), SawLead.Softer(5).Sings(Theme, octaves: 1), Riff, Hits, Pad, .. Charge]),
     ])
     { Decibels = -1.9f, ReverbSeconds = 2.4f };
 

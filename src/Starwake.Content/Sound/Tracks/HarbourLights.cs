@@ -15,7 +15,8 @@ internal static class HarbourLights
         """;
 
     private const string Replies = """
-        r:16 | r:10 F#5:2 A5:2 B5:2 | D6:8 r:8 | r:8 C#6:2 A5:2 E5:4 | r:16 | r:10 E6:2 C#6:2 A5:2 | B5:8 A5:8 | r:4 F#5:2 A5:2 E6:4 D6:4
+        r:16 | r:10 F#5:2 A5:2 B5:2 | D6:8 r:8 | r:8 C#6:2 A5:2 E5:4 |
+        r:16 | r:10 E6:2 C#6:2 A5:2 | B5:8 A5:8 | r:4 F#5:2 A5:2 E6:4 D6:4
         """;
 
     private const string Bridge = """

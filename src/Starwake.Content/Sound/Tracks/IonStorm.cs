@@ -11,8 +11,10 @@ internal static class IonStorm
     private const string RefrainChords = "Bb C Dm F Gm Bb Asus4 A";
 
     private const string Theme = """
-        D5:2 r:1 D5:1 F5:2 A5:4 G5:2 F5:2 G5:2 | A5:3 C6:3 A5:6 r:4 | C5:2 r:1 C5:1 F5:2 A5:4 G5:2 F5:2 A5:2 | G5:3 B5:3 D5:6 r:4 |
-        D5:2 r:1 D5:1 F5:2 A5:4 G5:2 A5:2 C6:2 | D6:3 C6:3 A5:4 G5:1 F5:1 D5:4 | F5:3 D5:3 Bb4:2 D5:2 F5:2 Bb5:4 | G5:3 E5:3 C5:2 E5:6 r:2
+        D5:2 r:1 D5:1 F5:2 A5:4 G5:2 F5:2 G5:2 | A5:3 C6:3 A5:6 r:4 |
+        C5:2 r:1 C5:1 F5:2 A5:4 G5:2 F5:2 A5:2 | G5:3 B5:3 D5:6 r:4 |
+        D5:2 r:1 D5:1 F5:2 A5:4 G5:2 A5:2 C6:2 | D6:3 C6:3 A5:4 G5:1 F5:1 D5:4 |
+        F5:3 D5:3 Bb4:2 D5:2 F5:2 Bb5:4 | G5:3 E5:3 C5:2 E5:6 r:2
         """;
 
     private const string Refrain = """
@@ -39,7 +41,7 @@ internal static class IonStorm
     ])
     { Decibels = -2.4f, ReverbSeconds = 1.6f };
 
-    private static Line Harmony => (Horn with { Decibels = Horn.Decibels - 4 }).Sings(
+    private static Line Harmony => Horn.Softer(4).Sings(
         "D5:10 Bb4:6 | C5:6 E5:10 | F5:10 A4:6 | A4:6 C5:10 | D5:16 | F5:6 D5:10 | A4:16 | A4:4 C#5:10 r:2");
 
     private static Line Pad => Strings.Plays("C--- ---- ---- ----");

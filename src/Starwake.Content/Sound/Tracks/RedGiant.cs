@@ -11,8 +11,10 @@ internal static class RedGiant
     private const string AnswerChords = "Cm Gm Adim D Cm Gm/Bb C#dim7 D";
 
     private const string Theme = """
-        G5:3 F#5:1 G5:2 D5:4 Bb4:2 D5:2 G5:2 | Bb5:3 A5:3 G5:2 D5:6 r:2 | G5:3 F#5:1 G5:2 Eb5:4 Bb4:2 Eb5:2 G5:2 | A5:3 G5:3 F#5:2 D5:6 r:2 |
-        G5:3 F#5:1 G5:2 Bb5:4 G5:2 Bb5:2 C#6:2 | D6:3 Bb5:3 G5:2 D5:6 r:2 | Eb5:3 Ab5:3 C6:6 Ab5:2 Eb5:2 | F#5:2 A5:2 F#5:2 Eb5:2 D5:6 r:2
+        G5:3 F#5:1 G5:2 D5:4 Bb4:2 D5:2 G5:2 | Bb5:3 A5:3 G5:2 D5:6 r:2 |
+        G5:3 F#5:1 G5:2 Eb5:4 Bb4:2 Eb5:2 G5:2 | A5:3 G5:3 F#5:2 D5:6 r:2 |
+        G5:3 F#5:1 G5:2 Bb5:4 G5:2 Bb5:2 C#6:2 | D6:3 Bb5:3 G5:2 D5:6 r:2 |
+        Eb5:3 Ab5:3 C6:6 Ab5:2 Eb5:2 | F#5:2 A5:2 F#5:2 Eb5:2 D5:6 r:2
         """;
 
     private const string Answer = """

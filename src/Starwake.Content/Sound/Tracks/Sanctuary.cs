@@ -20,8 +20,8 @@ internal static class Sanctuary
         new(Chords, [Bell.Sings(Theme), Harp.Plays("1.2. 3.4. 5.4. 3.2."), .. Glow]),
         new("Dadd9 Gmaj7 Em7 A", [Flute.Sings(Bridge), Harp.Plays("1234 5... 2345 6..."), .. Glow]),
         new(Chords,
-            [Bell.Sings(Theme), (Flute with { Decibels = Flute.Decibels - 3 }).Sings(Theme, octaves: -1), Harp.Plays("1345 6543"), .. Glow]),
-        new("Bm7 Dadd9", [Bell.Sings("r:4 F#5:4 D5:8 | r:4 E5:4 A4:8"), Harp.Plays("1.3. 5... .... ....", fill: "1234 5678"), .. Glow]),
+            [Bell.Sings(Theme), Flute.Softer(3).Sings(Theme, octaves: -1), Harp.Plays("1345 6543"), .. Glow]),
+        new("Bm7 Dadd9", [Bell.Sings("r:4 F#5:4 D5:8 | r:4 E5:4 A4:8"), Harp.Opens("1.3. 5"), Harp.Closes("1234 5678"), .. Glow]),
     ])
     { ReverbSeconds = 4 };
 

@@ -27,7 +27,7 @@ internal static class SlowOrbit
         new("Dm7 G Cmaj7 Fmaj7 Dm7 Em7 Fmaj7 Esus4,E",
             Flute.Sings(Bridge), Pad, Harp.Plays("1..3 ..5. 4..3 ..2."), RoundBass.Plays("R--- ---- ..r- F---"),
             SoftKick.Plays("X... .... ..x. ...."), Rim.Plays(".... .... X... ....", fill: "x..o x.ox"), Shaker.Plays("x.xo")),
-        new(Chords, [Mallet.Sings(Theme), (Flute with { Decibels = Flute.Decibels - 5 }).Sings(Undertone), Pad, Piano, Bass, .. Beat]),
+        new(Chords, [Mallet.Sings(Theme), Flute.Softer(5).Sings(Undertone), Pad, Piano, Bass, .. Beat]),
     ])
     { Decibels = -0.4f, ReverbSeconds = 2.2f, Swing = 0.24f };
 

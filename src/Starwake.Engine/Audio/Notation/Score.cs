@@ -20,7 +20,8 @@ public sealed record Score(float Tempo, params Section[] Sections)
 
     public float Seconds => Sections.Sum(section => section.Steps) * StepSeconds;
 
-    public IEnumerable<Instrument> Instruments => Sections.SelectMany(section => section.Lines, (_, line) => line.Instrument).Distinct();
+    public IEnumerable<Instrument> Instruments =>
+        Sections.SelectMany(section => section.Lines, (_, line) => line.Instrument).Distinct();
 
     private float StepSeconds => 60 / Tempo / 4;
 
@@ -49,7 +50,8 @@ public sealed record Score(float Tempo, params Section[] Sections)
                 foreach (var (step, steps, pitch, strength) in line.NotesIn(section))
                 {
                     var start = TimeOf(firstStep + step);
-                    yield return new Note(line.Instrument, start, (TimeOf(firstStep + step + steps) - start) * HeldShare, pitch, strength);
+                    var end = TimeOf(firstStep + step + steps);
+                    yield return new Note(line.Instrument, start, (end - start) * HeldShare, pitch, strength);
                 }
             }
 

@@ -19,6 +19,8 @@ public sealed record Instrument(string Name, float Decibels, params Patch[] Laye
     public float Duck { get; init; }
 
     public bool Pumps { get; init; }
+
+    public Instrument Softer(float decibels) => this with { Decibels = Decibels - decibels };
 }
 
 /// <summary>One note of a piece. Times are in seconds; pitch is in semitones, with middle C at 60.</summary>

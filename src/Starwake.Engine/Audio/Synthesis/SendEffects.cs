@@ -94,7 +94,8 @@ internal sealed class Reverb : SendEffect
     private float rumble;
 
     /// <param name="seconds">Until the tail has fallen by 60 dB.</param>
-    public Reverb(float seconds) => kept = [.. LoopFrames.Select(frames => Levels.Gain(-60f * frames / SoundClip.SampleRate / seconds))];
+    public Reverb(float seconds) =>
+        kept = [.. LoopFrames.Select(frames => Levels.Gain(-60f * frames / SoundClip.SampleRate / seconds))];
 
     public override void AddTo(float[] left, float[] right)
     {
@@ -113,7 +114,7 @@ internal sealed class Reverb : SendEffect
             var shared = input - (2 * sum / loops.Length);
             for (var index = 0; index < loops.Length; index++)
             {
-                loops[index].Push(returning[(index + 1) % 8] + shared);
+                loops[index].Push(returning[(index + 1) & (loops.Length - 1)] + shared);
             }
 
             left[at] += Level * (returning[0] - returning[2] + returning[4] - returning[6]);
