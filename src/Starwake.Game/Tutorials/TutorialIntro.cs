@@ -52,6 +52,7 @@ public sealed class TutorialIntro : Widget
     {
         onStartGame = startGame;
         tapToPlayButton.SetState(false);
+        SoundManager.PlayBackgroundSupport();
         Run(TellStory());
     }
 
