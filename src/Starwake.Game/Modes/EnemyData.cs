@@ -15,9 +15,9 @@ public sealed record BossData(Color BossBG, Template<EnemyBase> Template);
 public sealed class EnemyData
 {
     private const int EnemyPoolSize = 10;
+    private const int TrapPoolSize = 2;
 
     private static readonly Color UnlistedBossBG = Color.Hex(0xff2d55);
-    private const int TrapPoolSize = 2;
 
     public static string ZonePath(int zoneIndex) => $"EnemyData/ZoneEnemies{zoneIndex + 1}";
 

@@ -91,6 +91,8 @@ public sealed class GameLoader : Component
         effect.Recycle();
     }
 
+    public void DespawnAllEffectExplosion() => DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
+
     /// <summary>The caller scales the enemy's stats and then initialises it.</summary>
     public T? SpawnEnemy<T>(Template<T> template, Vector2 position) where T : EnemyBase
     {
@@ -147,25 +149,30 @@ public sealed class GameLoader : Component
 
     public void DespawnTrap(TrapBase trap) => TearDown(Traps, trap);
 
+    public void DespawnAllTrap() => DespawnEach(Traps, DespawnTrap);
+
     /// <summary>The caller initialises the chest.</summary>
     public T? SpawnChest<T>(Template<T> template, Vector2 position) where T : ChestBase => TakeInto(Chests, template, position);
 
     public void DespawnChest(ChestBase chest)
     {
         TearDown(Chests, chest);
-        GameManager.Instance.RemoveChest();
+
+        // Clearing the field behind a run must not win its bonus wave.
+        if (!IsBlockSpawn)
+        {
+            GameManager.Instance.RemoveChest();
+        }
     }
+
+    public void DespawnAllChest() => DespawnEach(Chests, DespawnChest);
 
     /// <summary>The pick-up is ready as it comes, but for its value.</summary>
     public T? SpawnDropItem<T>(Template<T> template, Vector2 position) where T : BaseDropController => TakeInto(Drops, template, position);
 
-    public void DespawnDropItem(BaseDropController drop)
-    {
-        if (Drops.Remove(drop))
-        {
-            drop.Recycle();
-        }
-    }
+    public void DespawnDropItem(BaseDropController drop) => Release(Drops, drop);
+
+    public void DespawnAllDropItem() => DespawnEach(Drops, DespawnDropItem);
 
     /// <summary>The caller gives the bullet its hit, and then shoots it.</summary>
     public T? SpawnBullet<T>(Template<T> template, Vector2 position) where T : BulletBase => TakeInto(Bullets, template, position);
@@ -183,12 +190,12 @@ public sealed class GameLoader : Component
     }
 
     /// <summary>Takes a bullet off the field without any effect or event.</summary>
-    public void RemoveBullet(BulletBase bullet)
+    public void RemoveBullet(BulletBase bullet) => Release(Bullets, bullet);
+
+    public void DespawnAllBullet()
     {
-        if (Bullets.Remove(bullet))
-        {
-            bullet.Recycle();
-        }
+        DespawnEach(Bullets, RemoveBullet);
+        PelkObjectPool.InstanceOrNull?.ReleaseAllBullet();
     }
 
     public void DespawnAllEnemyBullet()
@@ -201,13 +208,9 @@ public sealed class GameLoader : Component
     public T? SpawnExplosion<T>(Template<T> template, Vector2 position) where T : Explosioner =>
         TakeInto(Explosioners, template, position);
 
-    public void DespawnExplosion(Explosioner explosioner)
-    {
-        if (Explosioners.Remove(explosioner))
-        {
-            explosioner.Recycle();
-        }
-    }
+    public void DespawnExplosion(Explosioner explosioner) => Release(Explosioners, explosioner);
+
+    public void DespawnAllExplosion() => DespawnEach(Explosioners, DespawnExplosion);
 
     /// <summary>The run is over: nothing more spawns, and the combatants leave without being reported.</summary>
     public void DespawnEndSeason()
@@ -222,13 +225,12 @@ public sealed class GameLoader : Component
     public void DeSpawnAll()
     {
         IsBlockSpawn = true;
-        DespawnEach(Drops, DespawnDropItem);
-        DespawnEach(Traps, DespawnTrap);
-        DespawnEach(Chests, chest => TearDown(Chests, chest));
-        DespawnEach(Bullets, RemoveBullet);
-        DespawnEach(Explosioners, DespawnExplosion);
-        PelkObjectPool.InstanceOrNull?.ReleaseAllBullet();
-        DespawnEach(EffectExplosions, DeSpawnEffectExplosion);
+        DespawnAllDropItem();
+        DespawnAllTrap();
+        DespawnAllChest();
+        DespawnAllBullet();
+        DespawnAllExplosion();
+        DespawnAllEffectExplosion();
     }
 
     // From the end, reading the count afresh: one removal may take others with it.
@@ -237,6 +239,14 @@ public sealed class GameLoader : Component
         for (var i = list.Count - 1; i >= 0; i = Math.Min(i, list.Count) - 1)
         {
             despawn(list[i]);
+        }
+    }
+
+    private static void Release<T>(LiveList<T> list, T listed) where T : Component
+    {
+        if (list.Remove(listed))
+        {
+            listed.Recycle();
         }
     }
 

@@ -43,6 +43,8 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     public bool IsState(GameState state) => GameState == state;
 
+    public bool IsStates(params ReadOnlySpan<GameState> states) => states.Contains(GameState);
+
     public bool IsWin() => IsState(GameState.Playing) && GameController.IsWin();
 
     public bool IsLose() => GameController.IsLose();
@@ -57,6 +59,17 @@ public sealed class GameManager : SingletonBind<GameManager>
 
         return GameController as T;
     }
+
+    /// <summary>For a routine that must not move the run on over a pause or a dead ship.</summary>
+    public IEnumerator<Wait> UntilPlaying()
+    {
+        while (!IsState(GameState.Playing))
+        {
+            yield return Wait.Tick;
+        }
+    }
+
+    public void AddClaimedItem(ItemStack claim) => AddClaimedItem(claim.Id, claim.Amount);
 
     public void AddClaimedItem(int id, int amount)
     {
@@ -130,7 +143,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     public void Lose(bool forceLose = false)
     {
-        if ((forceLose || GameState is GameState.Playing or GameState.Revive) && EndRun())
+        if ((forceLose || IsStates(GameState.Playing, GameState.Revive)) && EndRun())
         {
             SetState(GameState.Lose);
             GameController.Lose();
@@ -187,7 +200,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     public void CheckWinWave()
     {
-        if (GameState is GameState.Playing or GameState.Pause or GameState.Revive && !hasEnded)
+        if (IsStates(GameState.Playing, GameState.Pause, GameState.Revive) && !hasEnded)
         {
             GameController.CheckWinWave();
         }

@@ -55,7 +55,7 @@ internal static class RunInterfaceScenes
     public static void RunScreenEffects(Studio studio)
     {
         using var game = Battle(out var ship);
-        using var sheet = studio.Sheet("run/screen-effects", columns: 5);
+        using var sheet = studio.Sheet("run/screen-effects", columns: 6);
         ship.Hurt(ship.ShipHealth.MaxHp * 9 / 10);
         Moments(game, sheet, "Hit", 0.1f);
         Moments(game, sheet, "Weak", 0.8f);
@@ -67,7 +67,14 @@ internal static class RunInterfaceScenes
         game.Run(3);
         GameResources.ModGenerator.AllMods.Take(3).ToList().ForEach(CombatPanel.Current.ShowModInfo.AddModInfor);
         CombatPanel.Current.ShowModInfo.ShowNewModInfo();
-        Moments(game, sheet, "Mod list", 3);
+        Moments(game, sheet, "Mod list", 3.6f);
+        game.Run(3);
+        var zone = new ModesBuffEffect();
+        CombatPanel.Current.Element.Append(zone);
+        zone.ShowFade(isBuff: false, "Attack halved", 0.1f, 0.4f);
+        ship.Take(ModIds.EnergyShield);
+        CombatPanel.Current.OnPlayerHealSmallEffect();
+        Moments(game, sheet, "Zone, energy shield", 0.4f);
     }
 
     [GalleryScene]
@@ -129,8 +136,9 @@ internal static class RunInterfaceScenes
 
         using (var game = Battle(out _))
         {
-            var gear = GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items[0].Id;
-            foreach (var id in new[] { ItemId.Chip, gear, ItemId.RerollTicket, ItemId.WeaponMaterial, ItemId.DroneMaterial, ItemId.Gem })
+            var items = GameResources.ItemDatabase;
+            var loot = items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(items.Collector(ItemDatabase.Gear).Items.Take(9));
+            foreach (var id in loot.Select(item => item.Id).Concat([ItemId.Chip, ItemId.RerollTicket]))
             {
                 GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);
             }

@@ -21,6 +21,9 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
         CurrentZoneIndex = IngameData.CurrentZoneIndex;
         Waves = campaign.GenerateWaves(CurrentZoneIndex, campaign.IsTut);
         campaign.SetCurrentZone(CurrentZoneIndex);
+
+        // A loss is paid by this number, and must not inherit it from an earlier run.
+        CurrentZoneData.CurrentWave = 0;
         if (!campaign.IsTut)
         {
             tutorials.FinishTutorialPlayGame = true;
@@ -70,6 +73,10 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
         GameResources.IapPack.SmartOffer.SetAppearing();
         ShowResult(win: false);
     }
+
+    /// <summary>How often the ship has taken each of the generator's mods, in their order and separated by commas.</summary>
+    public string TrackingModUsing() => string.Join(
+        ',', GameResources.ModGenerator.AllMods.Select(mod => (GameManager.GameLoader.Ship?.ShipSkill.GetCountMod(mod.ModId) ?? 0).Plain()));
 
     /// <summary>The introduction grants a level after its second and its fourth wave, to teach the mod choice.</summary>
     protected override void OnWaveCleared()

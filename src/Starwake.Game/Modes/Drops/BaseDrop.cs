@@ -53,12 +53,13 @@ public abstract class BaseDrop<TPickup>(Template<TPickup> prefab) : BaseDrop whe
 {
     protected sealed override Template Prefab => prefab;
 
+    protected virtual bool HasPayload => true;
+
     protected sealed override void DropOne(Vector2 position, EnemyType type)
     {
-        if (Spawn(position) is { } pickup)
+        if (HasPayload && Spawn(position) is { } pickup)
         {
             Fill(pickup, type);
-            pickup.Initialize();
         }
     }
 

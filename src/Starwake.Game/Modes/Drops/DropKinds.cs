@@ -10,7 +10,6 @@ public sealed class ChipDrop(Template<ChipDropController> prefab, Func<int> chip
         for (var i = 0; i < numberIcon && Spawn(position) is { } pickup; i++)
         {
             Load(pickup, chipsEach);
-            pickup.Initialize();
         }
     }
 
@@ -26,6 +25,8 @@ public sealed class ChipDrop(Template<ChipDropController> prefab, Func<int> chip
 /// <summary>A piece of gear, drawn evenly from a collector.</summary>
 public sealed class GearDrop(Template<GearDropController> prefab, ItemCollector gearCollector) : BaseDrop<GearDropController>(prefab)
 {
+    protected override bool HasPayload => gearCollector.Items.Count > 0;
+
     /// <summary>Enough drop points earn one piece, whatever the chances and the quota.</summary>
     public void OnEnoughDropPoint(OnEnoughDropPoint earned) => DropOne(earned.Position, EnemyType.Normal);
 
@@ -35,6 +36,8 @@ public sealed class GearDrop(Template<GearDropController> prefab, ItemCollector 
 /// <summary>One material. The collector's last entry, the random material, never drops.</summary>
 public sealed class MaterialDrop(Template<ItemDropController> prefab, ItemCollector materialCollector) : BaseDrop<ItemDropController>(prefab)
 {
+    protected override bool HasPayload => materialCollector.Items.Count > 0;
+
     protected override void Fill(ItemDropController pickup, EnemyType type) =>
         pickup.SetItem(materialCollector.Items[Dice.Play.Range(0, materialCollector.Items.Count - 1)], 1);
 }

@@ -78,20 +78,11 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     {
     }
 
-    // The run never moves on over a pause or a dead ship.
-    private IEnumerator<Wait> UntilPlaying()
-    {
-        while (!GameManager.IsState(GameState.Playing))
-        {
-            yield return Wait.Tick;
-        }
-    }
-
     private IEnumerator<Wait> Announce()
     {
         CombatPanel.Current.ShowNextWave();
         yield return Wait.Seconds(BannerSeconds);
-        yield return Wait.For(UntilPlaying());
+        yield return Wait.For(GameManager.UntilPlaying());
         CreatWave();
     }
 
@@ -122,7 +113,7 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
         SetFiring(false);
         OnWaveCleared();
         yield return Wait.Seconds(GameManager.IsDroping ? ClearSecondsWithDrops : ClearSeconds);
-        yield return Wait.For(UntilPlaying());
+        yield return Wait.For(GameManager.UntilPlaying());
         CombatPanel.Current.OfferChoice(PreNextWave);
     }
 
@@ -148,7 +139,7 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     private IEnumerator<Wait> Advance()
     {
         yield return Wait.Seconds(NextWaveDelay);
-        yield return Wait.For(UntilPlaying());
+        yield return Wait.For(GameManager.UntilPlaying());
         if (GameManager.IsWin())
         {
             GameManager.Win();

@@ -68,11 +68,7 @@ public sealed class AngleOfferPopup : GlissaFrame
     // The run ignores the call while the ship is down, and a support wave has no other end.
     private static IEnumerator<Wait> NextWave(GameManager run)
     {
-        while (!run.IsState(GameState.Playing))
-        {
-            yield return Wait.Tick;
-        }
-
+        yield return Wait.For(run.UntilPlaying());
         run.NextWave();
     }
 

@@ -270,7 +270,7 @@ public sealed class ChooseModPopup : GlissaFrame
         }
 
         chosen.Take();
-        yield return Wait.RealSeconds(0.45f);
+        yield return Wait.RealSeconds(ModItemDisplayer.TakeSeconds);
         Panel.ShowModInfo.AddModInfor(Mods[index]);
         if (Panel.PlayerLevelBar.CanChooseMod)
         {

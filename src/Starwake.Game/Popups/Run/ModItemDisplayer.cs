@@ -5,7 +5,10 @@ public sealed class ModItemDisplayer : Widget
 {
     public const float CardWidth = 940;
     public const float CardHeight = 252;
+    public const float TakeSeconds = SwellSeconds + VanishSeconds;
 
+    private const float SwellSeconds = 0.25f;
+    private const float VanishSeconds = 0.2f;
     private const float IconSize = 192;
     private const int ReelIcons = 6;
 
@@ -108,8 +111,8 @@ public sealed class ModItemDisplayer : Widget
     }
 
     /// <summary>The chosen card swells and vanishes.</summary>
-    public void Take(Action? onGone = null) => Element.ScaleTo(1.5f, 0.25f).Eased(Ease.Linear).InRealTime()
-        .Then(() => Element.ScaleTo(0, 0.2f).Eased(Ease.Linear).InRealTime().Then(onGone));
+    public void Take(Action? onGone = null) => Element.ScaleTo(1.5f, SwellSeconds).Eased(Ease.Linear).InRealTime()
+        .Then(() => Element.ScaleTo(0, VanishSeconds).Eased(Ease.Linear).InRealTime().Then(onGone));
 
     /// <summary>A card that was passed over shrinks away.</summary>
     public void Discard() => Element.ScaleTo(0, 0.3f).InRealTime();

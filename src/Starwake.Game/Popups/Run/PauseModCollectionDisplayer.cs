@@ -3,17 +3,16 @@ namespace Starwake.Game.Popups.Run;
 /// <summary>The mods taken so far, a tile for each pick. A tap on a tile tells what it does.</summary>
 internal sealed class PauseModCollectionDisplayer : Widget
 {
-    private const float TileSize = 156;
     private const float InfoGap = 210;
 
-    private readonly TrellisLayout grid = new(5, new Vector2(TileSize));
-    private readonly List<ButtonExplorer> tiles = [];
+    private readonly TrellisLayout grid = new(5, new Vector2(PauseModView.TileSize));
+    private readonly List<PauseModView> tiles = [];
     private readonly Element emptyHint = Column(Icon("icons/upgrade", 120).Faded(0.6f), Hint("No mods yet. Level up to choose one."));
     private readonly Label name = Heading();
     private readonly Label description = Paragraph();
     private readonly Image edging = Edging(Palette.Edge);
     private readonly Element info;
-    private ButtonExplorer? openTile;
+    private PauseModView? openTile;
 
     public PauseModCollectionDisplayer()
         : base(Card().AtLeast(height: 480))
@@ -33,10 +32,8 @@ internal sealed class PauseModCollectionDisplayer : Widget
         emptyHint.SetActive(mods.Count == 0);
         foreach (var mod in mods.Skip(tiles.Count))
         {
-            var face = new ItemTile(TileSize).Show(mod.Icon);
-            face.FrameColor = ModItemDisplayer.ColorOf(mod);
-            var tile = Tappable(face).Named(mod.NameMod);
-            tile.OnClick += () => Toggle(tile, mod);
+            var tile = new PauseModView { OnSelect = Toggle };
+            tile.Show(mod);
             tiles.Add(tile);
             grid.AddItem(tile);
         }
@@ -45,11 +42,11 @@ internal sealed class PauseModCollectionDisplayer : Widget
     public void CloseInfo()
     {
         InfoLayer.SetActive(false);
-        openTile?.Element.PutBack();
+        openTile?.OnDeSelect();
         openTile = null;
     }
 
-    private void Toggle(ButtonExplorer tile, ModData mod)
+    private void Toggle(PauseModView tile)
     {
         if (openTile == tile)
         {
@@ -58,7 +55,8 @@ internal sealed class PauseModCollectionDisplayer : Widget
         }
 
         openTile = tile;
-        tile.Element.Lift(new Sorting(SortingLayer.UI, 999));
+        tile.AddCanvas();
+        var mod = tile.Model;
         (name.Text, description.Text, edging.Color) = (mod.NameMod.ToUpperInvariant(), mod.ModDescription, ModItemDisplayer.ColorOf(mod));
         info.Offset = new Vector2(0, UiPointer.ToScreen(tile.Position).Y - (Screen.Height / 2f) - InfoGap);
         InfoLayer.Hidden(false).Faded(0).KillTweens();

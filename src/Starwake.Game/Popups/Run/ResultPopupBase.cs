@@ -12,6 +12,10 @@ public abstract class ResultPopupBase : BasePopup
     private const float DeltaShowItems = 0.15f;
     private const float DelayTapEnd = 0.4f;
 
+    private const int LootColumns = 5;
+    private const float LootGap = 18;
+    private const int LeastLootRows = 2;
+
     /// <summary>What an account at the end of the level table is shown as.</summary>
     private const int TopLevelShown = 100;
 
@@ -20,12 +24,13 @@ public abstract class ResultPopupBase : BasePopup
     private readonly Label noLoot = Hint("Nothing collected. Destroy enemies to earn chips.");
     private readonly ProgressFillAmountBase levelBar = new(BarColor.Cyan, 44) { ShowsPercent = true };
     private readonly CollectionDisplayer<ItemStack, ClaimedItemView> items =
-        new(new Element { Layout = Layout.Grid(5, alignLastRow: true) }.Gap(18).Hug(), () => new ClaimedItemView());
+        new(new Element { Layout = Layout.Grid(LootColumns, alignLastRow: true) }.Gap(LootGap).Hug().At(Anchor.Top), () => new ClaimedItemView());
 
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();
     private Element header = null!;
     private Element menuReward = null!;
+    private Element lootArea = null!;
     private int shownLevel;
     private float shownRatio;
     private bool isSkipped;
@@ -49,6 +54,10 @@ public abstract class ResultPopupBase : BasePopup
         IsWin = isWin;
         Award();
         header.Append(BuildHeader());
+
+        // Room for all of it from the start, or the whole column would jump at each new row.
+        var rows = Math.Max(LeastLootRows, (Loot.Length + LootColumns - 1) / LootColumns);
+        lootArea.Tall((rows * (ClaimedItemView.TileSize + LootGap)) - LootGap);
         Run(PlayEffectHeader());
         Run(PlaySequence());
         return this;
@@ -78,13 +87,14 @@ public abstract class ResultPopupBase : BasePopup
         return ClosedByTap(Curtain(
             Layered(header = Layered().Hidden()).Tall(520),
             Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
-            menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(), Layered(items, noLoot).AtLeast(height: 340)),
+            menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(), lootArea = Layered(items, noLoot)),
             Layered(tapToContinue).Tall(140))).Containing(tapGuard);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
+        CombatPanel.Current.HideAllUI();
         (shownLevel, shownRatio) = (Account.ShownLevel, AccountRatio);
         ShowLevel(shownLevel, shownRatio);
         isSkipped = false;
@@ -179,23 +189,5 @@ public abstract class ResultPopupBase : BasePopup
         StopRoutines();
         Account.PointLevelup = Account.ShownLevel;
         ShowLevel(Account.ShownLevel, AccountRatio);
-    }
-}
-
-/// <summary>One piece of a run's loot. Gear is found at the lowest rank, unless the mode says otherwise.</summary>
-public sealed class ClaimedItemView() : ItemView(size: 160)
-{
-    public override void Show()
-    {
-        base.Show();
-        SetBorder(0);
-    }
-
-    public void SetBorder(int rank)
-    {
-        if (ItemId.IsGear(Model.Id))
-        {
-            Tile.FrameColor = Palette.Rarity(rank);
-        }
     }
 }

@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Actions;
+
 namespace Starwake.Game.Screens.Shop;
 
 /// <summary>The day's track of views with its milestones, over the packs that are earned by watching.</summary>
@@ -30,7 +32,7 @@ public sealed class RewardAdsDisplayer : View<ShopRewardAdsData>
 
     private void StartDay()
     {
-        Model.CheckResetData();
+        new ShopRewardAdsResetAction().Execute();
         Show();
     }
 

@@ -14,7 +14,7 @@ public sealed class BossHealthBar : ProgressFillAmountBase
     private static readonly Template<Piece> PieceTemplate = new("Boss bar piece", () => new Piece());
 
     private readonly List<EnemyBase> enemies = [];
-    private readonly Image highlight = new Image("fx/flare") { Additive = true }.Sized(130).CenteredAt(Anchor.Right).Hidden();
+    private readonly Image highlight = new Image("fx/flare") { Additive = true }.Sized(84).CenteredAt(Anchor.Right).Hidden();
     private float lastFraction = 1;
 
     public BossHealthBar()

@@ -71,6 +71,9 @@ public abstract class CombatPanel : Frame
     /// <summary>The minute of play that is running, from 1.</summary>
     public virtual int GetTime() => minutes;
 
+    /// <summary>The ship's level as it was last reported: 0 before the first level-up.</summary>
+    public int GetCurrentLevelInGame() => reportedLevel;
+
     public string GetLevelText() => Ship is null ? "" : $"LEVEL {ChoiceLevel.Plain()}!";
 
     public void ShowNextWave()

@@ -38,7 +38,7 @@ public sealed class ConquerorCombatPanel : CombatPanel
             HideIntroPlayGame();
             HideAllUI();
             LowerBanner();
-            Delay.Call(AngelDelay, () => AngelBoss.Summon(isTutorial: true), Node);
+            Delay.Call(AngelDelay, Spawn4ngel, Node);
         }
     }
 
@@ -47,4 +47,6 @@ public sealed class ConquerorCombatPanel : CombatPanel
         base.OnWaveStart(waveIndex);
         GameResources.ConquerorData.CurrentZone.CurrentWave = CurrentWave;
     }
+
+    private static void Spawn4ngel() => AngelBoss.Summon(isTutorial: true);
 }

@@ -4,11 +4,16 @@ namespace Starwake.Game.UI.Combat;
 public sealed class ShowModInfoDisplay : Widget
 {
     private const float HoldSeconds = 3;
+    private const float ListHoldSeconds = 5;
+    private const float ListWidth = 800;
+    private const float ListMargin = 26;
     private const float RowHeight = 90;
+
+    private static readonly Vector2 RowInset = new(16, 20);
     private static readonly Vector2 BannerSize = new(720, 140);
 
     private readonly Queue<ModData> queue = [];
-    private readonly Element rows = Column().Gap(0).At(Anchor.Center);
+    private readonly Element rows = Layered().Fill(0, ListMargin, 0, ListMargin);
     private readonly Shutter banner;
     private bool isAnnouncing;
 
@@ -29,40 +34,51 @@ public sealed class ShowModInfoDisplay : Widget
     {
         if (!isAnnouncing && queue.TryDequeue(out var mod))
         {
-            Announce([mod], BannerSize, HoldSeconds);
+            rows.Append(new NewModInforItemDisplayer(mod, BannerSize - RowInset));
+            Announce(BannerSize, HoldSeconds);
         }
     }
 
-    /// <summary>Announces the whole queue on one tall banner.</summary>
+    /// <summary>Announces one mod, after any that are waiting.</summary>
+    public void ShowNewModInfo(ModData mod)
+    {
+        AddModInfor(mod);
+        ShowNewMod();
+    }
+
+    /// <summary>Announces the whole queue on one tall banner, whose rows come in a second apart.</summary>
     public void ShowNewModInfo()
     {
-        if (!isAnnouncing && queue.Count > 0)
+        if (isAnnouncing || queue.Count == 0)
         {
-            Announce([.. queue], new Vector2(800, (queue.Count * RowHeight) + 52), hold: 5);
-            queue.Clear();
+            return;
         }
+
+        foreach (var (index, mod) in queue.Index())
+        {
+            var row = new NewModInforItemDisplayer(mod, new Vector2(ListWidth - RowInset.X, RowHeight));
+            rows.Append(row);
+            row.PlayAnimation1(index + 1.5f, index, RowHeight);
+        }
+
+        Announce(new Vector2(ListWidth, (queue.Count * RowHeight) + (2 * ListMargin)), ListHoldSeconds);
+        queue.Clear();
     }
 
-    private void Announce(ModData[] mods, Vector2 size, float hold)
+    private void Announce(Vector2 size, float hold)
     {
-        while (rows.FirstChild is { } old)
-        {
-            old.DestroyNow();
-        }
-
-        foreach (var (index, mod) in mods.Index())
-        {
-            var words = Column(Caption(mod.NameMod).Tinted(Palette.Gold), Hint(mod.ModDescription).Tinted(Palette.Text).Grow()).Gap(0);
-            var row = Row(Icon(mod.Icon, 80), words.AlignLeft().Tall((size.Y - 20) / mods.Length).Grow()).Gap(12).Wide(size.X - 16);
-            rows.Append(row.Faded(0));
-            row.FadeTo(1, 0.5f).Delayed(index);
-        }
-
         isAnnouncing = true;
-        banner.Play(size, hold, () =>
+        banner.Play(size, hold, OnBannerClosed);
+    }
+
+    private void OnBannerClosed()
+    {
+        while (rows.FirstChild is { } row)
         {
-            isAnnouncing = false;
-            ShowNewMod();
-        });
+            row.DestroyNow();
+        }
+
+        isAnnouncing = false;
+        ShowNewMod();
     }
 }

@@ -1,3 +1,4 @@
+using Starwake.Game.Modes.Actions;
 using Starwake.Playtest.Piloting;
 
 namespace Starwake.Tests.Game.Modes;
@@ -18,6 +19,42 @@ public sealed class CampaignTests
             Assert.All(zone.WaveDatas.OfType<BasicConquerorWaveData>(), wave =>
                 Assert.True(wave is { EnemyIds.Count: > 0, ConfigModeWaves.TimeRange.StartValue: >= 2 }, zone.NameZone));
         }
+    }
+
+    [Fact]
+    public void EveryPercentTableAddsUpToAHundred()
+    {
+        using var game = new HeadlessGame();
+        var campaign = GameResources.ConquerorData;
+        foreach (var zone in campaign.ZoneDatas.Concat([campaign.TrialZone, campaign.TutorialZone]))
+        {
+            foreach (var (index, wave) in zone.WaveDatas.Index())
+            {
+                int[] sums = wave switch
+                {
+                    BasicConquerorWaveData basic => [Sum(basic.DifficultPercents.TypePercents), Sum(basic.TrapDifficultPercents.TypePercents)],
+                    TrapConquerorWaveData traps => [Sum(traps.TrapDifficultPercents.TypePercents)],
+                    BonusWaveData bonus => [bonus.ChestTypeRate.Sum()],
+                    _ => [],
+                };
+                Assert.All(sums, sum => Assert.True(sum == 100, $"{zone.NameZone}, wave {index + 1}: {sum}"));
+            }
+        }
+
+        static int Sum(IEnumerable<TypeEnemyPercent> table) => table.Sum(row => row.Percent);
+    }
+
+    [Fact]
+    public void ATrialActionSetsItsStatUntilTheShipChanges()
+    {
+        using var game = new HeadlessGame();
+        var action = new ShipTrialAction(StatEvent.Bounce, new StatModifier(3, StatModType.Flat));
+        action.Execute();
+        action.Execute();
+        Assert.Equal(3, PlayerStatManager.Instance.Bounce);
+
+        PlayerStatManager.Instance.LoadShipData();
+        Assert.Equal(0, PlayerStatManager.Instance.Bounce);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Starwake.Content.Modes;
+using Starwake.Game.Modes.Actions;
 
 namespace Starwake.Tests.Game.Modes;
 
@@ -153,6 +154,77 @@ public sealed class WaveTests : IDisposable
         Assert.DoesNotContain(Run.ItemClaimedCollector, stack => stack.Id == ItemId.RandomMaterial);
     }
 
+    [Fact]
+    public void ATwistRoundsTheCrowdUpAndKillsEarnPassPoints()
+    {
+        Begin(Gunners with { ConfigModeWaves = new(new(7, 7), new(20, 20)), SetEventRules = [new(Limit: 0.5f)] });
+        Assert.Equal(11, Loader.Enemies.Count);
+
+        var points = GameResources.Inventory.AmountOf(ItemId.PassExp);
+        Run.RemoveEnemy(new EnemyInfo(Score: 101));
+        var expected = (int)(GameResources.ConquerorData.CurrentZone.DifficultMultiplier * 50.5f);
+        Assert.Equal(points + expected, GameResources.Inventory.AmountOf(ItemId.PassExp));
+    }
+
+    [Fact]
+    public void ADuelMeetsEveryCandidateBeforeItRepeatsOne()
+    {
+        var duel = BossConquerorWaveData.Miniboss(2, 3);
+        Begin(duel, duel, duel);
+        List<int> met = [];
+        for (var wave = 0; wave < 3; wave++)
+        {
+            game.RunUntil(() => Loader.Enemies.Count > 0);
+            met.Add(((MinibossBase)Loader.Enemies[0]).MinibossIndex + 1);
+            Loader.DespawnAllEnemy(cheat: false);
+        }
+
+        Assert.Equal([2, 3], met.Take(2).Order());
+        game.RunUntil(() => Run.IsState(GameState.Win), 3);
+    }
+
+    [Fact]
+    public void OnlyTheFirstConditionThatHoldsTakesOverAndTheRunWaitsForIt()
+    {
+        Interlude[] interludes = [new(), new(), new()];
+        Begin(Brief with { PreEndCondition = [.. interludes.Select((action, index) => new Gate(holds: index > 0, action))] }, Brief);
+        ClearWave();
+        game.Run(10);
+        Assert.Equal([false, true, false], interludes.Select(interlude => interlude.Finish is not null));
+        Assert.Equal([0], started);
+
+        interludes[1].Finish!();
+        interludes[1].Finish!();
+        game.Run(2.6f);
+        Assert.Equal([0, 1], started);
+    }
+
+    [Fact]
+    public void ChestsOvershootTheirLimitByAWholeBatch()
+    {
+        Begin(new BonusWaveData { ChestCount = new(3, 3), WaveTime = new(9, 9), MaxChestInCamera = new(3, 3), ChipPercent = [0, 0, 0] });
+        foreach (var afterReload in new[] { 3, 1 })
+        {
+            Loader.DespawnChest(Loader.Chests[0]);
+            Loader.DespawnChest(Loader.Chests[0]);
+            game.Run(1.1f);
+            Assert.Equal(afterReload, Loader.Chests.Count);
+        }
+    }
+
+    [Fact]
+    public void WinningAZoneAgainOpensNothing()
+    {
+        var campaign = GameResources.ConquerorData;
+        campaign.SetNextUnlockZone();
+        campaign.SetCurrentZone(0);
+        Begin(Brief);
+        ClearWave();
+        game.RunUntil(() => Run.IsState(GameState.Win));
+
+        Assert.Equal((1, 0, false), (campaign.UnlockZone, campaign.CurrentZoneIndex, Run.GameController.Dropable));
+    }
+
     private static int Dropped<T>() => Loader.Drops.OfType<T>().Count();
 
     /// <summary>Plays these waves as zone 1, up to the first tick of the first, with a ship that neither fires nor can be hurt.</summary>
@@ -176,5 +248,17 @@ public sealed class WaveTests : IDisposable
     {
         game.Run(1.1f);
         Loader.DespawnAllEnemy(cheat: false);
+    }
+
+    private sealed class Interlude : GameAction
+    {
+        public Action? Finish { get; private set; }
+
+        public override void Execute(object? user = null, Action? onCompleted = null) => Finish = onCompleted;
+    }
+
+    private sealed class Gate(bool holds, GameAction action) : WaveCondition<ShipBase>(action)
+    {
+        public override bool CheckCondition(ShipBase target) => holds;
     }
 }

@@ -1,6 +1,6 @@
-namespace Starwake.Game.UI.Combat;
+namespace Starwake.Game.UI.Theme;
 
-/// <summary>The sparks and bounces of a run's interface. All are in pixels and go on while the game is paused.</summary>
+/// <summary>The sparks and bounces of the interface. All are in pixels and go on while the game is paused.</summary>
 public static class Flourishes
 {
     /// <summary>Snaps an element to a scale and lets it settle. It ends the element's other tweens.</summary>
