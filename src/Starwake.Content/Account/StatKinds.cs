@@ -17,9 +17,7 @@ public static class StatKinds
     public static readonly StatHardData Experience = Percent(12, "Battle XP", StatEvent.Exp);
     public static readonly StatHardData BulletSize = Percent(13, "Bullet size", StatEvent.BulletSize);
     public static readonly StatHardData BulletSpeed = Flat(14, "Bullet speed", StatEvent.BulletSpeed);
-
-    // The ship widens its blasts by the blast-damage stat, and never reads the blast-radius one.
-    public static readonly StatHardData BlastRadius = Percent(15, "Blast radius", StatEvent.BlastDamage);
+    public static readonly StatHardData BlastRadius = Percent(15, "Blast radius", StatEvent.BlastRadius);
 
     public static readonly StatHardData DroneAttack = Flat(21, "Drone attack", StatEvent.DroneAttack);
     public static readonly StatHardData DroneHp = Flat(22, "Drone HP", StatEvent.DroneHp);

@@ -147,7 +147,9 @@ internal static class Beamers
         var driver = root.AddLaser(hue, pierces: false, muzzles);
         foreach (var line in driver.Warnings.Select(warning => warning.LaserLine!))
         {
-            line.StartColor = line.EndColor = hue.Color.WithAlpha(0.55f);
+            line.Additive = true;
+            line.StartColor = hue.Color.WithAlpha(0.85f);
+            line.EndColor = hue.Color.WithAlpha(0.55f);
         }
 
         return driver;
@@ -159,6 +161,7 @@ internal static class Beamers
         WarningWidth = width / 2,
         SteadyAlpha = 1,
         WarningAlpha = 0.9f,
+        BlinkRunsOn = true,
         Duration = duration,
         DeltaShot = 0.3f,
         Width = width,

@@ -41,7 +41,7 @@ internal static class Rammers
             AppearRandomPointMovePathValue = new(-3.5f, 3.5f),
             Paths = HostileBuilders.Wander,
             KnockbackPower = 3,
-            Blades = blades.Node,
+            ObjectRoatate = blades.Node,
             RotateSpeedNormal = -220,
             RotateSpeedAttack = -900,
             MoveTrail = AddWake(root, tier, width: 1.7f),

@@ -24,7 +24,12 @@ internal static class Splitters
     {
         root.Add(new E01Move { AppearArea = Area.Between(0.25f, 0.1f, 0.75f, 0.4f), AppearMoveSpeed = tier.Pick(4.5f, 4.8f, 5f) });
         var rock = AddRock(root, tier, scale: 1, spin: 70);
-        var meteor = new E01Base { Skin = Skin(rock, tier), EnemySpawnAfterDead = Pieces[tier], NumberEnemySpawn = tier.Pick(2, 3, 4) };
+        var meteor = new E01Base
+        {
+            E01Skin = Skin(rock, tier),
+            EnemySpawnAfterDead = Pieces[tier],
+            NumberEnemySpawn = tier.Pick(2, 3, 4),
+        };
         return root.Finish(meteor, tier, E01Base.Graph, rock, new Build(Hp: 240, Atk: 80, Radius: 1, AreaType.RandomTop));
     }
 
@@ -45,7 +50,7 @@ internal static class Splitters
     {
         root.Add(new E01Move { AppearArea = BelowField, AppearMoveSpeed = tier.Pick(6f, 6.5f, 7f) });
         var rock = AddRock(root, tier, PieceScale, spin: 200);
-        var piece = new E01Base { Skin = Skin(rock, tier), IsForceSpawn = true };
+        var piece = new E01Base { E01Skin = Skin(rock, tier), IsForceSpawn = true };
         return AsFragment(root.Finish(piece, tier, E01Base.Graph, rock, new Build(Hp: 60, Atk: 50, Radius: PieceScale)));
     }
 
@@ -56,7 +61,8 @@ internal static class Splitters
             AppearArea = RoamingGround,
             AppearMoveSpeed = 9,
             MoveArea = RoamingGround,
-            LegSpeed = new(4, 7),
+            MinTimeMove = 4,
+            MaxTimeMove = 7,
             TimeDelay = 0.3f,
         });
         var build = new Build(Hp: 200, Atk: 50, Radius: 0.55f);

@@ -1,3 +1,4 @@
+using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
 
 namespace Starwake.Content.Ship;
@@ -6,6 +7,19 @@ namespace Starwake.Content.Ship;
 public static class ShipGuns
 {
     private const float PlasmaTrail = 0.16f;
+
+    /// <summary>Dozens go off on one spot each second, so it is little more than a rim: the enemies inside stay in view.</summary>
+    private static readonly Template<Explosioner> NovaBurst = new("Nova burst", root =>
+    {
+        var blast = root.AddBlast(Hue.Blue);
+        blast.Explosion!.Recipes =
+        [
+            Explosions.Ring(2.2f, Hue.Blue.Color, 0.3f) with { Additive = false },
+            Explosions.Sparks(4, 6, Hue.Blue.Color) with { Size = (0.04f, 0.07f), Life = (0.15f, 0.3f) },
+            Explosions.Flash(1.1f, Hue.Blue.Color, 0.1f),
+        ];
+        return blast;
+    });
 
     /// <summary>By ship number − 1.</summary>
     public static readonly IReadOnlyList<ShipAttackComponent> All =
@@ -35,7 +49,7 @@ public static class ShipGuns
             bullet => bullet.Bounce = new Bounce { BounceMax = 2, LightningLineBolt = FriendlyShots.Chain }),
         Straight(
             ShotLook.Friendly("bomb", 0.3f, Hue.Blue) with { Spin = 300 },
-            bullet => bullet.Fuse = new Fuse(Hue.Blue.Blast) { DelayAttack = 0.2f }),
+            bullet => bullet.Fuse = new Fuse(NovaBurst) { DelayAttack = 0.2f }),
         Straight(ShotLook.Friendly("leech", hue: Hue.Teal), bullet => bullet.Lifesteal = true),
     ];
 

@@ -119,7 +119,7 @@ public static class ShipTemplates
         StepMoveAutoRange = new(30, 60),
         DistanceConfigSqr = 9,
         TargetMoveOffsetRange = new(1.2f, 1.5f),
-        AppearDuration = 1,
+        AppearDurantion = 1,
         AppearCurve = new Curve(new CurveKey(0, 0, SlopeOut: 2.6f), new CurveKey(1, 1)),
     };
 

@@ -73,8 +73,14 @@ public static class ShotPatterns
     /// <summary>What a twisted gun starts with.</summary>
     public static readonly ShipPatternTemplate TwistedBasic = new(Plasma);
 
-    private static ShipPatternData Table<T>(ShotPatternType type, T[] rows, Func<T, T> focus) where T : ShipPatternInfo =>
-        new(type, rows, [.. rows.Select(row => focus(row) with { DamagePercent = row.DamagePercent * FocusDamage })]);
+    private static ShipPatternData Table<T>(ShotPatternType type, T[] rows, Func<T, T> focus) where T : ShipPatternInfo
+    {
+        // The starting gun's lone bomb keeps its pace.
+        var braked = type == ShotPatternType.Basic
+            ? rows
+            : Array.ConvertAll(rows, row => row with { AccelerationSpeed = BombBraking, MinSpeed = BombMinSpeed });
+        return new(type, braked, [.. braked.Select(row => focus(row) with { DamagePercent = row.DamagePercent * FocusDamage })]);
+    }
 
     private static ShotBasicPatternInfo Single(float rate, float damage) =>
         new() { AttackSpeed = rate, DamagePercent = damage, SpeedBullet = 32 };
@@ -87,8 +93,6 @@ public static class ShotPatterns
         HalfDistanceBase = 0.4f,
         DistanceUpgradeX = 0.4f,
         SpeedBullet = 32,
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 
     private static ShotSplitterPatternInfo Fan(int bullets, float damage, float step) => new()
@@ -98,8 +102,6 @@ public static class ShotPatterns
         NumberBullet = bullets,
         SpreadAngle = step,
         SpeedBullet = 30,
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 
     private static ShotGatlingPatternInfo Stream(int bullets, float damage, float cone) => new()
@@ -109,8 +111,6 @@ public static class ShotPatterns
         NumberBullet = bullets,
         SpreadAngle = cone,
         SpeedBullet = 36,
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 
     private static ShotGunPatternInfo Pellets(int bullets, float damage) => new()
@@ -121,8 +121,6 @@ public static class ShotPatterns
         Distance = new(2, 5),
         SpreadAngle = 16,
         SpeedRange = new(28, 38),
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 
     private static ShotXPatternInfo Arms(int bullets, float damage, float step) => new()
@@ -133,8 +131,6 @@ public static class ShotPatterns
         AngleStart = 4,
         AngleDistance = step,
         SpeedBullet = 28,
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 
     private static ShotTwistedPlasmaPatternInfo Helix(int bullets, float damage) => new()
@@ -142,11 +138,11 @@ public static class ShotPatterns
         AttackSpeed = 4.5f,
         DamagePercent = damage,
         NumberBullet = bullets,
-        SpeedBullet = 22,
+        SpeedBullet = 28,
         AmplitudeBase = 1.1f,
-        CycleBase = 1.8f,
+        CycleBase = 2.3f,
         AmplitudeRange = new(1, 2),
-        CycleRange = new(1.2f, 2),
+        CycleRange = new(1.5f, 2.5f),
     };
 
     private static ShotSingleStrikePatternInfo Slug(float damage, float size, float crit) => new()
@@ -156,7 +152,5 @@ public static class ShotPatterns
         BulletSize = size,
         CritRate = crit,
         SpeedBullet = 38,
-        AccelerationSpeed = BombBraking,
-        MinSpeed = BombMinSpeed,
     };
 }

@@ -91,7 +91,7 @@ public sealed class ShipAttack : CharacterAttack
     internal void Arm(BulletBase bullet, int critChance, float critDamage)
     {
         var skill = Ship.ShipSkill;
-        bullet.SetHitInfor(Ship.ShipStat.FinalDamageWeapon, skill.EffectAttackMods, Ship, critChance, critDamage);
+        bullet.SetHitInfor(Ship.ShipStat.GetFinalDamageWeapon, skill.EffectAttackMods, Ship, critChance, critDamage);
         foreach (var mod in skill.ChangeBulletMods)
         {
             mod.ChangeBullet(bullet);

@@ -60,6 +60,10 @@ public sealed class ShipBase : CharacterBase
 
     public void AddLives() => ShipLives++;
 
+    public void SubLives() => ShipLives = Math.Max(0, ShipLives - 1);
+
+    public bool CanReviveImediate() => ShipLives > 0;
+
     public void AddChip(int chip)
     {
         ChipCollection += chip;
@@ -82,9 +86,9 @@ public sealed class ShipBase : CharacterBase
     public override void Die()
     {
         ShipHealth.HideBar();
-        if (ShipLives > 0 || GameManager.IsTrial)
+        if (CanReviveImediate() || GameManager.IsTrial)
         {
-            ShipLives = Math.Max(0, ShipLives - 1);
+            SubLives();
             StartRevive();
             return;
         }

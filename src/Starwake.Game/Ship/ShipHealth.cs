@@ -3,11 +3,12 @@ namespace Starwake.Game.Ship;
 /// <summary>The ship's hit points, its heals and its regeneration. Only a revival brings a dead ship's health back.</summary>
 public sealed class ShipHealth : CharacterHealth
 {
-    private Countdowner nextRegeneration;
-    private float regenerationInterval;
-    private float regenerationShare;
+    private Countdowner healingCowndowner;
+    private float timeDurationLoop;
+    private float percentHealingLoop;
+    private float timeCountdown;
     private int regenerationCount;
-    private bool canRegenerate = true;
+    private bool canHeal = true;
 
     /// <summary>A repair, for the HUD's green glow; carries the amount.</summary>
     public event Action<int>? OnHpUp;
@@ -17,6 +18,7 @@ public sealed class ShipHealth : CharacterHealth
 
     /// <summary>Hidden until the ship has flown in.</summary>
     public PlayerHealthBar PlayerHPBar { get; private set; } = null!;
+
     private ShipBase Ship => field ??= Get<ShipBase>();
 
     private bool IsDead => CurrentHp <= 0;
@@ -32,18 +34,18 @@ public sealed class ShipHealth : CharacterHealth
 
     public override void Updating()
     {
-        if (!canRegenerate || regenerationCount == 0)
+        if (!canHeal || regenerationCount == 0)
         {
             return;
         }
 
-        if (nextRegeneration.IsTimeOut)
+        if (healingCowndowner.IsTimeOut)
         {
             Regenerate();
         }
         else
         {
-            nextRegeneration.Countdowning(Clock.Delta);
+            healingCowndowner.Countdowning(Clock.Delta);
         }
     }
 
@@ -95,7 +97,7 @@ public sealed class ShipHealth : CharacterHealth
     }
 
     /// <summary>Fills what a rise of maximum health has added, with no healing bonus.</summary>
-    public void AddHpModHPMax(int hp)
+    public void AddHp_ModHPMax(int hp)
     {
         if (Heal(hp))
         {
@@ -117,17 +119,22 @@ public sealed class ShipHealth : CharacterHealth
     public void Leech(float fraction) => AddHpWithHealingEffect(ShareOfMax(fraction), hasBloodSucking: true);
 
     /// <summary>Heals at once and then at intervals, for good. A further call raises the share of that one loop.</summary>
-    public void StartHealHPByPercentLoop(float timeDuration, float percent)
+    /// <param name="timeCountdown">The wait after <see cref="ResetHealHPByPercentLoop"/>.</param>
+    public void StartHealHPByPercentLoop(float timeDuration, float timeCountdown, float percent)
     {
+        this.timeCountdown = timeCountdown;
         regenerationCount++;
-        regenerationInterval = timeDuration;
-        regenerationShare = regenerationCount * percent;
+        timeDurationLoop = timeDuration;
+        percentHealingLoop = regenerationCount * percent;
         PlayerHPBar.TurnOnRegenerationMod(true);
         Regenerate();
     }
 
+    /// <summary>Puts the next regeneration heal off.</summary>
+    public void ResetHealHPByPercentLoop() => healingCowndowner.StartCountdown(timeCountdown);
+
     /// <summary>Between-wave offers hold regeneration while they show.</summary>
-    public void HealHPByPercentLoopStatus(bool status) => canRegenerate = status;
+    public void HealHPByPercentLoopStatus(bool status) => canHeal = status;
 
     /// <summary>Call after maximum health has been lowered.</summary>
     public void ResetHpAttachMaxHp()
@@ -170,7 +177,7 @@ public sealed class ShipHealth : CharacterHealth
 
     private void Regenerate()
     {
-        nextRegeneration.StartCountdown(regenerationInterval);
-        AddHpWithHealingEffect(ShareOfMax(regenerationShare));
+        healingCowndowner.StartCountdown(timeDurationLoop);
+        AddHpWithHealingEffect(ShareOfMax(percentHealingLoop));
     }
 }

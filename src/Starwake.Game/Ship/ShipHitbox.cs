@@ -7,7 +7,7 @@ public readonly record struct OnShipHitDamage(ObjectBase? Causer) : IEventParams
 /// <remarks>Each protection has its own clock or holder, so the end of one never cuts another short.</remarks>
 public sealed class ShipHitbox : CharacterHitbox
 {
-    private const float HitInvulnerableDuration = 0.5f;
+    private const float HitInvulnerableDurantion = 0.5f;
 
     /// <summary>The window after a hit runs down at double speed; dense fire is tuned for that.</summary>
     private const float HitWindowPace = 2;
@@ -89,7 +89,7 @@ public sealed class ShipHitbox : CharacterHitbox
         var isBlocked = RandomHelper.RandomWithPercent(Stat.BlockProbibility.Value)
             && (float)reduced / Health.MaxHp < Stat.BlockDamage.Value;
         base.TakeHitDamage(isBlocked ? 1 : reduced, position, causer, type);
-        hitWindowLeft = HitInvulnerableDuration;
+        hitWindowLeft = HitInvulnerableDurantion;
     }
 
     /// <param name="time">Game seconds, or <see cref="CharacterHitbox.UntilTurnedOff"/>.</param>

@@ -12,8 +12,11 @@ public sealed class ShipLevel : CombatPart
     private const float ChoiceDelay = 0.5f;
 
     private bool isLeveling;
-    private bool hasStartPattern;
+    private bool startPatternAbility;
     private int choicesEarnedWhileDead;
+
+    /// <summary>The experience gathered towards the next level.</summary>
+    public event Action<float>? OnNumberExpChanged;
 
     /// <summary>The fraction of the way to the next level.</summary>
     public event Action<float>? OnPercentExpChanged;
@@ -49,7 +52,7 @@ public sealed class ShipLevel : CombatPart
     public bool HasUpgradePoint => UpgradePoint > 0;
 
     /// <summary>The run's first pick is a pattern, unless an ability has granted one at the start.</summary>
-    public bool HasMustChooseAttackMod => CurrentUpgradeLevel == StartLevel && !hasStartPattern;
+    public bool HasMustChooseAttackMod => CurrentUpgradeLevel == StartLevel && !startPatternAbility;
 
     private ShipBase Ship => field ??= Get<ShipBase>();
 
@@ -64,15 +67,21 @@ public sealed class ShipLevel : CombatPart
         CurrentEXP += gain;
         if (CurrentEXP >= need)
         {
-            isLeveling = true;
-            CurrentLevel++;
             CurrentEXP -= need;
-            (OnLeveling ?? LevelUp)();
+            StartLeveluping();
         }
         else if (!isLeveling)
         {
             ReportExp();
         }
+    }
+
+    /// <summary>Reaches the next level, and holds experience reports back while that is shown.</summary>
+    public void StartLeveluping()
+    {
+        isLeveling = true;
+        CurrentLevel++;
+        (OnLeveling ?? LevelUp)();
     }
 
     /// <summary>Completes one level-up: its mods, its growth and its choice.</summary>
@@ -92,7 +101,7 @@ public sealed class ShipLevel : CombatPart
         }
         else
         {
-            EarnChoice();
+            ShowChooseMod();
         }
 
         EventDispatcher.Instance.Dispatch(new OnShipLevelUpInGame(Ship));
@@ -108,13 +117,13 @@ public sealed class ShipLevel : CombatPart
         }
     }
 
-    public void EnableAbilityStartPattern() => hasStartPattern = true;
+    public void EnableAbilityStartPattern() => startPatternAbility = true;
 
     internal void Revive()
     {
         for (; choicesEarnedWhileDead > 0; choicesEarnedWhileDead--)
         {
-            EarnChoice();
+            ShowChooseMod();
         }
 
         // A choice whose moment fell in the ship's death is still pending.
@@ -124,7 +133,11 @@ public sealed class ShipLevel : CombatPart
         }
     }
 
-    private void ReportExp() => OnPercentExpChanged?.Invoke(CurrentEXP / ExpNeedNextLevel());
+    private void ReportExp()
+    {
+        OnNumberExpChanged?.Invoke(CurrentEXP);
+        OnPercentExpChanged?.Invoke(CurrentEXP / ExpNeedNextLevel());
+    }
 
     private void Grow(ShipStat stat)
     {
@@ -137,7 +150,7 @@ public sealed class ShipLevel : CombatPart
         }
     }
 
-    private void EarnChoice()
+    private void ShowChooseMod()
     {
         SoundManager.PlayLevelup();
         (OnChoiceEarned ?? EndLeveluping)();

@@ -3,10 +3,13 @@ namespace Starwake.Game.Ship;
 /// <summary>Steers the ship after the pointer, and flies it in at the start of a run and after a revival.</summary>
 public sealed class ShipMove : CharacterMove
 {
+    private const float TutorialMoveSeconds = 1;
+    private const float AutoMoveDelay = 2;
+
     private static readonly Vector2 AppearPos = new(0, -5);
 
     private Vector2 targetPosition;
-    private Vector2 oldPointerPosition;
+    private Vector2 oldMousePosition;
     private bool isTouching;
     private bool lockTouch;
     private bool hasSteered;
@@ -25,14 +28,14 @@ public sealed class ShipMove : CharacterMove
     /// <summary>How far above the pointer the ship flies, from the field's centre line to its top and bottom edges.</summary>
     public required RangeFloatValue TargetMoveOffsetRange { get; init; }
 
-    public required float AppearDuration { get; init; }
+    public required float AppearDurantion { get; init; }
 
     public required Curve AppearCurve { get; init; }
 
     /// <summary>The ship has yet to reach its target. The end of a flight raises it too, which ends that state.</summary>
     public bool IsMove { get; private set; }
 
-    /// <summary>Drones and the health bar follow the ship only while this holds.</summary>
+    /// <summary>The ship is being dragged or is gliding; drones follow it then.</summary>
     public bool IsShipMoving => isTouching || IsMove;
 
     /// <summary>Makes the next read act as a press, so that a pointer held through a popup steers again.</summary>
@@ -63,6 +66,9 @@ public sealed class ShipMove : CharacterMove
         }
     }
 
+    /// <summary>Takes the ship back to where it flew in.</summary>
+    public void TutorialMoveToTarget() => FlyToAppearPos(TutorialMoveSeconds);
+
     internal bool CanMoveControl()
     {
         if (lockTouch)
@@ -70,13 +76,13 @@ public sealed class ShipMove : CharacterMove
             return false;
         }
 
-        ReadPointer();
+        GetInput();
         return isTouching;
     }
 
     internal bool HasMoveControlComplete()
     {
-        ReadPointer();
+        GetInput();
         return !IsShipMoving;
     }
 
@@ -101,12 +107,12 @@ public sealed class ShipMove : CharacterMove
     internal void StartMoveAppear()
     {
         FlyIn(BelowField(2), onArrival: null);
-        Delay.Call(2, AutoMove, Node);
+        Delay.Call(AutoMoveDelay, AutoMove, Node);
     }
 
     internal void EndMoveAppear() => IsMove = false;
 
-    internal void StartMoveRevive() => FlyIn(BelowField(5), Ship.ShipHealth.ShowBar);
+    internal void StartMoveReivive() => FlyIn(BelowField(5), Ship.ShipHealth.ShowBar);
 
     private static Vector2 WithinField(Vector2 point) => Vector2.Clamp(point, -HalfField, HalfField);
 
@@ -114,15 +120,20 @@ public sealed class ShipMove : CharacterMove
     {
         IsMove = false;
         Position = from;
-        flight?.Kill();
-        flight = Node.MoveTo(AppearPos, AppearDuration).Eased(AppearCurve).Then(() =>
+        FlyToAppearPos(AppearDurantion).Then(() =>
         {
             IsMove = true;
             onArrival?.Invoke();
         });
     }
 
-    private void ReadPointer()
+    private Tween FlyToAppearPos(float seconds)
+    {
+        flight?.Kill();
+        return flight = Node.MoveTo(AppearPos, seconds).Eased(AppearCurve);
+    }
+
+    private void GetInput()
     {
         if ((Finger.WasPressed || ForceTouchDown) && !UiPointer.IsOverUi)
         {
@@ -137,10 +148,10 @@ public sealed class ShipMove : CharacterMove
 
     private void StartDrag()
     {
-        oldPointerPosition = PointerPosition;
+        oldMousePosition = PointerPosition;
         if (!isTouching && !ForceTouchDown && PrefSaver.MoveFocus)
         {
-            targetPosition = WithinField(Above(oldPointerPosition));
+            targetPosition = WithinField(Above(oldMousePosition));
         }
 
         IsMove |= !isTouching;
@@ -157,11 +168,11 @@ public sealed class ShipMove : CharacterMove
         }
         else
         {
-            targetPosition = hasSteered ? WithinField(targetPosition + pointer - oldPointerPosition) : Position;
+            targetPosition = hasSteered ? WithinField(targetPosition + pointer - oldMousePosition) : Position;
         }
 
         hasSteered = true;
-        oldPointerPosition = pointer;
+        oldMousePosition = pointer;
     }
 
     private Vector2 Above(Vector2 pointer) =>

@@ -39,7 +39,18 @@ public sealed class ShipSkill : CharacterSkill
 
     public bool HasMod(int modId) => GetCountMod(modId) > 0;
 
-    public int GetCountMod(int modId) => mods.Count(mod => mod.ModId == modId);
+    public int GetCountMod(int modId)
+    {
+        var count = 0;
+        foreach (var mod in mods)
+        {
+            count += mod.ModId == modId ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    public bool IsLimitApply(int modId, int limit) => GetCountMod(modId) >= limit;
 
     /// <summary>Keeps one live state for the mod: a further pick upgrades the one already there.</summary>
     public void AddModInfo(ModInfor state)

@@ -76,14 +76,7 @@ public sealed class ShipStat : CharacterStat
     public bool IsOverHeat { get; set; }
 
     /// <summary>The damage of one bullet fired now, before any critical hit.</summary>
-    public int FinalDamageWeapon
-    {
-        get
-        {
-            var damage = (int)MathF.Ceiling(DMPercent.Value * Atk.Value + DamageExtend);
-            return IsOverHeat ? damage + (int)((1 - Health.GetPercentHPRemain()) * damage) : damage;
-        }
-    }
+    public int GetFinalDamageWeapon => CaculateFinalDamage((int)MathF.Ceiling(DMPercent.Value * Atk.Value + DamageExtend));
 
     private ShipHealth Health => field ??= Get<ShipHealth>();
 
@@ -118,6 +111,9 @@ public sealed class ShipStat : CharacterStat
         BulletTimeLife.SetBaseValue(player.BulletTimeLife);
         LifeSteal.SetBaseValue(player.LifeSteal);
     }
+
+    /// <summary>An overheating ship adds the share of the damage that it lacks of its health.</summary>
+    public int CaculateFinalDamage(int damage) => IsOverHeat ? damage + (int)((1 - Health.GetPercentHPRemain()) * damage) : damage;
 
     /// <param name="percent">A fraction, added to the chance so far.</param>
     public void SetSuperCriticalStatus(bool status, float percent)

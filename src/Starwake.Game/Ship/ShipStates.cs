@@ -24,7 +24,7 @@ public static class ShipStates
             .To(ShipState.Idle, when: ship => ship.ShipMove.HasMoveControlComplete())
         .State(ShipState.Dead, start: ship => ship.Die())
             .To(ShipState.Revive, when: ship => ship.IsReviving)
-        .State(ShipState.Revive, start: ship => ship.ShipMove.StartMoveRevive(), end: ship => ship.EndRevive())
+        .State(ShipState.Revive, start: ship => ship.ShipMove.StartMoveReivive(), end: ship => ship.EndRevive())
             .To(ShipState.Idle, when: ship => ship.ShipMove.IsMove);
 
     private static void FireAndSteer(ShipBase ship)

@@ -40,7 +40,7 @@ public static class EnemyScenes
                 }
 
                 game.Run(splits ? attack : (attack - warning) / 2);
-                ship.Position += new Vector2(id is 8 or 13 or 15 or 17 ? 0 : 4, 0);
+                ship.Position += new Vector2(splits || id is 8 or 13 or 15 or 17 ? 0 : 4, 0);
                 game.Run(splits ? 0 : (attack - warning) / 2);
                 sheet.Add($"E{id:00} {(splits ? "splits" : "attacks")}");
                 loader.DespawnAllEnemy(cheat: true);

@@ -39,7 +39,7 @@ internal static class ShipScenes
         {
             using var game = new HeadlessGame(account: Account.PastTutorials);
             game.LaunchShip(id, levelIndex: id % 5 * 19 + 2);
-            game.Run(0.32f);
+            game.Run(1.22f);
             sheet.Add(GameResources.Ship.GetCurrentShip().Name, CloseUp);
         }
     }
@@ -57,7 +57,7 @@ internal static class ShipScenes
         }
 
         ship.Take(ModIds.DoublePattern);
-        Show("Firing", 0.32f);
+        Show("Firing", 1.22f);
         game.PointAt(9, 2);
         game.World.Input.Press();
         Show("Banking", 0.14f);

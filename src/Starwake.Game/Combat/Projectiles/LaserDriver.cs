@@ -44,7 +44,7 @@ public sealed class LaserDriver : Component
         this.plan = plan;
         Phase = LaserPhase.Warning;
         BeamTime = 0;
-        warningStack = 0;
+        warningStack = plan.BlinkRunsOn ? warningStack : 0;
         warning.StartCountdown(plan.WarningTime);
         duration.StartCountdown(plan.Duration);
         deltaShot.StartCountdown(plan.HitsAtOnce ? 0 : plan.DeltaShot);
@@ -129,7 +129,7 @@ public sealed class LaserDriver : Component
         var isBlinking = warning.Countdown < blinkTime;
         if (isBlinking && Clock.Delta > 0)
         {
-            SetWarningAlpha(warningStack++ / plan.WarningMaxStack % 2 == 0 ? plan.WarningAlpha : 0);
+            Blink(plan);
         }
 
         foreach (var line in Warnings)
@@ -137,6 +137,15 @@ public sealed class LaserDriver : Component
             line.PercentSize = isBlinking && plan.WarningNarrows && blinkTime > 0 ? warning.Countdown / blinkTime : 1;
             line.Node.SetActive(true);
             line.Beaming(isHit: false);
+        }
+    }
+
+    private void Blink(LaserPlan plan)
+    {
+        var (half, step) = Math.DivRem(warningStack++, plan.WarningMaxStack);
+        if (step == 0)
+        {
+            SetWarningAlpha(half % 2 == 0 ? plan.WarningAlpha : 0);
         }
     }
 

@@ -38,6 +38,9 @@ public sealed record LaserPlan
     /// <summary>The lines' alpha before they blink, where it is not <see cref="WarningAlpha"/>.</summary>
     public float? SteadyAlpha { get; init; }
 
+    /// <summary>Whether the blink takes up where the last warning left it, instead of starting in full view.</summary>
+    public bool BlinkRunsOn { get; init; }
+
     /// <summary>Steps in each half of a blink.</summary>
     public int WarningMaxStack { get; init; } = 4;
 }

@@ -1,9 +1,9 @@
 namespace Starwake.Game.Enemies.Beamers;
 
 /// <summary>Follows the ship with its warning lines, then fires along the last line that it had.</summary>
-public sealed class E08Attack : BeamAttack
+public class E08Attack : BeamAttack
 {
-    protected override void Steer()
+    protected sealed override void Steer()
     {
         if (Driver.Phase == LaserPhase.Warning)
         {
@@ -67,8 +67,8 @@ public sealed class E13Attack : BeamAttack
     }
 }
 
-/// <summary>The sniper: it moves to a beam's length above the ship, follows it with a warning line, and fires once.</summary>
-public sealed class E15Attack : BeamAttack
+/// <summary>The sniper: it moves to a beam's length above the ship before it warns, and fires once.</summary>
+public sealed class E15Attack : E08Attack
 {
     private const float MoveLength = 5;
     private const float MostOffset = 1;
@@ -84,13 +84,5 @@ public sealed class E15Attack : BeamAttack
     {
         var point = TargetPosition + new Vector2(Dice.Play.Range(-MostOffset, MostOffset), Plan.Length ?? 0);
         Move.Drive(Node.MoveTo(point, MoveLength / AttackSpeed).Eased(AttackMoveCurve).Then(OpenFire));
-    }
-
-    protected override void Steer()
-    {
-        if (Driver.Phase == LaserPhase.Warning)
-        {
-            EnemyBase.LookTarget();
-        }
     }
 }

@@ -12,7 +12,7 @@ public sealed class E04Attack : DashAttack
 /// <summary>A bent dash at the speed of the entry flight, and blades that spin faster during it.</summary>
 public sealed class E04Move : DashMove
 {
-    public required Node Blades { get; init; }
+    public required Node ObjectRoatate { get; init; }
 
     public Curve AttackCurveMove { get; init; } = Curve.Smooth;
 
@@ -22,7 +22,7 @@ public sealed class E04Move : DashMove
     public float RotateSpeedAttack { get; init; } = 2;
 
     public override void Updating() =>
-        Blades.LocalRotation += (EnemyBase.EnemyAttack.IsAttacking ? RotateSpeedAttack : RotateSpeedNormal) * Clock.Delta;
+        ObjectRoatate.LocalRotation += (EnemyBase.EnemyAttack.IsAttacking ? RotateSpeedAttack : RotateSpeedNormal) * Clock.Delta;
 
     protected override Tween Dash(Vector2 target)
     {

@@ -8,7 +8,7 @@ public sealed class E01Base : EnemyBase
         .State(EnemyState.Start, update: a => DieIfOutside(a.EnemyBase))
         .State(EnemyState.Escaped, start: a => a.EnemyBase.SelfDestruction());
 
-    public required E01Skin Skin { get; init; }
+    public required E01Skin E01Skin { get; init; }
 
     /// <summary>The piece that it breaks into.</summary>
     public Template<E01Base>? EnemySpawnAfterDead { get; init; }
@@ -30,7 +30,7 @@ public sealed class E01Base : EnemyBase
     public override void Initialize()
     {
         base.Initialize();
-        Skin.Initialize();
+        E01Skin.Initialize();
     }
 
     public override void Spawn()
@@ -81,7 +81,7 @@ public sealed class E01Base : EnemyBase
             {
                 piece.ChangedStatWithMultipler(GameManager.GameController.GetDifficultMultiple());
                 piece.Initialize();
-                piece.Skin.Sprite = Skin.Sprite;
+                piece.E01Skin.Sprite = E01Skin.Sprite;
                 piece.EnemyStat.Size.SetBaseValue(EnemyStat.Size.Value);
                 piece.UpdateSize();
             }

@@ -53,8 +53,10 @@ public sealed class E12Move : EnemyMove
 
     public required Area MoveArea { get; init; }
 
-    /// <summary>Units a second; each leg draws its own.</summary>
-    public RangeFloatValue LegSpeed { get; init; } = new(3, 6);
+    /// <summary>With <see cref="MaxTimeMove"/>, the range that each leg draws from. Both are speeds: units a second.</summary>
+    public float MinTimeMove { get; init; } = 3;
+
+    public float MaxTimeMove { get; init; } = 6;
 
     public Curve MoveCurve { get; init; } = Curve.Smooth;
 
@@ -78,7 +80,7 @@ public sealed class E12Move : EnemyMove
             point = GetRandomInArea(MoveArea);
         }
 
-        Run(Leg(point, LegSpeed.GetRandomValue(), MoveCurve));
+        Run(Leg(point, Dice.Play.Range(MinTimeMove, MaxTimeMove), MoveCurve));
     }
 
     private IEnumerator<Wait> Leg(Vector2 point, float speed, Curve curve)

@@ -21,9 +21,9 @@ public abstract class BlastModData : ModData
 /// <summary>A blast mod's numbers as its upgrades have left them.</summary>
 public abstract class BlastModInfor(BlastModData mod) : ModInfor<BlastModData>(mod)
 {
-    public FloatStat Radius { get; } = new(mod.Radius);
+    public FloatStat Radius { get; private set; } = new(mod.Radius);
 
-    public FloatStat DamagePercent { get; } = new(mod.DamagePercent);
+    public FloatStat DamagePercent { get; private set; } = new(mod.DamagePercent);
 
     /// <summary>Rolls the chance, and sets the blast off with its causer's bonus to the radius.</summary>
     public void RollBlast(ObjectBase? causer, int damage, Vector2 position)
@@ -41,6 +41,8 @@ public abstract class BlastModInfor(BlastModData mod) : ModInfor<BlastModData>(m
         };
         ModData.Explosioner.SetOff(position, (int)MathF.Round(DamagePercent.Value * damage), Radius.Value * (1 + bonus), causer);
     }
+
+    protected override void Unshare() => (Radius, DamagePercent) = (new(Radius), new(DamagePercent));
 }
 
 /// <summary>The ship's hits may explode.</summary>

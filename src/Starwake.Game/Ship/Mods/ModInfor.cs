@@ -10,6 +10,19 @@ public abstract class ModInfor
     public virtual void Upgrade() => CurrentStack++;
 
     public virtual void Downgrade() => CurrentStack = Math.Max(1, CurrentStack - 1);
+
+    /// <summary>A state with the same stack and numbers, which later upgrades of either leave alone.</summary>
+    public ModInfor Clone()
+    {
+        var copy = (ModInfor)MemberwiseClone();
+        copy.Unshare();
+        return copy;
+    }
+
+    /// <summary>Runs on a fresh clone: it replaces its stats and lists with copies.</summary>
+    protected virtual void Unshare()
+    {
+    }
 }
 
 /// <summary>The live state of a mod of kind <typeparamref name="T"/>. By itself it only counts stacks.</summary>

@@ -23,9 +23,9 @@ public sealed class BurnShotModData : ModData
 /// <summary>The burn's numbers as its upgrades have left them.</summary>
 public sealed class BurnShotModInfor(BurnShotModData mod) : ModInfor<BurnShotModData>(mod), IEffectAttackModable
 {
-    public FloatStat Duration { get; } = new(mod.Duration);
+    public FloatStat Duration { get; private set; } = new(mod.Duration);
 
-    public FloatStat DamagePercent { get; } = new(mod.DamagePercent);
+    public FloatStat DamagePercent { get; private set; } = new(mod.DamagePercent);
 
     public int MaxBurnStack { get; set; } = 1;
 
@@ -43,6 +43,8 @@ public sealed class BurnShotModInfor(BurnShotModData mod) : ModInfor<BurnShotMod
         victim.CharacterSkill.AddCountdownEffect(
             new BurnEffect(victim, causer, Duration.Value, ModData.DeltaBurn, tick, MaxBurnStack) { Flames = ModData.Flames });
     }
+
+    protected override void Unshare() => (Duration, DamagePercent) = (new(Duration), new(DamagePercent));
 }
 
 /// <summary>Makes every bullet of the ship bigger, and perhaps stronger.</summary>

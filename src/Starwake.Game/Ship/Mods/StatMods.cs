@@ -17,7 +17,7 @@ public sealed class MaxHpUpModData : ModData
         var maxHP = ship.ShipStat.MaxHP;
         var before = maxHP.Value;
         maxHP.AddModifier(MaxHp);
-        ship.ShipHealth.AddHpModHPMax(maxHP.Value - before);
+        ship.ShipHealth.AddHp_ModHPMax(maxHP.Value - before);
         ship.ShipHealth.PlayerHPBar.ChangeBars();
     }
 }
@@ -30,7 +30,11 @@ public sealed class RegenerationModData : ModData
     /// <summary>Seconds between heals.</summary>
     public float TimeDuration { get; init; } = 1;
 
-    protected override void Apply(ShipBase ship) => ship.ShipHealth.StartHealHPByPercentLoop(TimeDuration, PercentHeal);
+    /// <summary>Seconds to the next heal after the loop has been put off.</summary>
+    public float TimeCountdown { get; init; } = 3;
+
+    protected override void Apply(ShipBase ship) =>
+        ship.ShipHealth.StartHealHPByPercentLoop(TimeDuration, TimeCountdown, PercentHeal);
 }
 
 /// <summary>Gives critical hits a chance to destroy a regular enemy outright.</summary>

@@ -40,11 +40,11 @@ public sealed class TurretModInfo(TurretModData mod, ShipBase ship) : ModInfor<T
     private const float Spacing = 3;
     private const int MostDraws = 51;
 
-    private readonly List<TurretBase> turrets = [];
+    private List<TurretBase> turrets = [];
 
     // Seconds until each pending replacement.
-    private readonly List<float> countdowns = [];
-    private readonly FloatStat fireRate = new(mod.FireRate);
+    private List<float> countdowns = [];
+    private FloatStat fireRate = new(mod.FireRate);
     private int damage = (int)(Math.Min(mod.PercentDamage, 1) * ship.ShipStat.Atk.Value);
     private int hp = (int)(Math.Min(mod.PercentHP, 1) * ship.ShipStat.MaxHP.Value);
     private int extraTurrets;
@@ -54,7 +54,7 @@ public sealed class TurretModInfo(TurretModData mod, ShipBase ship) : ModInfor<T
     /// <summary>Those that stand now.</summary>
     public IReadOnlyList<TurretBase> Turrets => turrets;
 
-    public FloatStat TimeReborn { get; } = new(mod.TimeReborn);
+    public FloatStat TimeReborn { get; private set; } = new(mod.TimeReborn);
 
     public void Updating()
     {
@@ -135,6 +135,9 @@ public sealed class TurretModInfo(TurretModData mod, ShipBase ship) : ModInfor<T
             turret.EnableReflexShield(reflective.PercentDamage);
         }
     }
+
+    protected override void Unshare() =>
+        (turrets, countdowns, fireRate, TimeReborn) = ([.. turrets], [.. countdowns], new(fireRate), new(TimeReborn));
 
     private Vector2 FreePlace()
     {

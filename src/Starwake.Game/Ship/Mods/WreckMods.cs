@@ -52,7 +52,7 @@ public sealed class DeadSpreadModData : WreckModData
 
     protected override void SetOff(ShipBase ship, Vector2 wreck)
     {
-        var damage = (int)MathF.Ceiling(DamagePercent * ship.ShipStat.FinalDamageWeapon);
+        var damage = (int)MathF.Ceiling(DamagePercent * ship.ShipStat.GetFinalDamageWeapon);
         var isSuperBullet = ship.ShipSkill.HasMod(SuperBulletModId);
         for (var i = 0; i < NumberDirection; i++)
         {
@@ -89,7 +89,7 @@ public sealed class DeathExplosionModData : WreckModData
     public override void PreloadOpenApp() => Explosioner.RegisterPool(4);
 
     protected override void SetOff(ShipBase ship, Vector2 wreck) =>
-        Explosioner.SetOff(wreck, (int)MathF.Round(DamagePercent * ship.ShipStat.FinalDamageWeapon), Radius, ship);
+        Explosioner.SetOff(wreck, (int)MathF.Round(DamagePercent * ship.ShipStat.GetFinalDamageWeapon), Radius, ship);
 }
 
 /// <summary>The wreck sets its neighbours alight with the ship's burn.</summary>
@@ -116,7 +116,7 @@ public sealed class DeathBurnModData : WreckModData
         {
             if (hit.Node.Find<CharacterBase>() is { } neighbour)
             {
-                burn.Ignite(neighbour, ship, ship.ShipStat.FinalDamageWeapon);
+                burn.Ignite(neighbour, ship, ship.ShipStat.GetFinalDamageWeapon);
             }
         }
 

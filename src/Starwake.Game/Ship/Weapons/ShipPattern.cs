@@ -11,14 +11,14 @@ public sealed class ShipPattern
     // A homing bullet takes the first enemy met by a circle swept along its direction.
     private const float FindTargetOffset = 2;
     private const float FindTargetRadius = 7.2f;
-    private const float FindTargetDistance = 12.8f;
+    private const float FindTagetDistance = 12.8f;
 
     private readonly ShipAttack weapon;
     private readonly ShipStat stat;
     private readonly Template bulletTemplate;
     private readonly bool isHoming;
     private readonly List<Shot> volley = [];
-    private Countdowner nextVolley;
+    private Countdowner attackCountdowner;
     private StatModifier? sizeBonus;
 
     /// <summary>The first volley comes one full interval later.</summary>
@@ -33,7 +33,7 @@ public sealed class ShipPattern
         isHoming = bulletTemplate.PrototypeNode.Find<HomingBullet>() is not null;
 
         WriteStats();
-        nextVolley.StartCountdown(FireRate);
+        attackCountdowner.StartCountdown(FireRate);
     }
 
     public ShipPatternTemplate Template { get; }
@@ -52,11 +52,11 @@ public sealed class ShipPattern
         stat.DMPercent.SetBaseValue(CurrentRow.DamagePercent);
     }
 
-    internal void Updating() => nextVolley.Countdowning();
+    internal void Updating() => attackCountdowner.Countdowning();
 
     internal void Attack()
     {
-        if (!nextVolley.IsTimeOut)
+        if (!attackCountdowner.IsTimeOut)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed class ShipPattern
         }
 
         // What the countdown overshot is dropped, so every interval is a whole number of ticks.
-        nextVolley.StartCountdown(FireRate);
+        attackCountdowner.StartCountdown(FireRate);
     }
 
     private void Flare(ShipPatternInfo row)
@@ -96,7 +96,7 @@ public sealed class ShipPattern
             return;
         }
 
-        Prepare(bullet, row as ShotSingleStrikePatternInfo);
+        ChangingBullet(bullet, row as ShotSingleStrikePatternInfo);
         ApplyVariant(bullet);
         switch (bullet)
         {
@@ -119,7 +119,7 @@ public sealed class ShipPattern
         }
     }
 
-    private void Prepare(BulletBase bullet, ShotSingleStrikePatternInfo? strike)
+    private void ChangingBullet(BulletBase bullet, ShotSingleStrikePatternInfo? strike)
     {
         bullet.SpeedStat.SetBaseValue(stat.BulletSpeed.Value);
         bullet.Size.AddModifier(SizeBonus());
@@ -158,7 +158,7 @@ public sealed class ShipPattern
     private Node? FindTarget(in Shot shot)
     {
         var origin = weapon.Position + new Vector2(shot.SearchSide * FindTargetOffset, 0);
-        var hit = Cast.Circle(origin, FindTargetRadius, shot.Direction.Normalized, FindTargetDistance, GameLayer.Hostiles);
+        var hit = Cast.Circle(origin, FindTargetRadius, shot.Direction.Normalized, FindTagetDistance, GameLayer.Hostiles);
         return hit is { } first && !BorderHelper.IsOutBound(first.Point) ? first.Node : null;
     }
 }

@@ -68,15 +68,14 @@ public sealed record ShotTwistedPlasmaPatternInfo : ShotDoublePatternInfo
 
     public RangeFloatValue AmplitudeRange { get; init; }
 
+    public float GetAmplitude(int pair) => pair == 0 ? AmplitudeBase : AmplitudeRange.GetRandomValue();
+
+    public float GetCycle(int pair) => pair == 0 ? CycleBase : CycleRange.GetRandomValue();
+
     // Homing plasma keeps its bullet's own wave, and swings outwards first where plain plasma swings inwards.
     protected override Shot Barrel(int pair, int side, bool isHoming) => isHoming
         ? base.Barrel(pair, side, isHoming) with { IsMirrored = side < 0 }
-        : base.Barrel(pair, side, isHoming) with
-        {
-            Amplitude = pair == 0 ? AmplitudeBase : AmplitudeRange.GetRandomValue(),
-            Cycles = pair == 0 ? CycleBase : CycleRange.GetRandomValue(),
-            IsMirrored = side > 0,
-        };
+        : base.Barrel(pair, side, isHoming) with { Amplitude = GetAmplitude(pair), Cycles = GetCycle(pair), IsMirrored = side > 0 };
 }
 
 /// <summary>Bullets scattered at random within a cone.</summary>

@@ -149,14 +149,18 @@ public sealed class ShipLifeTests : IDisposable
         Assert.Equal(113, health.CurrentHp);
 
         ship.ShipStat.HealingEffect.SetBaseValue(0);
-        health.StartHealHPByPercentLoop(1, 0.02f);
-        health.StartHealHPByPercentLoop(1, 0.02f);
+        health.StartHealHPByPercentLoop(1, 3, 0.02f);
+        health.StartHealHPByPercentLoop(1, 3, 0.02f);
         Assert.Equal(113 + 20 + 40, health.CurrentHp);
 
         health.HealHPByPercentLoopStatus(false);
         game.Run(2);
         health.HealHPByPercentLoopStatus(true);
         game.Run(1.1f);
+        Assert.Equal(113 + 20 + 40 + 40, health.CurrentHp);
+
+        health.ResetHealHPByPercentLoop();
+        game.Run(2.9f);
         Assert.Equal(113 + 20 + 40 + 40, health.CurrentHp);
     }
 
@@ -167,10 +171,10 @@ public sealed class ShipLifeTests : IDisposable
         ship.ShipStat.DMPercent.SetBaseValue(1.25f);
         ship.ShipStat.DamageExtend = 6;
         ship.Take(ModIds.Overheat);
-        Assert.Equal(131, ship.ShipStat.FinalDamageWeapon);
+        Assert.Equal(131, ship.ShipStat.GetFinalDamageWeapon);
 
         ship.ShipHealth.CurrentHp = 400;
-        Assert.Equal(209, ship.ShipStat.FinalDamageWeapon);
+        Assert.Equal(209, ship.ShipStat.GetFinalDamageWeapon);
     }
 
     [Fact]
@@ -204,6 +208,31 @@ public sealed class ShipLifeTests : IDisposable
 
         GameManager.Instance.Revive();
         Assert.Equal(1, choices);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Conqueror, false, 0)]
+    [InlineData(GameMode.Infinity, false, 1)]
+    [InlineData(GameMode.Infinity, true, 0)]
+    public void MidWaveChoiceComesOnlyInItsModesAndOnlyToALivingShip(GameMode mode, bool dies, int expected)
+    {
+        Launch();
+        IngameData.CurrentGameMode = mode;
+        var due = 0;
+        ship.ShipLevel.OnChoiceDue += () => due++;
+        ship.ShipLevel.AddExp(10);
+        game.RunUntil(() => ship.ShipLevel.ShownLevel == 2);
+        if (dies)
+        {
+            Kill();
+        }
+
+        game.Run(0.6f);
+        Assert.Equal(expected, due);
+
+        GameManager.Instance.Revive();
+        game.Run(0.6f);
+        Assert.Equal(mode == GameMode.Infinity ? 1 : 0, due);
     }
 
     private void Launch()

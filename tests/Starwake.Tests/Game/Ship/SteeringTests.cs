@@ -99,6 +99,20 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(new Vector2(0, -5), ship.Position);
     }
 
+    [Fact]
+    public void PressOnAButtonStartsNoDrag()
+    {
+        var ship = game.LaunchShip();
+        game.Run(1);
+        Press(-9, 16.7f);
+        game.Tick(2);
+        Assert.True(UiPointer.IsOverUi);
+
+        game.PointAt(5, 0);
+        game.Run(0.3f);
+        Assert.Equal(new Vector2(0, -5), ship.Position);
+    }
+
     private void Press(float x, float y)
     {
         game.PointAt(x, y);

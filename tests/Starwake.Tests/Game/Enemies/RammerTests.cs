@@ -1,6 +1,6 @@
 using Starwake.Game.Enemies.Rammers;
 
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 public sealed class RammerTests : EnemyTest
 {

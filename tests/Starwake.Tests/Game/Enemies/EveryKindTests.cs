@@ -2,7 +2,7 @@ using Starwake.Content.Enemies;
 using Starwake.Game.Enemies;
 using Starwake.Game.Enemies.Beamers;
 
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 /// <summary>What holds for every kind of regular enemy.</summary>
 public sealed class EveryKindTests : EnemyTest
@@ -102,6 +102,28 @@ public sealed class EveryKindTests : EnemyTest
                 Game.Tick();
             }
         }
+    }
+
+    [Fact]
+    public void APauseInMidAttackFreezesEveryKind()
+    {
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        var enemies = Enumerable.Range(1, EnemyRoster.KindCount).Select(id => Enter(id, EnemyType.Champion)).ToList();
+        for (var pause = 0; pause < 20; pause++)
+        {
+            Game.Run(0.45f);
+            Run.Pause();
+
+            // What came due in the last tick of play may still happen in the first of the pause.
+            Game.Tick(2);
+            var before = Snapshot();
+            Game.Tick(100);
+            Assert.Equal(before, Snapshot());
+            Run.Resume();
+        }
+
+        List<(Vector2, float, bool)> Snapshot() =>
+            enemies.ConvertAll(enemy => (enemy.Position, MathF.Round(enemy.Node.Rotation, 2), enemy.EnemyAttack.IsAttacking));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Starwake.Content.Enemies;
 using Starwake.Game.Enemies.Splitters;
 
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 public sealed class SplitterTests : EnemyTest
 {
@@ -34,7 +34,7 @@ public sealed class SplitterTests : EnemyTest
         Assert.All(Loader.Enemies.Cast<E01Base>(), piece =>
         {
             Assert.InRange(piece.Position.DistanceTo(meteor.Position), 0, 0.2f);
-            Assert.Equal(meteor.Skin.Sprite, piece.Skin.Sprite);
+            Assert.Equal(meteor.E01Skin.Sprite, piece.E01Skin.Sprite);
             Assert.Equal(1.5f, piece.Node.Scale.X);
         });
         Game.RunUntil(() => Loader.Enemies.Count == 0, withinSeconds: 12);

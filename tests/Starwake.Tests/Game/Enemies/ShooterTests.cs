@@ -1,4 +1,4 @@
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 public sealed class ShooterTests : EnemyTest
 {

@@ -1,6 +1,6 @@
 using Starwake.Game.Enemies.Beamers;
 
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 public sealed class BeamerTests : EnemyTest
 {

@@ -2,7 +2,7 @@ using Starwake.Content.Enemies;
 using Starwake.Game.Enemies;
 using Starwake.Tests.Game.Combat;
 
-namespace Starwake.Tests.Enemies;
+namespace Starwake.Tests.Game.Enemies;
 
 /// <summary>A battle against one regular enemy.</summary>
 public abstract class EnemyTest : BattleTest
