@@ -17,7 +17,10 @@ public sealed class ItemTile : Widget
     {
         Picture = Icon(null, size * 0.74f);
         stamp = Icon(null, size * 0.55f).Hidden();
-        Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f, size * 0.065f);
+        Amount = (size < DefaultSize ? Caption() : Figure()).AlignRight().DockBottom(size * 0.03f);
+
+        // Slanted digits lean over their right edge, so the spare room is on that side.
+        Amount.Margin = new Insets(size * 0.03f, 0, size * 0.1f, 0);
         Corner = Caption().AlignLeft().DockTop(size * 0.04f, size * 0.1f);
         Amount.Outline = Corner.Outline = OutlineOverIcon;
         Element.Append(frame, Picture, Amount, Corner, stamp, selection, white);
