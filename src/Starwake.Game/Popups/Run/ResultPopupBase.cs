@@ -14,7 +14,6 @@ public abstract class ResultPopupBase : BasePopup
 
     private const int LootColumns = 5;
     private const float LootGap = 18;
-    private const int LeastLootRows = 2;
 
     /// <summary>What an account at the end of the level table is shown as.</summary>
     private const int TopLevelShown = 100;
@@ -56,7 +55,7 @@ public abstract class ResultPopupBase : BasePopup
         header.Append(BuildHeader());
 
         // Room for all of it from the start, or the whole column would jump at each new row.
-        var rows = Math.Max(LeastLootRows, (Loot.Length + LootColumns - 1) / LootColumns);
+        var rows = Math.Max(1, (Loot.Length + LootColumns - 1) / LootColumns);
         lootArea.Tall((rows * (ClaimedItemView.TileSize + LootGap)) - LootGap);
         Run(PlayEffectHeader());
         Run(PlaySequence());
