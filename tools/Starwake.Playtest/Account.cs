@@ -11,6 +11,9 @@ public enum Account
 
     /// <summary>Level 40 in zone 6, with money, materials, keys, three ships and every piece of gear at three ranks.</summary>
     Rich,
+
+    /// <summary>As rich, but at level 100 with every zone open and the ship and its slots fully upgraded.</summary>
+    Veteran,
 }
 
 /// <summary>Brings a newly loaded player to one of the <see cref="Account"/>s.</summary>
@@ -30,17 +33,21 @@ internal static class Accounts
         tutorials.FinishInfinityTutorial = true;
         if (account == Account.Rich)
         {
-            Enrich();
+            Enrich(accountLevel: 40, zone: 6, shipLevel: 30, slotLevel: 20);
+        }
+        else if (account == Account.Veteran)
+        {
+            Enrich(accountLevel: 100, zone: 10, shipLevel: 79, slotLevel: int.MaxValue);
         }
     }
 
-    private static void Enrich()
+    private static void Enrich(int accountLevel, int zone, int shipLevel, int slotLevel)
     {
         var level = GameResources.LevelProgress;
-        level.CurrentLv = 39;
+        level.CurrentLv = accountLevel - 1;
         level.OwnedExp = level.GetExpNextLevel() / 3;
         level.PointLevelup = level.ShownLevel;
-        while (GameResources.ConquerorData.UnlockZone < 5)
+        while (GameResources.ConquerorData.UnlockZone < zone - 1)
         {
             GameResources.ConquerorData.SetNextUnlockZone();
             GameResources.ConquerorData.CurrentZone.FirstUnlock = false;
@@ -57,13 +64,13 @@ internal static class Accounts
             inventory.Add(material, 5_000);
         }
 
-        GameResources.Ship.BuyShip(1, level: 30);
+        GameResources.Ship.BuyShip(1, shipLevel);
         GameResources.Ship.BuyShip(2, level: 18);
         GameResources.Ship.BuyShip(3);
-        EquipGear();
+        EquipGear(slotLevel);
     }
 
-    private static void EquipGear()
+    private static void EquipGear(int slotLevel)
     {
         var gear = GameResources.GearInventory;
         foreach (var (index, definition) in GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items.Index())
@@ -78,7 +85,7 @@ internal static class Accounts
         {
             var fitting = slot.IsDroneSlot ? gear.GetDrones() : gear.GetAllGearInSlot(slot.GearType);
             slot.EquipItem(fitting.First(piece => piece.CurrentRank >= 3 && !piece.IsEquiped));
-            while (slot.CurrentLevel < 20)
+            while (slot.CurrentLevel < slotLevel && !slot.IsMaxLevel)
             {
                 slot.Levelup();
             }

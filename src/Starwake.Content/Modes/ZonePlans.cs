@@ -9,9 +9,9 @@ internal static class ZonePlans
     /// <summary>Saves go by position: append zones, never reorder them.</summary>
     public static readonly ZonePlan[] All =
     [
-        new("Outer Belt", Enemies: [1, 3, 2, 6, 7, 11], Traps: [1], Minibosses: (2, 6), Boss: 1),
-        new("Ember Drift", Enemies: [3, 4, 7, 14, 6, 8], Traps: [1, 3], Minibosses: (3, 5), Boss: 2),
-        new("Frozen Reach", Enemies: [1, 16, 5, 10, 12, 9], Traps: [1, 2], Minibosses: (6, 3), Boss: 1),
+        new("Outer Belt", Enemies: [1, 3, 2, 6, 7, 16], Traps: [1], Minibosses: (2, 6), Boss: 1),
+        new("Ember Drift", Enemies: [3, 11, 7, 14, 8, 4], Traps: [1, 3], Minibosses: (3, 5), Boss: 2),
+        new("Frozen Reach", Enemies: [1, 5, 10, 16, 12, 9], Traps: [1, 2], Minibosses: (6, 3), Boss: 1),
         new("Toxic Veil", Enemies: [12, 11, 17, 14, 2, 16], Traps: [3, 4], Minibosses: (5, 2), Boss: 2),
         new("Ion Storm", Enemies: [6, 8, 4, 13, 17, 15], Traps: [2, 4], Minibosses: (2, 3), Boss: 1),
         new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [1, 2, 3], Minibosses: (6, 5), Boss: 2),

@@ -4,7 +4,7 @@ namespace Starwake.Content.Modes;
 internal sealed class ZoneWaves(int zoneIndex)
 {
     /// <summary>The ship's firepower grows with every mod, so the hostiles of each wave are this much stronger than the first's.</summary>
-    private const float GrowthPerWave = 0.03f;
+    private const float GrowthPerWave = 0.045f;
 
     /// <summary>Chips are experience: a wave's chips are this share of the next level.</summary>
     private const float LevelsPerWave = 0.95f;
@@ -63,7 +63,7 @@ internal sealed class ZoneWaves(int zoneIndex)
 
     private void Fight(params int[] kinds)
     {
-        var crowd = 4 + (int)(3 * Progress) + (zoneIndex / 4);
+        var crowd = 4 + (int)(4 * Progress) + (zoneIndex / 4);
         Add(new BasicConquerorWaveData
         {
             EnemyIds = [.. kinds.Select(kind => plan.Enemies[kind])],

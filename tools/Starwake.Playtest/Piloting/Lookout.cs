@@ -13,14 +13,27 @@ internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, V
     }
 }
 
-/// <summary>Sees what a player sees: where things are, and from two looks how they move. It knows nothing of their plans.</summary>
+/// <summary>
+/// Sees what a player sees: roughly where things are, and from two looks roughly how they move. It knows nothing of their plans.
+/// </summary>
 internal sealed class Lookout
 {
+    private const float PlaceError = 0.5f;
+    private const float VelocityError = 0.25f;
+
+    /// <summary>The share of hostile shots that a player, busy aiming, never notices.</summary>
+    private const float Overlooked = 0.25f;
+
     private const float FastestBelievable = 80;
 
     private static readonly int[] DangerousLayers = [GameLayer.EnemyBullet, GameLayer.Enemy, GameLayer.Trap, GameLayer.Hazard];
 
-    private readonly List<LineView> lines = [];
+    private static readonly Sprite BlastMark = "projectiles/blast-mark";
+
+    // Its own dice, so that looking never changes the run.
+    private readonly Dice eyes = new(World.Current.Host.Seed);
+    private readonly List<View> views = [];
+    private readonly HashSet<(Trigger, int)> overlooked = [];
     private Dictionary<(Trigger, int), Vector2> seen = [];
     private Dictionary<(Trigger, int), Vector2> seenBefore = [];
 
@@ -32,6 +45,7 @@ internal sealed class Lookout
     {
         (seen, seenBefore) = (seenBefore, seen);
         seen.Clear();
+        overlooked.RemoveWhere(life => !seenBefore.ContainsKey(life));
         Threats.Clear();
         Targets.Clear();
         var view = Camera.VisibleBounds;
@@ -64,10 +78,14 @@ internal sealed class Lookout
             }
         }
 
-        lines.Clear();
-        foreach (var line in GameLoader.Current.Node.FindAllInChildren(lines))
+        views.Clear();
+        foreach (var drawn in GameLoader.Current.Node.FindAllInChildren(views))
         {
-            if (line is { IsRunning: true, Points.Count: > 1, Sorting.Layer: SortingLayer.Enemy or SortingLayer.EnemyBullet })
+            if (drawn is SpriteView { IsRunning: true, Alpha: > 0 } mark && mark.Sprite == BlastMark)
+            {
+                Threats.Add(new Threat(mark.Position, mark.Position, mark.Width * mark.Node.Scale.X / 2, Vector2.Zero));
+            }
+            else if (drawn is LineView { IsRunning: true, Points.Count: > 1, Sorting.Layer: SortingLayer.Enemy or SortingLayer.EnemyBullet } line)
             {
                 var pose = line.IsLocal ? line.Node.Pose : Pose.Identity;
                 var radius = Math.Max(0.4f, line.StartWidth * line.WidthScale / 3);
@@ -81,9 +99,21 @@ internal sealed class Lookout
         var bounds = trigger.Bounds;
         var life = (trigger, trigger.Node.Generation);
         seen[life] = bounds.Center;
+        if (trigger.Node.Layer == GameLayer.EnemyBullet && !seenBefore.ContainsKey(life) && eyes.Fraction() < Overlooked)
+        {
+            overlooked.Add(life);
+        }
+
+        if (overlooked.Contains(life))
+        {
+            return;
+        }
+
         var velocity = seenBefore.TryGetValue(life, out var before) ? (bounds.Center - before) / secondsSinceLast : Vector2.Zero;
         var radius = Math.Max(bounds.Width, bounds.Height) / 2;
-        var thing = new Threat(bounds.Center, bounds.Center, radius, velocity.Length() < FastestBelievable ? velocity : Vector2.Zero);
+        var place = bounds.Center + (eyes.InDisc() * PlaceError);
+        velocity += eyes.InDisc() * (velocity.Length() * VelocityError);
+        var thing = new Threat(place, place, radius, velocity.Length() < FastestBelievable ? velocity : Vector2.Zero);
         Threats.Add(thing);
         if (trigger.Node.Layer == GameLayer.Enemy)
         {

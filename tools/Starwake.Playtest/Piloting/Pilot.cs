@@ -6,7 +6,7 @@ namespace Starwake.Playtest.Piloting;
 /// </summary>
 public sealed class Pilot(HeadlessGame game)
 {
-    private const int TicksBetweenLooks = 12;
+    private const int TicksBetweenLooks = 15;
     private const float HandSpeed = 14;
     private const float ShipRadius = 0.4f;
     private const float Comfort = 0.9f;
