@@ -8,15 +8,17 @@ public static class ShipGuns
 {
     private const float PlasmaTrail = 0.16f;
 
-    /// <summary>Dozens go off on one spot each second, so it is little more than a rim: the enemies inside stay in view.</summary>
+    /// <summary>Dozens go off on one spot each second, so its rim and glow are not additive: they never pile up to white.</summary>
     private static readonly Template<Explosioner> NovaBurst = new("Nova burst", root =>
     {
         var blast = root.AddBlast(Hue.Blue);
-        blast.Explosion!.Recipes =
+        blast.Explosion!.Alpha = 1;
+        blast.Explosion.Recipes =
         [
-            Explosions.Ring(2.2f, Hue.Blue.Color, 0.3f) with { Additive = false },
+            ShotEffects.Glow(Hue.Blue.Color.WithAlpha(0.3f), 2.8f, 0.3f) with { Additive = false },
+            Explosions.Ring(2.2f, Hue.Cyan.Color, 0.3f) with { Additive = false },
             Explosions.Sparks(4, 6, Hue.Blue.Color) with { Size = (0.04f, 0.07f), Life = (0.15f, 0.3f) },
-            Explosions.Flash(1.1f, Hue.Blue.Color, 0.1f),
+            Explosions.Flash(1.4f, Hue.Blue.Color, 0.12f),
         ];
         return blast;
     });

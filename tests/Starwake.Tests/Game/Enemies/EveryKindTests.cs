@@ -108,7 +108,7 @@ public sealed class EveryKindTests : EnemyTest
     public void APauseInMidAttackFreezesEveryKind()
     {
         Ship.ShipHitbox.InvulnerableCheat = true;
-        var enemies = Enumerable.Range(1, EnemyRoster.KindCount).Select(id => Enter(id, EnemyType.Champion)).ToList();
+        var enemies = Ids.Select(id => Enter(id, EnemyType.Champion)).ToList();
         for (var pause = 0; pause < 20; pause++)
         {
             Game.Run(0.45f);
