@@ -35,23 +35,27 @@ public sealed class LevelUpPopup : PopupFrame
     public static void Announce() => PopupHUD.Instance.Show<LevelUpPopup>().SetData().AddOnClose(CheckShowAgain).Reveal();
 
     /// <summary>Fills the popup for the level whose turn it is, and forgets the close callback.</summary>
-    public LevelUpPopup SetData()
+    public LevelUpPopup SetData() => SetData(Math.Min(Account.PointLevelup, Account.ShownLevel));
+
+    /// <param name="level">As the player counts.</param>
+    public LevelUpPopup SetData(int level)
     {
-        Level = Math.Min(Account.PointLevelup, Account.ShownLevel);
+        Level = level;
         levelText.Text = Level.Plain();
         mods.Show(Account.UnlockFeatures.GetUnlockMods(Level).Select(GameResources.ModGenerator.GetMod));
         modBlock.SetActive(mods.Count > 0);
         rewards.Show(Account.LevelReward(Level - 1) ?? []);
-        onClose = null;
-        return this;
+        return RemoveOnClose();
     }
 
     /// <summary>Replaces any earlier callback.</summary>
-    public LevelUpPopup AddOnClose(Action callback)
+    public LevelUpPopup AddOnClose(Action? callback)
     {
         onClose = callback;
         return this;
     }
+
+    public LevelUpPopup RemoveOnClose() => AddOnClose(null);
 
     public void Reveal()
     {
@@ -105,10 +109,10 @@ public sealed class LevelUpPopup : PopupFrame
 
     private static Image Block(string title, IWidget content) => Banner(Column(Heading(title).Tinted(Palette.Accent), content)).Pad(40, 30);
 
-    private static Wait PopIn(IWidget piece, float fromScale = 1.5f, float seconds = TimeShow)
+    private static Tween PopIn(IWidget piece, float fromScale = 1.5f, float seconds = TimeShow)
     {
         piece.Element.LocalScale = new Vector2(fromScale);
-        return Wait.For(piece.Element.ScaleTo(1, seconds).InRealTime());
+        return piece.Element.ScaleTo(1, seconds).InRealTime();
     }
 
     private static IEnumerator<Wait> FlashInTurn(IEnumerable<(IWidget Piece, ItemTile Tile)> pieces, float seconds)
@@ -123,18 +127,18 @@ public sealed class LevelUpPopup : PopupFrame
 
     private IEnumerator<Wait> Stages()
     {
-        yield return PopIn(crest);
+        yield return Wait.For(PopIn(crest).Eased(Ease.Linear));
         PopIn(levelText, 1.3f);
         whiteLevel.FadeTo(0, TimeShow).InRealTime().Then(() => levelEffect.FadeTo(1, TimeShow).InRealTime());
         if (mods.Count > 0)
         {
-            yield return PopIn(modBlock);
-            yield return PopIn(mods);
+            yield return Wait.For(PopIn(modBlock).Eased(Ease.Linear));
+            yield return Wait.For(PopIn(mods).Eased(Ease.Linear));
             Run(FlashInTurn(mods.Views.Select(card => ((IWidget)card, card.Tile)), 0.3f));
         }
 
-        yield return PopIn(rewardBlock);
-        yield return PopIn(rewards);
+        yield return Wait.For(PopIn(rewardBlock));
+        yield return Wait.For(PopIn(rewards));
         yield return Wait.RealSeconds(RewardPause);
         yield return Wait.For(FlashInTurn(rewards.Views.Select(view => ((IWidget)view, view.Tile)), 0.2f));
         closeHint.Alpha = 1;

@@ -15,7 +15,7 @@ public sealed class MoreEnergyPopup : BasePopup
         buyByGemButton = PriceButton("BUY", Energy.GemBuy.Price, OnBuyByGem).Primary();
 
         // There is nothing to watch, so this offer is never open.
-        var buyByAds = Button("NO VIDEO", icon: "icons/watch");
+        var buyByAds = Button("NO VIDEO", OnBuyByAds, "icons/watch");
         buyByAds.SetState(false);
         return Popup("MORE ENERGY",
             Row(new EnergyCurrencyItemView(), new CurrencyView(ItemId.Gem)).Gap(50).Pad(0, 0, 0, 16),
@@ -31,18 +31,28 @@ public sealed class MoreEnergyPopup : BasePopup
     private static Image Offer(BuyEnergyData offer, Label note, TextButton button, Image? light = null) =>
         Card(Layered(light, Icon(offer.Item.Icon, 200)).Tall(230), Title(offer.Item.Amount.Plain()), note, button).Pad(20, 28);
 
-    private void OnBuyByGem()
+    private static void Grant(BuyEnergyData offer)
     {
-        var offer = Energy.GemBuy;
-        if (!Toast.TryPay(offer.Price, buyByGemButton))
-        {
-            return;
-        }
-
         GameResources.Inventory.Add(offer.Item);
         GameResources.DailyMission.AddPointProgress(MissionType.BuyEnergy, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnBuyMoreEnergy);
         SoundManager.PlayHealTake();
-        gain.Play(offer.Item.Icon, offer.Item.Amount);
+    }
+
+    private void OnBuyByGem()
+    {
+        var offer = Energy.GemBuy;
+        if (Toast.TryPay(offer.Price, buyByGemButton))
+        {
+            Grant(offer);
+            gain.Play(offer.Item.Icon, offer.Item.Amount);
+        }
+    }
+
+    private void OnBuyByAds()
+    {
+        Energy.AdsBuy.CurrentRemain--;
+        Grant(Energy.AdsBuy);
+        OnCloseButtonClicked();
     }
 }

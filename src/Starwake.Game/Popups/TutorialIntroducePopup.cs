@@ -40,9 +40,16 @@ public sealed class TutorialIntroducePopup : PopupFrame
         CloseTap!.SetState(false);
         GameResources.TutorialSytemData.FinishIntroduction();
         IngameHUD.InstanceOrNull?.GetCombat<ConquerorCombatPanel>()?.TutorialPlayState2();
-        Delay.Call(SecondsUntilHome, () => SceneLoader.LoadHomeScene());
+        Delay.Call(SecondsUntilHome, GoHome);
         Hide();
         Clock.Scale = 1;
+    }
+
+    // Leaving the window in that last second pauses the run, and stopped time would outlast the scene.
+    private static void GoHome()
+    {
+        Clock.Scale = 1;
+        SceneLoader.LoadNormal(SceneDefined.Index.Home);
     }
 
     private static Wait Swell(Element piece) => Wait.For(piece.ScaleTo(1, PopSeconds).Eased(Ease.Linear).InRealTime());

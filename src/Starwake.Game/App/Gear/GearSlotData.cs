@@ -33,6 +33,9 @@ public sealed class GearSlotData
     /// <summary>A slot can be raised to one level past the account's.</summary>
     public bool EnoughLevel() => GameResources.LevelProgress.GetCurrentLevel() >= CurrentLevel;
 
+    /// <summary>Both the price and the account's level allow the next step.</summary>
+    public bool CanEnhanceNow() => Enhanceable() && EnoughLevel();
+
     /// <summary>Does not empty the slot first: call <see cref="UnEquipItem"/> for that.</summary>
     public void EquipItem(GearSoftData gear)
     {

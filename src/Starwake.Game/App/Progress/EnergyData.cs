@@ -73,6 +73,11 @@ public sealed class EnergyData : ISaveLoadable
 
         StartCountAt = EnergyNeedToReload - (int)(overdue % EnergyNeedToReload);
         GameResources.Inventory.Add(ItemId.Energy, (int)Math.Min(1 + overdue / EnergyNeedToReload, GetMaxEnergy() - Energy));
+        if (!CanCoundown)
+        {
+            // A clock that stopped on a whole period would start again at 00:00, with no point to give.
+            StartCountAt = Math.Min(StartCountAt, EnergyNeedToReload - 1);
+        }
     }
 
     public void ResetAllRemain()

@@ -12,5 +12,6 @@ public sealed class AssignGearPopup : BasePopup
         Container.UpdateUI(slot.Tab.Gear().Where(gear => !gear.IsEquiped), slot.Tab, $"You have no spare {slot.Tab.Word}.");
     }
 
-    protected override Element Build() => Popup("ASSIGN", Container.Tall(720));
+    // Tall enough to cover the slot's popup, whose cross would peep out behind this one's.
+    protected override Element Build() => Popup("ASSIGN", Container.Tall(930));
 }

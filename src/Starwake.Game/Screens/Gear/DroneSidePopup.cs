@@ -16,7 +16,7 @@ public sealed class DroneSidePopup : BasePopup
             ? $"Which drone should {name} replace?"
             : $"On which side should {name} fly?";
         ship.Sprite = GameResources.Ship.GetCurrentShip().GetIcon();
-        sides.ForEach(side => side.UpdateUI());
+        sides.ForEach(side => side.UpdateUI(offersEnhancing: false));
     }
 
     protected override Element Build() => Popup("CHOOSE A SIDE",

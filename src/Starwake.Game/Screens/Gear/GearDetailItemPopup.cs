@@ -42,6 +42,13 @@ public sealed class GearDetailItemPopup : BasePopup
 
     protected override void OnEnabled() => TutorialSystem.OnGearDetailShown(EquipButton);
 
+    // The button opens over the grid, where the second half of a double click on a piece would equip it or take it off.
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        EquipButton.Element.TakesPointer = false;
+        base.OnShow((() => EquipButton.Element.TakesPointer = true) + onCompleted, instant);
+    }
+
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);

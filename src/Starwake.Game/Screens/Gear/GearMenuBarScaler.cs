@@ -1,3 +1,5 @@
+using static Starwake.Game.UI.Badges.BadgeConditions;
+
 namespace Starwake.Game.Screens.Gear;
 
 /// <summary>The five tabs. The selected one is lit, named and a little wider, at the others' expense.</summary>
@@ -75,11 +77,11 @@ internal sealed class GearMenuBarItem : IWidget
         Button = Tappable(Sliced("ui/panel", 30).Tall(116).Containing(light, glyph, mainName), onClick).Named($"{tab} tab");
         Notice = Button.AddBadge([EventKey.OnGearInventoryChange], tab switch
         {
-            GearMenuType.Weapon => BadgeConditions.NewWeaponry,
-            GearMenuType.Shield => BadgeConditions.NewShield,
-            GearMenuType.Core => BadgeConditions.NewCore,
-            GearMenuType.Engine => BadgeConditions.NewEngine,
-            _ => BadgeConditions.NewDrone,
+            GearMenuType.Weapon => CheckNewWeaponryCondition,
+            GearMenuType.Shield => CheckNewShieldCondition,
+            GearMenuType.Core => CheckNewCoreCondition,
+            GearMenuType.Engine => CheckNewEngineCondition,
+            _ => CheckNewDroneCondition,
         });
     }
 

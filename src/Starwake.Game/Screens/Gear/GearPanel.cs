@@ -26,9 +26,7 @@ public sealed class GearPanel : PanelFrame
         // A piece can also be equipped straight from a chest, and must not mark unseen gear as seen from there.
         if (reload && Showed)
         {
-            ChangeStatInfor();
-            GearEquipment.UpdateUI();
-            UpdateGearContainer(GearMenuBar.CType);
+            UpdateUI(GearMenuBar.CType);
         }
     }
 
@@ -47,9 +45,7 @@ public sealed class GearPanel : PanelFrame
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        ChangeStatInfor();
-        GearEquipment.UpdateUI();
-        GearMenuBar.ShowTab(CurrentGearSlot.Tab);
+        UpdateUI(CurrentGearSlot.Tab);
     }
 
     protected override void OnHide(Action? onCompleted, bool instant)
@@ -73,6 +69,13 @@ public sealed class GearPanel : PanelFrame
 
     private static void ShowStats() => PopupHUD.Instance.Show<ShowStatPopup>();
 
+    private void UpdateUI(GearMenuType tab)
+    {
+        ChangeStatInfor();
+        GearEquipment.UpdateUI();
+        GearMenuBar.ShowTab(tab);
+    }
+
     private void ChangeStatInfor()
     {
         var stats = PlayerStatManager.Instance;
@@ -92,5 +95,6 @@ public sealed class GearPanel : PanelFrame
         // Only now, so that a new piece wears its badge this once.
         pieces.ForEach(gear => gear.IsNewChecked = true);
         GearMenuBar.UpdateNotices();
+        ToolbarScaler.Instance.GearNotify();
     }
 }

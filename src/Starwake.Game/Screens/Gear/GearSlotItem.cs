@@ -21,13 +21,14 @@ public sealed class GearSlotItem : IWidget
 
     public bool ShowsUpgradeMark => upgradeable.IsSwitchedOn;
 
-    public void UpdateUI()
+    /// <param name="offersEnhancing">False where a click on the slot does something else.</param>
+    public void UpdateUI(bool offersEnhancing = true)
     {
         tile.Show(data);
         levelText.Text = (data.CurrentLevel + 1).Plain();
         (levelPlate.Color, levelPlate.Alpha) = (tile.FrameColor, data.IsEquiped ? 1 : 0.2f);
         levelWord.Color = levelText.Color = data.IsEquiped ? Palette.Ink : Palette.Text;
         levelWord.OutlineColor = levelText.OutlineColor = data.IsEquiped ? Color.Clear : Palette.Ink;
-        upgradeable.SetActive(data.Enhanceable() && data.EnoughLevel());
+        upgradeable.SetActive(offersEnhancing && data.CanEnhanceNow());
     }
 }

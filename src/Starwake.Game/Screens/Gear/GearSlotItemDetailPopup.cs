@@ -98,7 +98,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
 
     private void OnEnhanceButtonClick()
     {
-        if (!TryPay())
+        if (!CheckCurrency())
         {
             Toast.Insufficient(enhanceButton);
             return;
@@ -116,7 +116,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
     }
 
     /// <summary>Takes both the price and the material, or neither. Only a lack of material arms the offer of more.</summary>
-    private bool TryPay()
+    private bool CheckCurrency()
     {
         var (inventory, material) = (GameResources.Inventory, Step.EnhanceRequire[0]);
         if (!inventory.EnoughPrice(material))

@@ -63,7 +63,7 @@ public sealed class ConquerorPanel : PanelFrame
     protected override Element Build() => Layered(
         showcase.CenteredAt(Anchor.Top, 0, -900),
         new Image("ui/logo").Wide(440).At(Anchor.Top, 0, -160),
-        IconButton("icons/settings", () => PopupHUD.Instance.Show<SettingPopup>(), "Settings").At(Anchor.TopRight, -32, -186),
+        IconButton("icons/settings", OpenSettingPopup, "Settings").At(Anchor.TopRight, -32, -186),
         Banner(zoneName).DockTop(366, sides: 40),
         BuildArrows().CenteredAt(Anchor.Top, 0, -920),
         Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
@@ -96,6 +96,8 @@ public sealed class ConquerorPanel : PanelFrame
         }
     }
 
+    private static void OpenSettingPopup() => PopupHUD.Instance.Show<SettingPopup>();
+
     private static void Launch()
     {
         HUDManager.IgnoreUserInput(false);
@@ -110,8 +112,8 @@ public sealed class ConquerorPanel : PanelFrame
 
     private Element BuildArrows()
     {
-        previousZoneButton = GlyphButton("icons/arrow-left", () => Step(-1), 130);
-        nextZoneButton = GlyphButton("icons/arrow-right", () => Step(1), 130);
+        previousZoneButton = GlyphButton("icons/arrow-left", PriviousZoneClick, 130);
+        nextZoneButton = GlyphButton("icons/arrow-right", NextZoneClick, 130);
         newNextZone = nextZoneButton.Face.AddChild(Pennant("NEW", Palette.Bad).CenteredAt(Anchor.Top, -10, 28).Pulsing());
         lockedNextZone = Icon("icons/lock", 84).Containing(lockReason.CenteredAt(Anchor.Bottom, 0, -48));
         return Layered(
@@ -148,14 +150,18 @@ public sealed class ConquerorPanel : PanelFrame
         lockReason.Text = SelectedZoneIndex < Campaign.ZoneDatas.Count - 1 ? $"Clear\nzone {(SelectedZoneIndex + 1).Plain()}" : "Coming\nsoon";
     }
 
+    private void PriviousZoneClick() => Step(-1);
+
+    private void NextZoneClick()
+    {
+        Campaign.ZoneDatas[SelectedZoneIndex + 1].FirstUnlock = false;
+        Step(1);
+    }
+
+    // An arrow is shown only while there is a zone on its side.
     private void Step(int direction)
     {
         SelectedZoneIndex += direction;
-        if (direction > 0)
-        {
-            Campaign.ZoneDatas[SelectedZoneIndex].FirstUnlock = false;
-        }
-
         UpdateUI();
         showcase.ArriveFrom(direction);
     }

@@ -4,7 +4,19 @@ namespace Starwake.Game.Screens.Home;
 public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
 {
     private readonly Queue<Frame> queuePopup = [];
+    private Action? onCompleted;
     private Action? endAction;
+
+    /// <summary>Queues exactly these frames, marked or not, in place of any that still wait.</summary>
+    public void SetQueue(List<Frame> frames, Action? callback)
+    {
+        queuePopup.Clear();
+        frames.ForEach(queuePopup.Enqueue);
+        SetOnComplete(callback);
+    }
+
+    /// <summary>Runs whenever the queue has been worked through, before the end action.</summary>
+    public void SetOnComplete(Action? callback) => onCompleted = callback;
 
     /// <summary>Runs once, after the last popup. It replaces any earlier one.</summary>
     public void AddOnEnd(Action? callback) => endAction = callback;
@@ -22,10 +34,12 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
             queuePopup.Enqueue(frame);
         }
 
+        SetOnComplete(null);
         Check();
     }
 
-    private void Check()
+    /// <summary>Asks the next frame, which comes back here when it is done.</summary>
+    public void Check()
     {
         while (queuePopup.TryDequeue(out var frame))
         {
@@ -36,6 +50,7 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
             }
         }
 
+        onCompleted?.Invoke();
         var callback = endAction;
         endAction = null;
         callback?.Invoke();

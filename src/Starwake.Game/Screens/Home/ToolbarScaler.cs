@@ -1,3 +1,5 @@
+using static Starwake.Game.UI.Badges.BadgeConditions;
+
 namespace Starwake.Game.Screens.Home;
 
 /// <summary>The bottom bar of the home scene, which switches between its full screens.</summary>
@@ -10,6 +12,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     private readonly ToolBarItem[] tabs;
     private readonly Element bar;
     private NotiListener shopListener = null!;
+    private NotiListener gearListener = null!;
 
     public ToolbarScaler()
     {
@@ -20,8 +23,8 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             new("Battle", "icons/tab-battle", ShowConquerorPanel),
 
             // These two have no screens yet, so no level opens them.
-            new("Ability", "icons/tab-ability", () => SayComingSoon(ToolBarType.Ability)) { IsLocked = true },
-            new("Modes", "icons/tab-modes", () => SayComingSoon(ToolBarType.Infinity)) { IsLocked = true },
+            new("Ability", "icons/tab-ability", SayComingSoon) { IsLocked = true },
+            new("Modes", "icons/tab-modes", SayComingSoon) { IsLocked = true },
         ];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
             .Containing(frameSelect, Row(tabs).Gap(0));
@@ -42,6 +45,9 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
 
+    /// <summary>Likewise the gear's badge.</summary>
+    public void GearNotify() => gearListener.CheckToShow();
+
     protected override void OnAwake()
     {
         AddBadges();
@@ -56,18 +62,30 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         PanelHUD.Instance.Show<ConquerorPanel>(instant: true);
     }
 
+    private static void SayComingSoon() => Toast.Show("Coming soon!");
+
+    /// <summary>Whatever was opened on top of the old tab's screen goes with it.</summary>
+    private static void HideCurrentPanel(bool leftToRight)
+    {
+        while (PanelHUD.Instance.FrameOnTop is { } leaving)
+        {
+            (leaving as GlissaFrame)?.SetAnimHide(leftToRight);
+            leaving.Hide();
+        }
+    }
+
     private void AddBadges()
     {
         var shop = GetTabObject(ToolBarType.Shop);
         var free = shop.Face.AddChild(Pennant("FREE", Palette.Good).CenteredAt(Anchor.TopRight, -36, 4).Hidden().Pulsing());
         shopListener = shop.AddBadges(
             [EventKey.OnInventoryChanged, EventKey.OnOpenNormalChest, EventKey.OnOpenEliteChest, EventKey.OnPurchaseGemChipPack],
-            new Badge(shop.NotifyIcon!, BadgeConditions.ContainKey),
-            new Badge(free, BadgeConditions.FreePackInShop));
-        GetTabObject(ToolBarType.Gears).AddBadge(
-            [EventKey.OnGearInventoryChange, EventKey.OnAllNewGearChecked, EventKey.OnInventoryChanged, EventKey.OnUpgradeGear],
-            BadgeConditions.AllNewGear,
-            BadgeConditions.EnhanceGear);
+            new Badge(shop.NotifyIcon!, CheckContainKeyCondition),
+            new Badge(free, CheckFreePackinShopCondition));
+        gearListener = GetTabObject(ToolBarType.Gears).AddBadge(
+            [EventKey.OnGearInventoryChange, EventKey.OnInventoryChanged, EventKey.OnUpgradeGear, EventKey.OnLevelSystemUp],
+            AllNewGearCondition,
+            EnhanceGearCondition);
     }
 
     private void UpdateStateTab()
@@ -76,13 +94,11 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
     }
 
-    private void SayComingSoon(ToolBarType tab) => Toast.Show("Coming soon!", GetTabObject(tab));
-
     private void SwitchTo<T>(ToolBarType tab) where T : GlissaFrame, new()
     {
         if (GetTabObject(tab).IsLocked)
         {
-            SayComingSoon(tab);
+            SayComingSoon();
             return;
         }
 
@@ -94,16 +110,8 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         var leftToRight = tab < CurrentTab;
         CurrentTab = tab;
         MoveFrameSelect();
-
-        // Whatever was opened on top of the old tab's screen goes with it.
-        var panels = PanelHUD.Instance;
-        while (panels.FrameOnTop is { } leaving)
-        {
-            (leaving as GlissaFrame)?.SetAnimHide(leftToRight);
-            leaving.Hide();
-        }
-
-        panels.Show(panels.GetFrame<T>().SetAnimShow(leftToRight));
+        HideCurrentPanel(leftToRight);
+        PanelHUD.Instance.Show(PanelHUD.Instance.GetFrame<T>().SetAnimShow(leftToRight));
         ShopNotify();
     }
 

@@ -5,65 +5,75 @@ namespace Starwake.Game.UI.Badges;
 /// <summary>Everything that can be waiting for the player, as the questions that badges ask.</summary>
 public static class BadgeConditions
 {
-    public static GameCondition<GearSoftData> NewGear { get; } = GameCondition.Of<GearSoftData>(gear => !gear.IsNewChecked);
+    public static GameCondition<GearSoftData> NewGearCondition { get; } =
+        GameCondition.Of<GearSoftData>(gear => !gear.IsNewChecked);
 
-    public static GameCondition AllNewGear { get; } = NewGearAmong(_ => true);
+    public static GameCondition AllNewGearCondition { get; } = NewGearAmong(_ => true);
 
-    public static GameCondition NewWeaponry { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Weapon);
+    public static GameCondition CheckNewWeaponryCondition { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Weapon);
 
-    public static GameCondition NewShield { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Shield);
+    public static GameCondition CheckNewShieldCondition { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Shield);
 
-    public static GameCondition NewCore { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Reactor);
+    public static GameCondition CheckNewCoreCondition { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Reactor);
 
-    public static GameCondition NewEngine { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Propulsion);
+    public static GameCondition CheckNewEngineCondition { get; } = NewGearAmong(gear => gear.GearTypeSoft == GearType.Propulsion);
 
-    public static GameCondition NewDrone { get; } = NewGearAmong(gear => gear.IsDrone);
+    public static GameCondition CheckNewDroneCondition { get; } = NewGearAmong(gear => gear.IsDrone);
 
-    public static GameCondition EnhanceGear { get; } = GameCondition.Of(() => Gear.Slots.Any(slot => slot.Enhanceable()));
+    /// <summary>A slot that the account's level holds back does not count, however much the player could pay.</summary>
+    public static GameCondition EnhanceGearCondition { get; } =
+        GameCondition.Of(() => Gear.Slots.Any(slot => slot.CanEnhanceNow()));
 
     /// <summary>Three pieces could be fused.</summary>
-    public static GameCondition UpgradeGear { get; } =
+    public static GameCondition UpgradeGearCondition { get; } =
         GameCondition.Of(() => Gear.GearItems.Any(gear => Gear.GearHasCombo(gear.Id, gear.CurrentRank)));
 
-    public static GameCondition AbilityUpgradeable { get; } =
-        GameCondition.Of(() => Level.HasReached(Level.UnlockFeatures.LevelUnlockAbility) && GameResources.AbilityCollectorData.CanUpgrade);
+    public static GameCondition AbilityUpgradeableCondition { get; } = GameCondition.Of(() =>
+        Level.HasReached(Level.UnlockFeatures.LevelUnlockAbility) && GameResources.AbilityCollectorData.CanUpgrade);
 
-    public static GameCondition SkillsUpgradeable { get; } = GameCondition.Of(() => GameResources.SkillSystemData.UpgradeableAnySkill());
+    /// <summary>It takes a ship and ignores it, so on a badge that has no ship it never holds.</summary>
+    public static GameCondition<ShipInfor> SkillsUpgradeableCondition { get; } =
+        GameCondition.Of<ShipInfor>(_ => GameResources.SkillSystemData.UpgradeableAnySkill());
 
-    public static GameCondition AfkMaxClaimable { get; } = GameCondition.Of(() => GameResources.AFK.Maxable);
+    public static GameCondition AfkMaxClaimableCondition { get; } = GameCondition.Of(() => GameResources.AFK.Maxable);
 
-    public static GameCondition ChallengeClaimable { get; } = GameCondition.Of(() => GameResources.Challenge.Claimable());
+    public static GameCondition ChallengeClaimableCondition { get; } =
+        GameCondition.Of(() => GameResources.Challenge.Claimable());
 
     /// <summary>Asking uses up the challenges' first-open flag.</summary>
-    public static GameCondition NewChallenge { get; } =
+    public static GameCondition NewChallengeCondition { get; } =
         GameCondition.Of(() => GameResources.Challenge.IsFirstOpen() || GameResources.Challenge.CanShowNotification);
 
-    public static GameCondition MissionClaimable { get; } = GameCondition.Of(
-        () => GameResources.DailyMission.Claimable || NewChallenge.CheckCondition(null) || ChallengeClaimable.CheckCondition(null));
+    public static GameCondition MissionClaimableCondition { get; } = GameCondition.Of(() =>
+        GameResources.DailyMission.Claimable
+        || NewChallengeCondition.CheckCondition(null)
+        || ChallengeClaimableCondition.CheckCondition(null));
 
-    public static GameCondition DailyLoginClaimable { get; } = GameCondition.Of(() => GameResources.DailyLoginData.Claimable);
+    public static GameCondition DailyLoginClaimableCondition { get; } =
+        GameCondition.Of(() => GameResources.DailyLoginData.Claimable);
 
-    public static GameCondition RookieLoginClaimable { get; } = GameCondition.Of(() => GameResources.RookieLoginData.Claimable);
+    public static GameCondition RookieLoginClaimableCondition { get; } =
+        GameCondition.Of(() => GameResources.RookieLoginData.Claimable);
 
-    public static GameCondition DailyPacksClaimable { get; } =
+    public static GameCondition DailyPacksClaimableCondition { get; } =
         GameCondition.Of(() => GameResources.DailyPacksData.GetFreePack().Any(pack => pack.Claimable));
 
-    public static GameCondition ZoneProgressClaimable { get; } = GameCondition.Of(HasReachedUnclaimedMilestone);
+    public static GameCondition ZoneProgressClaimableCondition { get; } = GameCondition.Of(HasReachedUnclaimedMilestone);
 
-    public static GameCondition<ShipInfor> BuyShip { get; } = GameCondition.Of<ShipInfor>(ship =>
+    public static GameCondition<ShipInfor> BuyShipCondition { get; } = GameCondition.Of<ShipInfor>(ship =>
         ship is { ComingSoon: false, Unlocked: false, Levels: [var first, ..] }
         && ship.CanUnlock(Level.ShownLevel)
         && GameResources.Inventory.EnoughPrice(first.Price));
 
     /// <summary>Unlike buying, it goes by the account's level index, one below the level shown.</summary>
-    public static GameCondition<ShipInfor> EnhanceShip { get; } = GameCondition.Of<ShipInfor>(ship =>
+    public static GameCondition<ShipInfor> EnhanceShipCondition { get; } = GameCondition.Of<ShipInfor>(ship =>
         ship is { Unlocked: true, IsMax: false }
         && Level.CurrentLv >= Level.UnlockFeatures.LevelUnlockEnhanceShip
         && ship.CurrentLevel < Level.CurrentLv
         && GameResources.Inventory.EnoughPrice(ship.GetPrice(ship.CurrentLevel + 1)));
 
     /// <summary>A ship with nothing on offer forgets that it was opened, so that its next offer is news again.</summary>
-    public static GameCondition<ShipInfor> OpenSelectShip { get; } = GameCondition.Of<ShipInfor>(ship =>
+    public static GameCondition<ShipInfor> OpenSelectShipCondition { get; } = GameCondition.Of<ShipInfor>(ship =>
     {
         var hasOffer = HasOffer(ship);
         ship.IsOpenChecked &= hasOffer;
@@ -71,23 +81,23 @@ public static class BadgeConditions
     });
 
     /// <summary>Likewise, for having been seen in the list.</summary>
-    public static GameCondition<ShipInfor> SeeSelectShip { get; } = GameCondition.Of<ShipInfor>(ship =>
+    public static GameCondition<ShipInfor> SeeSelectShipCondition { get; } = GameCondition.Of<ShipInfor>(ship =>
     {
         var hasOffer = HasOffer(ship);
         ship.IsSeeChecked &= hasOffer;
         return hasOffer && !ship.IsSeeChecked;
     });
 
-    public static GameCondition AllOpenSelectShip { get; } = AnyShip(OpenSelectShip);
+    public static GameCondition AllOpenSelectShipCondition { get; } = AnyShip(OpenSelectShipCondition);
 
-    public static GameCondition AllSeeSelectShip { get; } = AnyShip(SeeSelectShip);
+    public static GameCondition AllSeeSelectShipCondition { get; } = AnyShip(SeeSelectShipCondition);
 
-    public static GameCondition EnhanceAnyShip { get; } = AnyShip(EnhanceShip);
+    public static GameCondition EnhanceAnyShipCondition { get; } = AnyShip(EnhanceShipCondition);
 
-    public static GameCondition ContainKey { get; } =
+    public static GameCondition CheckContainKeyCondition { get; } =
         GameCondition.Of(() => Shop.GetAllChest().Any(chest => GameResources.Inventory.AmountOf(chest.KeyOpen.Id) > 0));
 
-    public static GameCondition FreePackInShop { get; } = GameCondition.Of(() =>
+    public static GameCondition CheckFreePackinShopCondition { get; } = GameCondition.Of(() =>
         Shop.GetAllChest().Any(chest => chest.IsGetFreeReady)
         || Shop.DailyFree.Claimable
         || Shop.Chips.Packs.Any(pack => pack.IsFree && pack.RemainTurn >= pack.MaxTurn));
@@ -104,7 +114,8 @@ public static class BadgeConditions
     private static GameCondition AnyShip(GameCondition<ShipInfor> condition) =>
         GameCondition.Of(() => GameResources.Ship.Datas.Any(condition.CheckCondition));
 
-    private static bool HasOffer(ShipInfor ship) => BuyShip.CheckCondition(ship) || EnhanceShip.CheckCondition(ship);
+    private static bool HasOffer(ShipInfor ship) =>
+        BuyShipCondition.CheckCondition(ship) || EnhanceShipCondition.CheckCondition(ship);
 
     private static bool HasReachedUnclaimedMilestone()
     {

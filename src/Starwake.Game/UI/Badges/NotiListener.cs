@@ -40,13 +40,17 @@ public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList
 /// <summary>The badge of a view that shows one piece of gear or one ship. The view asks it whenever it is filled.</summary>
 public sealed class NotiListener<T>(Element graphic, params IReadOnlyList<GameCondition<T>> conditions)
 {
-    public void CheckToShow(T item) => graphic.SetActive(conditions.Any(condition => condition.CheckCondition(item)));
+    public void CheckToShow(T item) => SetNotificationGraphicState(conditions.Any(condition => condition.CheckCondition(item)));
+
+    public void SetNotificationGraphicState(bool show) => graphic.SetActive(show);
 }
 
+/// <summary>Puts badges on buttons.</summary>
 public static class Badging
 {
     /// <summary>Lights a button's own red dot while any of the conditions holds.</summary>
-    public static NotiListener AddBadge(this ButtonExplorer button, IReadOnlyList<int> events, params IReadOnlyList<GameCondition> conditions) =>
+    public static NotiListener AddBadge(
+        this ButtonExplorer button, IReadOnlyList<int> events, params IReadOnlyList<GameCondition> conditions) =>
         button.AddBadges(events, new Badge(button.NotifyIcon!, conditions));
 
     /// <summary>A click on the button makes it look again too.</summary>

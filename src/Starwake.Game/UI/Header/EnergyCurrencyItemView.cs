@@ -1,6 +1,6 @@
 namespace Starwake.Game.UI.Header;
 
-/// <summary>Energy over its maximum, with the clock of the next point. It is this view that has the time gone by credited.</summary>
+/// <summary>Energy over its maximum, with the clock of the next point. While it shows, it has the passing time credited.</summary>
 public sealed class EnergyCurrencyItemView : CurrencyView
 {
     private readonly Element clock;
@@ -40,11 +40,11 @@ public sealed class EnergyCurrencyItemView : CurrencyView
         }
     }
 
-    // The last second before a point reads 00:00, so the whole period is never shown.
+    // The second in which a point arrives reads 00:00, so the whole period is never shown.
     private static TimeSpan TimeToNextPoint()
     {
         Energy.GiveEnergyOffline();
-        return TimeSpan.FromSeconds(Energy.StartCountAt - 1);
+        return TimeSpan.FromSeconds(Energy.StartCountAt % Energy.EnergyNeedToReload);
     }
 
     private void Refresh()

@@ -11,6 +11,10 @@ public sealed class HeadPanel : GlissaFrame
 
     public SelectableCurrencyView Energy { get; } = new(new EnergyCurrencyItemView(), OpenActions.BuyEnergy);
 
+    /// <summary>Where a flying reward of this currency lands. Anything but gems and energy lands on the chips.</summary>
+    public Element GetTargetCurrency(int itemId) =>
+        (itemId switch { ItemId.Energy => Energy, ItemId.Gem => Gems, _ => Chips }).View.ItemIcon;
+
     protected override Element Build() => Layered(
         new Image("ui/header", ImageMode.Stretch).Tall(PanelFrame.HeaderHeight).Pad(18, 0, 18, 4).Gap(28).Blocking().DockTop()
             .AsRow(Level, Chips.Wide(270), Gems.Wide(250), Energy.Wide(224)));

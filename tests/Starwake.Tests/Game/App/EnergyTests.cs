@@ -13,7 +13,7 @@ public sealed class EnergyTests
     [InlineData(29, 1499, 30, 300)]
     [InlineData(45, 1499, 45, 599)]
     [InlineData(2, -5000, 2, 599)]
-    [InlineData(0, 3_000_000_599, 30, 600)]
+    [InlineData(0, 3_000_000_599, 30, 599)]
     public void TimeAwayEarnsEnergyUpToTheMaximum(int held, long seconds, int expected, int secondsToNext)
     {
         using var game = new HeadlessGame();

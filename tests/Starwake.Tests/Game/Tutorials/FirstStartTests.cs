@@ -68,10 +68,9 @@ public sealed class FirstStartTests : IDisposable
         Ship!.Hurt(1_000_000);
 
         player.PlayUntil(() => GameLoader.Current.Enemies.Count == 0);
-        player.PlayUntil(() => GameLoader.Current.Enemies.Count > 0 || SceneLoader.IsLoading);
+        player.PlayUntil(() => IsHome || GameLoader.Current.Enemies.Count > 0);
 
-        Assert.True(SceneLoader.IsLoading);
-        player.PlayUntil(() => IsHome);
+        Assert.True(IsHome);
         AssertGiftsCameOnce();
     }
 

@@ -121,6 +121,26 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void TheEnergyClockReadsZeroAsItsPointArrivesAndOnlyThen()
+    {
+        var energy = GameResources.EnergyData;
+        Hold(ItemId.Energy, 28);
+        Game.Calendar.Advance(TimeSpan.FromSeconds(energy.StartCountAt - 1));
+        foreach (var texts in new string[][] { ["28/30", "00:01"], ["29/30", "00:00"], ["29/30", "09:59"] })
+        {
+            Game.Run(0.5f);
+            Assert.Equal(texts, Game.Texts(Header.Energy).Take(2));
+            Game.Run(0.5f);
+        }
+
+        Game.Calendar.Advance(TimeSpan.FromSeconds(energy.StartCountAt - 2));
+        Game.RunUntil(() => !energy.CanCoundown);
+        Hold(ItemId.Energy, 25);
+        Game.Tick();
+        Assert.Equal(["25/30", "09:59"], Game.Texts(Header.Energy).Take(2));
+    }
+
+    [Fact]
     public void SettingsShowWhatIsStored()
     {
         Game.Click("Settings");
@@ -180,7 +200,9 @@ public sealed class HomeScreenTests : HomeTest
 
         Game.Click("tap-off");
         Assert.Equal((true, 1, 1f), (tutorial.FinishTutorialIntroduce, Inventory.AmountOf(ItemId.ChestKey), Clock.Scale));
-        Game.RunUntil(() => SceneLoader.IsLoading, withinSeconds: 1.1f);
+        Clock.Scale = 0;
+        Game.RunUntil(() => card.IsDestroyed, withinSeconds: 1.1f);
+        Assert.Equal(1, Clock.Scale);
     }
 
     private static int Progress(MissionType type) => GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;

@@ -1,4 +1,7 @@
-namespace Starwake.Tests.Game.Screens.Home;
+using Starwake.Tests.Game.Screens.Home;
+using static Starwake.Game.UI.Badges.BadgeConditions;
+
+namespace Starwake.Tests.Game.UI;
 
 public sealed class BadgeTests : HomeTest
 {
@@ -32,7 +35,6 @@ public sealed class BadgeTests : HomeTest
         Assert.True(dot.IsActive);
         Game.Click("Gear");
         Game.WaitFor<GearPanel>();
-        Game.Click("Battle");
         Assert.False(dot.IsActive);
 
         Hold(ItemId.WeaponMaterial, 100);
@@ -42,6 +44,21 @@ public sealed class BadgeTests : HomeTest
         Hold(ItemId.Chip, 0);
         Toolbar.SetActive(true);
         Assert.False(dot.IsActive);
+    }
+
+    [Fact]
+    public void TheGearTabDoesNotPointAtASlotThatWaitsForThePlayersLevel()
+    {
+        var dot = Toolbar.GetTabObject(ToolBarType.Gears).NotifyIcon!;
+        Hold(ItemId.WeaponMaterial, 100);
+        Hold(ItemId.Chip, 10_000);
+        Game.OpenGear();
+        Game.OpenSlot(GearType.Weapon);
+        Game.Click("Enhance");
+        Assert.False(dot.IsActive);
+
+        GameResources.LevelProgress.AddExp(GameResources.LevelProgress.GetExpNextLevel());
+        Assert.True(dot.IsActive);
     }
 
     [Fact]
@@ -59,7 +76,7 @@ public sealed class BadgeTests : HomeTest
         milestones.ToList().ForEach(milestone => milestone.Claimed = true);
         Assert.False(IsDue());
 
-        static bool IsDue() => BadgeConditions.ZoneProgressClaimable.CheckCondition(null);
+        static bool IsDue() => ZoneProgressClaimableCondition.CheckCondition(null);
     }
 
     [Fact]
@@ -72,7 +89,7 @@ public sealed class BadgeTests : HomeTest
         foreach (var (held, isDue) in new[] { (price.Amount, false), (price.Amount - 1, false), (price.Amount, true) })
         {
             Hold(price.Id, held);
-            Assert.Equal(isDue, BadgeConditions.SeeSelectShip.CheckCondition(ship));
+            Assert.Equal(isDue, SeeSelectShipCondition.CheckCondition(ship));
         }
     }
 }

@@ -1,4 +1,6 @@
-namespace Starwake.Tests.Game.Screens.Home;
+using Starwake.Tests.Game.Screens.Home;
+
+namespace Starwake.Tests.Game.Popups;
 
 public sealed class LevelUpTests : HomeTest
 {

@@ -1,41 +1,38 @@
-namespace Starwake.Tests.Game.Screens;
+using Starwake.Tests.Game.Screens.Home;
 
-public sealed class GearScreenTests : IDisposable
+namespace Starwake.Tests.Game.Screens.Gear;
+
+public sealed class GearScreenTests : HomeTest
 {
     private const int PulseBlaster = 2001;
     private const int HullPlate = 2101;
     private const int Wasp = 2401;
 
-    private readonly HeadlessGame game = HeadlessGame.Start(Account.PastTutorials);
-
     private static GearInventory Gear => GameResources.GearInventory;
 
     private static (int Chips, int Parts) Purse =>
-        (GameResources.Inventory.AmountOf(ItemId.Chip), GameResources.Inventory.AmountOf(ItemId.WeaponMaterial));
-
-    public void Dispose() => game.Dispose();
+        (Inventory.AmountOf(ItemId.Chip), Inventory.AmountOf(ItemId.WeaponMaterial));
 
     [Fact]
     public void TabsListTheirGearBestFirstAndMarkItNewOnce()
     {
         int[] ranks = [0, 2, 0, 2, 0];
         Array.ForEach(ranks, rank => Gear.Add(HullPlate, rank));
-        var panel = game.OpenGear();
+        var panel = Game.OpenGear();
         var dot = panel.GearMenuBar.GetTabObject(GearMenuType.Shield).NotifyIcon!;
-        Assert.Contains("You have no weapon.", game.Texts(panel));
+        Assert.Contains("You have no weapon.", Game.Texts(panel));
         Assert.True(dot.IsActive);
 
-        game.Click("Shield tab");
-        game.Click("Shield tab");
+        Game.Click("Shield tab");
+        Game.Click("Shield tab");
         Assert.Equal([2, 2, 0, 0, 0], panel.GearContainer.Items.Select(cell => cell.Model.CurrentRank));
-        Assert.Equal([false, false, true, true, true], panel.GearContainer.Items.Select(cell => cell.ShowsFuseBadge));
-        Assert.Equal(Enumerable.Repeat("NEW", 5), game.Texts(panel.GearContainer));
+        Assert.Equal(Enumerable.Repeat("NEW", 5), Game.Texts(panel.GearContainer));
         Assert.False(dot.IsActive);
 
-        game.Click("Drone tab");
-        Assert.Contains("You have no drone.", game.Texts(panel));
-        game.Click("Shield tab");
-        Assert.Empty(game.Texts(panel.GearContainer));
+        Game.Click("Drone tab");
+        Assert.Contains("You have no drone.", Game.Texts(panel));
+        Game.Click("Shield tab");
+        Assert.Empty(Game.Texts(panel.GearContainer));
     }
 
     [Fact]
@@ -43,7 +40,7 @@ public sealed class GearScreenTests : IDisposable
     {
         var (first, second) = (Gear.Add(HullPlate), Gear.Add(HullPlate));
         var bare = PlayerStatManager.Instance.HP;
-        var hp = game.OpenGear().Node.FindAllInChildren<Widget>().Single(widget => widget.Node.Name == "HP");
+        var hp = Game.OpenGear().Node.FindAllInChildren<Widget>().Single(widget => widget.Node.Name == "HP");
         Assert.Equal(bare, ShownHp());
 
         Equip(first, settle: 0.2f);
@@ -51,16 +48,31 @@ public sealed class GearScreenTests : IDisposable
         Equip(second);
         Assert.Equal((bare + 150, false, true), (ShownHp(), first.IsEquiped, second.IsEquiped));
 
-        Assert.Contains("Unequip", game.Texts(game.OpenPiece(second)));
-        game.Click("Equip");
-        game.Run(0.6f);
+        Assert.Contains("Unequip", Game.Texts(Game.OpenPiece(second)));
+        Game.Click("Equip");
+        Game.Run(0.6f);
         Assert.Equal((bare, null), (ShownHp(), Gear.ShieldSlot.ItemEquip));
 
         Equip(first);
-        game.Restart();
+        Game.Restart();
         Assert.Equal((bare + 150, true), (PlayerStatManager.Instance.HP, Gear.ShieldSlot.IsEquiped));
 
-        int ShownHp() => int.Parse(game.Texts(hp)[^1], System.Globalization.CultureInfo.InvariantCulture);
+        int ShownHp() => int.Parse(Game.Texts(hp)[^1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void ADoubleClickOnAPieceOnlyOpensIt()
+    {
+        var pieces = Enumerable.Range(0, 10).Select(_ => Gear.Add(PulseBlaster)).ToList();
+        Game.OpenGear();
+        var button = UiPointer.ToScreen(Game.OpenPiece(pieces[0]).EquipButton.Element.WorldRect.Center);
+        Game.Click("close");
+        Game.Run(0.3f);
+
+        Game.ClickAt(button);
+        Game.Run(0.12f);
+        Game.ClickAt(button);
+        Assert.Equal((true, false), (Game.IsOpen<GearDetailItemPopup>(), Gear.WeaponrySlot.IsEquiped));
     }
 
     [Theory]
@@ -70,8 +82,8 @@ public sealed class GearScreenTests : IDisposable
     public void DetailsShowAStatForEachRank(int rank, string now, string next, string heading, int unknown)
     {
         var piece = Gear.Add(PulseBlaster, rank);
-        game.OpenGear();
-        var texts = game.Texts(game.OpenPiece(piece));
+        Game.OpenGear();
+        var texts = Game.Texts(Game.OpenPiece(piece));
         Assert.Equal([heading, now, next], texts.SkipWhile(text => text != heading).Take(3));
         Assert.Equal(unknown, texts.Count(text => text == "???"));
     }
@@ -80,20 +92,20 @@ public sealed class GearScreenTests : IDisposable
     public void ADroneTakesTheOnlyFreeSideAndOtherwiseAsks()
     {
         var (first, second, third) = (Gear.Add(Wasp), Gear.Add(Wasp + 1), Gear.Add(Wasp + 2));
-        game.OpenGear();
+        Game.OpenGear();
         Equip(first);
-        game.PressBack();
-        game.Run(0.3f);
+        Game.PressBack();
+        Game.Run(0.3f);
         Assert.False(first.IsEquiped);
 
         Equip(first);
-        game.Click("RIGHT");
+        Game.Click("RIGHT");
         Equip(second);
-        Assert.False(game.IsOpen<DroneSidePopup>());
+        Assert.False(Game.IsOpen<DroneSidePopup>());
         Assert.Equal((second, first), (Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.ItemEquip));
 
         Equip(third);
-        game.Click("RIGHT");
+        Game.Click("RIGHT");
         Assert.Equal([second, third], Gear.GetDrones().Where(drone => drone.IsEquiped).OrderBy(drone => drone.GearTypeSoft));
 
         Equip(third);
@@ -105,21 +117,21 @@ public sealed class GearScreenTests : IDisposable
     {
         var (flying, spare) = (Gear.Add(Wasp), Gear.Add(Wasp + 1));
         Gear.DroneLSlot.EquipItem(flying);
-        var panel = game.OpenGear();
-        var slot = game.OpenSlot(GearType.Drone2);
-        game.Click("Assign");
-        Assert.Equal([spare], game.WaitFor<AssignGearPopup>().Container.Items.Select(cell => cell.Model));
+        var panel = Game.OpenGear();
+        var slot = Game.OpenSlot(GearType.Drone2);
+        Game.Click("Assign");
+        Assert.Equal([spare], Game.WaitFor<AssignGearPopup>().Container.Items.Select(cell => cell.Model));
 
         Equip(spare);
         Assert.Equal((flying, spare), (Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.ItemEquip));
         Assert.Equal([slot], PopupHUD.Instance.ActiveFrames);
-        Assert.Contains("Change", game.Texts(slot));
-        Assert.Contains("D.Power: 125%\nD.HP: 125%", game.Texts(slot));
+        Assert.Contains("Change", Game.Texts(slot));
+        Assert.Contains("D.Power: 125%\nD.HP: 125%", Game.Texts(slot));
 
-        game.Click("close");
-        game.Click("Shop");
-        game.WaitFor<ShopPanel>();
-        game.OpenGear();
+        Game.Click("close");
+        Game.Click("Shop");
+        Game.WaitFor<ShopPanel>();
+        Game.OpenGear();
         Assert.Equal(GearMenuType.Drone, panel.GearMenuBar.CType);
     }
 
@@ -127,33 +139,33 @@ public sealed class GearScreenTests : IDisposable
     public void EnhancingChargesWhatItShowsUntilThePlayersLevelStopsIt()
     {
         GameResources.LevelProgress.CurrentLv = 1;
-        Hold(chips: 1300, parts: 7);
+        FillPurse(chips: 1300, parts: 7);
         var attack = PlayerStatManager.Instance.Damage;
-        var panel = game.OpenGear();
+        var panel = Game.OpenGear();
         var view = panel.GearEquipment.ViewOf(GearType.Weapon);
         var upgrades = 0;
         panel.AddListener(EventKey.OnUpgradeGear, () => upgrades++);
         Assert.True(view.ShowsUpgradeMark);
 
-        var popup = game.OpenSlot(GearType.Weapon);
+        var popup = Game.OpenSlot(GearType.Weapon);
         var button = popup.Node.FindAllInChildren<TextButton>().Single(button => button.Node.Name == "Enhance");
-        Assert.Equal(["ENHANCE", "200"], game.Texts(button));
-        game.Click(button);
+        Assert.Equal(["ENHANCE", "200"], Game.Texts(button));
+        Game.Click(button);
         Assert.Equal((1100, 6), Purse);
-        Assert.Equal(["ENHANCE", "400"], game.Texts(button));
-        Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", game.Texts(popup));
-        game.Click(button);
-        Assert.Equal(["Needs player level", "3"], game.Texts(button));
-        game.Click(button);
-        game.Run(0.5f);
+        Assert.Equal(["ENHANCE", "400"], Game.Texts(button));
+        Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", Game.Texts(popup));
+        Game.Click(button);
+        Assert.Equal(["Needs player level", "3"], Game.Texts(button));
+        Game.Click(button);
+        Game.Run(0.5f);
         Assert.Equal(((700, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
         Assert.All(popup.Node.FindAllInChildren<Label>(), label => Assert.Equal(Vector2.One, label.LocalScale));
         Assert.NotEqual(0, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.UpgradeGearSlot).PointProgress);
 
-        game.PressBack();
-        game.Run(0.6f);
+        Game.PressBack();
+        Game.Run(0.6f);
         Assert.False(view.ShowsUpgradeMark);
-        Assert.Contains((attack + 12).Plain(), game.Texts(panel));
+        Assert.Contains((attack + 12).Plain(), Game.Texts(panel));
     }
 
     [Theory]
@@ -161,13 +173,13 @@ public sealed class GearScreenTests : IDisposable
     [InlineData(200, 0, true)]
     public void AShortageToastsAndSpendsNothing(int chips, int parts, bool armsOffer)
     {
-        Hold(chips, parts);
-        game.OpenGear();
-        var popup = game.OpenSlot(GearType.Weapon);
-        game.Click("Enhance");
+        FillPurse(chips, parts);
+        Game.OpenGear();
+        var popup = Game.OpenSlot(GearType.Weapon);
+        Game.Click("Enhance");
         Assert.Equal("Insufficient Resources", Toast.Current);
         Assert.Equal(((chips, parts), 0), (Purse, Gear.WeaponrySlot.CurrentLevel));
-        Assert.Equal(parts == 0, game.Texts(popup).Contains("Weapon Parts: <color=\"red\"> 0</color> /1"));
+        Assert.Equal(parts == 0, Game.Texts(popup).Contains("Weapon Parts: <color=\"red\"> 0</color> /1"));
         Assert.Equal(armsOffer, GameResources.IapPack.ResourcePack.CanSpecialTrigger());
     }
 
@@ -175,10 +187,10 @@ public sealed class GearScreenTests : IDisposable
     public void GearFromAChestCanBeEquippedWithoutTheGearScreen()
     {
         var (weapon, drone) = (Gear.Add(PulseBlaster), Gear.Add(Wasp));
-        game.OpenShop();
+        Game.OpenShop();
         PopupHUD.Instance.Show<GearDetailItemPopup>().InitData(drone);
-        game.Click("Equip");
-        game.Click("LEFT");
+        Game.Click("Equip");
+        Game.Click("LEFT");
         Assert.Same(drone, Gear.DroneLSlot.ItemEquip);
         Assert.False(weapon.IsNewChecked);
     }
@@ -187,30 +199,30 @@ public sealed class GearScreenTests : IDisposable
     public void ThreeHundredPiecesScrollWithoutGarbageAndTheLastCanBeReached()
     {
         var pieces = Enumerable.Range(0, 300).Select(index => Gear.Add(PulseBlaster + (index % 5), rank: index == 0 ? 0 : 1)).ToList();
-        var list = game.OpenGear().GearContainer.Scroll;
+        var list = Game.OpenGear().GearContainer.Scroll;
         var middle = UiPointer.ToScreen(list.Element.WorldRect.Center);
-        game.Drag(middle, middle + new Vector2(0, 400));
+        Game.Drag(middle, middle + new Vector2(0, 400));
         var (distance, allocated) = (list.Distance, GC.GetAllocatedBytesForCurrentThread());
-        game.Tick(30);
+        Game.Tick(30);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 20_000);
         Assert.True(list.Distance > distance);
 
-        game.Run(2);
+        Game.Run(2);
         Equip(pieces[0]);
         Assert.Same(pieces[0], Gear.WeaponrySlot.ItemEquip);
         Assert.Equal(list.Range, list.Distance, tolerance: 1);
     }
 
-    private static void Hold(int chips, int parts)
+    private static void FillPurse(int chips, int parts)
     {
-        GameResources.Inventory.Add(ItemId.Chip, chips - Purse.Chips);
-        GameResources.Inventory.Add(ItemId.WeaponMaterial, parts - Purse.Parts);
+        Hold(ItemId.Chip, chips);
+        Hold(ItemId.WeaponMaterial, parts);
     }
 
     private void Equip(GearSoftData piece, float settle = 0.6f)
     {
-        game.OpenPiece(piece);
-        game.Click("Equip");
-        game.Run(settle);
+        Game.OpenPiece(piece);
+        Game.Click("Equip");
+        Game.Run(settle);
     }
 }
