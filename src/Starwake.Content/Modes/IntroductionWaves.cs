@@ -22,8 +22,8 @@ internal static class IntroductionWaves
         Fight(crowd: 4, seconds: 8, Meteor, Gunner),
         Fight(crowd: 5, seconds: 9, Gunner, Charger),
 
-        // Alone in its list, this kind comes as a single, sturdy champion.
-        Fight(crowd: 1, seconds: 5, Fan),
+        // Alone in its list, this kind comes as a single, sturdy champion. Its shots are blunted for hands that are new.
+        Fight(crowd: 1, seconds: 5, Fan) with { SetEventRules = [new(Atk: -0.5f)] },
         BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4 },
     ];
 

@@ -7,6 +7,7 @@ internal static class TutorialContent
 {
     // Places of the dialog, in pixels above the middle of the screen.
     private const float High = 560;
+    private const float Middle = 0;
     private const float Low = -400;
     private const float Bottom = -720;
 
@@ -26,7 +27,7 @@ internal static class TutorialContent
             Click($"Chips level your ship up, and each level brings a {Bright("mod")}. Click this one!", Bottom),
             Later),
         Tutorial(TutorialOpenChest, saveAtStep: 1,
-            Click($"Welcome home, pilot! That key of yours opens a chest. Click the {Bright("Shop")}.", Low),
+            Click($"Welcome home, pilot! That key of yours opens a chest. Click the {Bright("Shop")}.", Middle),
             Click($"Chests hold gear for your ship. Click {Bright("OPEN")} to use your key.", Low),
             Later with { Darkness = 0 }),
         Tutorial(TutorialEquipment, saveAtStep: 3,
@@ -35,7 +36,7 @@ internal static class TutorialContent
             Click("There it is. Click it for a closer look.", High),
             Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom) with { Darkness = 0.2f },
             Click($"You are stronger already. Now click {Bright("Battle")}.", Low) with { Darkness = 0.4f },
-            Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", 0)),
+            Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", Middle)),
         Tutorial(TutorialPlayGame, saveAtStep: null,
             Click($"Mods last for one run, so each run begins with a new {Bright("bullet pattern")}.", Bottom),
             Later),
@@ -47,7 +48,7 @@ internal static class TutorialContent
             Click($"Click {Bright("Skills")}.", Bottom),
             Click($"Click {Bright("EQUIP")} to take it into battle.", High)),
         Withheld(TutorialPlayInfinity,
-            Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", 0)));
+            Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", Middle)));
 
     private static TutorialInfor Tutorial(TutorialKey key, int? saveAtStep, params TutorialDescriptInfor[] steps) =>
         new(key, steps) { Character = [CharacterTutorial.Angel], SaveAtStep = saveAtStep };
