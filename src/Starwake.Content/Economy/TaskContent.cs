@@ -1,4 +1,6 @@
+using Starwake.Game.Modes.Actions;
 using static Starwake.Content.Economy.Lines;
+using static Starwake.Game.Screens.Home.DailyMissionActions;
 
 namespace Starwake.Content.Economy;
 
@@ -12,35 +14,35 @@ internal static class TaskContent
     private static readonly ChallengeKind[] Kinds =
     [
         new(ChallengeType.DefeatEnemy, "Exterminator", "defeat-enemy", "Destroy {0} campaign {enemy|enemies}",
-            EventKey.OnDefeatEnemy, TaskPlace.Campaign, 150, 400, 1000),
+            EventKey.OnDefeatEnemy, HomeTab, 150, 400, 1000),
         new(ChallengeType.DefeatBoss, "Giant Killer", "defeat-boss", "Defeat {0} {boss|bosses}",
-            EventKey.OnDefeatBoss, TaskPlace.Campaign, 1, 3, 8),
+            EventKey.OnDefeatBoss, HomeTab, 1, 3, 8),
         new(ChallengeType.PlayConquerorMode, "Flight Hours", "play-campaign", "Fly {0} campaign {run|runs}",
-            EventKey.OnPlayConquerorMode, TaskPlace.Campaign, 2, 5, 10),
+            EventKey.OnPlayConquerorMode, HomeTab, 2, 5, 10),
         new(ChallengeType.BuyEnergy, "Full Tank", "buy-energy", "Buy energy {0} {time|times}",
-            EventKey.OnBuyMoreEnergy, TaskPlace.EnergyPurchase, 1, 3, 0),
+            EventKey.OnBuyMoreEnergy, BuyEnergy, 1, 3, 0),
         new(ChallengeType.Revive, "Not Today", "revive", "Revive with gems {0} {time|times}",
-            EventKey.OnRevive, TaskPlace.Campaign, 0, 1, 3),
+            EventKey.OnRevive, HomeTab, 0, 1, 3),
         new(ChallengeType.Take4ngelOffer, "Guardian Angel", "angel-offer", "Accept {0} {gift|gifts} from the angel",
-            EventKey.OnTake4ngel, TaskPlace.Campaign, 2, 5, 10),
+            EventKey.OnTake4ngel, HomeTab, 2, 5, 10),
 
         // Nothing reports merchant deals yet.
         new(ChallengeType.DealWithSpaceMerchant, "Haggler", "merchant-deal", "Strike {0} {deal|deals} with the merchant",
-            EventKey.OnDealWithSpaceMerchant, TaskPlace.Campaign, 0, 0, 0),
+            EventKey.OnDealWithSpaceMerchant, HomeTab, 0, 0, 0),
         new(ChallengeType.OpenNormalChest, "Scavenger", "open-normal-chest", "Open {0} normal {chest|chests}",
-            EventKey.OnOpenNormalChest, TaskPlace.ShopChests, 1, 3, 6),
+            EventKey.OnOpenNormalChest, ShopChests, 1, 3, 6),
         new(ChallengeType.OpenEliteChest, "Treasure Hunter", "open-elite-chest", "Open {0} elite {chest|chests}",
-            EventKey.OnOpenEliteChest, TaskPlace.ShopChests, 0, 1, 2),
+            EventKey.OnOpenEliteChest, ShopChests, 0, 1, 2),
         new(ChallengeType.UpgradeAnyGearSlot, "Tinkerer", "upgrade-gear-slot", "Enhance gear slots {0} {time|times}",
-            EventKey.OnUpgradeGear, TaskPlace.Gear, 1, 3, 6),
+            EventKey.OnUpgradeGear, GearTab, 1, 3, 6),
         new(ChallengeType.FuseAnyGear, "Alchemist", "fuse-gear", "Fuse gear {0} {time|times}",
-            EventKey.OnFuseGear, TaskPlace.Gear, 0, 1, 2),
+            EventKey.OnFuseGear, GearTab, 0, 1, 2),
         new(ChallengeType.FuseAnyShip, "Shipwright", "fuse-ship", "Enhance a ship {0} {time|times}",
-            EventKey.OnUpgradeShip, TaskPlace.Ships, 0, 1, 3),
+            EventKey.OnUpgradeShip, GearTab, 0, 1, 3),
         new(ChallengeType.PurchaseGemChipPack, "Good Customer", "purchase-pack", "Take {0} gem or chip {pack|packs}",
-            EventKey.OnPurchaseGemChipPack, TaskPlace.ShopGems, 1, 3, 0),
+            EventKey.OnPurchaseGemChipPack, ShopGems, 1, 3, 0),
         new(ChallengeType.ClaimMaxAfkReward, "Long Patrol", "claim-max-idle", "Collect full idle rewards {0} {time|times}",
-            EventKey.OnClaimMaxAfk, TaskPlace.IdleRewards, 1, 2, 4),
+            EventKey.OnClaimMaxAfk, HomeTab, 1, 2, 4),
     ];
 
     /// <summary>Saves go by position: append missions, never reorder them. Free play alone fills the track.</summary>
@@ -50,22 +52,22 @@ internal static class TaskContent
         PointTarget = 100,
         Datas =
         [
-            Mission(MissionType.Login, "Report for Duty", "login", "Log in", 1, 10, TaskPlace.None),
-            Mission(MissionType.CompleteChallenge, "Rise to It", "complete-challenge", "Complete a challenge", 1, 15, TaskPlace.Challenges),
-            Mission(MissionType.PlayConquerorMode, "Sortie", "play-campaign", "Fly 2 campaign runs", 2, 15, TaskPlace.Campaign),
-            Mission(MissionType.BuyEnergy, "Refuel", "buy-energy", "Buy energy", 1, 10, TaskPlace.EnergyPurchase),
-            Mission(MissionType.ClaimAFKReward, "Patrol Pay", "claim-idle", "Collect full idle rewards", 1, 10, TaskPlace.IdleRewards),
-            Mission(MissionType.ClaimDailyFreePack, "On the House", "claim-free-pack", "Claim the daily gift", 1, 10, TaskPlace.ShopDailyFree),
-            Mission(MissionType.UpgradeGearSlot, "Tune-Up", "upgrade-gear-slot", "Enhance a gear slot", 1, 10, TaskPlace.Gear),
-            Mission(MissionType.UpgradeShip, "Dry Dock", "upgrade-ship", "Enhance a ship", 1, 10, TaskPlace.Ships),
-            Mission(MissionType.FuseGear, "Three into One", "fuse-gear", "Fuse gear", 1, 15, TaskPlace.Gear),
-            Mission(MissionType.UpgradeAbility, "Flight School", "upgrade-ability", "Upgrade an ability", 1, 10, TaskPlace.Abilities),
-            Mission(MissionType.PurchaseDailyPack, "Supply Line", "purchase-daily-pack", "Take a daily pack", 1, 10, TaskPlace.DailyPacks),
-            Mission(MissionType.OpenNormalChest, "Lucky Find", "open-normal-chest", "Open a normal chest", 1, 10, TaskPlace.ShopChests),
-            Mission(MissionType.OpenEliteChest, "Big Find", "open-elite-chest", "Open an elite chest", 1, 20, TaskPlace.ShopChests),
-            Mission(MissionType.PurchaseGemChipPack, "Stock Up", "purchase-pack", "Take a gem or chip pack", 1, 10, TaskPlace.ShopGems),
-            Mission(MissionType.DefeatEnemy, "Clear Skies", "defeat-enemy", "Destroy 200 campaign enemies", 200, 15, TaskPlace.Campaign),
-            Mission(MissionType.DefeatBoss, "Headhunter", "defeat-boss", "Defeat a boss", 1, 15, TaskPlace.Campaign),
+            Mission(MissionType.Login, "Report for Duty", "login", "Log in", 1, 10, null),
+            Mission(MissionType.CompleteChallenge, "Rise to It", "complete-challenge", "Complete a challenge", 1, 15, null),
+            Mission(MissionType.PlayConquerorMode, "Sortie", "play-campaign", "Fly 2 campaign runs", 2, 15, HomeTab),
+            Mission(MissionType.BuyEnergy, "Refuel", "buy-energy", "Buy energy", 1, 10, BuyEnergy),
+            Mission(MissionType.ClaimAFKReward, "Patrol Pay", "claim-idle", "Collect full idle rewards", 1, 10, HomeTab),
+            Mission(MissionType.ClaimDailyFreePack, "On the House", "claim-free-pack", "Claim the daily gift", 1, 10, ShopDailyFree),
+            Mission(MissionType.UpgradeGearSlot, "Tune-Up", "upgrade-gear-slot", "Enhance a gear slot", 1, 10, GearTab),
+            Mission(MissionType.UpgradeShip, "Dry Dock", "upgrade-ship", "Enhance a ship", 1, 10, GearTab),
+            Mission(MissionType.FuseGear, "Three into One", "fuse-gear", "Fuse gear", 1, 15, GearTab),
+            Mission(MissionType.UpgradeAbility, "Flight School", "upgrade-ability", "Upgrade an ability", 1, 10, HomeTab),
+            Mission(MissionType.PurchaseDailyPack, "Supply Line", "purchase-daily-pack", "Take a daily pack", 1, 10, HomeTab),
+            Mission(MissionType.OpenNormalChest, "Lucky Find", "open-normal-chest", "Open a normal chest", 1, 10, ShopChests),
+            Mission(MissionType.OpenEliteChest, "Big Find", "open-elite-chest", "Open an elite chest", 1, 20, ShopChests),
+            Mission(MissionType.PurchaseGemChipPack, "Stock Up", "purchase-pack", "Take a gem or chip pack", 1, 10, ShopGems),
+            Mission(MissionType.DefeatEnemy, "Clear Skies", "defeat-enemy", "Destroy 200 campaign enemies", 200, 15, HomeTab),
+            Mission(MissionType.DefeatBoss, "Headhunter", "defeat-boss", "Defeat a boss", 1, 15, HomeTab),
         ],
         ProgressData =
         [
@@ -116,7 +118,7 @@ internal static class TaskContent
     }
 
     private static DailyMissionItemData Mission(
-        MissionType type, string name, string icon, string text, int target, int points, TaskPlace place) => new()
+        MissionType type, string name, string icon, string text, int target, int points, GameAction? place) => new()
         {
             Type = type,
             NameMission = name,
@@ -128,5 +130,5 @@ internal static class TaskContent
         };
 
     private sealed record ChallengeKind(
-        ChallengeType Type, string Name, string Icon, string Text, int Event, TaskPlace Place, params int[] Targets);
+        ChallengeType Type, string Name, string Icon, string Text, int Event, GameAction Place, params int[] Targets);
 }

@@ -35,11 +35,12 @@ public sealed class RewardPopup : PopupFrame
     }
 
     /// <summary>Shows reward lines, first drawing and granting each random item among them.</summary>
+    /// <param name="multi">Multiplies the draws themselves, so that a doubled claim gives what it shows.</param>
     /// <param name="merge">Gives each item one tile. Otherwise only the draws of one line are merged.</param>
     public RewardPopup UpdateClaimUI(IEnumerable<ItemClaim> claims, Action? onClose = null, int multi = 1, bool merge = false)
     {
-        ItemClaim[] opened = [.. claims.SelectMany(claim => claim.Open().Stack())];
-        return UpdateUI(merge ? opened.Stack() : opened, onClose, multi);
+        ItemClaim[] opened = [.. claims.SelectMany(claim => claim.Open(multi).Stack())];
+        return UpdateUI(merge ? opened.Stack() : opened, onClose);
     }
 
     /// <summary>Call it after the fill, which resets the title.</summary>

@@ -3,6 +3,9 @@ namespace Starwake.Game.Popups.Chests;
 /// <summary>The show around a chest whose prize is already granted: tap, shake, burst, reveal, and an offer to open another.</summary>
 public abstract class ChestPopup : BasePopup
 {
+    /// <summary>Longer than a double click, whose second half would otherwise buy whatever lies beneath in the shop.</summary>
+    private const float HideSeconds = 0.35f;
+
     private readonly Label tapPrompt = Heading("Click to open").Pulsing();
     private readonly Label gems = Figure().Hug();
     private readonly Image flash = Wash(Color.White).Faded(0);
@@ -28,13 +31,13 @@ public abstract class ChestPopup : BasePopup
 
     protected sealed override Element Build()
     {
+        // The prompt keeps clear of the buttons, so that clicking on through the show never pays for another chest.
         var root = Curtain(
             TitleText = Headline().Tinted(Palette.Gold),
-            Layered(Chest, Prize, BuildExtra()).Tall(1060),
-            Layered(
-                tapPrompt,
-                Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary()).Gap(32))
-            .Tall(120));
+            Layered(Chest, Prize, BuildExtra(), tapPrompt.DockBottom().Tall(200)).Tall(1060),
+            Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary())
+                .Gap(32).Tall(120));
+        HideAnimation = new GlissaAnimation(Glissa.Fade(root, 1, 0, HideSeconds)).InRealTime();
 
         // The shop behind is too busy to show through. That hides the header too, so the gems are repeated here.
         Dimmer.Append(Backdrop(), Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
@@ -51,14 +54,20 @@ public abstract class ChestPopup : BasePopup
         tapPrompt.SetActive(true);
         btnTapOpen.SetActive(true);
         Chest.Close(skin, light);
+        Toast.Hide();
     }
 
     protected void StartOpening()
     {
+        BeginReveal();
+        Reveal();
+    }
+
+    protected void BeginReveal()
+    {
         tapPrompt.SetActive(false);
         btnTapOpen.SetActive(false);
         BlockInput(true);
-        Reveal();
     }
 
     /// <summary>Swaps the open chest for the prize under a flash.</summary>
@@ -76,6 +85,7 @@ public abstract class ChestPopup : BasePopup
 
     protected virtual void EndReveal()
     {
+        Chest.SetActive(false);
         BlockInput(false);
         SetCloseState(true);
     }

@@ -6,7 +6,9 @@ public sealed class OpenChestPopup : ChestPopup
     private const float SecondsPerCard = 0.35f;
     private const int Columns = 4;
 
-    private readonly CollectionDisplayer<GearSoftData, SmallGearCard> grid = new(Grid(Columns).Gap(32).Hug(), () => new());
+    private readonly CollectionDisplayer<GearSoftData, SimpleOpenChestGearDisplayer> grid =
+        new(new Element { Layout = Layout.Grid(Columns, alignLastRow: true) }.Gap(32).Hug(), () => new());
+
     private ChestItem chest = null!;
     private IReadOnlyList<GearSoftData> newGears = [];
     private bool isOpenSingle;
@@ -32,6 +34,13 @@ public sealed class OpenChestPopup : ChestPopup
         (chest, newGears, isOpenSingle) = (opened, gears, false);
         grid.Show([]);
         LoadChest(chest.Name, chest.SkinName, chest.ShowEffect ? Palette.Violet : Palette.Accent);
+    }
+
+    /// <summary>Opens the chest on show with no card to follow, for a caller that presents the prize itself.</summary>
+    public void OpenSkill()
+    {
+        BeginReveal();
+        Chest.Open(then: base.EndReveal);
     }
 
     protected override IWidget BuildExtra() => grid.At(Anchor.Top, 0, -30);
@@ -101,7 +110,6 @@ public sealed class OpenChestPopup : ChestPopup
             yield return Wait.Seconds(SecondsPerCard);
         }
 
-        Chest.SetActive(false);
         EndReveal();
     }
 

@@ -87,7 +87,6 @@ public sealed class ConquerorPanel : PanelFrame
         UpdateUI();
         ToolbarScaler.Instance.SetActive(true);
         HeadHUD.Instance.Show<HeadPanel>();
-        SpecialTriggerSystem.Instance.AddOnEnd(GameResources.BattlePass.ShowSeasonEndRewards);
         TutorialSystem.OnHomeShown(PlayGameButton);
         if (!hasRunQueue)
         {

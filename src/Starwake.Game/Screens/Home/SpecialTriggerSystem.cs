@@ -51,6 +51,9 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
         }
 
         onCompleted?.Invoke();
+
+        // Not an end action, which a tutorial would replace.
+        GameResources.BattlePass.ShowSeasonEndRewards();
         var callback = endAction;
         endAction = null;
         callback?.Invoke();

@@ -16,11 +16,13 @@ public sealed class ChestBundleDisplayer : View<ShopData>
     }
 
     protected override IWidget Build() => Card(Row(
-        Layered(Halo(Palette.Violet, 320, 260), Icon("shop/pack-premium", 220)).Sized(220, 170),
+        Layered(Halo(Palette.Violet, 320, 260), Chest(130, -56, 26), Chest(130, 56, 26), Chest(170, 0, -14)).Sized(240, 170),
         Column(title, Hint("At least one Elite piece")).Gap(6).AlignLeft().Grow(),
         Column(
             Row(oldPriceIcon, oldPrice, Wash(Palette.Bad).Fill(-6, 23, -6, 23)).Gap(8).Tall(52).Hug(),
             open = Button("", Open).Named("Chest bundle")).Gap(4).Hug())).Pad(24, 20);
+
+    private static Image Chest(float size, float x, float y) => Icon("shop/chest-elite", size).CenteredAt(Anchor.Center, x, y);
 
     private void Open()
     {

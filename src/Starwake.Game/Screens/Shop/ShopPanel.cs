@@ -8,12 +8,12 @@ public sealed class ShopPanel : PanelFrame
 
     private readonly CollectionDisplayer<ChestItem, ChestItemDisplayer> chests = new(Grid(2), () => new());
     private readonly ChestBundleDisplayer chestBundle = new();
-    private readonly DailyFreeDisplayer dailyFree = new();
+    private readonly DailyFreeItemCollectionDisplayer dailyFree = new();
     private readonly CollectionDisplayer<PackItem, ValueOfferItemDisplayer> valueOffers = new(Column(), () => new());
     private readonly CollectionDisplayer<GemPackItem, GemPackItemDisplayer> gems = new(Grid(PacksInRow), () => new());
     private readonly CollectionDisplayer<ChipPackItem, ChipPackItemDisplayer> chips = new(Grid(PacksInRow), () => new());
     private readonly CollectionDisplayer<RerollPackItem, RerollPackItemDisplayer> rerolls = new(Grid(PacksInRow), () => new());
-    private readonly RewardAdsDisplayer rewardAds = new();
+    private readonly RewardAdsItemCollectionDisplayer rewardAds = new();
     private Element skillSection = null!;
     private Tween? focusTween;
 
@@ -76,7 +76,7 @@ public sealed class ShopPanel : PanelFrame
         SkillPack.Show(GameResources.SkillSystemData);
         focusTween?.Kill();
         Scroll.ScrollToStart();
-        Toast.InstanceOrNull?.Lockbar.ResetState();
+        Toast.Hide();
         Scroll.Locked = !tutorial.FinishTutorialOpenChest;
         TutorialSystem.OnShopShown(this);
         if (tutorial.IsOpenSkillTutorial && tutorial.CanActiveSkills)

@@ -15,6 +15,9 @@ public abstract class ItemSkillData : Item
 {
     public SkillType Type { get; init; }
 
+    /// <summary>The account level index that <see cref="CanApplyTo"/> asks for.</summary>
+    public int LevelUnlock { get; init; }
+
     /// <summary>The numbers shown to the player, one entry for each rank.</summary>
     public required IReadOnlyList<SkillRankData> SkillRankData { get; init; }
 
@@ -60,6 +63,15 @@ public abstract class ItemSkillData : Item
 
     public bool IsEquip() => GameResources.SkillSystemData.GetSkillSelectedId() == Id;
 
+    public bool CanApplyTo() => GameResources.LevelProgress.GetCurrentLevel() >= LevelUnlock;
+
+    /// <summary>Equips the skill and readies its pools.</summary>
+    public void ApplyTo()
+    {
+        GameResources.SkillSystemData.AddSkill(this);
+        Preload();
+    }
+
     /// <summary>The pieces go to the skill, not to the inventory.</summary>
     public override void Claim(int amount)
     {
@@ -92,10 +104,12 @@ public abstract class ItemSkillData : Item
     public float GetPrivateStat(SkillRankItemType type) =>
         PrivateSkillRankData[Math.Min(Rank, PrivateSkillRankData.Count - 1)].GetStat(type);
 
-    /// <param name="hasNext">Each number is followed by that of the next rank, if there is one.</param>
-    public string GetDescription(bool hasNext) => hasNext && !IsMaxRank
-        ? Describe(type => $"{Show(type, Rank)}<color=green>({Show(type, Rank + 1)})</color>")
-        : GetDescriptionByIndex(Rank);
+    public string GetDescription(bool hasNext) => hasNext && !IsMaxRank ? GetNextDescription() : GetCurrentDescription();
+
+    public string GetCurrentDescription() => GetDescriptionByIndex(Rank);
+
+    /// <summary>Each number is followed by that of the next rank.</summary>
+    public string GetNextDescription() => Describe(type => $"{Show(type, Rank)}<color=green>({Show(type, Rank + 1)})</color>");
 
     public string GetDescriptionByIndex(int rank) => Describe(type => Show(type, rank));
 

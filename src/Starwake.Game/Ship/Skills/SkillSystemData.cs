@@ -35,6 +35,13 @@ public sealed class SkillSystemData : ISaveLoadable
 
     public int GetSkillSelectedId() => skillSelected?.Id ?? -1;
 
+    public Sprite? GetSkillSelectIcon() => skillSelected?.Icon;
+
+    public string GetSkillSelectName() => skillSelected?.Name ?? "";
+
+    /// <summary>With its numbered places still unfilled.</summary>
+    public string GetSkillSelectDescription() => skillSelected?.Description ?? "";
+
     public float GetTimeCooldown() => skillSelected?.GetStat(SkillRankItemType.CoolDown) ?? CooldownWithoutSkill;
 
     public int GetPieceNeedToUpgrade(int rank) => rank < PieceNeedToUpgrade.Count ? PieceNeedToUpgrade[rank] : PiecesBeyondTable;
@@ -44,12 +51,23 @@ public sealed class SkillSystemData : ISaveLoadable
     /// <summary>Draws and grants the pieces of one chest. Paying is the caller's work.</summary>
     public (ItemSkillData Skill, int Count) OpenPack()
     {
-        var count = Pack.GetRewardCount(forceX10: Getx10In == 1);
-        var skill = Dice.Play.Pick(AllSkills);
-        Getx10In = Getx10In > 1 ? Getx10In - 1 : GuaranteePeriod;
-        skill.Claim(count);
+        var count = GetRewardCount();
+        var skill = GetRandomSkill();
+        ClaimReward(skill, count);
         return (skill, count);
     }
+
+    public int GetRewardCount() => Pack.GetRewardCount(forceX10: Getx10In == 1);
+
+    public ItemSkillData GetRandomSkill() => Dice.Play.Pick(AllSkills);
+
+    public void ClaimReward(ItemSkillData skill, int count)
+    {
+        UpdateGetX10In();
+        skill.Claim(count);
+    }
+
+    public void UpdateGetX10In() => Getx10In = Getx10In > 1 ? Getx10In - 1 : GuaranteePeriod;
 
     public JsonNode Save2Json() => Save("i", "cr", "n");
 
@@ -70,7 +88,7 @@ public sealed class SkillSystemData : ISaveLoadable
 
     private void Load(SaveNode node, string selectedKey, string counterKey, string newKey)
     {
-        Getx10In = node[counterKey].IntIn(0, GuaranteePeriod, fallback: GuaranteePeriod);
+        Getx10In = node.IsEmpty ? GuaranteePeriod : node[counterKey].IntIn(0, GuaranteePeriod);
         foreach (var (index, skill) in AllSkills.Index())
         {
             var rank = node["r"][index].IntIn(0, skill.SkillRankData.Count - 1);

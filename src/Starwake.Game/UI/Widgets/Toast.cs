@@ -16,6 +16,8 @@ public sealed class Toast : SingletonFree<Toast>
     public static void UnlockAt(string requirement, IWidget? at = null) =>
         From(at).SetContent($"Unlock at {requirement}", showWithIcon: true, iconText: requirement).Show();
 
+    public static void Hide() => InstanceOrNull?.Lockbar.ResetState();
+
     public static void Insufficient(IWidget? at = null) => Show(GameDefine.InsufficientResources, at);
 
     /// <summary>Takes a price from the inventory, or says that it is short and takes nothing.</summary>

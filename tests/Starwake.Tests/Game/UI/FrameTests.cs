@@ -195,9 +195,9 @@ public sealed class FrameTests : InterfaceTest
         Assert.Equal([150], popup.UpdateClaimUI(claims, merge: true).Items.Select(item => item.Amount));
         Assert.Equal(before, Holdings());
 
-        popup.UpdateClaimUI([new(ItemId.RandomMaterial, 7)], Note("first")).AddOnClose(Note("second"));
-        Assert.Equal(before + 7, Holdings());
-        Assert.Equal(7, popup.Items.Sum(item => item.Amount));
+        popup.UpdateClaimUI([new(ItemId.RandomMaterial, 7)], Note("first"), multi: 2).AddOnClose(Note("second"));
+        Assert.Equal(before + 14, Holdings());
+        Assert.Equal(14, popup.Items.Sum(item => item.Amount));
 
         Game.Click("OK");
         Game.PressBack();

@@ -49,10 +49,14 @@ public class NewAbilityItemData
 
     internal void SetLevel(int level)
     {
-        AbilityStat.RemoveStat(Level - 1);
+        Unistall();
         Level = level;
-        AbilityStat.AddStat(Level - 1);
+        Install();
     }
+
+    private void Install() => AbilityStat.AddStat(Level - 1);
+
+    private void Unistall() => AbilityStat.RemoveStat(Level - 1);
 
     private string ValueAt(int levelIndex) => IsSpecial ? "" : AbilityStat.GetValueString(levelIndex);
 }

@@ -3,9 +3,9 @@ namespace Starwake.Game.App.Economy.Abilities;
 /// <summary>The ship starts every run with one more life.</summary>
 public sealed class AbilityExtraLife : NewAbilityItemData
 {
-    public AbilityExtraLife() => EventDispatcher.Instance.AddListener<OnStartGame>(OnRunStarted);
+    public AbilityExtraLife() => EventDispatcher.Instance.AddListener<OnStartGame>(ApplyIngame);
 
-    private void OnRunStarted()
+    private void ApplyIngame()
     {
         if (Unlocked)
         {
@@ -17,12 +17,12 @@ public sealed class AbilityExtraLife : NewAbilityItemData
 /// <summary>The ship is repaired a little at each of its level-ups.</summary>
 public sealed class AbilityLevelUpHeal : NewAbilityItemData
 {
-    public AbilityLevelUpHeal() => EventDispatcher.Instance.AddListener<OnShipLevelUpInGame>(OnLevelUp);
+    public AbilityLevelUpHeal() => EventDispatcher.Instance.AddListener<OnShipLevelUpInGame>(ApplyIngame);
 
     /// <summary>In percent of the ship's maximum HP.</summary>
     public float HealPercent { get; init; }
 
-    private void OnLevelUp(OnShipLevelUpInGame levelUp)
+    private void ApplyIngame(OnShipLevelUpInGame levelUp)
     {
         if (Unlocked)
         {

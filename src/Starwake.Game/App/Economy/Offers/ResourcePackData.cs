@@ -20,8 +20,11 @@ public sealed class ResourcePackData
     public void SetAppear(GearSlotData slot)
     {
         appearable = true;
-        Rewards[MaterialLine].Id = slot.MaterialID;
+        AssignReward(slot);
     }
+
+    /// <summary>Offers a slot's material; without a slot, that of the highest.</summary>
+    public void AssignReward(GearSlotData? slot = null) => Rewards[MaterialLine].Id = (slot ?? GetGearSlotTopLevel()).MaterialID;
 
     /// <summary>Whether the popup opens by itself now: only when armed, and at most once a day.</summary>
     public bool CanSpecialTrigger()
@@ -41,4 +44,6 @@ public sealed class ResourcePackData
     internal JsonObject Save() => lastShown.WriteTo([]);
 
     internal void Load(SaveNode node) => lastShown = DayStamp.Read(node);
+
+    private static GearSlotData GetGearSlotTopLevel() => GameResources.GearInventory.Slots.MaxBy(slot => slot.CurrentLevel)!;
 }

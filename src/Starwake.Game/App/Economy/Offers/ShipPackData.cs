@@ -10,22 +10,40 @@ public sealed class ShipPackData : ISaveLoadable
     /// <summary>The account level index from which the packs are offered.</summary>
     public int LevelUnlock { get; init; }
 
-    /// <summary>With a window the offer runs inside it; without one, until every pack's ship is owned.</summary>
-    public DateWindow? Window { get; set; }
+    /// <summary>Names the remote setting that may set the window; empty for none.</summary>
+    public string RemoteKey { get; init; } = "";
+
+    /// <summary>The offer runs inside the <see cref="Window"/>. Otherwise it runs until every pack's ship is owned.</summary>
+    public bool Enable { get; set; }
+
+    public DateWindow Window { get; set; }
+
+    /// <summary>No remote setting is awaited.</summary>
+    public bool LoadRemoteDone { get; private set; }
 
     public bool FirstCondition => GameResources.LevelProgress.GetCurrentLevel() >= LevelUnlock;
 
     public bool OfflineStatus => Packs.Any(pack => pack.Status);
 
-    public bool Status => Window?.IsOpen ?? OfflineStatus;
+    public bool Status => Enable ? Window.IsOpen : OfflineStatus;
 
-    public string GetTimeHappen() => Window?.Caption ?? "";
+    public string GetTimeStart() => Window.Start.ToString();
 
-    /// <summary>Takes the window from the text of a remote setting.</summary>
+    public string GetTimeEnd() => Window.End.ToString();
+
+    public string GetTimeHappen() => Enable ? Window.Caption : "";
+
+    /// <summary>Settles at once unless there is a setting to wait for, which arrives through <see cref="GetData"/>.</summary>
+    public void ReloadDataByRemote() => LoadRemoteDone = string.IsNullOrWhiteSpace(RemoteKey) || !Networks.IsInternetAvaiable;
+
+    /// <summary>Takes the window from the text of a remote setting. A text that holds none switches the window off.</summary>
     public void GetData(string text)
     {
         var setting = SaveNode.Parse(text);
-        Window = setting["enable"].Bool() ? DateWindow.Read(setting) : null;
+        var yesterday = WindowDate.Today with { Day = WindowDate.Today.Day - 1 };
+        Enable = setting["enable"].Bool();
+        Window = setting.IsObject ? DateWindow.Read(setting) : new DateWindow(yesterday, yesterday);
+        LoadRemoteDone |= setting.IsObject;
     }
 
     public JsonNode Save2Json() => Packs.ToJsonArray(pack => pack.Bought);

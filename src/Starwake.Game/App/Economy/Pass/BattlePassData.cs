@@ -33,8 +33,6 @@ public sealed class BattlePassData : ISaveLoadable
     /// <summary>The index of the current tier; the tier count once all are complete.</summary>
     public int Progress { get; private set; }
 
-    public bool Claimable => ItemData.Any(tier => tier.FreeClaimable || tier.PurchaseClaimable);
-
     public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
 
     public float Ratio => CurrentTier is { } tier ? (float)Points / tier.PointTarget : 1;
@@ -46,6 +44,11 @@ public sealed class BattlePassData : ISaveLoadable
     private static int Points => GameResources.Inventory.AmountOf(ItemId.PassExp);
 
     private BattlePassItemData? CurrentTier => Progress < ItemData.Count ? ItemData[Progress] : null;
+
+    public bool Claimable() => ItemData.Any(tier => tier.FreeClaimable || tier.PurchaseClaimable);
+
+    public bool Claimable(int index, bool isFree) =>
+        index < Progress && (isFree ? ItemData[index].FreeClaimable : ItemData[index].PurchaseClaimable);
 
     public string GetDescription() =>
         CurrentTier is { } tier ? FormattableString.Invariant($"{tier.Description} {Points}/{tier.PointTarget}") : "Done";
@@ -70,6 +73,20 @@ public sealed class BattlePassData : ISaveLoadable
         }
     }
 
+    /// <summary>If the season is over, grants what was left unclaimed and starts the next. The points carry over.</summary>
+    public bool IsReset()
+    {
+        if (!CanReset)
+        {
+            return false;
+        }
+
+        // Random materials are drawn now, so that quitting before they are shown loses nothing.
+        seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.Open())];
+        Initialize();
+        return true;
+    }
+
     /// <summary>Shows, once, what the end of the last season granted at start-up. Home calls it after its own popups.</summary>
     public void ShowSeasonEndRewards()
     {
@@ -88,10 +105,9 @@ public sealed class BattlePassData : ISaveLoadable
 
     public void LoadFromJson(SaveNode record) => Load(record, LegacyKeys);
 
-    private List<ItemClaim> ClaimTiers() =>
-        [.. ItemData.SelectMany(tier => new[] { tier.ClaimFreeReward(), tier.ClaimPurchaseReward() }).OfType<ItemClaim>()];
+    private List<ItemClaim> ClaimTiers() => [.. ItemData.SelectMany(tier => tier.ClaimReward())];
 
-    private void StartSeason()
+    private void Initialize()
     {
         var (day, year) = DayStamp.Today;
         var end = day + TimePerSeason;
@@ -129,12 +145,7 @@ public sealed class BattlePassData : ISaveLoadable
 
         // A run adds its points to the inventory itself, then raises this event.
         EventDispatcher.Instance.AddListener(EventKey.OnPassExpChanged, Upgrade);
-        if (CanReset)
-        {
-            // Random materials are drawn now, so that quitting before they are shown loses nothing.
-            seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.Open())];
-            StartSeason();
-        }
+        IsReset();
     }
 
     private sealed record SaveKeys(

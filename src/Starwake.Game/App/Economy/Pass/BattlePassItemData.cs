@@ -47,6 +47,9 @@ public sealed class BattlePassItemData
         return PurchaseReward;
     }
 
+    /// <summary>Grants whichever of the two rewards is claimable, and returns them.</summary>
+    public IEnumerable<ItemClaim> ClaimReward() => new[] { ClaimFreeReward(), ClaimPurchaseReward() }.OfType<ItemClaim>();
+
     internal void Restore(bool isComplete, bool freeClaimed, bool purchaseClaimed) =>
         (IsComplete, FreeClamed, PurchaseClamed) = (isComplete, freeClaimed, purchaseClaimed);
 }

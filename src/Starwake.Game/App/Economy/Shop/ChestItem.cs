@@ -7,7 +7,10 @@ namespace Starwake.Game.App.Economy.Shop;
 public readonly record struct OnOpenChest(GearSoftData NewGear) : IEventParams;
 
 /// <summary>One row of a chest's odds; a table's percentages add up to 100.</summary>
-public readonly record struct RankGearProbability(int Rank, int Probability);
+public readonly record struct RankGearProbability(int Rank, int Probability) : IPercentable
+{
+    public int GetPercent() => Probability;
+}
 
 /// <summary>A gear chest of the shop: its odds, its countdown to a better opening and its timer for a free key.</summary>
 public sealed class ChestItem : Item, ISaveLoadable
@@ -72,7 +75,7 @@ public sealed class ChestItem : Item, ISaveLoadable
         CurrentNumberSpectialOpen = IsNextSpecial ? NumberSpecialOpen : CurrentNumberSpectialOpen - 1;
 
         var isTaught = GameResources.TutorialSytemData.FinishTutorialEquipment;
-        var rank = isTaught ? odds[RandomHelper.RandomWithPercent([.. odds.Select(row => row.Probability)])].Rank : TutorialRank;
+        var rank = isTaught ? RandomHelper.RandomWithPercent(odds).Rank : TutorialRank;
         var choices = isTaught ? GearCollector.Count : Math.Min(TutorialGearCount, GearCollector.Count);
         var gear = GearCollector[Dice.Play.Range(0, choices)].AddNewGear(rank);
         EventDispatcher.Instance.Dispatch(new OnOpenChest(gear));

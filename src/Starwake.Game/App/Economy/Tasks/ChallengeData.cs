@@ -27,7 +27,7 @@ public sealed class ChallengeData : ISaveLoadable
     /// <summary>The days that a set lasts.</summary>
     public int TotalTimeToDay { get; init; }
 
-    /// <summary>The pools of tasks, easiest first.</summary>
+    /// <summary>The pools of tasks, easiest first. Each holds more tasks than there are slots.</summary>
     public required IReadOnlyList<IReadOnlyList<ChallengeItemData>> Datas { get; init; }
 
     /// <summary>The weight of each pool.</summary>
@@ -45,7 +45,10 @@ public sealed class ChallengeData : ISaveLoadable
     /// <summary>The special reward has been paid.</summary>
     public bool IsComplete { get; private set; }
 
-    public bool CanShowNotification => timeReady.Any(ready => ready != 0 && Now >= ready) || LastDay.HasPassed;
+    /// <summary>The set's last day is over.</summary>
+    public bool CanReset => LastDay.HasPassed;
+
+    public bool CanShowNotification => timeReady.Any(ready => ready != 0 && Now >= ready) || CanReset;
 
     private static long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
@@ -58,21 +61,20 @@ public sealed class ChallengeData : ISaveLoadable
 
     public bool Claimable() => GetFullChallenge().Any(task => task.Claimable);
 
-    /// <summary>Draws a task into a slot and ends its cooldown.</summary>
+    /// <summary>Draws a task into a slot, ending its cooldown. It is never one of the three just shown.</summary>
     public ChallengeItemData GetOneChallenge(int index, bool isAds)
     {
         var pool = Datas[RandomHelper.RandomWithPercent(isAds ? PercentCreateItemOnSkip : PercentCreateItemNormal)];
-        var unused = pool.Except(slots).ToList();
-        var task = unused.Count > 0 ? Dice.Play.Pick(unused)! : Dice.Play.Pick(pool);
+        var task = Dice.Play.Pick(pool.Where(candidate => !slots.Contains(candidate)).ToList());
         Vacate(index);
         slots[index] = task;
-        task.Restore(isComplete: false, progress: 0);
+        task.ResetData();
         task.Assign();
         return task;
     }
 
     /// <summary>The slot is cooling down.</summary>
-    public bool IsSkip(int index) => SecondsUntilReady(index) > 0;
+    public bool IsSkip(int index) => index < MaxChallenge && SecondsUntilReady(index) > 0;
 
     public long SecondsUntilReady(int index) => Math.Max(timeReady[index] - Now, 0);
 
@@ -112,21 +114,12 @@ public sealed class ChallengeData : ISaveLoadable
     /// <summary>Replaces the set if its last day has passed.</summary>
     public bool IsReset()
     {
-        if (!LastDay.HasPassed)
+        if (!CanReset)
         {
             return false;
         }
 
-        LastDay = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
-        PointProgress = 0;
-        IsComplete = false;
-        firstOpen = true;
-        for (var index = 0; index < MaxChallenge; index++)
-        {
-            Vacate(index);
-        }
-
-        GetFullChallenge();
+        Initialize();
         return true;
     }
 
@@ -143,6 +136,16 @@ public sealed class ChallengeData : ISaveLoadable
     {
         var year = node["y"].IntIn(0, 9990);
         return year < 2 ? default : DayStamp.Of(new DateTime(year, 1, 1).AddDays(node["d"].IntIn(0, 731) - 1));
+    }
+
+    private void Initialize()
+    {
+        LastDay = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
+        PointProgress = 0;
+        IsComplete = false;
+        firstOpen = true;
+        VacateAll();
+        GetFullChallenge();
     }
 
     private ChallengeItemData Refill(int index)
@@ -163,6 +166,14 @@ public sealed class ChallengeData : ISaveLoadable
         timeReady[index] = 0;
     }
 
+    private void VacateAll()
+    {
+        for (var index = 0; index < MaxChallenge; index++)
+        {
+            Vacate(index);
+        }
+    }
+
     private JsonObject Save(SaveKeys keys) => LastDay.WriteTo([])
         .With(keys.Points, PointProgress)
         .With(keys.Complete, IsComplete)
@@ -177,16 +188,20 @@ public sealed class ChallengeData : ISaveLoadable
         LastDay = ReadLastDay(node);
         PointProgress = node[keys.Points].IntIn(0, PointTarget);
         IsComplete = node[keys.Complete].Bool();
+        VacateAll();
         for (var index = 0; index < MaxChallenge; index++)
         {
-            Vacate(index);
-            slots[index] = GetItemWithID(node[keys.Ids][index].Int());
-            slots[index]?.Load(node[keys.Claimed][index], node[keys.Counts][index]);
-            slots[index]?.Assign();
-            timeReady[index] = (long)node[keys.Cooldowns][index].Seconds();
+            // One task in two slots would be claimed in both, and leave the second with no cooldown to end it.
+            if (GetItemWithID(node[keys.Ids][index].Int()) is { } task && !slots.Contains(task))
+            {
+                slots[index] = task;
+                timeReady[index] = (long)node[keys.Cooldowns][index].Seconds();
+                task.Load(node[keys.Claimed][index], node[keys.Counts][index]);
+                task.Assign();
+            }
         }
 
-        // A slot that is merely due stays so, to light the badge; one whose task no longer exists is filled now.
+        // A slot that is merely due stays so, to light the badge; one without a task is filled now.
         IsReset();
         for (var index = 0; index < MaxChallenge; index++)
         {

@@ -23,7 +23,7 @@ public enum ChallengeType
 public sealed record ChallengeRank(string Name, Color Color);
 
 /// <summary>One challenge: it counts an event while it sits in a slot.</summary>
-public sealed class ChallengeItemData : PlayerTask
+public sealed class ChallengeItemData : EventTask
 {
     /// <summary>Above 0 and unique: saves name a task by it.</summary>
     public int ChallengeID { get; init; }
@@ -40,44 +40,24 @@ public sealed class ChallengeItemData : PlayerTask
 
     public required IReadOnlyList<ItemClaim> Rewards { get; init; }
 
-    /// <summary>Each of these events counts 1.</summary>
-    public required IReadOnlyList<int> EventRegisters { get; init; }
-
-    /// <summary>The caller then adds the points to the track, shows the rewards and starts the slot's cooldown.</summary>
-    public override void Apply()
+    public override void Assign()
     {
-        if (Claimable)
-        {
-            Close();
-            Rewards.ClaimAll();
-            GameResources.DailyMission.AddPointProgress(MissionType.CompleteChallenge, 1);
-        }
+        base.Assign();
+        Rewards.ScaleToIdleHours(ItemId.Chip, ChipAfkPoint);
     }
 
     /// <summary>Ends the task without a reward, as a skip does.</summary>
     public void Close()
     {
         Unassign();
-        Restore(isComplete: true, progress: 0);
+        (IsComplete, PointProgress) = (true, 0);
     }
 
-    internal void Assign()
+    /// <summary>Whoever claimed the task then adds its points to the track, shows the rewards and starts the slot's cooldown.</summary>
+    protected override void Pay()
     {
-        foreach (var key in EventRegisters)
-        {
-            EventDispatcher.Instance.AddListener(key, Count);
-        }
-
-        Rewards.ScaleToIdleHours(ItemId.Chip, ChipAfkPoint);
+        Close();
+        Rewards.ClaimAll();
+        GameResources.DailyMission.AddPointProgress(MissionType.CompleteChallenge, 1);
     }
-
-    internal void Unassign()
-    {
-        foreach (var key in EventRegisters)
-        {
-            EventDispatcher.Instance.RemoveListener(key, Count);
-        }
-    }
-
-    private void Count() => Upgrade(IsComplete ? 0 : 1);
 }

@@ -28,14 +28,7 @@ public sealed class DailyMissionItemData : PlayerTask
 
     public int TrackPoints { get; init; }
 
-    public override void Apply()
-    {
-        if (Claimable)
-        {
-            IsComplete = true;
-            GameResources.DailyMission.AddPointProgress(TrackPoints);
-        }
-    }
+    protected override void Pay() => GameResources.DailyMission.AddPointProgress(TrackPoints);
 }
 
 /// <summary>A milestone of the day's track. It pays as soon as the points reach it.</summary>

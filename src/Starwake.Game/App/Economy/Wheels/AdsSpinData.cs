@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Game.App.Economy.Wheels;
 
-/// <summary>The two prize wheels offered between waves, and the day's spins of the bonus wheel.</summary>
+/// <summary>The two prize wheels offered between waves, and the day's allowance of spins.</summary>
 public sealed class AdsSpinData : ISaveLoadable
 {
     private DayStamp lastRefill;
@@ -34,6 +34,12 @@ public sealed class AdsSpinData : ISaveLoadable
     public void Reset()
     {
         OneTimeModLoadable = true;
+        Assign();
+    }
+
+    /// <summary>Sizes the prizes to the player's idle income.</summary>
+    public void Assign()
+    {
         foreach (var (lucky, bonus) in LuckyData.Zip(BonusData))
         {
             lucky.Assign();

@@ -50,5 +50,7 @@ public sealed class AdsSpinInfo
 /// <param name="IsSpecial">The slot is highlighted.</param>
 public sealed record BonusSpinInfo(ItemClaim Reward, float ChipAfkPoint = 0, bool IsSpecial = false)
 {
+    public void Claim() => Reward.Claim();
+
     internal void Assign() => IdleHours.ScaleToIdleHours([Reward], ItemId.SpinChipReward, ChipAfkPoint);
 }

@@ -109,6 +109,24 @@ public class EconomyCalendarTests
     }
 
     [Fact]
+    public void HomeShowsTheEndOfASeasonOnceEvenWhenSomethingElseWaitsForItsPopups()
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        GameResources.Inventory.Add(ItemId.PassExp, 9999);
+        GameResources.BattlePass.Upgrade();
+        game.Calendar.Advance(TimeSpan.FromDays(30));
+        Assert.True(GameResources.BattlePass.IsReset());
+
+        var hasEnded = false;
+        SpecialTriggerSystem.Instance.AddOnEnd(() => hasEnded = true);
+        SpecialTriggerSystem.Instance.Action();
+        Assert.Equal((true, 600), (hasEnded, game.WaitFor<RewardPopup>().Items.Single().Amount));
+        game.PressBack();
+        SpecialTriggerSystem.Instance.Action();
+        Assert.False(game.IsOpen<RewardPopup>());
+    }
+
+    [Fact]
     public void ALegendOfferSurvivesARestartLivesADayAndRestsForThree()
     {
         using var game = new HeadlessGame();

@@ -20,11 +20,13 @@ public class EconomyRuleTests
         Assert.Equal([1, 2, 3], ranks.SelectMany(ten => ten).Distinct().Order());
     }
 
-    [Fact]
-    public void AChallengeCountsItsEventOnceAfterARestartThenRestsItsSlot()
+    [Theory]
+    [InlineData(999)]
+    [InlineData(201)]
+    public void AChallengeCountsItsEventOnceAfterARestartThenRestsItsSlot(int unusableId)
     {
         using var game = new HeadlessGame();
-        game.LoadSave("""{"clk":{"d":72,"y":2027,"ci":[201,999,100],"pgs":[1,5,0]}}""");
+        game.LoadSave($$$"""{"clk":{"d":72,"y":2027,"ci":[201,{{{unusableId}}},100],"pgs":[1,5,0]}}""");
         var challenges = GameResources.Challenge;
         var tasks = challenges.GetFullChallenge();
         Assert.Equal(3, tasks.Distinct().Count());
@@ -114,6 +116,31 @@ public class EconomyRuleTests
         Assert.False(GameResources.AbilityData.ResettableAds);
         game.ComeBackAfter(days: 1);
         Assert.True(GameResources.AbilityData.ResettableAds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheExtraLifeAndTheLevelUpRepairActInEveryRunOnceUnlocked(bool unlocked)
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        foreach (var node in GameResources.AbilityData.Datas.Where(node => unlocked && node.IsSpecial && node is not AbilityStartedPattern))
+        {
+            node.LevelUp();
+        }
+
+        for (var run = 0; run < 2; run++)
+        {
+            var ship = game.StartRun().GameLoader.Ship!;
+            Assert.Equal(unlocked ? 1 : 0, ship.ShipLives);
+            game.Run(3);
+            ship.ShipHealth.HPReduce(ship.ShipHealth.CurrentHp - 1);
+            ship.ShipLevel.AddExp(ship.ShipLevel.ExpNeedNextLevel());
+            game.Run(1);
+            Assert.Equal(unlocked ? 1 + (int)Math.Ceiling(ship.ShipHealth.MaxHp / 20.0) : 1, ship.ShipHealth.CurrentHp);
+            SceneLoader.LoadHomeScene();
+            game.FinishLoading();
+        }
     }
 
     [Fact]

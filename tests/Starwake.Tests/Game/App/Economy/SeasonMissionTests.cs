@@ -1,4 +1,4 @@
-namespace Starwake.Tests.Game.App;
+namespace Starwake.Tests.Game.App.Economy;
 
 public sealed class SeasonMissionTests
 {

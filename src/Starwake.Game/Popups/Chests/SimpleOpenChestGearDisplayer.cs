@@ -1,7 +1,7 @@
 namespace Starwake.Game.Popups.Chests;
 
 /// <summary>One piece among several from a bundle of chests. It flashes as it arrives; Elite and better keep sparkling.</summary>
-public sealed class SmallGearCard : View<GearSoftData>
+public sealed class SimpleOpenChestGearDisplayer : View<GearSoftData>
 {
     private const float TileSize = 208;
 

@@ -1,7 +1,7 @@
 namespace Starwake.Game.Screens.Shop;
 
 /// <summary>The daily gift: it hops while it waits to be claimed, then sleeps until midnight.</summary>
-public sealed class DailyFreeDisplayer : View<DailyFreePackInfo>
+public sealed class DailyFreeItemCollectionDisplayer : View<DailyFreePackInfo>
 {
     private const string Idle = "Idle";
     private const string Sleep = "Sleep";

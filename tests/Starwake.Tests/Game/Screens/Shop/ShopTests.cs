@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Starwake.Tests.Game.Screens;
+namespace Starwake.Tests.Game.Screens.Shop;
 
 public sealed class ShopTests : IDisposable
 {
@@ -105,8 +105,33 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(10, Gear.Count);
         Assert.Equal(Gear, popup.ShownGears);
         Assert.False(MissionIsDone(MissionType.OpenEliteChest));
+        game.Click(popup.Node.FindAllInChildren<SimpleOpenChestGearDisplayer>().Last());
+        Assert.Contains(Gear[^1].GearHardData.Name, game.Texts(game.WaitFor<GearDetailItemPopup>()));
+        game.PressBack();
         game.PressBack();
         Assert.False(game.IsOpen<OpenChestPopup>());
+    }
+
+    [Fact]
+    public void ImpatientClicksOnAChestBuyNothingMore()
+    {
+        UnlockSkills();
+        Inventory.Add(ItemId.Gem, 1000);
+        game.OpenShop();
+        game.Click("Normal Chest");
+        var popup = game.WaitFor<OpenChestPopup>();
+        var prompt = LabelsIn(popup.Node).Single(label => label.Text == "Click to open");
+        ClickOften(Camera.Main.WorldToScreen(prompt.WorldRect.Center), seconds: 3);
+        Assert.Equal((940, 1), (Gems, Gear.Count));
+
+        // The skill chest's price button lies beneath the bundle's OK.
+        game.Click("OK");
+        Inventory.Add(ItemId.Gem, 2600);
+        game.Click("Chest bundle");
+        game.TapChest<OpenChestPopup>();
+        game.Tick();
+        ClickOften(Clicking.PointOn(popup.BtnClose)!.Value + new Vector2(100, 0), seconds: 0.3f);
+        Assert.Equal((940, false), (Gems, popup.Showed));
     }
 
     [Fact]
@@ -276,6 +301,8 @@ public sealed class ShopTests : IDisposable
 
     private static Image CardOf(Node node) => node as Image ?? CardOf(node.Parent!);
 
+    private static IEnumerable<Label> LabelsIn(Node node) => node is Label label ? [label] : node.Children.ToArray().SelectMany(LabelsIn);
+
     private static IEnumerable<int> Numbers(string text) =>
         Regex.Matches(text, "[0-9]+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture));
 
@@ -286,6 +313,14 @@ public sealed class ShopTests : IDisposable
         act();
         var changes = Inventory.GetAllItem().Select(stack => (stack.Id, Amount: stack.Amount - before.GetValueOrDefault(stack.Id)));
         return [.. changes.Where(change => change.Amount != 0).Order()];
+    }
+
+    private void ClickOften(Vector2 point, float seconds)
+    {
+        for (var end = game.TicksRun + seconds * Clock.TicksPerSecond; game.TicksRun < end;)
+        {
+            game.ClickAt(point);
+        }
     }
 
     private int NumberOn(ButtonBase button) => game.Texts(button).SelectMany(Numbers).Single();
