@@ -126,6 +126,7 @@ public sealed class ShopTests : IDisposable
 
         // The skill chest's price button lies beneath the bundle's OK.
         game.Click("OK");
+        game.Run(1);
         Inventory.Add(ItemId.Gem, 2600);
         game.Click("Chest bundle");
         game.TapChest<OpenChestPopup>();
