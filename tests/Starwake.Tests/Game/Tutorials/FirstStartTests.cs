@@ -32,7 +32,10 @@ public sealed class FirstStartTests : IDisposable
             },
         };
 
-        player.PlayUntil(() => Newcomer.IsInCampaignRun && Ship?.ShipLevel.CurrentUpgradeLevel > 2);
+        // The gear is counted before the run, which may drop more.
+        player.PlayUntil(() => Newcomer.IsInCampaignRun);
+        Assert.True(Assert.Single(GameResources.GearInventory.GearItems).IsEquiped);
+        player.PlayUntil(() => Ship?.ShipLevel.CurrentUpgradeLevel > 2);
 
         (TutorialKey Key, int Steps)[] road =
         [
@@ -41,7 +44,6 @@ public sealed class FirstStartTests : IDisposable
         ];
         Assert.Equal(road.SelectMany(part => Enumerable.Range(0, part.Steps).Select(step => (part.Key, step))), pointedAt.Distinct());
         Assert.True(Progress.FinishAllTutorial);
-        Assert.True(Assert.Single(GameResources.GearInventory.GearItems).IsEquiped);
         Assert.Null(TutorialUI.Instance.CurrentInfor);
     }
 
