@@ -32,6 +32,9 @@ public sealed class HeadlessGame : IDisposable
         Accounts.Apply(account);
     }
 
+    /// <summary>Raised after each tick, whoever asked for it.</summary>
+    public event Action? Ticked;
+
     public World World { get; private set; }
 
     public string DataFolder { get; }
@@ -49,6 +52,9 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>How long the last tick took on the wall clock.</summary>
     public TimeSpan LastTick { get; private set; }
+
+    /// <summary>How much the last tick allocated.</summary>
+    public long LastTickBytes { get; private set; }
 
     /// <summary>Starts the game as a player does, from the title into the home scene, or the tutorial for a new account.</summary>
     /// <param name="waitForScene">False to return at once, before the title.</param>
@@ -90,13 +96,17 @@ public sealed class HeadlessGame : IDisposable
                 Calendar.Advance(TickLength);
             }
 
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             World.Tick();
             LastTick = Stopwatch.GetElapsedTime(start);
+            LastTickBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (++TicksRun % TicksBetweenFrames == 0)
             {
                 frame.Collect();
             }
+
+            Ticked?.Invoke();
         }
     }
 

@@ -1,242 +1,151 @@
-using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Starwake.Desktop.Rendering;
 
 /// <summary>
-/// Keeps pictures on the GPU at about the size they are drawn, so that nothing shimmers or blurs. Sizes come in levels, two
-/// to each doubling. Small pictures share a page, which is started afresh when full; a large one has a texture of its own.
+/// Keeps pictures on the GPU at about the size they are drawn, so that nothing shimmers or blurs. They are rasterised in the
+/// background: meanwhile another size stands in, and a picture that is new and slow to make appears a frame or two late.
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDisposable
 {
-    private const int LongestSide = 2040;
-    private const int IdleFrames = 300;
+    private const int PatienceMilliseconds = 5;
 
-    private readonly Dictionary<Picture, Entry> entries = [];
-    private readonly List<AtlasPage> pages = [];
-    private readonly List<(Request Request, AtlasPage Page, AtlasRegion Region)> large = [];
-    private readonly HashSet<Request> needed = [];
-    private readonly HashSet<Request> pending = [];
-    private readonly ConcurrentQueue<Result> finished = new();
+    // A size wanted for less time than this is only being passed through, by something that grows or shrinks.
+    private const int SteadyFrames = 8;
+    private const float RoomToGrow = 1.4f;
+
+    // In page widths. What is blown up further is a haze or a flash, and loses nothing by being stretched the rest of the way.
+    private const float SolidSpan = 0.16f;
+    private const float GlowSpan = 0.08f;
+
+    private readonly Dictionary<Picture, PictureSizes> pictures = [];
+    private readonly List<PictureSize> ordered = [];
+    private readonly List<Task> missing = [];
     private readonly HashSet<string> reported = [];
+    private TextureStore store = null!;
+    private float pixelsPerUnit;
     private long frame;
-    private long clearedFrame = -IdleFrames;
-    private int pageSide;
+    private bool isStoreNew;
 
-    /// <summary>Whether a picture may be shown at another level while the right one is made in the background.</summary>
+    /// <summary>Whether a frame may go out before all of its pictures are there at their proper size.</summary>
     public bool MakesDo { get; set; } = true;
 
-    public void BeginFrame(int screenHeight)
+    public void BeginFrame(int height, float framePixelsPerUnit)
     {
         frame++;
-        pageSide = screenHeight > 1200 ? 4096 : 2048;
-        while (finished.TryDequeue(out var result))
+        pixelsPerUnit = framePixelsPerUnit;
+
+        // Room for some four screenfuls.
+        var pageSide = height <= 1100 ? 2048 : height <= 2000 ? 3072 : 4096;
+        isStoreNew = store is null || store.PageSide < pageSide;
+        if (isStoreNew)
         {
-            pending.Remove(result.Request);
-            Store(result);
+            store?.Dispose();
+            store = new TextureStore(device, pageSide);
         }
 
-        for (var index = large.Count - 1; index >= 0; index--)
-        {
-            if (frame - large[index].Region.LastUsedFrame > IdleFrames)
-            {
-                Evict(index);
-            }
-        }
+        store!.DropIdleTextures(frame);
+        TakeDeliveries();
     }
 
-    /// <summary>Null when the picture is not there yet: call <see cref="FetchNeeded"/> and ask again.</summary>
-    /// <param name="scale">Window pixels to a unit of the picture.</param>
-    public AtlasRegion? Find(Picture picture, float scale)
+    /// <summary>Null when the picture is not there yet: call <see cref="AwaitMissing"/> and ask again.</summary>
+    public AtlasRegion? Find(in Quad quad)
     {
-        if (!entries.TryGetValue(picture, out var entry))
+        if (!pictures.TryGetValue(quad.Picture, out var sizes))
         {
-            entries[picture] = entry = new Entry(picture);
+            pictures[quad.Picture] = sizes = new PictureSizes(quad.Picture);
         }
 
-        var level = entry.LevelFor(scale);
-        var region = entry[level];
-        if (region is null)
-        {
-            region = MakesDo ? entry.Nearest(level) : null;
-            if (region is null)
-            {
-                needed.Add(new Request(picture, level));
-                return null;
-            }
-
-            FetchInBackground(new Request(picture, level));
-        }
-
-        region.LastUsedFrame = frame;
+        var scale = quad.Magnification * pixelsPerUnit;
+        var span = store.PageSide * (quad.IsAdditive ? GlowSpan : SolidSpan);
+        var natural = pixelsPerUnit / Screen.PixelsPerUnit;
+        var wanted = sizes.For(sizes.Limit(scale, natural, span));
+        var region = wanted.Region ?? MakeDo(sizes, wanted, roomy: sizes.For(sizes.Limit(scale * RoomToGrow, natural, span)));
+        region?.LastUsedFrame = frame;
         return region;
     }
 
-    /// <summary>Makes what <see cref="Find"/> lacked. When there was any, regions found earlier may be gone.</summary>
-    public bool FetchNeeded()
+    /// <summary>Waits a moment for what <see cref="Find"/> has newly lacked. False when it lacked nothing.</summary>
+    public bool AwaitMissing()
     {
-        if (needed.Count == 0)
+        if (missing.Count == 0)
         {
             return false;
         }
 
-        foreach (var result in needed.AsParallel().Select(Make).OrderByDescending(made => made.Raster.Height))
-        {
-            Store(result);
-        }
-
-        needed.Clear();
+        var all = Task.WhenAll(missing);
+        Task.WaitAny([all], MakesDo && !isStoreNew ? PatienceMilliseconds : Timeout.Infinite);
+        missing.Clear();
+        TakeDeliveries();
         return true;
     }
 
-    public void Dispose()
+    public void Dispose() => store?.Dispose();
+
+    private AtlasRegion? MakeDo(PictureSizes sizes, PictureSize wanted, PictureSize roomy)
     {
-        ClearPages();
-        large.ForEach(held => held.Page.Dispose());
-    }
-
-    private void FetchInBackground(Request request)
-    {
-        if (pending.Add(request))
+        if (!MakesDo || sizes.StandInFor(wanted) is not { } standIn)
         {
-            ThreadPool.QueueUserWorkItem(queued => finished.Enqueue(Make(queued)), request, preferLocal: false);
-        }
-    }
-
-    private Result Make(Request request)
-    {
-        try
-        {
-            return new Result(request, rasteriser.Rasterise(request.Picture, MathF.Pow(2, request.Level / 2f)));
-        }
-        catch (InvalidDataException error)
-        {
-            const uint Magenta = 0xFFFF00FF;
-            return new Result(request, new Raster(3, 3, [.. Enumerable.Repeat(Magenta, 9)]), error.Message);
-        }
-    }
-
-    private void Store(Result result)
-    {
-        var (request, raster, error) = result;
-        if (error is not null && reported.Add(error))
-        {
-            Log.Error(error);
-        }
-
-        var entry = entries[request.Picture];
-        if (entry[request.Level] is null)
-        {
-            var isLarge = raster.Width * raster.Height > pageSide * pageSide / 16
-                || Math.Max(raster.Width, raster.Height) > pageSide / 2;
-            var region = isLarge ? PlaceAlone(request, raster) : PlaceOnPage(raster);
-            region.LastUsedFrame = frame;
-            entry[request.Level] = region;
-        }
-    }
-
-    private AtlasRegion PlaceAlone(Request request, Raster raster)
-    {
-        var page = new AtlasPage(device, raster.Width, raster.Height);
-        large.Add((request, page, page.Place(raster)!));
-        return large[^1].Region;
-    }
-
-    private AtlasRegion PlaceOnPage(Raster raster)
-    {
-        if (pages.Count > 0 && pages[^1].Place(raster) is { } region)
-        {
-            return region;
-        }
-
-        // One page keeps a frame to a few draw calls. Only what fills a fresh page at once earns a second.
-        if (pages.Count > 0 && frame - clearedFrame > (MakesDo ? IdleFrames : 0))
-        {
-            ClearPages();
-            clearedFrame = frame;
-        }
-
-        pages.Add(new AtlasPage(device, pageSide, pageSide));
-        return pages[^1].Place(raster)!;
-    }
-
-    private void Evict(int index)
-    {
-        var (request, page, _) = large[index];
-        entries[request.Picture][request.Level] = null;
-        page.Dispose();
-        large.RemoveAt(index);
-    }
-
-    private void ClearPages()
-    {
-        pages.ForEach(page => page.Dispose());
-        pages.Clear();
-        foreach (var entry in entries.Values)
-        {
-            entry.Clear();
-        }
-
-        foreach (var (request, _, region) in large)
-        {
-            entries[request.Picture][request.Level] = region;
-        }
-    }
-
-    private readonly record struct Request(Picture Picture, int Level);
-
-    private sealed record Result(Request Request, Raster Raster, string? Error = null);
-
-    /// <summary>The levels at which one picture is held. Level n has 2^(n/2) pixels to a unit of the picture.</summary>
-    private sealed class Entry
-    {
-        private const int LevelCount = 16;
-
-        private readonly AtlasRegion?[] regions = new AtlasRegion?[LevelCount];
-        private readonly int highest;
-        private readonly float oversampling;
-
-        public Entry(Picture picture)
-        {
-            var size = Rasteriser.SizeOf(picture);
-            var side = Math.Max(size.X, size.Y);
-            var isGlyph = picture.Kind == PictureKind.Glyph;
-            highest = Math.Min(isGlyph ? 17 : 4, (int)MathF.Floor(2 * MathF.Log2(LongestSide / side)));
-
-            // Spare pixels keep small things crisp at fractional positions; on large ones they only cost memory.
-            oversampling = isGlyph ? 1.3f : side < 400 ? 1.15f : 0.95f;
-        }
-
-        private int Lowest => highest - LevelCount + 1;
-
-        public AtlasRegion? this[int level]
-        {
-            get => regions[level - Lowest];
-            set => regions[level - Lowest] = value;
-        }
-
-        public int LevelFor(float scale)
-        {
-            var wanted = scale * oversampling;
-            return Math.Clamp(MathF.ILogB(wanted * wanted), Lowest - 1, highest - 1) + 1;
-        }
-
-        /// <summary>Any sharper level will do for a moment, but not one far too coarse.</summary>
-        public AtlasRegion? Nearest(int level)
-        {
-            for (var distance = 1; distance < LevelCount; distance++)
+            if (Order(wanted))
             {
-                var region = (level + distance <= highest ? this[level + distance] : null)
-                    ?? (distance <= 3 && level - distance >= Lowest ? this[level - distance] : null);
-                if (region is not null)
-                {
-                    return region;
-                }
+                missing.Add(wanted.Order!);
             }
 
             return null;
         }
 
-        public void Clear() => Array.Clear(regions);
+        if (wanted.Want(frame) >= SteadyFrames)
+        {
+            Order(wanted);
+        }
+        else if (standIn.Level < wanted.Level - 1)
+        {
+            // It has outgrown its stand-in, and is likely to grow on.
+            Order(roomy);
+        }
+
+        return standIn.Region;
+    }
+
+    /// <summary>False when it is on order already.</summary>
+    private bool Order(PictureSize size)
+    {
+        if (size.Order is not null)
+        {
+            return false;
+        }
+
+        size.Order = Rasterise(size);
+        ordered.Add(size);
+        return true;
+    }
+
+    private Task<Raster> Rasterise(PictureSize size) => Task.Run(() => rasteriser.Rasterise(size.Picture, size.Scale));
+
+    private void TakeDeliveries()
+    {
+        foreach (var size in ordered)
+        {
+            if (size.Order is { IsCompleted: true } order)
+            {
+                using var raster = order.Exception is { } failure ? Complain(failure.InnerException!) : order.Result;
+                (size.Region, size.Order) = (store.Place(raster, frame), null);
+            }
+        }
+
+        ordered.RemoveAll(static size => size.Order is null);
+    }
+
+    /// <summary>Logs why a picture could not be made, and gives a magenta square to show in its place.</summary>
+    private Raster Complain(Exception error)
+    {
+        if (reported.Add(error.Message))
+        {
+            Log.Error(error.Message);
+        }
+
+        var square = new Raster(3, 3);
+        square.Pixels.Fill(0xFFFF00FF);
+        return square;
     }
 }

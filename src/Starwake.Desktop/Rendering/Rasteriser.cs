@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Starwake.Art;
 using Svg.Skia;
@@ -28,43 +27,30 @@ public sealed class Rasteriser
         var size = SizeOf(picture);
         var width = Math.Max(1, (int)MathF.Ceiling(size.X * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(size.Y * scale));
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        var drawing = picture.Kind == PictureKind.Glyph ? null : drawings[picture.Source].Value;
+        var raster = new Raster(width + 2 * Raster.Margin, height + 2 * Raster.Margin);
+        using (var canvas = new SKCanvas(raster.Bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            canvas.Translate(Raster.Margin, Raster.Margin);
             canvas.Scale(width / size.X, height / size.Y);
-            if (picture.Kind == PictureKind.Glyph)
+            if (drawing is null)
             {
                 DrawGlyph(canvas, picture);
             }
             else
             {
-                canvas.DrawPicture(drawings[picture.Source].Value);
+                canvas.DrawPicture(drawing);
             }
         }
 
-        var raster = WithMargin(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
+        raster.FillMargin();
         if (picture.Kind is PictureKind.Silhouette or PictureKind.Grey)
         {
             Drain(raster.Pixels, picture.Kind);
         }
 
         return raster;
-    }
-
-    private static Raster WithMargin(ReadOnlySpan<uint> pixels, int width, int height)
-    {
-        var (outerWidth, outerHeight) = (width + 2 * Raster.Margin, height + 2 * Raster.Margin);
-        var framed = new uint[outerWidth * outerHeight];
-        for (var y = 0; y < outerHeight; y++)
-        {
-            var source = pixels.Slice(Math.Clamp(y - Raster.Margin, 0, height - 1) * width, width);
-            var row = framed.AsSpan(y * outerWidth, outerWidth);
-            source.CopyTo(row[Raster.Margin..]);
-            (row[0], row[^1]) = (source[0], source[^1]);
-        }
-
-        return new Raster(outerWidth, outerHeight, framed);
     }
 
     /// <summary>Takes the colour out, leaving either white or the brightness.</summary>

@@ -47,12 +47,12 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list, Xna.Rectangle area)
     {
         var pixelsPerUnit = area.Height / list.View.Size.Y;
-        atlas.BeginFrame(area.Height);
-        do
+        atlas.BeginFrame(area.Height, pixelsPerUnit);
+        Assemble(list);
+        if (atlas.AwaitMissing())
         {
-            Assemble(list, pixelsPerUnit);
+            Assemble(list);
         }
-        while (atlas.FetchNeeded());
 
         device.Clear(Ground);
         device.Viewport = new Viewport(area);
@@ -84,7 +84,7 @@ public sealed class Renderer : IDisposable
         return new Xna.Color(Vector128.Narrow(words, words).AsUInt32().ToScalar());
     }
 
-    private void Assemble(DrawList list, float pixelsPerUnit)
+    private void Assemble(DrawList list)
     {
         if (vertices.Length < list.QuadCount * 4)
         {
@@ -103,7 +103,7 @@ public sealed class Renderer : IDisposable
                 if ((quad.Picture, quad.Magnification) != regionOf)
                 {
                     regionOf = (quad.Picture, quad.Magnification);
-                    region = atlas.Find(quad.Picture, quad.Magnification * pixelsPerUnit);
+                    region = atlas.Find(quad);
                 }
 
                 if (region is null)

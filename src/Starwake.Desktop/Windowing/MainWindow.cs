@@ -27,6 +27,7 @@ internal sealed class MainWindow : GraphicsWindow
     private readonly World world;
     private long frameStart = Stopwatch.GetTimestamp();
     private Letterbox shown;
+    private int? shownScene;
     private bool hasTicked;
     private volatile bool quitRequested;
 
@@ -97,14 +98,10 @@ internal sealed class MainWindow : GraphicsWindow
 
     protected override void Draw(Xna.GameTime gameTime)
     {
-        if (shown == default)
-        {
-            Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
-        }
-
         (shown, hasTicked) = (Letterbox, false);
         drawList.Collect();
         renderer.Draw(drawList, new Xna.Rectangle(shown.Left, shown.Top, shown.Width, shown.Height));
+        NoteScene();
     }
 
     protected override void EndRun() => world.Quit();
@@ -123,6 +120,28 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         base.Dispose(disposing);
+    }
+
+    private void NoteScene()
+    {
+        if (shownScene == Scene.Index)
+        {
+            return;
+        }
+
+        var what = shownScene is null ? "First frame" : $"Scene \"{Scene.Name}\"";
+        Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+        if (shownScene is null)
+        {
+            Precompiler.Start();
+        }
+        else
+        {
+            // The last scene is garbage now and a loading screen is up: a full collection here spares the battle one.
+            GC.Collect();
+        }
+
+        shownScene = Scene.Index;
     }
 
     private TimeSpan WaitForFrame()

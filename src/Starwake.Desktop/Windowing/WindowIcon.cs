@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Starwake.Desktop.Rendering;
 
 namespace Starwake.Desktop.Windowing;
@@ -15,8 +14,7 @@ internal static class WindowIcon
 
     public static void Show(nint window, Raster icon)
     {
-        using var pinned = new PinnedGCHandle<uint[]>(icon.Pixels);
-        var pixels = Marshal.UnsafeAddrOfPinnedArrayElement(icon.Pixels, 0);
+        var pixels = icon.Bitmap.GetPixels();
         var surface = Sdl.WrapPixels(pixels, icon.Width, icon.Height, 32, icon.Width * sizeof(uint), Sdl.RgbaBytes);
         Sdl.SetIcon(window, surface);
         Sdl.FreeSurface(surface);

@@ -58,6 +58,8 @@ public struct Quad
     public float Magnification;
 
     public QuadCorners Corners;
+
+    public readonly bool IsAdditive => Corners[0].Light.W == 0;
 }
 
 /// <summary>Four corners in order around the quad, either way.</summary>

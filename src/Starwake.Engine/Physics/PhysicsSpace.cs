@@ -82,9 +82,11 @@ public sealed class PhysicsSpace
     internal void Step(float seconds)
     {
         step++;
-        foreach (var body in CollectionsMarshal.AsSpan(bodies))
+        ReadOnlySpan<Body> moving = CollectionsMarshal.AsSpan(bodies);
+        for (var i = 0; i < moving.Length; i++)
         {
-            body.Move(seconds);
+            Lookahead.From(i, moving);
+            moving[i].Move(seconds);
         }
 
         foreach (var layer in layers)

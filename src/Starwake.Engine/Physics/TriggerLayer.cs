@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Starwake.Engine.Physics;
 
 /// <summary>The live triggers of one layer, with this step's bounds laid out for testing several at once.</summary>
@@ -22,9 +24,11 @@ internal sealed class TriggerLayer
             (left, right, bottom, top) = (new float[padded * 2], new float[padded * 2], new float[padded * 2], new float[padded * 2]);
         }
 
+        ReadOnlySpan<Trigger> triggers = CollectionsMarshal.AsSpan(Triggers);
         for (var i = 0; i < count; i++)
         {
-            var shape = Shapes[i] = Triggers[i].StepShape();
+            Lookahead.From(i, triggers);
+            var shape = Shapes[i] = triggers[i].StepShape();
             var (min, max) = shape.Bounds;
             (left[i], bottom[i], right[i], top[i]) = (min.X, min.Y, max.X, max.Y);
         }

@@ -50,6 +50,7 @@ internal sealed class HookList(Hooks hook)
     {
         while (next < end)
         {
+            Lookahead.From(next, new ReadOnlySpan<Component?>(members, 0, end));
             if (members[next++] is not { HasStarted: true } component)
             {
                 continue;

@@ -12,8 +12,8 @@ public sealed class ArtTests
         Assert.NotEmpty(Sprite.All);
         Assert.All(Sprite.All, sprite =>
         {
-            var raster = rasteriser.Rasterise(new Picture(PictureKind.Sprite, sprite.Id), 32 / Math.Max(sprite.Size.X, sprite.Size.Y));
-            Assert.True(raster.Pixels.Any(pixel => pixel != 0), $"{sprite} is blank.");
+            using var raster = rasteriser.Rasterise(new Picture(PictureKind.Sprite, sprite.Id), 32 / Math.Max(sprite.Size.X, sprite.Size.Y));
+            Assert.True(raster.Pixels.ContainsAnyExcept(0u), $"{sprite} is blank.");
         });
     }
 
@@ -36,7 +36,8 @@ public sealed class ArtTests
         {
             Assert.All(letters, letter =>
             {
-                var (width, height, pixels) = rasteriser.Rasterise(new Picture(PictureKind.Glyph, font.Id, letter, Outline: 6), 64);
+                using var raster = rasteriser.Rasterise(new Picture(PictureKind.Glyph, font.Id, letter, Outline: 6), 64);
+                var (width, height, pixels) = (raster.Width, raster.Height, raster.Pixels.ToArray());
                 var rim = pixels.Where((_, index) => index % width == 0 || index % width == width - 1 || index / width % (height - 1) == 0);
                 Assert.True(rim.All(pixel => pixel == 0), $"{letter} in the {font.Name} font");
             });

@@ -20,9 +20,9 @@ internal static class DrawBench
         using var batch = new SpriteBatch(device);
 
         var width = Swarm.BulletWidth * Screen.PixelsPerUnit;
-        var raster = rasteriser.Rasterise(new Picture(PictureKind.Sprite, Swarm.BulletSprite.Id), width / Swarm.BulletSprite.Size.X);
+        using var raster = rasteriser.Rasterise(new Picture(PictureKind.Sprite, Swarm.BulletSprite.Id), width / Swarm.BulletSprite.Size.X);
         using var texture = new Texture2D(device, raster.Width, raster.Height);
-        texture.SetData(raster.Pixels);
+        texture.SetData(raster.Pixels.ToArray());
 
         var list = new DrawList();
         var pixel = new uint[1];

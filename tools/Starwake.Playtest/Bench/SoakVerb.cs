@@ -1,42 +1,52 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Microsoft.Xna.Framework.Graphics;
+using Starwake.Desktop;
 using Starwake.Desktop.Rendering;
 using Starwake.Desktop.Windowing;
 using Starwake.Playtest.Piloting;
 
 namespace Starwake.Playtest.Bench;
 
-/// <summary><c>soak</c>: run after run through the real renderer, watching draw calls and memory.</summary>
+/// <summary><c>soak</c>: run after run through the real renderer, watching draw calls, slow frames and memory.</summary>
 internal static class SoakVerb
 {
-    private const int TicksBetweenFrames = 60;
+    private const int MostDrawCalls = 30;
     private const double Megabyte = 1024 * 1024;
 
     public static Command Create()
     {
         var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 20 };
         var height = new Option<int>("--height") { Description = "Of a frame, in pixels", DefaultValueFactory = _ => 972 };
+        var every = new Option<int>("--every") { Description = "Ticks from frame to frame", DefaultValueFactory = _ => 60 };
         return Report.Verb(
-            new Command("soak", "Play many runs in one process and watch draw calls and memory") { runs, height },
-            (given, report) => Run(given.GetValue(runs), given.GetValue(height), report));
+            new Command("soak", "Play many runs in one process and watch draw calls, slow frames and memory") { runs, height, every },
+            (given, report) => Run(given.GetValue(runs), given.GetValue(height), Math.Max(1, given.GetValue(every)), report));
     }
 
-    private static void Run(int runs, int height, Report report)
+    private static void Run(int runs, int height, int ticksBetweenFrames, Report report)
     {
         using var window = new GraphicsWindow();
         var device = window.OpenDevice(64, 64);
         using var screen = new RenderTarget2D(device, height * Screen.Width / Screen.Height, height);
-        using var renderer = new Renderer(device, new Rasteriser());
+        var rasteriser = new Rasteriser();
+        rasteriser.WarmUp();
+        Precompiler.Start();
+        using var renderer = new Renderer(device, rasteriser);
         using var game = HeadlessGame.Start(Account.Rich);
+        using var fence = new RenderTarget2D(device, 1, 1);
         var list = new DrawList();
-        var drawCalls = new List<int>();
+        var pixel = new uint[1];
+        var (drawCalls, frames) = (new List<int>(), new Timings());
         var (heap, process) = (new JsonArray(), new JsonArray());
+        var fullCollections = 0;
+        game.Ticked += DrawSomeFrames;
         for (var run = 0; run < runs; run++)
         {
-            Draw();
             game.StartRun(run % GameResources.ConquerorData.ZoneDatas.Count);
-            new Sortie(game, seed: run) { AfterTick = DrawSomeFrames }.Play();
+            var collectionsBefore = GC.CollectionCount(2);
+            new Sortie(game, seed: run).Play();
+            fullCollections += GC.CollectionCount(2) - collectionsBefore;
             heap.Add((int)(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
             process.Add((int)(Environment.WorkingSet / Megabyte));
         }
@@ -44,28 +54,50 @@ internal static class SoakVerb
         drawCalls.Sort();
         report.Add("medianDrawCalls", drawCalls[drawCalls.Count / 2]);
         report.Add("mostDrawCalls", drawCalls[^1]);
+        report.Add("frameMs", frames.Median);
+        report.Add("frameP99Ms", frames.Percentile(99));
+        report.Add("worstFrameMs", frames.Percentile(100));
+        report.Add("fullCollections", fullCollections);
         report.Add("heapMbAfterEachRun", heap);
         report.Add("processMbAfterEachRun", process);
         game.ReportErrorsTo(report);
+        if (drawCalls[^1] > MostDrawCalls)
+        {
+            report.Fail($"A battle frame took {drawCalls[^1]} draw calls; {MostDrawCalls} are allowed.");
+        }
 
         void DrawSomeFrames()
         {
-            if (game.TicksRun % TicksBetweenFrames == 0)
+            if (game.TicksRun % ticksBetweenFrames != 0)
             {
-                Draw();
+                return;
+            }
+
+            device.SetRenderTarget(screen);
+            if (Scene.Index == (int)SceneDefined.Index.GamePlay && !SceneLoader.IsLoading)
+            {
+                frames.Time(Draw);
                 drawCalls.Add(renderer.DrawCalls);
             }
+            else
+            {
+                Draw();
+            }
+
+            // Filling the pixels is the graphics card's work, so the frame's time leaves it out; it must not spill into the next.
+            device.SetRenderTarget(fence);
+            device.Clear(Xna.Color.Black);
+            device.SetRenderTarget(null);
+            fence.GetData(pixel);
+
+            // Disposed textures are only freed when a frame is presented.
+            device.Present();
         }
 
         void Draw()
         {
-            device.SetRenderTarget(screen);
             list.Collect();
             renderer.Draw(list, screen.Bounds);
-            device.SetRenderTarget(null);
-
-            // Disposed textures are only freed when a frame is presented.
-            device.Present();
         }
     }
 }

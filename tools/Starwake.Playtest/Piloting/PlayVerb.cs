@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Starwake.Desktop;
 
 namespace Starwake.Playtest.Piloting;
 
@@ -39,16 +40,20 @@ internal static class PlayVerb
 
     private static void Play(HeadlessGame game, int seed, int zoneIndex, bool dodges, Report report)
     {
+        // As in the window, where it is done before the home screen stands.
+        Precompiler.Start().Join();
         var wall = Stopwatch.StartNew();
         var run = (WaveController)game.StartRun(zoneIndex).GameController;
         var tickTimes = Enumerable.Range(0, run.WaveCount).Select(_ => new List<double>()).ToArray();
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
+        var bytes = 0L;
         var sortie = new Sortie(game, seed, dodges)
         {
             AfterTick = () =>
             {
                 tickTimes[run.CurrentWaveIndex].Add(game.LastTick.TotalMilliseconds);
+                bytes += game.LastTickBytes;
                 fullCollections = GC.CollectionCount(2) - collectionsBefore;
             },
         };
@@ -62,6 +67,8 @@ internal static class PlayVerb
         report.Add("gameSeconds", sortie.Seconds);
         report.Add("wallSeconds", wall.Elapsed.TotalSeconds);
         report.Add("busiestWaveP99Ms", busiest[busiest.Count * 99 / 100]);
+        report.Add("worstTickMs", tickTimes.SelectMany(times => times).Max());
+        report.Add("bytesPerTick", bytes / tickTimes.Sum(times => times.Count));
         report.Add("fullCollections", fullCollections);
         report.Add("leaked", leaks.Count);
         report.Add("checksum", sortie.Checksum.ToString("x16", CultureInfo.InvariantCulture));
