@@ -22,10 +22,11 @@ public static class Attachments
     /// <param name="radius">The protect bubble's. The energy shield lies just inside, so it is spared while both are up.</param>
     public static ShieldSet AddShields(this Node owner, float radius)
     {
-        var energy = owner.AddBubble(new BreakableShield(), Bubbles.Plain, radius * 0.86f, GameTag.ShieldShip, EnergyGreen);
+        var energy = owner.AddBubble(
+            new EnergyShieldManager(owner), Bubbles.Plain, radius * 0.86f, GameTag.ShieldShip, EnergyGreen);
         Dress(energy, energy.Node.FindInChildren<SpriteView>()!, EnergyGreen, radius);
         return new ShieldSet(
-            owner.AddBubble(new ProtectShieldManager(), Bubbles.Friendly, radius, GameTag.ShieldShip),
+            owner.AddBubble(new ProtectShieldManager(owner), Bubbles.Friendly, radius, GameTag.ShieldShip),
             energy,
             owner.Add(new ReflectiveShieldManager(StrikeBack)));
     }
@@ -45,14 +46,15 @@ public static class Attachments
         return ring.Add(new SatelliteManager(satellites));
     }
 
-    public static AuraOffenseManager AddAura(this Node ship)
+    public static AuraSystemManager AddAura(this Node ship)
     {
         var aura = Rammable(ship, "Aura");
 
         // Under the enemies and their shots, since it covers much of the field.
         aura.AddSprite("effects/aura", SortingLayer.Default, width: 2.1f).Node.Add(new AutoRotate(18));
         var pulse = aura.AddParticles(Explosions.Ring(2.1f, Hue.Blue.Color.WithAlpha(0.55f), 0.3f) with { Follow = true });
-        return aura.Add(new AuraOffenseManager(aura.Get<Trigger>(), pulse.On(SortingLayer.Default)));
+        var circle = aura.Add(new AuraOffenseManager(aura.Get<Trigger>(), pulse.On(SortingLayer.Default)));
+        return ship.Add(new AuraSystemManager(circle));
     }
 
     /// <summary>A bar on the field, below the hostile shots.</summary>
@@ -67,11 +69,9 @@ public static class Attachments
         root.Tag = GameTag.ShieldShip;
         root.Layer = GameLayer.ShipShield;
         var plates = root.AddSprite("effects/wall", SortingLayer.Ship, order: -5);
-        var blast = Rammable(root, "Blast");
         var wall = new WallShieldManager
         {
             ShieldCollider = root.Add(new BoxTrigger(WallWidth, 0.9f)),
-            ExplosionBullet = blast.Add(new ShieldBlast<EnemyBase>(blast.AddParticles(ModEffects.WallBlast))),
             Bar = root.AddBar(new ProgressBar(BarColor.Cyan, 12), pixels: 150, y: -1),
             ShowAnimation = () => Unfold(plates, 0, 1, Ease.OutBack),
             HideAnimation = () => Unfold(plates, 1, 0, Ease.OutQuad),
@@ -86,12 +86,14 @@ public static class Attachments
         return plates.Node.ScaleTo(new Vector2(to, 1), 0.25f).Eased(ease);
     }
 
-    /// <summary>Makes a shield flash when it is hit, and shatter when it goes.</summary>
+    /// <summary>Makes a shield flash when it is hit and shatter when it goes, and gives it its blast.</summary>
     private static void Dress(BreakableShield shield, SpriteView icon, Color color, float radius)
     {
         shield.Icon = icon;
         shield.HitFlash = icon.Node.Add(new FlashEffect(icon) { Strength = 0.7f });
         shield.HideEffect = shield.Node.AddParticles(ModEffects.Shards(color, radius));
+        var blast = Rammable(shield.Node, "Blast");
+        shield.ExplosionBullet = blast.Add(new ShieldBlast<EnemyBase>(blast.AddParticles(ModEffects.ShieldBlast)));
     }
 
     /// <summary>A circle of radius 1, switched off, that enemies ram and their shots never meet.</summary>

@@ -5,7 +5,7 @@ public static class AuraMods
 {
     public static ModData[] All() =>
     [
-        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.EnableAuraOffense(deltaAttack: 0.8f, percentDamage: 1.5f, radius: 5.5f))
+        new UpgradeModData(ship => Aura(ship).EnableAuraOffense(deltaAttack: 0.8f, percentDamage: 1.5f, radius: 5.5f))
         {
             ModId = ModIds.OffenseAura,
             NameMod = "Shock Aura",
@@ -13,7 +13,7 @@ public static class AuraMods
             Icon = "mods/offense-aura",
             Rarity = ModRarity.Med,
         },
-        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeDamage(0.9f))
+        new UpgradeModData(ship => Aura(ship).ChangeDamage(0.9f))
         {
             ModId = ModIds.AuraDamage,
             NameMod = "Aura Surge",
@@ -22,7 +22,7 @@ public static class AuraMods
             MaxStack = 3,
             RequireMods = [ModIds.OffenseAura],
         },
-        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeDeltaShot(0.3f))
+        new UpgradeModData(ship => Aura(ship).ChangeDeltaShot(0.3f))
         {
             ModId = ModIds.AuraFrequency,
             NameMod = "Aura Tempo",
@@ -33,7 +33,7 @@ public static class AuraMods
             LevelRequire = 2,
             RequireMods = [ModIds.OffenseAura],
         },
-        new UpgradeModData(ship => ship.ShipHitbox.AuraOffenseManager.ChangeRadius(0.25f))
+        new UpgradeModData(ship => Aura(ship).ChangeRadius(0.25f))
         {
             ModId = ModIds.AuraRadius,
             NameMod = "Wide Aura",
@@ -43,4 +43,6 @@ public static class AuraMods
             RequireMods = [ModIds.OffenseAura],
         },
     ];
+
+    private static AuraOffenseManager Aura(ShipBase ship) => ship.ShipHitbox.AuraSystemManager.AuraOffenseManager;
 }

@@ -11,10 +11,9 @@ internal static class CompanionBuilders
     private static readonly DeathBlast Wreck =
         new(Explosions.Of("Companion explosion", 1, Hue.Blue.Color), ShakeType: CameraShakeType.Weak);
 
-    /// <summary>Call it last, once the root has its stats, gun, movement and health.</summary>
+    /// <summary>Call it once the root has its stats, gun, movement and health.</summary>
     /// <param name="hitWindow">How long it is untouchable after a hit.</param>
-    public static T AddCompanion<T>(this Node root, T unit, SpriteView[] plates, float radius, float hitWindow, bool animatedBar)
-        where T : CompanionBase
+    public static void AddCompanion(this Node root, CompanionBase unit, SpriteView[] plates, float radius, float hitWindow)
     {
         root.Tag = GameTag.Player;
         root.Layer = GameLayer.Ship;
@@ -23,11 +22,11 @@ internal static class CompanionBuilders
         root.Add(new CompanionHitbox(root.Add(new FlashEffect(plates))) { HitInvulnerableDuration = hitWindow });
         root.Add<CharacterSkill>();
         root.Add(new StateController<CompanionBase>(CompanionBase.Graph));
-
-        var barHeight = radius + 0.8f;
-        var health = root.AddBar(new ProgressBarBase(BarColor.Green, 12), BarPixels, barHeight);
-        var energy = root.AddBar(new ProgressBar(BarColor.Cyan, 10), BarPixels, barHeight + 0.22f);
-        root.Add(new CompanionHealthBar(unit, health, energy) { IsAnimated = animatedBar });
-        return unit;
     }
+
+    public static ProgressBarBase AddHealthRow(this Node root, float radius) =>
+        root.AddBar(new ProgressBarBase(BarColor.Green, 14), BarPixels, radius + 0.8f);
+
+    public static ProgressBar AddEnergyRow(this Node root, float radius) =>
+        root.AddBar(new ProgressBar(BarColor.Cyan, 12), BarPixels, radius + 1.06f);
 }

@@ -9,7 +9,7 @@ public static class DroneMods
         {
             ModId = ModIds.DroneDamage,
             NameMod = "Drone Firepower",
-            ModDescription = "+60% drone attack.",
+            ModDescription = "+60% base drone attack.",
             Icon = "mods/drone-damage",
             MaxStack = 3,
         },
@@ -17,7 +17,7 @@ public static class DroneMods
         {
             ModId = ModIds.DroneFireRate,
             NameMod = "Drone Overclock",
-            ModDescription = "+50% drone fire rate.",
+            ModDescription = "+50% drone fire rate. Laser drones rest less between beams.",
             Icon = "mods/drone-fire-rate",
             MaxStack = 3,
         },
@@ -25,7 +25,7 @@ public static class DroneMods
         {
             ModId = ModIds.DroneHp,
             NameMod = "Drone Armour",
-            ModDescription = "+500 drone health, filled at once.",
+            ModDescription = "+500 base drone health, and a repair of as much.",
             Icon = "mods/drone-hp",
             Type = ModType.Deffense,
             MaxStack = 2,

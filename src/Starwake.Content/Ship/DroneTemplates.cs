@@ -6,6 +6,8 @@ namespace Starwake.Content.Ship;
 /// <summary>The six drones as they fly. Damage, health and fire rate come from their gear; all times here pass at double speed.</summary>
 public static class DroneTemplates
 {
+    private const float Radius = 0.5f;
+
     private static readonly Vector2 Nose = new(0, 0.85f);
 
     private static readonly Template<FrontBullet> Bolt = (ShotLook.Friendly("bolt", hue: Hue.Blue) with { Scale = 0.75f })
@@ -28,13 +30,14 @@ public static class DroneTemplates
         Length = 20,
         WarningWidth = 0.15f,
         WarningNarrows = false,
+        BlinkRunsOn = true,
     };
 
     private static readonly Template<DroneBase>[] All =
     [
         Drone(1, (root, _) => Gun(root, Bolt, speed: 14, Nose)),
         Drone(2, (root, _) => Gun(root, Shell, speed: 5, Nose)),
-        Drone(3, (root, _) => new DroneLaser { Driver = root.AddLaser(Hue.Cyan, muzzles: Nose), Plan = Warned, Width = 0.5f }),
+        Drone(3, (root, _) => Prism(root)),
         Drone(4, (root, _) => Gun(root, Needle, speed: 16, Nose with { X = -0.45f }, Nose with { X = 0.45f })),
         Drone(5, Buzzsaw),
         Drone(6, Watcher),
@@ -52,7 +55,9 @@ public static class DroneTemplates
         root.Add(new DroneMove { SmoothSpeed = 0.2f });
         root.Add<DroneHealth>();
         var drone = new DroneBase { Shields = root.AddShields(radius: 1.4f), AppearEffect = root.AddParticles(ModEffects.Appear) };
-        return root.AddCompanion(drone, [hull], radius: 0.5f, hitWindow: 2, animatedBar: true);
+        root.AddCompanion(drone, [hull], Radius, hitWindow: 2);
+        root.Add(new DroneHeathBar(drone, root.AddHealthRow(Radius), root.AddEnergyRow(Radius)));
+        return drone;
     });
 
     private static DroneGun Gun(Node root, Template bullet, float speed, params Vector2[] muzzles) => new()
@@ -62,10 +67,13 @@ public static class DroneTemplates
         Muzzles = [.. muzzles.Select(at => root.AddMuzzleFlash(Hue.Blue, at, size: 0.45f))],
     };
 
-    private static DroneBladeGun Buzzsaw(Node root, Node hull)
+    private static Drone3AttackComponent Prism(Node root) =>
+        new() { Driver = root.AddLaser(Hue.Cyan, muzzles: Nose), Plan = Warned, Width = 0.5f };
+
+    private static Drone5AttackComponent Buzzsaw(Node root, Node hull)
     {
         hull.Add(new AutoRotate(240));
-        return new DroneBladeGun
+        return new Drone5AttackComponent
         {
             Bullet = FriendlyShots.Blade,
             BulletSpeed = 4,
@@ -76,11 +84,11 @@ public static class DroneTemplates
     }
 
     // The whole hull turns with the beam.
-    private static DroneAimedLaser Watcher(Node root, Node hull)
+    private static Drone6AttackComponent Watcher(Node root, Node hull)
     {
         var driver = hull.AddLaser(Hue.Teal, muzzles: Nose);
         driver.Warnings.Clear();
         driver.Beams[0].MaxSize = 0.5f;
-        return new DroneAimedLaser { Driver = driver, Plan = Warned with { WarningTime = 0.5f }, Width = 0.2f };
+        return new Drone6AttackComponent { Driver = driver, Plan = Warned with { WarningTime = 0.5f }, Width = 0.2f };
     }
 }

@@ -14,7 +14,7 @@ public static class KillMods
         {
             ModId = ModIds.DeadSpread,
             NameMod = "Shrapnel",
-            ModDescription = "60% of your kills spray 8 shards, each 150% of a bullet.",
+            ModDescription = "60% of your kills spray 8 shards, each with 150% bullet damage.",
             Icon = "mods/dead-spread",
             Rarity = ModRarity.Med,
             Chance = 60,
@@ -23,11 +23,8 @@ public static class KillMods
             BulletAcceler = 16,
             NumberDirection = 8,
             DamagePercent = 1.5f,
-            SuperBulletModId = ModIds.SpreadEffect,
         },
-
-        // Being taken is all it does: the spray looks for it.
-        new UpgradeModData(_ => { })
+        new UpgradeModData<DeadSpreadModInfo>(spray => spray.UpgradeSuperBullet())
         {
             ModId = ModIds.SpreadEffect,
             NameMod = "Charged Shrapnel",
@@ -40,7 +37,7 @@ public static class KillMods
         {
             ModId = ModIds.DeathExplosion,
             NameMod = "Chain Reaction",
-            ModDescription = "Half your kills explode for 400% of a bullet.",
+            ModDescription = "Half your kills explode for 400% bullet damage.",
             Icon = "mods/death-explosion",
             Rarity = ModRarity.Med,
             LevelRequire = 1,

@@ -6,7 +6,7 @@ namespace Starwake.Content.Ship;
 /// <summary>The particles and blasts of mods and companions. A full build sets off many at once, so all are thin.</summary>
 internal static class ModEffects
 {
-    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.28f);
+    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.22f);
     public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.35f);
     public static readonly Template<Explosioner> ShellBlast = Blast(Hue.Blue, alpha: 0.3f, seconds: 0.5f);
 
@@ -28,7 +28,7 @@ internal static class ModEffects
         Tongue with { Burst = 12, Speed = (3.2f, 4.2f), Drag = 4, Size = (0.1f, 0.14f), Color = Color.White.WithAlpha(0.7f) });
 
     /// <summary>For a radius of 1; it lingers for the second in which it hurts.</summary>
-    public static readonly ParticleRecipe[] WallBlast =
+    public static readonly ParticleRecipe[] ShieldBlast =
     [
         new("projectiles/blast") { Burst = 1, Life = 0.95f, Size = 2, Color = Hue.Cyan.Color.WithAlpha(0.55f), Follow = true },
         Explosions.Ring(2.1f, Hue.Cyan.Pale, 0.3f) with { Follow = true },
@@ -61,10 +61,11 @@ internal static class ModEffects
         Color = color,
     };
 
+    // Under the enemies: a dozen at once on a boss would bleach it, and hide the signs of its next attack.
     private static Template<Explosioner> Blast(Hue hue, float alpha, float seconds = 0.15f) =>
         hue.Blast.Variant($"Faint blast, {hue.Name}", blast =>
         {
-            blast.Explosion!.Alpha = alpha;
+            blast.Explosion!.On(SortingLayer.Default).Alpha = alpha;
             blast.LifeTime = seconds;
         });
 }

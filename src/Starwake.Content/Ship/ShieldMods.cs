@@ -64,7 +64,7 @@ public static class ShieldMods
         {
             ModId = ModIds.WallShield,
             NameMod = "Barrier Wall",
-            ModDescription = "A sweeping wall soaks 1,000 damage, then regrows in 10 seconds.",
+            ModDescription = "A sweeping wall rams enemies and soaks 1,000 damage. Regrows in 10 s.",
             Icon = "mods/wall-shield",
             Type = ModType.Deffense,
             Rarity = ModRarity.Med,

@@ -96,7 +96,7 @@ public static class ShipTemplates
         {
             Shields = root.AddShields(radius: 2.3f),
             SatelliteManager = root.AddSatelliteRing(),
-            AuraOffenseManager = root.AddAura(),
+            AuraSystemManager = root.AddAura(),
         });
         root.Add<ShipHealth>();
         root.Add<ShipSkill>();

@@ -89,7 +89,7 @@ public static class ShotMods
             BulletSizePercent = new(0.15f, StatModType.PercentAdd),
             BulletCritChancePercent = new(10, StatModType.Flat),
         },
-        new ChangeBulletModData
+        new SuperShotModData
         {
             ModId = ModIds.SuperShot,
             NameMod = "Super Shot",

@@ -6,6 +6,8 @@ namespace Starwake.Content.Ship;
 /// <summary>The turret. Its damage, health and fire rate come from the mod that places it.</summary>
 public static class TurretTemplate
 {
+    private const float Radius = 0.75f;
+
     private static readonly Template<FrontBullet> Pellet = ShotLook.Friendly("pellet", 0.16f, Hue.Teal).Template<FrontBullet>();
 
     private static readonly Template<SinFrontBullet> Twist =
@@ -37,6 +39,8 @@ public static class TurretTemplate
         root.Add(new TurretMove(gun.Node) { TimeRotation = 2 });
         root.Add<CharacterHealth>();
         var turret = new TurretBase { Shields = root.AddShields(radius: 1.8f), AppearEffect = root.AddParticles(ModEffects.Appear) };
-        return root.AddCompanion(turret, [platform, gun], radius: 0.75f, hitWindow: 0, animatedBar: false);
+        root.AddCompanion(turret, [platform, gun], Radius, hitWindow: 0);
+        root.Add(new CompanionHealthBar(turret, root.AddHealthRow(Radius), root.AddEnergyRow(Radius)));
+        return turret;
     });
 }

@@ -24,7 +24,7 @@ public sealed class ShipHitbox : CharacterHitbox
 
     public required SatelliteManager SatelliteManager { get; init; }
 
-    public required AuraOffenseManager AuraOffenseManager { get; init; }
+    public required AuraSystemManager AuraSystemManager { get; init; }
 
     /// <summary>Null until its mod has put it on the field.</summary>
     public WallShieldManager? WallShieldManager { get; set; }

@@ -56,7 +56,8 @@ public class BossHitbox : CapitalHitbox
 
     protected virtual void SetDataBeforeFreeze(Trigger other)
     {
-        if (other.Tag == GameTag.Player)
+        // Not a drone or a turret: resting on one of those, it would be out of reach for as long as that lasts.
+        if (other.Node == GameLoader.Ship?.Node)
         {
             SetColliders(false);
             isFreezeHitDame = true;

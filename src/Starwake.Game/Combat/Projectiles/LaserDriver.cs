@@ -47,7 +47,11 @@ public sealed class LaserDriver : Component
         warningStack = plan.BlinkRunsOn ? warningStack : 0;
         warning.StartCountdown(plan.WarningTime);
         duration.StartCountdown(plan.Duration);
-        deltaShot.StartCountdown(plan.HitsAtOnce ? 0 : plan.DeltaShot);
+        if (!plan.HitsRunOn)
+        {
+            deltaShot.StartCountdown(plan.HitsAtOnce ? 0 : plan.DeltaShot);
+        }
+
         Prepare(Beams, plan.Width, plan.Length);
         Prepare(Warnings, plan.WarningWidth, plan.Length);
         SetWarningAlpha(plan.SteadyAlpha ?? plan.WarningAlpha);

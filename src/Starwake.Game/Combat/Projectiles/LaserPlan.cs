@@ -15,6 +15,9 @@ public sealed record LaserPlan
     /// <summary>Whether the first hit comes with the beam, instead of one interval later.</summary>
     public bool HitsAtOnce { get; init; }
 
+    /// <summary>Whether the wait for the next hit goes on from where the last firing left it.</summary>
+    public bool HitsRunOn { get; init; }
+
     /// <summary>Null leaves each beam as wide as it is.</summary>
     public float? Width { get; init; }
 

@@ -73,7 +73,8 @@ public sealed class EnergyShieldEffect(ShipBase ship, int hp, float dodgeRate, f
 
     public FloatStat TimeReborn { get; } = new(timeReborn);
 
-    public override void EffectTo() => ship.ShipHitbox.Shields.Energy.Enable(HP.Value, DodgeRate.Value, TimeReborn.Value);
+    public override void EffectTo() =>
+        ship.ShipHitbox.Shields.Energy.EnableEnergyShield(HP.Value, DodgeRate.Value, TimeReborn.Value);
 
     /// <summary>Takes the shield off the ship for good.</summary>
     public void PauseEffect() => ship.ShipHitbox.Shields.Energy.TurnOff();

@@ -3,6 +3,10 @@ namespace Starwake.Game.Combat.Visuals;
 /// <summary>Shows the floating numbers and words of a battle.</summary>
 public sealed class TextShowupManager : SingletonBind<TextShowupManager>
 {
+    // A ring of the latest hit numbers.
+    private readonly Handle<TextIngame>[] recentHits = new Handle<TextIngame>[64];
+    private int nextHit;
+
     public required Template<TextIngame> NormalHitText { get; init; }
 
     public required Template<TextIngame> CritHitText { get; init; }
@@ -30,7 +34,19 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
             HitType.Burn => BurnHitText,
             _ => null,
         };
-        template?.Spawn(Node, type == HitType.Burn ? position : GetPosition(position)).Show(prefix, damage);
+        if (template?.Spawn(Node, type == HitType.Burn ? position : GetPosition(position)) is not { } text)
+        {
+            return;
+        }
+
+        text.Show(prefix, damage);
+        foreach (var earlier in recentHits)
+        {
+            earlier.Target?.GiveWayTo(text);
+        }
+
+        recentHits[nextHit] = text;
+        nextHit = (nextHit + 1) % recentHits.Length;
     }
 
     public void ShowEvasionText(Vector2 position) => EvasionText.Spawn(Node, GetPosition(position)).Show("Evasion");

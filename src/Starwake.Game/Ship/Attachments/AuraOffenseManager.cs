@@ -1,21 +1,21 @@
 namespace Starwake.Game.Ship.Attachments;
 
-/// <summary>A circle round the ship that strikes every enemy inside it once a pulse.</summary>
-/// <remarks>Its trigger opens for each pulse; the enemies that it then touches ram it, and it answers each of them.</remarks>
+/// <summary>Something has rammed the aura during a pulse.</summary>
+/// <param name="PercentDamage">The share of the ship's attack that it is to be answered with.</param>
+public readonly record struct OnAuraHitDamage(HitInfor Hit, float PercentDamage) : IEventParams;
+
+/// <summary>The aura's circle. Its trigger opens for each pulse, so that every enemy inside rams it once.</summary>
 /// <param name="reach">Of radius 1: the node is scaled to the aura's radius, and its picture with it.</param>
 public sealed class AuraOffenseManager(Trigger reach, ParticleEmitter pulseEffect) : Component, IHitbox
 {
     private const float PulseSeconds = 0.1f;
 
-    private readonly HitInfor shipHit = new();
     private Countdowner nextPulse;
     private Countdowner pulse;
     private float deltaAttack;
     private float percentDamage;
 
     public Node Transform => Node;
-
-    private ShipBase Ship => field ??= Node.Parent!.Get<ShipBase>();
 
     /// <param name="deltaAttack">Seconds between pulses. The first comes at once.</param>
     /// <param name="percentDamage">A share of the ship's attack.</param>
@@ -28,6 +28,8 @@ public sealed class AuraOffenseManager(Trigger reach, ParticleEmitter pulseEffec
         Node.SetActive(true);
     }
 
+    public void DisableAuraOffense() => Node.SetActive(false);
+
     public void ChangeDamage(float addedShare) => percentDamage += addedShare;
 
     public void ChangeDeltaShot(float shorterBy) => deltaAttack *= 1 - shorterBy;
@@ -36,15 +38,10 @@ public sealed class AuraOffenseManager(Trigger reach, ParticleEmitter pulseEffec
 
     public void TakeHit(HitInfor? hit, Vector2 position, HitType type = HitType.Normal)
     {
-        if (hit?.Causer is not EnemyBase enemy)
+        if (hit is not null)
         {
-            return;
+            EventDispatcher.Instance.Dispatch(new OnAuraHitDamage(hit, percentDamage));
         }
-
-        var stat = Ship.ShipStat;
-        var damage = (int)(percentDamage * stat.Atk.Value);
-        shipHit.SetInfor(damage, Ship.ShipSkill.EffectAttackMods, Ship, stat.CritChance.Value, stat.CritDamage.Value);
-        enemy.CharacterHitbox.TakeHit(shipHit, Position, HitType.Burn);
     }
 
     protected override void OnTick()

@@ -30,7 +30,7 @@ public abstract class CompanionBase : CharacterBase, IShieldCarrier
         }
         else
         {
-            Shields.Energy.Enable(hp, dodgeRate, timeReborn);
+            Shields.Energy.EnableEnergyShield(hp, dodgeRate, timeReborn);
         }
     }
 

@@ -29,5 +29,5 @@ public abstract class DroneAttack : CompanionAttack
     }
 
     protected void Arm(HitInfor hit) =>
-        hit.SetInfor(Stat.FinalDamageWeapon, null, CharacterBase, Stat.CritChance.Value, 1 + Stat.CritDamage.Value);
+        hit.SetInfor(Stat.GetFinalDamageWeapon, null, CharacterBase, Stat.CritChance.Value, 1 + Stat.CritDamage.Value);
 }

@@ -18,13 +18,12 @@ public sealed class DroneBase : CompanionBase
     /// <summary>Returns whole, with everything that gear and mods have given it.</summary>
     public void Reborn()
     {
+        // The ship may have flown on, and come to rest, since the drone fell.
+        Position = DroneMove.Anchor.Position;
         Node.SetActive(true);
         AppearEffect.Play();
         CharacterHealth.Initialize();
         DroneAttack.Reload();
-
-        // The ship may have flown on, and come to rest, since the drone fell.
-        Position = DroneMove.Anchor.Position;
     }
 
     public override void Die()
@@ -39,7 +38,7 @@ public sealed class DroneBase : CompanionBase
 /// <summary>A drone's health, whose maximum includes its gear's percentage.</summary>
 public sealed class DroneHealth : CharacterHealth
 {
-    public override int MaxHp => DroneStat.FinalHPWeapon;
+    public override int MaxHp => DroneStat.GetFinalHPWeapon;
 
     private DroneStat DroneStat => field ??= Get<DroneStat>();
 }

@@ -56,7 +56,7 @@ public class DroneGun : DroneAttack
 }
 
 /// <summary>Throws spinning blades along its fire point, which cut whatever they cover again and again.</summary>
-public sealed class DroneBladeGun : DroneGun
+public sealed class Drone5AttackComponent : DroneGun
 {
     /// <summary>Seconds between the cuts of one blade.</summary>
     public required float DeltaAttack { get; init; }

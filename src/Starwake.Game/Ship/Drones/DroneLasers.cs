@@ -1,8 +1,10 @@
 namespace Starwake.Game.Ship.Drones;
 
 /// <summary>Warns, burns and rests, over and over, along its facing.</summary>
-public class DroneLaser : DroneAttack
+public class Drone3AttackComponent : DroneAttack
 {
+    private LaserPlan nextCycle = null!;
+
     public required LaserDriver Driver { get; init; }
 
     public required LaserPlan Plan { get; init; }
@@ -16,6 +18,7 @@ public class DroneLaser : DroneAttack
         Driver.Arm = Widen;
         Driver.Beams.ForEach(beam => beam.SetRadiusSize(Width, reset: true));
         Driver.Begin(Plan);
+        nextCycle = Plan with { HitsRunOn = true };
     }
 
     public override void Attack()
@@ -27,11 +30,15 @@ public class DroneLaser : DroneAttack
             return;
         }
 
-        Aim();
+        if (Driver.Phase != LaserPhase.Warning)
+        {
+            Aim();
+        }
+
         if (!Driver.Step() && !Rest())
         {
             StartRest();
-            Driver.Begin(Plan);
+            Driver.Begin(nextCycle);
         }
     }
 
@@ -47,7 +54,7 @@ public class DroneLaser : DroneAttack
 }
 
 /// <summary>Spends the plan's warning time on finding the nearest enemy, and then keeps the beam on that one.</summary>
-public sealed class DroneAimedLaser : DroneLaser
+public sealed class Drone6AttackComponent : Drone3AttackComponent
 {
     private Handle<EnemyBase> target;
 
@@ -55,7 +62,6 @@ public sealed class DroneAimedLaser : DroneLaser
     {
         base.Reload();
         Driver.OnBeamStarted = PickTarget;
-        PickTarget();
     }
 
     // With no target, or once that has left the field, it faces straight up.

@@ -27,9 +27,9 @@ public sealed class DroneStat : CharacterStat
 
     public FloatStat BlastRadiusPercent { get; } = new();
 
-    public int FinalDamageWeapon => (int)(Atk.Value * (1 + DamagePercent.Value));
+    public int GetFinalDamageWeapon => (int)(Atk.Value * (1 + DamagePercent.Value));
 
-    public int FinalHPWeapon => (int)(MaxHP.Value * (1 + HpPercent.Value));
+    public int GetFinalHPWeapon => (int)(MaxHP.Value * (1 + HpPercent.Value));
 
     /// <summary>Sets the starting values from a drone's definition and its slot's level.</summary>
     public void InitData(DroneGearHardData gear, int levelIndex)

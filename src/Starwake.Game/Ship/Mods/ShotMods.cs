@@ -47,26 +47,34 @@ public sealed class BurnShotModInfor(BurnShotModData mod) : ModInfor<BurnShotMod
     protected override void Unshare() => (Duration, DamagePercent) = (new(Duration), new(DamagePercent));
 }
 
-/// <summary>Makes every bullet of the ship bigger, and perhaps stronger.</summary>
-public class ChangeBulletModData : ModData
+/// <summary>Makes every bullet of the ship bigger.</summary>
+public abstract class ChangeBulletModData : ModData
 {
     public required StatModifier BulletSizePercent { get; init; }
 
-    public StatModifier? BulletDamagePercent { get; init; }
-
     protected override void Apply(ShipBase ship) => ship.ShipSkill.Install(new State(this));
+
+    protected virtual void ChangeBullet(BulletBase bullet)
+    {
+        bullet.Size.AddModifier(BulletSizePercent);
+        bullet.ChangeSize();
+    }
 
     private sealed class State(ChangeBulletModData mod) : ModInfor<ChangeBulletModData>(mod), IChangeBulletModable
     {
-        public void ChangeBullet(BulletBase bullet)
-        {
-            bullet.Size.AddModifier(ModData.BulletSizePercent);
-            bullet.ChangeSize();
-            if (ModData.BulletDamagePercent is { } damage)
-            {
-                bullet.HitInfor.Damage.AddModifier(damage);
-            }
-        }
+        public void ChangeBullet(BulletBase bullet) => ModData.ChangeBullet(bullet);
+    }
+}
+
+/// <summary>Also makes every bullet stronger.</summary>
+public sealed class SuperShotModData : ChangeBulletModData
+{
+    public required StatModifier BulletDamagePercent { get; init; }
+
+    protected override void ChangeBullet(BulletBase bullet)
+    {
+        base.ChangeBullet(bullet);
+        bullet.HitInfor.Damage.AddModifier(BulletDamagePercent);
     }
 }
 

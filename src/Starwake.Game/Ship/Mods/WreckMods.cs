@@ -6,26 +6,36 @@ public abstract class WreckModData : ModData
     /// <summary>Percent for each kill or assist.</summary>
     public required int Chance { get; init; }
 
-    protected override void Apply(ShipBase ship) => ship.ShipSkill.Install(new State(this));
+    protected override void Apply(ShipBase ship) => ship.ShipSkill.Install(new WreckModInfo(this));
 
-    protected abstract void SetOff(ShipBase ship, Vector2 wreck);
+    protected internal abstract void SetOff(ShipBase ship, Vector2 wreck, WreckModInfo state);
+}
 
-    private sealed class State(WreckModData mod) : ModInfor<WreckModData>(mod), IKillMod
+/// <summary>Rolls a wreck mod's chance at each kill.</summary>
+public class WreckModInfo(WreckModData mod) : ModInfor<WreckModData>(mod), IKillMod
+{
+    public void ActionKill(ShipBase killer, CharacterBase victim)
     {
-        public void ActionKill(ShipBase killer, CharacterBase victim)
+        if (RandomHelper.RandomWithProbability(ModData.Chance))
         {
-            if (RandomHelper.RandomWithProbability(ModData.Chance))
-            {
-                killer.Run(NextTick(killer, victim.Position));
-            }
-        }
-
-        private IEnumerator<Wait> NextTick(ShipBase ship, Vector2 wreck)
-        {
-            yield return Wait.Tick;
-            ModData.SetOff(ship, wreck);
+            killer.Run(NextTick(killer, victim.Position));
         }
     }
+
+    private IEnumerator<Wait> NextTick(ShipBase ship, Vector2 wreck)
+    {
+        yield return Wait.Tick;
+        ModData.SetOff(ship, wreck, this);
+    }
+}
+
+/// <summary>The spray as its upgrade has left it.</summary>
+public sealed class DeadSpreadModInfo(DeadSpreadModData mod) : WreckModInfo(mod)
+{
+    /// <summary>The spray carries the ship's critical hits, hit effects and bullet changes.</summary>
+    public bool IsSuperBullet { get; private set; }
+
+    public void UpgradeSuperBullet() => IsSuperBullet = true;
 }
 
 /// <summary>The wreck sprays a ring of bullets.</summary>
@@ -45,15 +55,13 @@ public sealed class DeadSpreadModData : WreckModData
     /// <summary>A share of the damage of one of the ship's bullets.</summary>
     public required float DamagePercent { get; init; }
 
-    /// <summary>The mod with which the spray carries the ship's critical hits, hit effects and bullet changes.</summary>
-    public required int SuperBulletModId { get; init; }
-
     public override void PreloadOpenApp() => Bullet.RegisterPool(3 * NumberDirection);
 
-    protected override void SetOff(ShipBase ship, Vector2 wreck)
+    protected override void Apply(ShipBase ship) => ship.ShipSkill.Install(new DeadSpreadModInfo(this));
+
+    protected internal override void SetOff(ShipBase ship, Vector2 wreck, WreckModInfo state)
     {
         var damage = (int)MathF.Ceiling(DamagePercent * ship.ShipStat.GetFinalDamageWeapon);
-        var isSuperBullet = ship.ShipSkill.HasMod(SuperBulletModId);
         for (var i = 0; i < NumberDirection; i++)
         {
             if (GameLoader.Current.SpawnBullet(Bullet, wreck) is not { } bullet)
@@ -61,7 +69,7 @@ public sealed class DeadSpreadModData : WreckModData
                 return;
             }
 
-            if (isSuperBullet)
+            if (state is DeadSpreadModInfo { IsSuperBullet: true })
             {
                 ship.ShipAttack.Arm(bullet);
                 bullet.HitInfor.Damage.SetBaseValue(damage);
@@ -88,7 +96,7 @@ public sealed class DeathExplosionModData : WreckModData
 
     public override void PreloadOpenApp() => Explosioner.RegisterPool(4);
 
-    protected override void SetOff(ShipBase ship, Vector2 wreck) =>
+    protected internal override void SetOff(ShipBase ship, Vector2 wreck, WreckModInfo state) =>
         Explosioner.SetOff(wreck, (int)MathF.Round(DamagePercent * ship.ShipStat.GetFinalDamageWeapon), Radius, ship);
 }
 
@@ -104,7 +112,7 @@ public sealed class DeathBurnModData : WreckModData
 
     public override void PreloadOpenApp() => Flare.RegisterPool(4);
 
-    protected override void SetOff(ShipBase ship, Vector2 wreck)
+    protected internal override void SetOff(ShipBase ship, Vector2 wreck, WreckModInfo state)
     {
         if (ship.ShipSkill.GetModInfor<BurnShotModInfor>() is not { } burn)
         {

@@ -1,15 +1,12 @@
 namespace Starwake.Game.Ship.Shields;
 
-/// <summary>A shield with hit points of its own, which breaks when they run out and grows back: the energy shield and the wall.</summary>
-public class BreakableShield : Shield, IHitbox
+/// <summary>A shield with hit points of its own, which breaks when they run out and grows back.</summary>
+public abstract class BreakableShield : Shield, IHitbox
 {
     private Countdowner rebornCountdowner;
-    private float dodgeRate;
     private float timeReborn;
     private bool isBroken;
-
-    /// <summary>Every hit that it has taken, the breaking one included.</summary>
-    public event Action<HitInfor>? OnStruck;
+    private bool explodesOnDie;
 
     public event Action<bool>? OnStandingChanged;
 
@@ -17,6 +14,9 @@ public class BreakableShield : Shield, IHitbox
     public SpriteView? Icon { get; set; }
 
     public FlashEffect? HitFlash { get; set; }
+
+    /// <summary>Silent until <see cref="SetActionOnDie"/>.</summary>
+    public ShieldBlast<EnemyBase> ExplosionBullet { get; set; } = null!;
 
     /// <summary>A rise counts from the next regrowth.</summary>
     public IntStat MaxHP { get; } = new();
@@ -30,13 +30,12 @@ public class BreakableShield : Shield, IHitbox
 
     public Node Transform => Node;
 
-    /// <param name="dodgeRate">The share of each hit that it ignores.</param>
-    /// <param name="timeReborn">Game seconds from a break to the regrowth.</param>
-    public void Enable(int maxHP, float dodgeRate, float timeReborn)
+    /// <summary>From now on it blows up whenever it breaks.</summary>
+    public void SetActionOnDie(int blastDamage, float radius)
     {
-        MaxHP.SetBaseValue(maxHP);
-        (this.dodgeRate, this.timeReborn) = (dodgeRate, timeReborn);
-        TurnOn();
+        explodesOnDie = true;
+        ExplosionBullet.Damage.SetBaseValue(blastDamage);
+        ExplosionBullet.Radius.SetBaseValue(radius);
     }
 
     /// <summary>Stands, whole.</summary>
@@ -62,29 +61,32 @@ public class BreakableShield : Shield, IHitbox
 
     public void TakeHit(HitInfor? hit, Vector2 position, HitType type = HitType.Normal)
     {
-        if (hit is null || !IsStanding)
+        if (hit is not null && IsStanding)
         {
-            return;
+            Absorb(hit);
         }
+    }
 
-        var damage = Math.Max(0, hit.Damage.Value);
-        CurrentHP -= Math.Min(damage - (int)(dodgeRate * damage), damage);
+    /// <param name="timeReborn">Game seconds from a break to the regrowth.</param>
+    protected void Enable(int maxHP, float timeReborn)
+    {
+        MaxHP.SetBaseValue(maxHP);
+        this.timeReborn = timeReborn;
+        TurnOn();
+    }
+
+    /// <summary>Takes a hit while it stands.</summary>
+    protected abstract void Absorb(HitInfor hit);
+
+    /// <summary>At exactly 0 it holds for one more hit.</summary>
+    protected void Wear(int damage)
+    {
+        CurrentHP -= damage;
         HitFlash?.StartEffect();
-
-        // At exactly 0 it holds for one more hit.
         if (CurrentHP < 0)
         {
             Break();
         }
-
-        OnStruck?.Invoke(hit);
-    }
-
-    protected virtual void Break()
-    {
-        TurnOff();
-        isBroken = true;
-        rebornCountdowner.StartCountdown(timeReborn);
     }
 
     protected override void Hide() => Icon?.Enabled = false;
@@ -95,6 +97,17 @@ public class BreakableShield : Shield, IHitbox
         if (isBroken && rebornCountdowner.IsTimeOut)
         {
             TurnOn();
+        }
+    }
+
+    private void Break()
+    {
+        TurnOff();
+        isBroken = true;
+        rebornCountdowner.StartCountdown(timeReborn);
+        if (explodesOnDie)
+        {
+            ExplosionBullet.Explode();
         }
     }
 

@@ -17,10 +17,15 @@ public sealed class ReflectiveShieldManager(Template<LightningLineBolt> lightnin
 
     public void DisableShield() => CanReflex = false;
 
-    internal void StrikeBack(HitInfor hit)
+    protected override void OnCreated()
     {
-        // A shot may outlive its shooter, whose body may by now be another enemy's.
-        if (!CanReflex || hit.LivingCauser is not EnemyBase enemy || enemy.IsDie())
+        this.AddListener<OnShieldHitDamage>(hit => StrikeBack(hit.Causer, hit.Target));
+        this.AddListener<OnEnergyShieldHitDamage>(hit => StrikeBack(hit.Causer, hit.Target));
+    }
+
+    private void StrikeBack(ObjectBase? causer, Node target)
+    {
+        if (!CanReflex || target != Node || causer is not EnemyBase enemy || enemy.IsDie())
         {
             return;
         }

@@ -8,9 +8,6 @@ public sealed class WallShieldManager : BreakableShield
 
     private readonly HitInfor hitboxInfor = new();
     private int damage;
-    private bool explodesOnDie;
-
-    public required ShieldBlast<EnemyBase> ExplosionBullet { get; init; }
 
     public required ProgressBar Bar { get; init; }
 
@@ -18,26 +15,11 @@ public sealed class WallShieldManager : BreakableShield
     public void EnableWallShield(int maxHP, int damage, float timeReborn, float secondsAcross)
     {
         this.damage = damage;
-        Enable(maxHP, dodgeRate: 0, timeReborn);
+        Enable(maxHP, timeReborn);
         Node.MoveXTo(-SweepReach, secondsAcross).Eased(Ease.Linear).Looped(Tween.Endless, LoopMode.BackAndForth);
     }
 
-    /// <summary>From now on the wall blows up whenever it breaks.</summary>
-    public void SetActionOnDie(int blastDamage, float radius)
-    {
-        explodesOnDie = true;
-        ExplosionBullet.Damage.SetBaseValue(blastDamage);
-        ExplosionBullet.Radius.SetBaseValue(radius);
-    }
-
-    protected override void Break()
-    {
-        base.Break();
-        if (explodesOnDie)
-        {
-            ExplosionBullet.Explode();
-        }
-    }
+    protected override void Absorb(HitInfor hit) => Wear(hit.Damage.Value);
 
     protected override void OnContactBegan(Trigger other) => Ramming.Ram(other, hitboxInfor.Plain(damage, causer: null), Position);
 

@@ -37,11 +37,22 @@ public sealed class SkillRocketBorder : BombSkill
 {
     private const float Range = 50;
 
+    private Routine salvo = null!;
+
     public required Area SpawnArea { get; init; }
 
     protected override int NumberBullet => (int)GetStat(BulletCount);
 
-    protected override void Begin() => Scope.Run(Shot());
+    protected override void Begin() => salvo = Scope.Run(Shot());
+
+    // The salvo also ends when the ship goes down.
+    protected override void Step()
+    {
+        if (!salvo.IsRunning)
+        {
+            EndAttack();
+        }
+    }
 
     private IEnumerator<Wait> Shot()
     {
@@ -50,8 +61,6 @@ public sealed class SkillRocketBorder : BombSkill
             Launch(BorderHelper.GetWorldPointInsideArea(SpawnArea), Range, GetPrivateStat(BulletSpeed));
             yield return Wait.Seconds(GetStat(DeltaShot));
         }
-
-        EndAttack();
     }
 }
 

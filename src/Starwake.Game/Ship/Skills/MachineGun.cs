@@ -7,10 +7,6 @@ public readonly record struct GunOrders(int Damage, float DeltaShot, int BulletS
 /// <summary>A standing gun that looks for an enemy above it once after each shot. Its hits earn no kill credit.</summary>
 public sealed class MachineGun : Component
 {
-    private const float SearchDistance = 10;
-    private const int NarrowestSearch = 3;
-    private const int WidestSearch = 9;
-
     private GunOrders orders;
     private Countdowner aimCd;
     private Countdowner deltaShotCd;
@@ -44,7 +40,7 @@ public sealed class MachineGun : Component
     /// <summary>One tick of play.</summary>
     public void Updating()
     {
-        if (!hasAimed && FindTarget() is { } target)
+        if (!hasAimed && Targets.FindAhead(Position) is { } target)
         {
             hasAimed = true;
             Swivel.Rotation = Angles.Blend(Swivel.Rotation, (target.Position - Position).Heading, Clock.Delta * orders.AimSpeed);
@@ -61,24 +57,6 @@ public sealed class MachineGun : Component
         }
 
         aimCd.Countdowning();
-    }
-
-    private Node? FindTarget()
-    {
-        if (GameLoader.Current.Enemies.Count == 0)
-        {
-            return null;
-        }
-
-        for (var radius = NarrowestSearch; radius <= WidestSearch; radius++)
-        {
-            if (Cast.Circle(Position, radius, Vector2.Up, SearchDistance, GameLayer.Hostiles) is { } hit)
-            {
-                return hit.Node;
-            }
-        }
-
-        return null;
     }
 
     private void Fire()

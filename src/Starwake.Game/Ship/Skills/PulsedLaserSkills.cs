@@ -11,7 +11,7 @@ public abstract class PulsedLaserSkill : ItemSkillData
     /// <summary>On no node, so that it carries on after the ship has been away for a revival.</summary>
     protected LaserDriver Driver { get; private set; } = null!;
 
-    /// <summary>The first pulse comes at once.</summary>
+    /// <summary>The first pulse, and its first hit, come at once.</summary>
     protected void StartPulsing(LaserDriver driver, float shareAtFullWidth = 1)
     {
         Driver = driver;
@@ -21,7 +21,7 @@ public abstract class PulsedLaserSkill : ItemSkillData
         {
             Duration = GetStat(Duration),
             DeltaShot = GetStat(DeltaShot),
-            HitsAtOnce = true,
+            HitsRunOn = true,
             TimeOffLaserPercent = shareAtFullWidth,
         };
     }

@@ -7,7 +7,6 @@ public sealed class TurretMove(Node gun) : CharacterMove
     private Countdowner aimLock;
     private bool isSpinning;
 
-    /// <summary>The share of the remaining turn that it makes in a second.</summary>
     /// <summary>Seconds for half a turn of the idle spin.</summary>
     public float TimeRotation { get; init; } = 1;
 

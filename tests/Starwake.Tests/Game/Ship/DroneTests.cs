@@ -61,7 +61,7 @@ public sealed class DroneTests : IDisposable
         Dummies.Sturdy(drone.Position.X, 2).CharacterHitbox.OnTakeHit += hits.Add;
         game.Run(5.3f);
 
-        Assert.All(hits, hit => Assert.Equal((int)MathF.Ceiling(stat.FinalDamageWeapon * 1.5f), hit));
+        Assert.All(hits, hit => Assert.Equal((int)MathF.Ceiling(stat.GetFinalDamageWeapon * 1.5f), hit));
         Assert.InRange(hits.Count / 5f / stat.FireRate.Value, 1.75f, 2.05f);
     }
 
@@ -69,7 +69,7 @@ public sealed class DroneTests : IDisposable
     public void TheAimedLaserLetsGoOfADeadTarget()
     {
         var drone = Launch(6);
-        var laser = ((DroneAimedLaser)drone.DroneAttack).Driver;
+        var laser = ((Drone6AttackComponent)drone.DroneAttack).Driver;
         var target = Dummies.Target.Enter(drone.Position.X - 5, drone.Position.Y + 5);
         game.RunUntil(() => target.CharacterHealth.CurrentHp < Dummies.Hp);
         Assert.Equal(45, laser.Node.Rotation, 0.1f);
@@ -100,6 +100,32 @@ public sealed class DroneTests : IDisposable
         Assert.True(drone.Node.Get<CompanionHealthBar>().EnergyRow.Element.IsActive);
         Assert.Equal((true, false), (drone.Shields.Reflective.CanReflex, Ship.ShipHitbox.Shields.Reflective.CanReflex));
         Assert.False(Ship.ShipHitbox.IsProtected);
+    }
+
+    [Fact]
+    public void TheStatModsGiveWhatTheirCardsSay()
+    {
+        var stat = Launch(1).DroneStat;
+        var (attack, rate, cooldown) = (stat.Atk.Value, stat.FireRate.Value, stat.RebornCooldown.Value);
+        Ship.Take(ModIds.DroneDamage, ModIds.DroneFireRate, ModIds.DroneRespawn);
+        Assert.Equal(0.6f * stat.Atk.GetBaseValue(), stat.Atk.Value - attack, 1f);
+        Assert.Equal(1.5f * rate, stat.FireRate.Value, 0.001f);
+        Assert.Equal(cooldown / 2, stat.RebornCooldown.Value);
+    }
+
+    [Fact]
+    public void TheBarFlashesAtAHitAndIsWholeAgainAfterARebirth()
+    {
+        var drone = Launch(1);
+        var bar = drone.Node.Get<DroneHeathBar>().HealthRow;
+        game.Run(1);
+        drone.Hurt(drone.CharacterHealth.MaxHp / 2);
+        Assert.Equal((0.5f, 1f, 1f), (bar.Fraction, bar.Trail.FillAmount, bar.FillImage.Flash));
+
+        game.Run(1.1f);
+        drone.Hurt(drone.CharacterHealth.MaxHp);
+        game.Run(drone.DroneStat.RebornCooldown.Value + 1.1f);
+        Assert.Equal((1f, 0f, 1f, 1f), (bar.Fraction, bar.FillImage.Flash, bar.FillImage.Alpha, bar.Element.Alpha));
     }
 
     [Fact]

@@ -56,6 +56,14 @@ public sealed class ModEffectTests : BattleTest
         Assert.InRange(splash.Count, 10, 32);
     }
 
+    [Fact]
+    public void FocusAddsItsDamageAndItsCriticalChance()
+    {
+        Ship.Take(ModIds.Focus);
+        Assert.Equal(115, Ship.ShipStat.GetFinalDamageWeapon, 1f);
+        Assert.Equal(10, Ship.ShipStat.CritChance.Value);
+    }
+
     [Theory]
     [InlineData(150, ModIds.DeadSpread)]
     [InlineData(203, ModIds.DeadSpread, ModIds.SpreadEffect, ModIds.SuperShot)]

@@ -5,7 +5,7 @@ namespace Starwake.Tests.Game.Ship;
 
 public sealed class ShieldTests : BattleTest
 {
-    private BreakableShield Energy => Ship.ShipHitbox.Shields.Energy;
+    private EnergyShieldManager Energy => Ship.ShipHitbox.Shields.Energy;
 
     [Fact]
     public void TheEnergyShieldHoldsAtZeroThenBreaksAndRegrows()
@@ -51,6 +51,18 @@ public sealed class ShieldTests : BattleTest
             Assert.Same(shooter, Dummies.Target.Enter());
         });
         Assert.Equal(Dummies.Hp, shooter.CharacterHealth.CurrentHp);
+    }
+
+    [Fact]
+    public void ATurretsShieldIsAnsweredByThatTurretAlone()
+    {
+        Ship.Take(ModIds.EnergyShield, ModIds.ReflectiveShield, ModIds.Turret, ModIds.TurretQuantity, ModIds.TurretShield);
+        var turret = Ship.ShipSkill.GetModInfor<TurretModInfo>()!.Turrets[0];
+        var shooter = Dummies.Sturdy();
+        var hits = HitsOn(shooter);
+        turret.Shields.Energy.SetDodgeRate(0.3f, reset: false);
+        turret.Shields.Energy.TakeHit(new HitInfor().Plain(100, shooter), turret.Position);
+        Assert.Equal((930, 1), (turret.Shields.Energy.CurrentHP, hits.Count));
     }
 
     [Fact]

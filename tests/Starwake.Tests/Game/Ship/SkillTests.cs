@@ -217,6 +217,18 @@ public sealed class SkillTests : IDisposable
         game.RunUntil(() => hits.Count > 0, withinSeconds: 7);
     }
 
+    [Fact]
+    public void ASalvoCutShortByTheShipsDeathIsOver()
+    {
+        Launch("Bomb Salvo");
+        game.PressSkill();
+        ship.ShipHealth.CurrentHp = 0;
+        game.RunUntil(() => !ship.Node.IsActive);
+        GameManager.Instance.Revive();
+        game.Run(3);
+        Assert.False(skill.CanAttack);
+    }
+
     /// <summary>Everything pooled that is on the field, but for the targets.</summary>
     private static List<string> SkillObjects() =>
     [

@@ -45,6 +45,25 @@ public sealed class TurretTests : BattleTest
     }
 
     [Fact]
+    public void ABossThatRestsOnATurretCanStillBeHit()
+    {
+        Ship.Take(ModIds.Turret, ModIds.TurretCountdown);
+        var boss = Dummies.Boss.Enter(6, 8);
+        Game.RunUntil(() => !boss.CharacterHitbox.IsBlockTakeHit());
+        var turret = Battery.Turrets[0];
+        turret.Position = boss.Position;
+        Game.Tick(3);
+        Assert.NotEqual(1, turret.CharacterHealth.GetPercentHPRemain());
+        Assert.True(boss.Node.Get<Trigger>().Enabled);
+
+        turret.Hurt(turret.CharacterHealth.MaxHp);
+        Game.Run(3.9f);
+        Assert.Empty(Battery.Turrets);
+        Game.Run(0.2f);
+        Assert.Single(Battery.Turrets);
+    }
+
+    [Fact]
     public void AFullBatteryStillReplacesItsFallenWithEveryUpgrade()
     {
         Ship.Take(ModIds.Turret, ModIds.TurretQuantity, ModIds.TurretQuantity, ModIds.TurretQuantity);
