@@ -18,7 +18,7 @@ public static class SceneLoader
     /// <param name="onFadeOut">Runs when the new scene stands, before it is uncovered.</param>
     public static void LoadHomeScene(Action? onFadeIn = null, Action? onFadeOut = null) => LoadSceneAsyn(
         SceneDefined.Index.Home,
-        onFadeIn + DespawnRun,
+        onFadeIn + LeaveRun,
         onFadeOut + (() => EventDispatcher.Instance.Dispatch(EventKey.OnLoadHomeScene)));
 
     /// <summary>Saves, then opens a run.</summary>
@@ -59,7 +59,15 @@ public static class SceneLoader
     /// <summary>Shows the plain loading screen without loading anything.</summary>
     public static void FakeScene() => Screens.ShowPlain("Loading");
 
-    private static void DespawnRun() => GameManager.InstanceOrNull?.GameLoader.DeSpawnAll();
+    // A desktop can crash or lose power without losing focus first, so what a run earned is saved at once.
+    private static void LeaveRun()
+    {
+        if (GameManager.InstanceOrNull is { } run)
+        {
+            run.GameLoader.DeSpawnAll();
+            SaveLoad.Save();
+        }
+    }
 
     private static IEnumerator<Wait> BlockingInput(IEnumerator<Wait> load)
     {

@@ -101,6 +101,7 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
     private void StartWave()
     {
+        Logs.Log($"[Run] Wave {CurrentWaveIndex + 1} of {WaveCount} starts in the {Scene.Name} scene.");
         stage = Stage.Fighting;
         spawner!.StartSpawn();
         EventDispatcher.Instance.Dispatch(new GameStartWaveParam(CurrentWaveIndex));

@@ -25,6 +25,18 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void WhatARunEarnedSurvivesAKillAtHome()
+    {
+        using var game = HeadlessGame.Start();
+        game.StartRun();
+        GameResources.Inventory.Add(ItemId.Chip, 77);
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        game.Restart(killed: true);
+        Assert.Equal(77, GameResources.Inventory.AmountOf(ItemId.Chip));
+    }
+
+    [Fact]
     public void ASecondVisitToTheTitleLoadsNothingTwice()
     {
         using var game = HeadlessGame.Start(Account.Rich);
