@@ -30,7 +30,7 @@ public sealed class GearDetailItemStat : Widget
         padlock.SetActive(isLocked);
         currentValueText.Text = stat?.GetDescription(rank) ?? "???";
         currentValueText.Alpha = next.Alpha = isLocked && stat is not null ? LockedAlpha : 1;
-        next.SetActive(stat is not null);
+        next.SetActive(stat is not null && from.Index <= rank + 1);
         if (stat is not null)
         {
             nextValueText.Text = stat.StatData.GetValueString(stat.StatValues[Math.Min(rank + 1, stat.StatValues.Count - 1)].Value);

@@ -1,6 +1,6 @@
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>The scene's one floating message. It starts just below the control that was tapped, or above the bottom bar.</summary>
+/// <summary>The scene's one floating message. It starts just below the control that was tapped, or from the bottom bar.</summary>
 public sealed class Toast : SingletonFree<Toast>
 {
     private const int SortingOrder = 900;
@@ -36,5 +36,5 @@ public sealed class Toast : SingletonFree<Toast>
         Node.AddChild(Canvas.OnScreen("Toast", new Sorting(SortingLayer.Tutorial, SortingOrder)).Containing(Lockbar));
 
     private static LockbarNotify From(IWidget? control) => Instance.Lockbar.SetOriginPos(
-        control is null ? Camera.VisibleBounds.At(new Vector2(0.5f, 0.12f)) : control.Element.WorldRect.Center + Vector2.Down);
+        control is null ? Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)) : control.Element.WorldRect.Center + Vector2.Down);
 }

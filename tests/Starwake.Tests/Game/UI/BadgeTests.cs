@@ -1,3 +1,4 @@
+using Starwake.Game.Modes.Actions;
 using Starwake.Tests.Game.Screens.Home;
 using static Starwake.Game.UI.Badges.BadgeConditions;
 
@@ -77,6 +78,33 @@ public sealed class BadgeTests : HomeTest
         Assert.False(IsDue());
 
         static bool IsDue() => ZoneProgressClaimableCondition.CheckCondition(null);
+    }
+
+    [Fact]
+    public void TheDailyGiftsAreDueUntilTakenAndAgainTheNextDay()
+    {
+        GameCondition[] gifts = [RookieLoginClaimableCondition, DailyLoginClaimableCondition, DailyPacksClaimableCondition];
+        Assert.All(gifts, gift => Assert.True(gift.CheckCondition(null)));
+        GameResources.RookieLoginData.Claim();
+        GameResources.DailyLoginData.Claim();
+        GameResources.DailyPacksData.GetFreePack().ToList().ForEach(pack => pack.Claim());
+        Assert.All(gifts, gift => Assert.False(gift.CheckCondition(null)));
+        Game.Calendar.Advance(TimeSpan.FromDays(1));
+        Assert.All(gifts, gift => Assert.True(gift.CheckCondition(null)));
+    }
+
+    [Fact]
+    public void AShipCanBeEnhancedOnlyWhileItsLevelIsBelowTheAccountsIndex()
+    {
+        var (ship, account) = (GameResources.Ship.GetCurrentShip(), GameResources.LevelProgress);
+        GameResources.Ship.BuyShip(1, level: 20);
+        var price = ship.GetPrice(ship.CurrentLevel + 1);
+        foreach (var (lead, held, isDue) in new[] { (0, price.Amount, false), (1, price.Amount - 1, false), (1, price.Amount, true) })
+        {
+            account.CurrentLv = ship.CurrentLevel + lead;
+            Hold(price.Id, held);
+            Assert.Equal(isDue, EnhanceAnyShipCondition.CheckCondition(null));
+        }
     }
 
     [Fact]

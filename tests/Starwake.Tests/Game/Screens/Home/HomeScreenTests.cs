@@ -187,6 +187,19 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void AQueueSetByHandAsksUnmarkedPopupsTooAndCompletesBeforeItEnds()
+    {
+        var (queue, offer, calls) = (SpecialTriggerSystem.Instance, PopupHUD.Instance.Adopt(new Offer(false)), "");
+        queue.AddOnEnd(() => calls += "end ");
+        queue.SetQueue([offer], () => calls += "complete ");
+        queue.Check();
+        Assert.Equal((true, ""), (offer.Showed, calls));
+        Game.PressBack();
+        queue.Action();
+        Assert.Equal("complete end ", calls);
+    }
+
+    [Fact]
     public void TheIntroductionsCardWaitsThenGivesItsKeyAndLeadsHome()
     {
         var tutorial = GameResources.TutorialSytemData;
