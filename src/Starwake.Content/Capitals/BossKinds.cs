@@ -39,13 +39,13 @@ internal static class BossKinds
             NumberPreload = 66,
         };
         var blades = Skill(gun, Hue.Magenta, VolleyAim.Facing, heat => new Volley(3 + heat, 0.8f - (0.08f * heat), new BladeRound(
-            HostileShots.Magenta.Blade, 10 + heat, DeltaAttack: 0.12f, Size: 1.5f + (0.15f * heat), RotateSpeed: 300, RotateAcceler: 400))
+            HostileShots.Magenta.Blade, 10 + heat, DeltaAttack: 0.12f, BulletSize: 1.5f + (0.15f * heat), RotateSpeed: 300, RotateAcceler: 400))
         {
             DamagePercent = 1.25f,
         });
 
         var rig = new Rig(root, "bosses/b01");
-        var rage = new B01RageAttack
+        var rage = new B01RageAttackComponent
         {
             Tuning = ByHeat(heat => new DashSpeeds(MoveSpeed1: 1.5f + (0.15f * heat), MoveSpeed2: 24 + (4 * heat))),
             AimTime = 1.2f,
@@ -75,7 +75,7 @@ internal static class BossKinds
         root.Add(new CircleTrigger(2));
         root.Add(new BoxTrigger(9, 2) { Offset = new Vector2(0, -1.1f) });
         root.Add(new BoxTrigger(1.4f, 3) { Offset = new Vector2(0, 2.8f) });
-        root.Add(new StateController<BossBase>(B01RageAttack.Graph));
+        root.Add(new B01StateController());
         Finish(root, boss, hp: 42000, turnRate: 4, rage, darts, fans, blades);
         boss.EnemyStat.ColliderDamage.SetBaseValue(1.5f);
         return boss.WithHull(rig.Hull, radius: 3.4f).WithShield(6.6f);
@@ -101,7 +101,7 @@ internal static class BossKinds
         var boss = new StationedBoss
         {
             DelayMoveRage = 0.6f,
-            RageArea = Area.Between(0.47f, 0.72f, 0.53f, 0.75f),
+            RageArea = Area.Between(0.47f, 0.69f, 0.53f, 0.71f),
             RageFlight = new BentFlight(Speed: 5, Bend: new(-1, 1), Curve.Smooth),
         };
 
@@ -110,7 +110,7 @@ internal static class BossKinds
         rig.Pair("wing", 4, 0);
         rig.Part("gun", y: 3.2f).Recoiling(0.3f, seekers, spray, stream);
         rig.Plate("body");
-        var rage = new B02RageAttack
+        var rage = new B02RageAttackComponent
         {
             Tuning = ByHeat(heat => new Barrage(
                 LifeDuration: 5 + (1.3f * heat), 2 + heat, DeltaShot: 0.11f, new StraightRound(HostileShots.Orange.Dart, 12 + heat), 0.8f)),
@@ -121,7 +121,7 @@ internal static class BossKinds
 
         root.Add(new BoxTrigger(11, 2.8f) { Offset = new Vector2(0, -0.4f) });
         root.Add(new BoxTrigger(2.6f, 6));
-        root.Add(new StateController<StationedBoss>(B02RageAttack.Graph));
+        root.Add(new B02StateController());
         Finish(root, boss, hp: 45000, turnRate: 3, rage, seekers, spray, stream);
         return boss.WithHull(rig.Hull, radius: 3.8f).WithShield(7.2f);
     }
@@ -197,14 +197,14 @@ internal static class BossKinds
         boss.Score = hp / 100;
         root.Add(new BossMove
         {
-            AppearArea = Area.Between(0.48f, 0.72f, 0.52f, 0.74f),
+            AppearArea = Area.Between(0.48f, 0.71f, 0.52f, 0.72f),
             AppearMoveSpeed = 8,
             AppearRandomPointMovePathValue = new(-0.4f, 0.4f),
-            MoveArea = Area.Between(0.35f, 0.68f, 0.65f, 0.74f),
+            MoveArea = Area.Between(0.37f, 0.69f, 0.63f, 0.73f),
             MoveSpeed = 4,
             MinDistance = 3,
             MoveRandomPointMovePathValue = new(-0.8f, 0.8f),
-            Paths = HostileBuilders.Wander,
+            Paths = HostileBuilders.Loops(reach: 0.9f),
             IdleMoveSpeed = 0.7f,
             SpeedRotateLook = turnRate,
             KnockbackPower = 1.6f,

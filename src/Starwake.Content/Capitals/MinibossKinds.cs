@@ -51,6 +51,8 @@ internal static class MinibossKinds
             .Recoiling(0.2f, fan));
         rig.Part("body").Recoiling(0.12f, stream, fan);
         rig.Glow(Hue.Orange, -0.04f, 2.2f, stream, fan);
+        root.Add(new CircleTrigger(1.7f));
+        root.Add(new BoxTrigger(4.6f, 1.2f) { Offset = new Vector2(0, 0.2f) });
         return Finish(root, new MB02Base(), new CapitalMove(), hp: 8500, stream, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
@@ -59,7 +61,8 @@ internal static class MinibossKinds
     {
         var rig = new Rig(root, "minibosses/mb03");
         var gun = root.AddChild("Gun", new Vector2(0, 2.58f));
-        var dash = new MB03Dash { AimTime = 0.4f, Trails = [rig.Trail(Hue.Orange, width: 2, seconds: 0.35f, 0, -2.2f)] };
+        var wake = rig.Trail(Hue.Orange, width: 2, seconds: 0.35f, 0, -2.2f);
+        var dash = new MB03Skill01AttackComponent { AimTime = 0.4f, Trails = [wake] };
         var stream = new VolleyAttack
         {
             Tuning = new Volley(NumberShot: 7, DeltaShot: 0.18f, new StraightRound(HostileShots.Orange.BigOrb, 15)) { DamagePercent = 1.1f },
@@ -81,7 +84,7 @@ internal static class MinibossKinds
         rig.Glow(Hue.Orange, -0.65f, 2, dash, stream).While(() => dash.IsDue, new(Stretch: new(1.4f)));
 
         // It rebounds far enough for the stream that follows a ram to be dodged.
-        var move = new MB03Move { AttackMoveSpeed = 20, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
+        var move = new MB03Move { MoveTrail = wake, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
         var ram = Finish(root, new MinibossBase { Traits = [escorts] }, move, hp: 6800, dash, stream);
         ram.IdleTimeAfterAttack = 1.6f;
         ram.EnemyStat.ColliderDamage.SetBaseValue(1.3f);
@@ -128,7 +131,7 @@ internal static class MinibossKinds
         rig.Part("body").Recoiling(0.1f, stream);
         rig.Glow(Hue.Magenta, 0.04f, 2.2f, seekers, stream);
         return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 7000, seekers, stream)
-            .WithHull(rig.Hull, radius: 1.9f)
+            .WithHull(rig.Hull, radius: 2.2f)
             .WithShield(3.5f);
     }
 
@@ -138,7 +141,7 @@ internal static class MinibossKinds
         var gun = root.AddChild("Gun", new Vector2(0, 2.28f));
         var spray = new VolleyAttack
         {
-            Tuning = new Volley(NumberShot: 22, DeltaShot: 0.1f, new StraightRound(HostileShots.Orange.Star, 16, Acceler: -7, MinSpeed: 9))
+            Tuning = new Volley(NumberShot: 22, DeltaShot: 0.1f, new StraightRound(HostileShots.Magenta.Star, 16, Acceler: -7, MinSpeed: 9))
             {
                 Shape = new Scatter(new(-20, 20)),
                 DamagePercent = 0.9f,
@@ -147,8 +150,8 @@ internal static class MinibossKinds
             DelayAttack = 0.6f,
             TracksShip = true,
             FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Orange, 0.6f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Orange),
+            Charge = gun.AddCharge(Hue.Magenta, 0.6f),
+            Muzzle = gun.AddMuzzleFlash(Hue.Magenta),
             NumberPreload = 24,
         };
         var fan = new VolleyAttack
@@ -172,6 +175,8 @@ internal static class MinibossKinds
             .Recoiling(0.25f, fan));
         rig.Part("body").Recoiling(0.08f, spray, fan);
         rig.Glow(Hue.Orange, -0.38f, 2.2f, spray, fan);
+        root.Add(new CircleTrigger(1.7f));
+        root.Add(new BoxTrigger(4.6f, 1.2f) { Offset = new Vector2(0, -0.4f) });
         return Finish(root, new MinibossBase(), new CapitalMove(), hp: 9500, spray, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
@@ -184,9 +189,9 @@ internal static class MinibossKinds
         miniboss.Score = hp / 100;
         move.AppearArea = Area.Between(0.35f, 0.72f, 0.65f, 0.78f);
         move.AppearMoveSpeed = 9;
-        move.MoveArea = Area.Between(0.22f, 0.64f, 0.78f, 0.77f);
+        move.MoveArea = Area.Between(0.24f, 0.64f, 0.76f, 0.77f);
         move.MoveSpeed = 6;
-        move.Paths = HostileBuilders.Wander;
+        move.Paths = HostileBuilders.Loops(reach: 1.5f);
         move.IdleMoveSpeed = 1.1f;
         root.Add(move);
         root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));

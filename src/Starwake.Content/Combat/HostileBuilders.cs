@@ -22,6 +22,15 @@ public static class HostileBuilders
         new(new Vector2(-1, 0.7f), new Vector2(0, 1.3f), new Vector2(1, 0)),
     ];
 
+    /// <summary>Idle paths that end where they began, so that a large hull never drifts off the screen or under the bars.</summary>
+    /// <param name="reach">How far they go to the side; they rise and sink a third of that.</param>
+    public static IReadOnlyList<PointPath> Loops(float reach)
+    {
+        return [Loop(reach, reach / 3), Loop(reach, -reach / 3), Loop(-reach, reach / 3), Loop(-reach, -reach / 3)];
+
+        static PointPath Loop(float x, float y) => new(new(x * 0.6f, y), new(x, 0), new(x * 0.6f, -y), Vector2.Zero);
+    }
+
     public static T AddEnemy<T>(this Node root, T enemy, int hp, int atk) where T : EnemyBase
     {
         root.Layer = GameLayer.Enemy;

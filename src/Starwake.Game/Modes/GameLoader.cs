@@ -1,3 +1,4 @@
+using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Game.Modes;
@@ -231,6 +232,7 @@ public sealed class GameLoader : Component
         DespawnAllBullet();
         DespawnAllExplosion();
         DespawnAllEffectExplosion();
+        Node.FindInChildren<AngelBoss>()?.Recycle();
     }
 
     // From the end, reading the count afresh: one removal may take others with it.

@@ -46,6 +46,23 @@ internal static class CapitalScenes
         }
     }
 
+    /// <summary>Close up, to judge the joints and the warning that opens a skill.</summary>
+    [GalleryScene]
+    public static void CapitalHulls(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/hulls", columns: 3);
+        game.QuietShip().Position = new Vector2(0, -12);
+        foreach (var kind in Duels.Kinds)
+        {
+            var foe = (CapitalBase)kind.Enter();
+            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[1]);
+            game.Run(0.55f);
+            sheet.Add(kind.Name, Rect.Centered(foe.Position, new Vector2(foe is BossBase ? 15 : 8)));
+            GameLoader.Current.DespawnAllEnemy(cheat: true);
+        }
+    }
+
     [GalleryScene]
     public static void CapitalAngel(Studio studio)
     {
@@ -54,7 +71,7 @@ internal static class CapitalScenes
         AngelBoss.Summon(isTutorial: false);
         Film(game, sheet, "entrance", 0.5f, 1.2f, 0.45f, 1.5f);
         studio.Shoot("capitals/angel-offer");
-        game.Click(game.WaitFor<AngleOfferPopup>().ModCard);
+        game.Click(game.WaitFor<AngleOfferPopup>().ModItem2);
         Film(game, sheet, "taken", 0.15f, 0.7f, 0.3f, 2);
         IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()!.CloseIntroduction();
         Film(game, sheet, "narration", 3.4f, 1.6f, 2.1f, 2);

@@ -42,19 +42,13 @@ public sealed class AngelBoss : Component
     public ParticleEmitter? BurstEffect { get; init; }
 
     // Keeps it bright in front of the offer's dimmed backdrop.
-    private SortingGroup Spotlight => field ??= Node.Add(new SortingGroup { Sorting = new(SortingLayer.UI, HudLayers.IngameOrder + 1) });
+    private SortingGroup Spotlight =>
+        field ??= Node.Add(new SortingGroup { Sorting = new(SortingLayer.UI, HudLayers.IngameOrder + 1) });
 
     /// <summary>Takes the angel from its pool and starts its entrance.</summary>
     public static void Summon(bool isTutorial) => GameResources.EnemyData.Angel.Spawn(GameLoader.Current.Node).Init(isTutorial);
 
-    /// <summary>Ducks, soars away, and calls back once it is in its pool.</summary>
-    public void EndMove(Action? onComplete)
-    {
-        Spotlight.Enabled = false;
-        Run(Leave(onComplete));
-    }
-
-    private void Init(bool isTutorial)
+    public void Init(bool isTutorial)
     {
         Spotlight.Enabled = false;
         foreach (var glow in ChargeGlows)
@@ -68,9 +62,21 @@ public sealed class AngelBoss : Component
         }
         else
         {
-            Node.LocalPosition = StartPos;
-            Node.MoveTo(MidPos, FlightSeconds).Eased(MoveCurve).Then(() => Run(Offer()));
+            StartMove();
         }
+    }
+
+    /// <summary>Ducks, soars away, and calls back once it is in its pool.</summary>
+    public void EndMove(Action? onComplete)
+    {
+        Spotlight.Enabled = false;
+        Run(Leave(onComplete));
+    }
+
+    private void StartMove()
+    {
+        Node.LocalPosition = StartPos;
+        Node.MoveTo(MidPos, FlightSeconds).Eased(MoveCurve).Then(() => Run(Offer()));
     }
 
     private IEnumerator<Wait> Offer()
@@ -126,7 +132,8 @@ public sealed class AngelBoss : Component
         }
 
         var (text, width, fontSize) = lines[next];
-        CombatPanel.Current.ShowContentWave(text, width, BannerHeight, fontSize, LineSeconds, realTime: true, () => Narrate(lines, next + 1));
+        CombatPanel.Current.ShowContentWave(
+            text, width, BannerHeight, fontSize, LineSeconds, realTime: true, () => Narrate(lines, next + 1));
     }
 
     private void EndMoveTutorial()

@@ -28,6 +28,9 @@ public abstract class AttackComponent : CombatPart
         StopRoutines();
     }
 
+    /// <summary>One tick's turn of the whole body towards the ship.</summary>
+    public void AimTarget() => Owner.LookTarget();
+
     protected virtual IEnumerator<Wait> Fire()
     {
         yield break;

@@ -9,7 +9,7 @@ public sealed class HideTrail : Component
 
     private int ticksLeft;
 
-    private TrailView Trail => field ??= Node.Get<TrailView>();
+    public TrailView Trail => field ??= Node.Get<TrailView>();
 
     public static HideTrail Of(TrailView trail) => trail.Node.Find<HideTrail>() ?? trail.Node.Add<HideTrail>();
 

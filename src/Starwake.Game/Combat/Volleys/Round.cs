@@ -37,33 +37,35 @@ public abstract record Round<T>(Template<T> Bullet) : Round where T : BulletBase
 }
 
 /// <summary>Flies straight, and may speed up or slow down.</summary>
-public sealed record StraightRound(Template<FrontBullet> Bullet, float Speed, float Acceler = 0, float MinSpeed = FrontBullet.NoMinSpeed)
+public sealed record StraightRound(
+    Template<FrontBullet> Bullet, float BulletSpeed, float Acceler = 0, float MinSpeed = FrontBullet.NoMinSpeed)
     : Round<FrontBullet>(Bullet)
 {
-    protected override void Shoot(FrontBullet bullet, Vector2 direction, Node? target) => bullet.Shoot(Speed, direction, Acceler, MinSpeed);
+    protected override void Shoot(FrontBullet bullet, Vector2 direction, Node? target) =>
+        bullet.Shoot(BulletSpeed, direction, Acceler, MinSpeed);
 }
 
 /// <summary>A spinning blade that flies straight, and cuts every <paramref name="DeltaAttack"/> seconds.</summary>
 public sealed record BladeRound(
-    Template<RotateFrontBullet> Bullet, float Speed, float DeltaAttack, float Size, float RotateSpeed, float RotateAcceler)
+    Template<RotateFrontBullet> Bullet, float BulletSpeed, float DeltaAttack, float BulletSize, float RotateSpeed, float RotateAcceler)
     : Round<RotateFrontBullet>(Bullet)
 {
     protected override void Shoot(RotateFrontBullet bullet, Vector2 direction, Node? target)
     {
-        bullet.Shoot(Speed, direction);
+        bullet.Shoot(BulletSpeed, direction);
         bullet.SetInfo(DeltaAttack);
-        bullet.SetSize(Size);
+        bullet.SetSize(BulletSize);
         bullet.SetRotateSpeed(RotateSpeed, RotateAcceler);
     }
 }
 
 /// <summary>A spinning blade that chases the ship for a time, and cuts every <paramref name="DeltaAttack"/> seconds.</summary>
-public sealed record SeekerRound(Template<RotateHomingBullet> Bullet, float Speed, float DeltaAttack, float TimeHoming)
+public sealed record SeekerRound(Template<RotateHomingBullet> Bullet, float BulletSpeed, float DeltaAttack, float TimeHoming)
     : Round<RotateHomingBullet>(Bullet)
 {
     protected override void Shoot(RotateHomingBullet bullet, Vector2 direction, Node? target)
     {
         bullet.SetInfo(DeltaAttack, TimeHoming);
-        bullet.Shoot(Speed, target, direction);
+        bullet.Shoot(BulletSpeed, target, direction);
     }
 }

@@ -72,7 +72,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     {
         if (TracksShip)
         {
-            Owner.LookTarget();
+            AimTarget();
         }
     }
 

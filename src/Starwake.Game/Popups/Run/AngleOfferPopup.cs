@@ -16,9 +16,11 @@ public sealed class AngleOfferPopup : GlissaFrame
     private Element header = null!;
     private AngelBoss? angelBoss;
 
-    public ModItemDisplayer HealCard => field ??= new ModItemDisplayer(TakeHeal);
+    /// <summary>The heal.</summary>
+    public ModItemDisplayer ModItem1 => field ??= new ModItemDisplayer(TakeHeal);
 
-    public ModItemDisplayer ModCard => field ??= new ModItemDisplayer(TakeMod);
+    /// <summary>The mod.</summary>
+    public ModItemDisplayer ModItem2 => field ??= new ModItemDisplayer(TakeMod);
 
     /// <summary>Null when the ship can take none of the gifts: then only the heal is offered.</summary>
     public ModData? Mod { get; private set; }
@@ -26,6 +28,13 @@ public sealed class AngleOfferPopup : GlissaFrame
     private static ShipBase Ship => GameLoader.Current.Ship!;
 
     public void SetAngelBoss(AngelBoss angel) => angelBoss = angel;
+
+    /// <summary>Fills both cards and unfolds them.</summary>
+    public void SetDisplayer(ModData? mod)
+    {
+        SetDataItem2(mod);
+        SetDataItem1();
+    }
 
     /// <summary>There is no way out but to choose.</summary>
     public override void OnBack()
@@ -37,26 +46,14 @@ public sealed class AngleOfferPopup : GlissaFrame
         header = Column(Title("GUARDIAN'S GIFT").Tinted(Palette.Gold), Paragraph("Choose one").Tinted(Palette.Quiet))
             .Gap(8).Wide(ModItemDisplayer.CardWidth).CenteredAt(Anchor.Center, 0, 150);
         HideAnimation = new GlissaAnimation(Glissa.Fade(Element, 1, 0, 0.15f)).InRealTime();
-        return Layered(background, header, Column(HealCard, ModCard).Gap(44).At(Anchor.Top, 0, -950));
+        return Layered(background, header, Column(ModItem1, ModItem2).Gap(44).At(Anchor.Top, 0, -950));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
     {
-        Mod = GameResources.ModGenerator.GetRandomModDatasWithIndexs(GiftIds);
-        ModCard.SetActive(Mod is not null);
         base.OnShow(onCompleted, instant);
-
-        // The cards may cover the ship's own bar.
-        var health = $"HP {((int)(100 * Ship.ShipHealth.GetPercentHPRemain())).Plain()}%";
-        HealCard.SetContent("mods/heal", "Heal", "Restores half of your maximum HP.", Palette.Good, health).SetAlphaAll(RevealSeconds);
-        if (Mod is not null)
-        {
-            ModCard.SetMod(Mod, Ship.ShipSkill.GetCountMod(Mod.ModId)).SetAlphaAll(RevealSeconds);
-        }
-
-        background.Faded(0).FadeTo(Darkness, RevealSeconds).InRealTime();
-        header.Pop(0, StepSeconds);
-        Run(Open());
+        GeneralMods();
+        SetupShow();
     }
 
     protected override void OnHide(Action? onCompleted, bool instant)
@@ -70,6 +67,32 @@ public sealed class AngleOfferPopup : GlissaFrame
     {
         yield return Wait.For(run.UntilPlaying());
         run.NextWave();
+    }
+
+    private void GeneralMods() => SetDisplayer(GameResources.ModGenerator.GetRandomModDatasWithIndexs(GiftIds));
+
+    private void SetDataItem1()
+    {
+        // The cards may cover the ship's own bar.
+        var health = $"HP {((int)(100 * Ship.ShipHealth.GetPercentHPRemain())).Plain()}%";
+        ModItem1.SetContent("mods/heal", "Heal", "Restores half of your maximum HP.", Palette.Good, health).SetAlphaAll(RevealSeconds);
+    }
+
+    private void SetDataItem2(ModData? mod)
+    {
+        Mod = mod;
+        ModItem2.SetActive(mod is not null);
+        if (mod is not null)
+        {
+            ModItem2.SetMod(mod, Ship.ShipSkill.GetCountMod(mod.ModId)).SetAlphaAll(RevealSeconds);
+        }
+    }
+
+    private void SetupShow()
+    {
+        background.Faded(0).FadeTo(Darkness, RevealSeconds).InRealTime();
+        header.Pop(0, StepSeconds);
+        Run(Open());
     }
 
     private IEnumerator<Wait> Open()
@@ -92,13 +115,13 @@ public sealed class AngleOfferPopup : GlissaFrame
     private void TakeHeal()
     {
         Ship.ShipHealth.AddHpByPercent(HealShare);
-        Take(HealCard, other: ModCard, gained: null);
+        Take(ModItem1, other: ModItem2, gained: null);
     }
 
     private void TakeMod()
     {
         Mod!.ApplyTo(Ship);
-        Take(ModCard, other: HealCard, gained: Mod);
+        Take(ModItem2, other: ModItem1, gained: Mod);
     }
 
     private void Take(ModItemDisplayer chosen, ModItemDisplayer other, ModData? gained)
@@ -125,7 +148,7 @@ public sealed class AngleOfferPopup : GlissaFrame
 
     private void SetCardsUsable(bool usable)
     {
-        HealCard.CanClick(usable);
-        ModCard.CanClick(usable);
+        ModItem1.CanClick(usable);
+        ModItem2.CanClick(usable);
     }
 }

@@ -1,20 +1,24 @@
 using Starwake.Playtest.Piloting;
 using Starwake.Tests.Game.Combat;
 
-namespace Starwake.Tests.Game.Capitals;
+namespace Starwake.Tests.Content;
 
 /// <summary>What holds for every miniboss and boss of the roster.</summary>
-public sealed class EveryKindTests : BattleTest
+public sealed class CapitalRosterTests : BattleTest
 {
     private const float LongestOutOfReach = 14;
 
-    public EveryKindTests()
+    public CapitalRosterTests()
     {
         Ship.ShipHitbox.InvulnerableCheat = true;
         Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
     }
 
     public static TheoryData<string> Kinds => [.. Duels.Kinds.Select(kind => kind.Name)];
+
+    /// <summary>As a phase breaks, deep in the rage or shield, and while it dies.</summary>
+    public static IEnumerable<object[]> LastMoments => Duels.Kinds.SelectMany(
+        kind => (object[][])[[kind.Name, 0.6f, 0.2f], [kind.Name, 0.6f, 4f], [kind.Name, 0f, 0.1f]]);
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -26,6 +30,7 @@ public sealed class EveryKindTests : BattleTest
 
         var second = Duels.Enter(kind);
         Assert.Same(first, second);
+        Assert.All(second.Node.FindAllInChildren<SpriteView>(), sprite => Assert.Equal(0, sprite.Flash));
         Assert.Equal(second is BossBase, second.CapitalHitbox.Shield?.Node.IsActive ?? false);
         FightToDeath(second);
     }
@@ -54,18 +59,57 @@ public sealed class EveryKindTests : BattleTest
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void ARunThatEndsInTheThickOfTheFightLeavesNothingOutOfThePools(string kind)
+    [MemberData(nameof(LastMoments))]
+    public void ARunThatEndsInTheThickOfTheFightLeavesNothingOutOfThePools(string kind, float share, float seconds)
     {
         var foe = Duels.Enter(kind);
         Game.Run(7);
-        foe.WearDown(0.6f);
-        Game.Run(4);
+        foe.WearDown(share);
+        Game.Run(seconds);
 
         Run.Lose();
         Loader.DeSpawnAll();
         Game.Run(4);
         Assert.Empty(PoolManager.Instance.Outstanding());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void RammedPausedAndOutlivedAtRandomItKeepsAttacking(string kind)
+    {
+        var foe = Duels.Enter(kind);
+        var dice = new Random(7);
+        var lastSkill = foe.CapitalAttack.PreAttack;
+        var sinceSkill = 0f;
+        for (var step = 0; step < 240; step++)
+        {
+            if (step % 80 == 40)
+            {
+                foe.WearDown(0.6f - (0.0016f * step));
+            }
+
+            switch (dice.Next(12))
+            {
+                case 0:
+                    Run.Pause();
+                    Game.Run(0.5f);
+                    Run.Resume();
+                    break;
+                case 1:
+                    Ship.AddLives();
+                    Ship.ShipHealth.CurrentHp = 0;
+                    break;
+                case < 7:
+                    Ship.Position = Camera.VisibleBounds.Clamp(foe.Position + Vector2.Up.Rotated(dice.Next(360)));
+                    break;
+            }
+
+            Game.Run(0.3f);
+            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill ? sinceSkill + 0.3f : 0;
+            lastSkill = foe.CapitalAttack.PreAttack;
+            Assert.True(sinceSkill < LongestOutOfReach, "It has begun no other skill.");
+            Assert.False(BorderHelper.IsOutBound(foe.Position, 12), "It has been pushed far off the field.");
+        }
     }
 
     [Theory]
@@ -83,7 +127,7 @@ public sealed class EveryKindTests : BattleTest
         var hits = 0;
         Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
-        for (var use = 0; use < 16 && undodged.Count > 0; use++)
+        for (var use = 0; use < 40 && undodged.Count > 0; use++)
         {
             FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
             var (skill, before) = (foe.CapitalAttack.CurrentAttack!, hits);

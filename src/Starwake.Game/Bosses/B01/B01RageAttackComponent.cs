@@ -4,16 +4,8 @@ namespace Starwake.Game.Bosses.B01;
 public readonly record struct DashSpeeds(float MoveSpeed1, float MoveSpeed2);
 
 /// <summary>Takes aim, makes a short first dash, and then charges off the field along the same line.</summary>
-public sealed class B01RageAttack : PhasedAttack<DashSpeeds>
+public sealed class B01RageAttackComponent : PhasedAttack<DashSpeeds>
 {
-    /// <summary>The boss comes in afresh once the charge has carried it out.</summary>
-    public static readonly StateGraph<BossBase> Graph = new BossGraph<BossBase>
-    {
-        IdleTestsRageFirst = false,
-        EndsRageEarly = boss => boss.BossMove.HasOutBorder(),
-        AfterRage = CapitalState.Start,
-    }.Build();
-
     // The share of the first dash's time after which the second takes over.
     private const float Handover = 0.8f;
 
@@ -58,7 +50,7 @@ public sealed class B01RageAttack : PhasedAttack<DashSpeeds>
     {
         if (activeAim)
         {
-            Owner.LookTarget();
+            AimTarget();
         }
     }
 

@@ -4,7 +4,7 @@ using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB03;
 using Starwake.Tests.Game.Combat;
 
-namespace Starwake.Tests.Game.Capitals;
+namespace Starwake.Tests.Game.Minibosses;
 
 public sealed class MinibossTests : BattleTest
 {
@@ -90,7 +90,7 @@ public sealed class MinibossTests : BattleTest
     public void TheRamsChargeIsAnnouncedAndItsStreamFollowsAHitOrADropFromTheTop(bool dodges)
     {
         var ram = Duels.Enter("MB03");
-        var dash = ram.Node.Get<MB03Dash>();
+        var dash = ram.Node.Get<MB03Skill01AttackComponent>();
         Game.AwaitSkill(dash);
         Game.AwaitSkill(dash);
         Assert.True(ram.Node.FindInChildren<RamWarning>()!.IsShown);
@@ -105,7 +105,7 @@ public sealed class MinibossTests : BattleTest
     public void KilledWhileDroppingInTheRamStartsNoFurtherAttack()
     {
         var ram = Duels.Enter("MB03");
-        var dash = ram.Node.Get<MB03Dash>();
+        var dash = ram.Node.Get<MB03Skill01AttackComponent>();
         Game.AwaitSkill(dash);
         Ship.Position += new Vector2(6, 0);
         Game.RunUntil(() => dash.IsInUse && !dash.IsCharging);

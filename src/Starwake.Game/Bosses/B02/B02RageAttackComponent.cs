@@ -4,11 +4,8 @@ namespace Starwake.Game.Bosses.B02;
 public sealed record Barrage(float LifeDuration, int NumberShot, float DeltaShot, Round Round, float DamagePercent);
 
 /// <summary>Unfolds the turrets, which follow the ship and fire in bursts until they fold away again.</summary>
-public sealed class B02RageAttack : PhasedAttack<Barrage>
+public sealed class B02RageAttackComponent : PhasedAttack<Barrage>
 {
-    public static readonly StateGraph<StationedBoss> Graph =
-        new BossGraph<StationedBoss> { RageSteps = StationedBoss.TakingStation, AfterRage = CapitalState.Move }.Build();
-
     private const float FoldSeconds = 1;
 
     private Countdowner lifeCountdowner;

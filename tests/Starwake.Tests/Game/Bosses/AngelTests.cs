@@ -1,7 +1,7 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Modes.Campaign;
 
-namespace Starwake.Tests.Game.Capitals;
+namespace Starwake.Tests.Game.Bosses;
 
 public sealed class AngelTests : IDisposable
 {
@@ -26,7 +26,7 @@ public sealed class AngelTests : IDisposable
         Assert.Equal(GameState.Pause, GameManager.Instance.GameState);
 
         var healed = 100 + ((Ship.ShipHealth.MaxHp + 1) / 2);
-        game.Click(heals ? offer.HealCard : offer.ModCard);
+        game.Click(heals ? offer.ModItem1 : offer.ModItem2);
         Assert.DoesNotContain(game.LiveButtons, button => button.Node.IsWithin(offer.Node));
         Assert.Equal(heals, Ship.ShipHealth.CurrentHp == healed);
         Assert.Equal(heals ? 0 : 1, Ship.ShipSkill.GetCountMod(offer.Mod!.ModId));
@@ -50,6 +50,42 @@ public sealed class AngelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseHoldsBackNoOfferOnceTheAngelHasArrivedAndCannotSetTheRunGoingUnderIt(bool offerComesFirst)
+    {
+        var wave = ReachSupportWave();
+        game.Run(offerComesFirst ? 2.2f : 1.2f);
+        CombatPanel.PauseRun();
+        game.Run(2);
+        Assert.True(game.IsOpen<AngleOfferPopup>());
+
+        game.Click("RESUME");
+        game.Run(1);
+        Assert.Equal(GameState.Pause, GameManager.Instance.GameState);
+        game.Click(game.WaitFor<AngleOfferPopup>().ModItem1);
+        game.RunUntil(() => Waves.CurrentWaveIndex == wave + 1, withinSeconds: 4);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void ARunThatIsQuitDuringTheVisitLeavesNothingOutOfThePools(float seconds)
+    {
+        ReachSupportWave();
+        game.Run(seconds);
+        CombatPanel.PauseRun();
+        game.Run(0.5f);
+        game.Click("home");
+        game.Run(0.5f);
+        game.Click("QUIT");
+        game.FinishLoading();
+        game.Run(3);
+
+        Assert.Empty(PoolManager.Instance.Outstanding());
+    }
+
+    [Theory]
     [InlineData(ModIds.MaxHpUp)]
     [InlineData(null)]
     public void OnlyAGiftThatCanBeTakenIsOffered(int? usable)
@@ -65,9 +101,9 @@ public sealed class AngelTests : IDisposable
             AngelBoss.Summon(isTutorial: false);
             var offer = game.WaitFor<AngleOfferPopup>();
             game.Run(0.6f);
-            Assert.Equal((usable, usable is not null), (offer.Mod?.ModId, offer.ModCard.Node.IsActive));
+            Assert.Equal((usable, usable is not null), (offer.Mod?.ModId, offer.ModItem2.Node.IsActive));
             Assert.Equal(1, offer.Element.Alpha);
-            game.Click(offer.HealCard);
+            game.Click(offer.ModItem1);
             game.Run(2.5f);
             Assert.False(game.IsOpen<AngleOfferPopup>());
         }

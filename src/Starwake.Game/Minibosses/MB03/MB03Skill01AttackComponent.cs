@@ -4,7 +4,7 @@ namespace Starwake.Game.Minibosses.MB03;
 /// Charges until it has rammed the ship, or has left the field and dropped back in from the top. The kind's other skill follows
 /// at once, so it must have one.
 /// </summary>
-public sealed class MB03Dash : AttackComponent
+public sealed class MB03Skill01AttackComponent : AttackComponent
 {
     private const float DropSeconds = 1;
     private const float WarningSeconds = 0.8f;
@@ -21,7 +21,7 @@ public sealed class MB03Dash : AttackComponent
     /// <summary>Hidden while it drops back in.</summary>
     public IReadOnlyList<HideTrail> Trails { get; init; } = [];
 
-    /// <summary>The idle is nearly over, and a charge may follow. Only a life's first skill is in doubt: that one may be a feint.</summary>
+    /// <summary>The idle is nearly over, and a charge is to follow. Before its very first skill this may be a feint.</summary>
     public bool IsDue => Owner.IdleLeft is > 0 and < WarningSeconds && Owner.CapitalAttack.PreAttack != this;
 
     public bool IsCharging => IsInUse && !isDropping;
@@ -32,15 +32,17 @@ public sealed class MB03Dash : AttackComponent
 
     public override void StartAttack()
     {
-        aimCountdowner.StartCountdown(AimTime);
+        StartAimTarget();
         isDropping = false;
     }
 
-    public override void Attacking() => Move.StartDash();
+    public void StartAimTarget() => aimCountdowner.StartCountdown(AimTime);
+
+    public override void Attacking() => Move.SetTargetMoveAttack();
 
     public override void Updating()
     {
-        Owner.LookTarget();
+        AimTarget();
         if (aimCountdowner.IsCountdowning)
         {
             aimCountdowner.Countdowning();
@@ -71,7 +73,7 @@ public sealed class MB03Dash : AttackComponent
             trail.Hide();
         }
 
-        Move.EndMoveIdle();
+        Move.EndTargetMoveAttack();
         Owner.Position = BorderHelper.GetWorldPointInsideArea(DropFrom);
         Scope.Own(Owner.Node.MoveTo(BorderHelper.GetWorldPointInsideArea(DropTo), DropSeconds).Then(EndAttack));
     }

@@ -1,12 +1,11 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
-using Starwake.Tests.Game.Combat;
 
-namespace Starwake.Tests.Game.Capitals;
+namespace Starwake.Tests.Game.Combat;
 
 public sealed class VolleyTests : BattleTest
 {
-    private static readonly Round Orb = new StraightRound(HostileShots.Red.Orb, Speed: 1);
+    private static readonly Round Orb = new StraightRound(HostileShots.Red.Orb, BulletSpeed: 1);
 
     private List<FrontBullet> Bullets => [.. Loader.Bullets.Where(bullet => bullet.IsHostile).Cast<FrontBullet>()];
 

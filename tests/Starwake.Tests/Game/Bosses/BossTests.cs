@@ -2,7 +2,7 @@ using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Tests.Game.Combat;
 
-namespace Starwake.Tests.Game.Capitals;
+namespace Starwake.Tests.Game.Bosses;
 
 public sealed class BossTests : BattleTest
 {
@@ -49,7 +49,7 @@ public sealed class BossTests : BattleTest
     [InlineData(9, 0, -12)]
     public void TheLancersChargeLeavesTimeToStepAsideAndBringsItInAfresh(float x, float y, float step)
     {
-        var (boss, rage) = Enraged<B01RageAttack>("B01");
+        var (boss, rage) = Enraged<B01RageAttackComponent>("B01");
         var hits = 0;
         Ship.Position = new Vector2(x, y);
         Game.Run(rage.AimTime);
@@ -68,7 +68,7 @@ public sealed class BossTests : BattleTest
     [Fact]
     public void AChargeThatStopsShortOfTheBorderStillEndsTheRage()
     {
-        var (boss, rage) = Enraged<B01RageAttack>("B01");
+        var (boss, rage) = Enraged<B01RageAttackComponent>("B01");
         BorderHelper.FieldSize = new Vector2(500);
         Game.RunUntil(() => !rage.IsInUse, withinSeconds: 6);
         Game.Tick();
@@ -79,7 +79,7 @@ public sealed class BossTests : BattleTest
     [Fact]
     public void TheBastionsTurretsUnfoldFireAtTheShipAndFoldAway()
     {
-        var (boss, rage) = Enraged<B02RageAttack>("B02");
+        var (boss, rage) = Enraged<B02RageAttackComponent>("B02");
         var row = rage.Tuning.At(1);
         Loader.DespawnAllEnemyBullet();
         Ship.Position = new Vector2(7, -10);
@@ -96,6 +96,28 @@ public sealed class BossTests : BattleTest
         Assert.DoesNotContain(rage.Miniguns, gun => gun.Node.IsActive);
         Game.Run(0.3f);
         Assert.False(boss.BossHitbox.IsInvulnerable);
+    }
+
+    [Fact]
+    public void AStepAsideAfterEachBurstGetsThroughTheBastionsLastBarrage()
+    {
+        var (boss, rage) = Enraged<B02RageAttackComponent>("B02");
+        Game.RunUntil(() => !boss.IsInRageStatus);
+        boss.WearDown(0.3f);
+        Game.AwaitSkill(rage);
+        Loader.DespawnAllEnemyBullet();
+        var hits = 0;
+        Ship.AddListener<OnShipHitDamage>(() => hits++);
+
+        Ship.Position = new Vector2(-2, -12);
+        Game.Run(0.6f);
+        for (var burst = 0; burst < 7; burst++)
+        {
+            Game.Run(rage.FireRate);
+            Ship.Position = Ship.Position with { X = -Ship.Position.X };
+        }
+
+        Assert.Equal((false, 0), (rage.IsInUse, hits));
     }
 
     private (BossBase Boss, T Rage) Enraged<T>(string kind) where T : AttackComponent
