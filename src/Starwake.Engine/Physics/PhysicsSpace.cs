@@ -85,7 +85,7 @@ public sealed class PhysicsSpace
         ReadOnlySpan<Body> moving = CollectionsMarshal.AsSpan(bodies);
         for (var i = 0; i < moving.Length; i++)
         {
-            Lookahead.From(i, moving);
+            Lookahead.From(i, moving, moves: true);
             moving[i].Move(seconds);
         }
 
@@ -137,10 +137,18 @@ public sealed class PhysicsSpace
         // The crowded layer is the one searched several at a time.
         var firstIsFew = first.Triggers.Count <= second.Triggers.Count;
         var (few, many) = firstIsFew ? (first, second) : (second, first);
+        for (var start = 0; start < many.Triggers.Count; start += TriggerLayer.Block)
+        {
+            FindContactsInBlock(few, many, start, firstIsFew);
+        }
+    }
+
+    private void FindContactsInBlock(TriggerLayer few, TriggerLayer many, int start, bool firstIsFew)
+    {
         for (var i = 0; i < few.Triggers.Count; i++)
         {
             found.Clear();
-            many.FindOverlaps(few.Shapes[i], found);
+            many.FindOverlaps(few.Shapes[i], start, found);
             foreach (var j in found)
             {
                 var (one, other) = (few.Triggers[i], many.Triggers[j]);

@@ -5,6 +5,9 @@ namespace Starwake.Engine.Physics;
 /// <summary>The live triggers of one layer, with this step's bounds laid out for testing several at once.</summary>
 internal sealed class TriggerLayer
 {
+    /// <summary>The bounds of this many triggers stay in the fastest cache while shape after shape is tried against them.</summary>
+    public const int Block = 1024;
+
     private float[] left = [];
     private float[] right = [];
     private float[] bottom = [];
@@ -27,7 +30,7 @@ internal sealed class TriggerLayer
         ReadOnlySpan<Trigger> triggers = CollectionsMarshal.AsSpan(Triggers);
         for (var i = 0; i < count; i++)
         {
-            Lookahead.From(i, triggers);
+            Lookahead.From(i, triggers, moves: false);
             var shape = Shapes[i] = triggers[i].StepShape();
             var (min, max) = shape.Bounds;
             (left[i], bottom[i], right[i], top[i]) = (min.X, min.Y, max.X, max.Y);
@@ -37,8 +40,8 @@ internal sealed class TriggerLayer
         left.AsSpan(count, Vector<float>.Count).Fill(float.NaN);
     }
 
-    /// <summary>Adds the index of every captured shape that touches <paramref name="shape"/>.</summary>
-    public void FindOverlaps(in Shape shape, List<int> found)
+    /// <summary>Adds the index of every captured shape that touches <paramref name="shape"/>, of the block at <paramref name="start"/>.</summary>
+    public void FindOverlaps(in Shape shape, int start, List<int> found)
     {
         var (min, max) = shape.Bounds;
         Vector<float> minX = new(min.X), minY = new(min.Y), maxX = new(max.X), maxY = new(max.Y);
@@ -46,7 +49,8 @@ internal sealed class TriggerLayer
         ref var rights = ref right[0];
         ref var bottoms = ref bottom[0];
         ref var tops = ref top[0];
-        for (nuint i = 0, count = (nuint)Triggers.Count; i < count; i += (nuint)Vector<float>.Count)
+        var end = (nuint)Math.Min(start + Block, Triggers.Count);
+        for (var i = (nuint)start; i < end; i += (nuint)Vector<float>.Count)
         {
             var near = Vector.LessThanOrEqual(Vector.LoadUnsafe(ref lefts, i), maxX)
                 & Vector.GreaterThanOrEqual(Vector.LoadUnsafe(ref rights, i), minX)

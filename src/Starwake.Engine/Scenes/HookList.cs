@@ -50,7 +50,7 @@ internal sealed class HookList(Hooks hook)
     {
         while (next < end)
         {
-            Lookahead.From(next, new ReadOnlySpan<Component?>(members, 0, end));
+            Lookahead.From(next, new ReadOnlySpan<Component?>(members, 0, end), moves: hook == Hooks.PhysicsStep);
             if (members[next++] is not { HasStarted: true } component)
             {
                 continue;

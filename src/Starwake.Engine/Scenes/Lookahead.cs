@@ -14,15 +14,19 @@ internal static class Lookahead
     private const int Stride = 6;
     private const int CacheLine = 64;
 
+    /// <param name="moves">Whether the pass moves the nodes, which touches their children too.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void From(int index, ReadOnlySpan<Component?> members)
+    public static void From(int index, ReadOnlySpan<Component?> members, bool moves)
     {
         if (Sse.IsSupported && members.Length > Crowd && index + 3 * Stride < members.Length)
         {
             // Each is asked for once the one that points to it has had time to arrive.
             Fetch(members[index + 3 * Stride]);
             Fetch(members[index + 2 * Stride]?.Node);
-            Fetch(members[index + Stride]?.Node.FirstChild);
+            if (moves)
+            {
+                Fetch(members[index + Stride]?.Node.FirstChild);
+            }
         }
     }
 
@@ -34,6 +38,5 @@ internal static class Lookahead
         Sse.Prefetch0(address);
         Sse.Prefetch0(address + CacheLine);
         Sse.Prefetch0(address + 2 * CacheLine);
-        Sse.Prefetch0(address + 3 * CacheLine);
     }
 }
