@@ -21,7 +21,7 @@ public sealed class DamagedSaveTests : IDisposable
         goodSave = File.ReadAllText(savePath);
     }
 
-    private static int Gems => GameResources.Inventory.AmountOf(ItemId.Gem);
+    private static int Gems => Held(ItemId.Gem);
 
     public void Dispose() => game.Dispose();
 

@@ -2,7 +2,7 @@ namespace Starwake.Tests.Game.App;
 
 public sealed class EnergyTests
 {
-    private static int Energy => GameResources.Inventory.AmountOf(ItemId.Energy);
+    private static int Energy => Held(ItemId.Energy);
 
     private static EnergyData Clockwork => GameResources.EnergyData;
 

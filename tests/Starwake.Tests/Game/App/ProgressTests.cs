@@ -22,7 +22,7 @@ public sealed class ProgressTests : IDisposable
 
         Level.AddExp(400 + 500 + 600);
         Assert.Equal((3, 187, 2, 1), (Level.CurrentLv, Level.OwnedExp, Level.PointLevelup, announced));
-        Assert.Equal(80 * (2 + 3 + 4), GameResources.Inventory.AmountOf(ItemId.Chip));
+        Assert.Equal(80 * (2 + 3 + 4), Held(ItemId.Chip));
         Assert.Equal(1 + 2, GameResources.AbilityCollectorData.CurrentPointUpgrade);
 
         Level.AddExp(int.MaxValue);
@@ -69,8 +69,8 @@ public sealed class ProgressTests : IDisposable
             game.Restart();
         }
 
-        Assert.Equal(1, GameResources.Inventory.AmountOf(ItemId.ChestKey));
-        Assert.Equal(GameResources.EnergyData.GetMaxEnergy(), GameResources.Inventory.AmountOf(ItemId.Energy));
+        Assert.Equal(1, Held(ItemId.ChestKey));
+        Assert.Equal(GameResources.EnergyData.GetMaxEnergy(), Held(ItemId.Energy));
     }
 
     [Fact]

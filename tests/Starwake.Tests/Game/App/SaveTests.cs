@@ -105,7 +105,7 @@ public sealed class SaveTests : IDisposable
         game.Restart(killed: true, () => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), strings.ToJsonString()));
 
         Assert.Equal((4, 1), (GameResources.LevelProgress.CurrentLv, GameResources.LevelProgress.GetMinLevelClaimable()));
-        Assert.Equal(12, GameResources.Inventory.AmountOf(ItemId.Chip));
+        Assert.Equal(12, Held(ItemId.Chip));
         Assert.Equal((3, 2101),
             (GameResources.GearInventory.ShieldSlot.CurrentLevel, GameResources.GearInventory.ShieldSlot.ItemEquip!.Id));
         Assert.Equal(2, GameResources.Ship.GetCurrentShip().CurrentLevel);
@@ -199,7 +199,7 @@ public sealed class SaveTests : IDisposable
     public void AReloadLeavesNoGearOrStatBehind()
     {
         GameResources.Reload();
-        Assert.Equal((0, 0), (GameResources.Inventory.AmountOf(ItemId.Gem), PlayerStatManager.Instance.Damage));
+        Assert.Equal((0, 0), (Held(ItemId.Gem), PlayerStatManager.Instance.Damage));
         PlayerStatManager.Instance.LoadData();
         Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage(), PlayerStatManager.Instance.Damage);
         Assert.DoesNotContain(GameResources.GearInventory.Slots, slot => slot.IsExist);

@@ -33,7 +33,7 @@ public sealed class SceneLoaderTests
         SceneLoader.LoadHomeScene();
         game.FinishLoading();
         game.Restart(killed: true);
-        Assert.Equal(77, GameResources.Inventory.AmountOf(ItemId.Chip));
+        Assert.Equal(77, Held(ItemId.Chip));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class SceneLoaderTests
         SceneLoader.LoadLogoScene();
         game.RunUntil(() => OpenScene == SceneDefined.Index.Logo);
         game.FinishLoading();
-        Assert.Equal((SceneDefined.Index.Home, 970_000), (OpenScene, GameResources.Inventory.AmountOf(ItemId.Gem)));
+        Assert.Equal((SceneDefined.Index.Home, 970_000), (OpenScene, Held(ItemId.Gem)));
     }
 
     [Fact]

@@ -7,14 +7,14 @@ public sealed class PickupTests : BattleTest
     [Fact]
     public void ChipsFlyToTheShipAndPayOnce()
     {
-        var before = GameResources.Inventory.AmountOf(ItemId.Chip);
+        var before = Held(ItemId.Chip);
         var chip = Loader.SpawnDropItem(Pickups.Chip, new Vector2(8, 15))!;
         chip.NumberChip = 3;
 
         Game.RunUntil(() => Loader.Drops.Count == 0, withinSeconds: 3);
         chip.AddToShip(Ship);
 
-        Assert.Equal((3, 3f, before + 3), (Ship.ChipCollection, Ship.ShipLevel.TotalEXP, GameResources.Inventory.AmountOf(ItemId.Chip)));
+        Assert.Equal((3, 3f, before + 3), (Ship.ChipCollection, Ship.ShipLevel.TotalEXP, Held(ItemId.Chip)));
         Assert.Equal([(ItemId.Chip, 3)], Claimed());
         Assert.Equal(["+3"], FloatingTexts);
     }
@@ -49,7 +49,7 @@ public sealed class PickupTests : BattleTest
         Game.Tick();
 
         Assert.Empty(Loader.Drops);
-        Assert.Equal([2, 1, 1, 1], ids.Select((id, i) => GameResources.Inventory.AmountOf(id) - before[i]));
+        Assert.Equal([2, 1, 1, 1], ids.Select((id, i) => Held(id) - before[i]));
         Assert.Equal([(gear.Id, 1), (ItemId.WeaponMaterial, 2)], Claimed());
         Assert.Equal(2, Ship.ShipLevel.TotalEXP);
         Assert.Equal(1 + (int)Math.Ceiling(Ship.ShipHealth.MaxHp * 0.1505), Ship.ShipHealth.CurrentHp);

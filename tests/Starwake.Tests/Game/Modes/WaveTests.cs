@@ -90,12 +90,12 @@ public sealed class WaveTests : IDisposable
         Begin(Brief, Gunners);
         ClearWave();
         game.RunUntil(() => Loader.Enemies.Count == 8);
-        var points = GameResources.Inventory.AmountOf(ItemId.PassExp);
+        var points = Held(ItemId.PassExp);
 
         Run.Lose();
 
         Assert.Equal(highestWave, GameResources.ConquerorData.CurrentZone.HighestWave);
-        Assert.Equal((0, points), (Loader.Enemies.Count, GameResources.Inventory.AmountOf(ItemId.PassExp)));
+        Assert.Equal((0, points), (Loader.Enemies.Count, Held(ItemId.PassExp)));
     }
 
     [Fact]
@@ -160,10 +160,10 @@ public sealed class WaveTests : IDisposable
         Begin(Gunners with { ConfigModeWaves = new(new(7, 7), new(20, 20)), SetEventRules = [new(Limit: 0.5f)] });
         Assert.Equal(11, Loader.Enemies.Count);
 
-        var points = GameResources.Inventory.AmountOf(ItemId.PassExp);
+        var points = Held(ItemId.PassExp);
         Run.RemoveEnemy(new EnemyInfo(Score: 101));
         var expected = (int)(GameResources.ConquerorData.CurrentZone.DifficultMultiplier * 50.5f);
-        Assert.Equal(points + expected, GameResources.Inventory.AmountOf(ItemId.PassExp));
+        Assert.Equal(points + expected, Held(ItemId.PassExp));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class FirstStartTests : IDisposable
     private static void AssertGiftsCameOnce()
     {
         Assert.True(Progress.FinishTutorialIntroduce);
-        Assert.Equal(1, GameResources.Inventory.AmountOf(ItemId.ChestKey));
-        Assert.InRange(GameResources.Inventory.AmountOf(ItemId.Energy), Progress.RewardEnergy.Amount, Progress.RewardEnergy.Amount + 2);
+        Assert.Equal(1, Held(ItemId.ChestKey));
+        Assert.InRange(Held(ItemId.Energy), Progress.RewardEnergy.Amount, Progress.RewardEnergy.Amount + 2);
     }
 }

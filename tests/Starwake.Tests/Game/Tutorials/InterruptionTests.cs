@@ -52,7 +52,7 @@ public sealed class InterruptionTests
             var (progress, gear) = (GameResources.TutorialSytemData, GameResources.GearInventory.GearItems);
             var state = (
                 progress.FinishTutorialIntroduce, progress.FinishTutorialOpenChest, progress.FinishTutorialEquipment,
-                GameResources.Inventory.AmountOf(ItemId.ChestKey), gear.Count, gear.Any(piece => piece.IsNewChecked),
+                Held(ItemId.ChestKey), gear.Count, gear.Any(piece => piece.IsNewChecked),
                 gear.Any(piece => piece.IsEquiped));
             if (!saves.ContainsKey(state))
             {

@@ -86,7 +86,7 @@ public sealed class WidgetTests : InterfaceTest
     public void AFailedPaymentShowsOneToastThatStaysOnScreenAndRestarts()
     {
         var button = Place(Button("BUY").At(Anchor.TopRight));
-        var gems = GameResources.Inventory.AmountOf(ItemId.Gem);
+        var gems = Held(ItemId.Gem);
         Clock.Scale = 0;
         Toast.Show("Earlier");
         Game.Run(1.2f);
@@ -96,6 +96,6 @@ public sealed class WidgetTests : InterfaceTest
         Assert.True(Camera.VisibleBounds.Contains(Toast.Instance.Lockbar.Element.WorldRect.Max));
         Game.Run(0.2f);
         Assert.Null(Toast.Current);
-        Assert.Equal(gems, GameResources.Inventory.AmountOf(ItemId.Gem));
+        Assert.Equal(gems, Held(ItemId.Gem));
     }
 }

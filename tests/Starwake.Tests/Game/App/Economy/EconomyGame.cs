@@ -5,8 +5,6 @@ internal static class EconomyGame
 {
     public static DateTimeOffset Noon(int year, int month, int day) => new(year, month, day, 12, 0, 0, TimeSpan.Zero);
 
-    public static int Held(int itemId) => GameResources.Inventory.AmountOf(itemId);
-
     /// <summary>Closes the game and opens it again some days later, or earlier.</summary>
     public static void ComeBackAfter(this HeadlessGame game, double days) =>
         game.Restart(whileClosed: () => game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddDays(days)));

@@ -56,7 +56,7 @@ public sealed class RunEndingTests : RunPopupTest
     [Fact]
     public void ARunHasOneReviveWhichIsPaidOnce()
     {
-        SetGems(3 * RevivePopup.GemPrice);
+        Hold(ItemId.Gem, 3 * RevivePopup.GemPrice);
         LaunchWithLoot();
         Die();
         Game.RunUntil(() => Game.Texts().Contains("1") && Find("Give up") is not null);
@@ -73,7 +73,7 @@ public sealed class RunEndingTests : RunPopupTest
     [Fact]
     public void WithoutTheGemsTheCountdownRunsOn()
     {
-        SetGems(RevivePopup.GemPrice - 1);
+        Hold(ItemId.Gem, RevivePopup.GemPrice - 1);
         LaunchWithLoot();
         Die();
         Game.Click("REVIVE");
@@ -166,12 +166,6 @@ public sealed class RunEndingTests : RunPopupTest
         Run.Win();
         Assert.Contains("Trial", Game.Texts(Game.WaitFor<ResultPopup>()));
         Assert.Equal(before, (Level.CurrentLv, Level.OwnedExp));
-    }
-
-    private static void SetGems(int amount)
-    {
-        GameResources.Inventory.Remove(ItemId.Gem, Held(ItemId.Gem));
-        GameResources.Inventory.Add(ItemId.Gem, amount);
     }
 
     private void LaunchWithLoot()

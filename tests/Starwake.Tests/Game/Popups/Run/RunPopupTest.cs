@@ -15,8 +15,6 @@ public abstract class RunPopupTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static int Held(int itemId) => GameResources.Inventory.AmountOf(itemId);
-
     protected void Launch()
     {
         Game.StartProvingGround(rewards: true);

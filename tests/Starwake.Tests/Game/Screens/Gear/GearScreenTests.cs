@@ -11,7 +11,7 @@ public sealed class GearScreenTests : HomeTest
     private static GearInventory Gear => GameResources.GearInventory;
 
     private static (int Chips, int Parts) Purse =>
-        (Inventory.AmountOf(ItemId.Chip), Inventory.AmountOf(ItemId.WeaponMaterial));
+        (Held(ItemId.Chip), Held(ItemId.WeaponMaterial));
 
     [Fact]
     public void TabsListTheirGearBestFirstAndMarkItNewOnce()

@@ -22,7 +22,7 @@ public sealed class HomeScreenTests : HomeTest
         Game.Click("arrow-right");
         Hold(ItemId.Energy, 5);
         Game.Click("PLAY");
-        Assert.Equal(0, Inventory.AmountOf(ItemId.Energy));
+        Assert.Equal(0, Held(ItemId.Energy));
         Assert.Contains("-5", Game.Texts(Header));
         Assert.Empty(Game.LiveButtons);
         Assert.Equal([1, 1], new[] { MissionType.Login, MissionType.PlayConquerorMode }.Select(Progress));
@@ -50,7 +50,7 @@ public sealed class HomeScreenTests : HomeTest
         Assert.Contains("44/30", Game.Texts(Header));
         Assert.NotEqual(0, Progress(MissionType.BuyEnergy));
 
-        static (int, int) Holdings() => (Inventory.AmountOf(ItemId.Energy), Inventory.AmountOf(ItemId.Gem));
+        static (int, int) Holdings() => (Held(ItemId.Energy), Held(ItemId.Gem));
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class HomeScreenTests : HomeTest
         Assert.True(card.Showed);
 
         Game.Click("tap-off");
-        Assert.Equal((true, 1, 1f), (tutorial.FinishTutorialIntroduce, Inventory.AmountOf(ItemId.ChestKey), Clock.Scale));
+        Assert.Equal((true, 1, 1f), (tutorial.FinishTutorialIntroduce, Held(ItemId.ChestKey), Clock.Scale));
         Clock.Scale = 0;
         Game.RunUntil(() => card.IsDestroyed, withinSeconds: 1.1f);
         Assert.Equal(1, Clock.Scale);

@@ -12,6 +12,4 @@ public abstract class HomeTest : IDisposable
     protected HeadlessGame Game { get; } = HeadlessGame.Start(Account.PastTutorials);
 
     public void Dispose() => Game.Dispose();
-
-    protected static void Hold(int itemId, int amount) => Inventory.Add(itemId, amount - Inventory.AmountOf(itemId));
 }

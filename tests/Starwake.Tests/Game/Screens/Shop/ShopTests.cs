@@ -9,7 +9,7 @@ public sealed class ShopTests : IDisposable
 
     private static Inventory Inventory => GameResources.Inventory;
 
-    private static int Gems => Inventory.AmountOf(ItemId.Gem);
+    private static int Gems => Held(ItemId.Gem);
 
     private static IReadOnlyList<GearSoftData> Gear => GameResources.GearInventory.GearItems;
 
@@ -49,9 +49,9 @@ public sealed class ShopTests : IDisposable
         foreach (var amount in new[] { first, second })
         {
             var shown = game.Texts(CardOf(ButtonNamed(pack).Node)).Single(text => text.StartsWith("<color", StringComparison.Ordinal));
-            var held = Inventory.AmountOf(itemId);
+            var held = Held(itemId);
             game.Click(pack);
-            Assert.Equal((amount, amount), (Numbers(shown).Sum(), Inventory.AmountOf(itemId) - held));
+            Assert.Equal((amount, amount), (Numbers(shown).Sum(), Held(itemId) - held));
         }
 
         Assert.Equal(itemId != ItemId.RerollTicket, MissionIsDone(MissionType.PurchaseGemChipPack));
@@ -156,7 +156,7 @@ public sealed class ShopTests : IDisposable
         var shop = game.OpenShop();
         game.Calendar.Advance(TimeSpan.FromHours(24 * 3));
         game.Tick(2);
-        Assert.Equal((1, 0), (Inventory.AmountOf(ItemId.ChestKey), Inventory.AmountOf(ItemId.EliteChestKey)));
+        Assert.Equal((1, 0), (Held(ItemId.ChestKey), Held(ItemId.EliteChestKey)));
         Assert.Contains("1D 23H", game.Texts(shop));
 
         var promised = new List<bool>();

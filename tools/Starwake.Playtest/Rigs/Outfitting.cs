@@ -1,4 +1,4 @@
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Takes a headless game to the gear screen and its popups.</summary>
 public static class Outfitting

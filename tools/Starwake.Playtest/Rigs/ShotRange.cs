@@ -1,6 +1,6 @@
 using Starwake.Content.Projectiles;
 
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>A typical shot of every kind of projectile, from a gun at a target, each with a hit of <see cref="Damage"/>.</summary>
 public static class ShotRange

@@ -1,4 +1,4 @@
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Takes a headless game to the shop and through its chests.</summary>
 public static class Shopping

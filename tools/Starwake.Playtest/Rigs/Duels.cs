@@ -1,6 +1,6 @@
 using Starwake.Content.Capitals;
 
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Ways for tests and pictures to meet every miniboss and boss, and to lead one through its fight.</summary>
 public static class Duels

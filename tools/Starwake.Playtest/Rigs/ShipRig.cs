@@ -1,4 +1,4 @@
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Short ways for tests and pictures to get a ship into the air and to fit it out.</summary>
 public static class ShipRig

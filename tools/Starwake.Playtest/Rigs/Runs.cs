@@ -1,6 +1,6 @@
 using Starwake.Content.Modes;
 
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Ways into a run.</summary>
 public static class Runs

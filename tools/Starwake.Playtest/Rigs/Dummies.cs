@@ -1,7 +1,7 @@
 using Starwake.Content.Combat;
 using Starwake.Game.Bosses;
 
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>The plainest hostiles there can be, for trying out what hits them and what they are built on.</summary>
 public static class Dummies

@@ -1,4 +1,4 @@
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Short ways for tests and pictures to carry a skill into a run and to use it.</summary>
 public static class SkillRig

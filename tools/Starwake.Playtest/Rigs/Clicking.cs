@@ -1,4 +1,4 @@
-namespace Starwake.Playtest;
+namespace Starwake.Playtest.Rigs;
 
 /// <summary>Uses the interface as a player does: by looking at what is on the screen and moving the real pointer.</summary>
 public static class Clicking
