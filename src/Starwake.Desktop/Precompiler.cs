@@ -6,7 +6,7 @@ namespace Starwake.Desktop;
 
 /// <summary>
 /// Compiles the game's code on a spare thread. The runtime would compile each method at its first call, and the first kill,
-/// level-up or boss of a session calls a frame's worth of new ones.
+/// level-up or boss after start-up calls a frame's worth of new ones.
 /// </summary>
 public static class Precompiler
 {

@@ -63,7 +63,7 @@ public sealed class HeadlessGame : IDisposable
         Account account = Account.PastTutorials, int seed = 1, DateTimeOffset? date = null, bool developerMode = false,
         bool waitForScene = true, string? dataFolder = null)
     {
-        if (dataFolder is not null && File.Exists(Path.Combine(dataFolder, "PlayerData.txt")))
+        if (dataFolder is not null && File.Exists(Path.Combine(dataFolder, SaveFile.FileName)))
         {
             account = Account.New;
         }

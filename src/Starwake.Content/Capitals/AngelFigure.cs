@@ -29,7 +29,7 @@ internal static class AngelFigure
             MidPos = new Vector2(0, 12),
             EndPos = new Vector2(0, 27),
             MoveCurve = new Curve(new CurveKey(0, 0, SlopeOut: 2.2f), new CurveKey(1, 1, SlopeIn: 0.15f)),
-            Anim = new GlissaAnimation(Glissa.Scale(aura.Node, 1, 1.35f, 0.5f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth))
+            Anim = new GlissaAnimation(Glissa.Scale(aura.Node, 1, 1.35f, 0.5f).Swaying())
                 .InRealTime(),
             ChargeGlows =
             [
@@ -38,10 +38,10 @@ internal static class AngelFigure
             ],
             GlowBursts =
             [
-                Effect(root, Explosions.Flash(15, Sky, 0.35f), Explosions.Ring(22, Sky, 0.7f)),
-                Effect(root, Stars(Gold), Explosions.Ring(14, Gold, 0.9f)),
+                Effect(root, Particles.Flash(15, Sky, 0.35f), Particles.Ring(22, Sky, 0.7f)),
+                Effect(root, Stars(Gold), Particles.Ring(14, Gold, 0.9f)),
             ],
-            BurstEffect = Effect(root, Explosions.Ring(16, Sky, 0.5f), Stars(Sky) with { Direction = 180, Cone = 120 }),
+            BurstEffect = Effect(root, Particles.Ring(16, Sky, 0.5f), Stars(Sky) with { Direction = 180, Cone = 120 }),
         });
     }
 

@@ -33,7 +33,7 @@ internal static class BossKinds
             Aim = VolleyAim.FirstFacing,
             TracksShip = true,
             FirePoint = gun,
-            Charge = gun.AddParticles(Explosions.Ring(7, Hue.Orange.Color)),
+            Charge = gun.AddParticles(Particles.Ring(7, Hue.Orange.Color)),
             ChargesLate = true,
             Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 2),
             NumberPreload = 66,
@@ -52,9 +52,9 @@ internal static class BossKinds
             DistanceMove1 = -2,
             DistanceMove2 = 60,
             BurstEffect = root.AddChild("Engines", new Vector2(0, -4.4f)).AddParticles(
-                Explosions.Ring(18, Hue.Orange.Color, 0.5f),
-                Explosions.Sparks(36, 40, Hue.Orange.Color) with { Direction = 180, Cone = 110 },
-                Explosions.Flash(14, Hue.Orange.Pale, 0.25f)),
+                Particles.Ring(18, Hue.Orange.Color, 0.5f),
+                Particles.Sparks(36, 40, Hue.Orange.Color) with { Direction = 180, Cone = 110 },
+                Particles.Flash(14, Hue.Orange.Pale, 0.25f)),
             Trails = [rig.Trail(Hue.Orange, 2, 0.5f, -1.21f, -4.1f), rig.Trail(Hue.Orange, 2, 0.5f, 1.21f, -4.1f)],
         };
         var boss = new BossBase();
@@ -182,8 +182,8 @@ internal static class BossKinds
                 Glissa.Rotate(hatch, 180, 0, Seconds),
                 Glissa.Scale(hatch, 0, 1, Seconds)),
             Muzzle = muzzle.AddMuzzleFlash(Hue.Orange, size: 0.8f),
-            ShowEffect = mount.AddParticles(Explosions.Ring(4.5f, Hue.Orange.Color), Explosions.Sparks(10, 14, Hue.Orange.Color)),
-            HideEffect = mount.AddParticles(Explosions.Ring(3, Hue.Violet.Pale)),
+            ShowEffect = mount.AddParticles(Particles.Ring(4.5f, Hue.Orange.Color), Particles.Sparks(10, 14, Hue.Orange.Color)),
+            HideEffect = mount.AddParticles(Particles.Ring(3, Hue.Violet.Pale)),
         });
     }
 

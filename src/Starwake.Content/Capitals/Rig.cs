@@ -38,7 +38,7 @@ internal sealed class Rig(Node root, string art)
     /// <summary>A breach that burns and smokes.</summary>
     public void Scar(Vector2 at, Func<bool> isOpen)
     {
-        var fire = Explosions.Fireballs(0, 0.95f, Explosions.Fire) with { Rate = 28, Duration = 1, Loop = true, Gravity = new(0, 7) };
+        var fire = Particles.Fireballs(0, 0.95f, Explosions.Fire).Streaming(28) with { Gravity = new(0, 7) };
         var smoke = fire with
         {
             Rate = 12,
@@ -49,7 +49,7 @@ internal sealed class Rig(Node root, string art)
             Color = Color.Hex(0x2a2038, 0.7f),
             EndColor = Color.Hex(0x4a4668, 0.4f),
         };
-        var sparks = Explosions.Sparks(0, 12, Explosions.Fire) with { Rate = 8, Duration = 1, Loop = true };
+        var sparks = Particles.Sparks(0, 12, Explosions.Fire).Streaming(8);
         var breach = Hull.AddChild("Breach", at);
         breach.Add(new ParticleSwitch(breach.AddParticles(smoke, fire, sparks), isOpen));
     }

@@ -32,7 +32,7 @@ public static class Bubbles
         var color = tint ?? Color.White;
         var bubble = node.AddSprite(look, SortingLayer.Effect, width: radius * 2 / Rim).Tinted(color);
         bubble.Node.Add(new AutoRotate(25));
-        shield.ShowEffect = node.AddParticles(Explosions.Ring(radius * 2.8f, color.WithAlpha(0.6f)) with { Follow = true });
+        shield.ShowEffect = node.AddParticles(Particles.Ring(radius * 2.8f, color.WithAlpha(0.6f)) with { Follow = true });
         shield.ShowAnimation = () => Swell(bubble, 0.5f, 1, 0, color.A, Ease.OutBack);
         shield.HideAnimation = () => Swell(bubble, 1, 1.25f, bubble.Alpha, 0, Ease.OutQuad);
         return shield;

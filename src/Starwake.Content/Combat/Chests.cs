@@ -18,7 +18,7 @@ public static class Chests
         {
             SpawnBorderType = AreaType.OneThirds,
             SpawnBorderOffset = 2,
-            Blast = Blasts.Chest,
+            Blast = DeathBlasts.Chest,
             NumberChipFake = 8,
         });
     });

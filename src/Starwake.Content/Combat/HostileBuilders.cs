@@ -50,7 +50,7 @@ public static class HostileBuilders
         stat.Atk.SetBaseValue(atk);
         if (enemy.Blast == DeathBlast.None)
         {
-            enemy.Blast = Blasts.Of(enemy.Type);
+            enemy.Blast = DeathBlasts.Of(enemy.Type);
         }
 
         return enemy;
@@ -139,21 +139,21 @@ public static class HostileBuilders
         var root = effect.Node;
         effect.FlashEffect = hull.Add(new FlashEffect(PlatesOf(hull)) { Strength = 1, Duration = 0.6f });
         effect.BreakParticle = root.AddParticles(
-            Explosions.Ring(radius * 9, Color.Hex(0xff5c8a), 0.7f),
-            Explosions.Debris(16, 22),
-            Explosions.Sparks(40, 42, Explosions.Fire),
-            Explosions.Flash(radius * 5, Color.Hex(0xffd9c2), 0.3f));
+            Particles.Ring(radius * 9, Color.Hex(0xff5c8a), 0.7f),
+            Particles.Debris(16, 22),
+            Particles.Sparks(40, 42, Explosions.Fire),
+            Particles.Flash(radius * 5, Color.Hex(0xffd9c2), 0.3f));
 
         var crawl = root.AddParticles(
-            Crawling(Explosions.Fireballs(0, 1.3f, Explosions.Fire), 34),
-            Crawling(Explosions.Debris(0, 12), 10),
-            Crawling(Explosions.Sparks(0, 22, Explosions.Fire), 60),
-            Crawling(Explosions.Ring(5, Color.Hex(0xffd9a0, 0.7f)), 5),
-            Crawling(Explosions.Flash(6, Color.Hex(0xffe9c9)), 9));
+            Crawling(Particles.Fireballs(0, 1.3f, Explosions.Fire), 34),
+            Crawling(Particles.Debris(0, 12), 10),
+            Crawling(Particles.Sparks(0, 22, Explosions.Fire), 60),
+            Crawling(Particles.Ring(5, Color.Hex(0xffd9a0, 0.7f)), 5),
+            Crawling(Particles.Flash(6, Color.Hex(0xffe9c9)), 9));
         effect.PreDieBoss = root.Add(new PreDieEffectBoss(hull, crawl));
 
         ParticleRecipe Crawling(ParticleRecipe recipe, float rate) =>
-            recipe with { Burst = 0, Rate = rate, Duration = 1, Loop = true, Radius = (0.3f, radius * 1.2f) };
+            recipe.Streaming(rate) with { Radius = (0.3f, radius * 1.2f) };
     }
 
     private static List<SpriteView> PlatesOf(Node hull) => hull.FindAllInChildren<SpriteView>().FindAll(view => !view.Additive);

@@ -105,8 +105,8 @@ public static class Traps
     {
         end.AddSprite("traps/emitter", SortingLayer.Enemy, order: 20);
         return end.AddParticles(
-            Explosions.Flash(3, Color.Hex(0xff8ab0)) with { Loop = true, Duration = 0.06f },
-            Explosions.Sparks(0, 14, Beam) with { Loop = true, Duration = 1, Rate = 30, Cone = 110 }).At(0, 0.6f);
+            Particles.Flash(3, Color.Hex(0xff8ab0)) with { Loop = true, Duration = 0.06f },
+            Particles.Sparks(0, 14, Beam).Streaming(30) with { Cone = 110 }).At(0, 0.6f);
     }
 
     private static TrapBase Saw(Node root, int rank)
@@ -114,7 +114,7 @@ public static class Traps
         var size = 0.85f + 0.15f * rank;
         root.AddSprite("traps/saw-blade", SortingLayer.Enemy, 20, 4.93f * size).Node.Add(new AutoRotate(620));
         root.AddSprite("traps/saw-hub", SortingLayer.Enemy, 21, 2.47f * size).Node.Add(new AutoRotate(-70));
-        root.AddParticles(Explosions.Sparks(0, 9, Explosions.Fire) with { Loop = true, Duration = 1, Rate = 30, Radius = 2 * size })
+        root.AddParticles(Particles.Sparks(0, 9, Explosions.Fire).Streaming(30) with { Radius = 2 * size })
             .Playing();
         return Pulsing(root, speed: 7.5f + rank, body: 1.9f * size, area: 1.9f * size, centre: 0.8f * size, centreShare: 1.5f);
     }
@@ -124,7 +124,7 @@ public static class Traps
         var size = 0.9f + 0.15f * rank;
         root.AddSprite("traps/vortex", SortingLayer.Enemy, -20, 7.2f * size).Node.Add(new AutoRotate(-150));
         root.AddSprite("traps/vortex-core", SortingLayer.Enemy, 20, 2.85f * size).Node.Add(new AutoRotate(110));
-        var drawnIn = Explosions.Sparks(0, 0, Color.Hex(0xd94bff)) with
+        var drawnIn = Particles.Sparks(0, 0, Color.Hex(0xd94bff)) with
         {
             Loop = true,
             Duration = 1,
@@ -172,7 +172,7 @@ public static class Traps
         return node.Add(new TrapWarning(node.AddSprite("traps/warning-sign", SortingLayer.Effect, order: 51).Node, glow.Node));
     }
 
-    private static ParticleRecipe Embers(float radius, Color color) => Explosions.Fireballs(0, radius, color) with
+    private static ParticleRecipe Embers(float radius, Color color) => Particles.Fireballs(0, radius, color) with
     {
         Loop = true,
         Duration = 1,

@@ -57,7 +57,7 @@ internal static class Beamers
         var beam = root.AddBeam(tier.Hue, nozzle);
         beam.Speed = tier.Pick(12, 15, 18);
         beam.ShowHitEffectEnd = true;
-        var flames = Explosions.Fireballs(0, 0.8f, tier.Hue.Color) with
+        var flames = Particles.Fireballs(0, 0.8f, tier.Hue.Color) with
         {
             Rate = 30,
             Duration = 1,

@@ -46,7 +46,7 @@ internal static class Rammers
             RotateSpeedAttack = -900,
             MoveTrail = AddWake(root, tier, width: 1.7f),
         });
-        var grinding = Explosions.Sparks(0, 12, tier.Hue.Color) with { Rate = 60, Duration = Lead, Radius = 1.2f, Life = (0.15f, 0.3f) };
+        var grinding = Particles.Sparks(0, 12, tier.Hue.Color) with { Rate = 60, Duration = Lead, Radius = 1.2f, Life = (0.15f, 0.3f) };
         root.Add(new E04Attack
         {
             AimTime = tier.Pick(2.6f, 2.2f, 1.8f),
@@ -92,5 +92,5 @@ internal static class Rammers
     private static TrailView AddWake(Node root, Tier tier, float width) =>
         root.AddTrail(tier.Hue.Color.WithAlpha(0.6f), width * tier.Scale, seconds: 0.35f, SortingLayer.Enemy, order: -3);
 
-    private static ParticleEmitter AddLaunchRing(Node root, Tier tier) => root.AddParticles(Explosions.Ring(5, tier.Hue.Color, 0.3f));
+    private static ParticleEmitter AddLaunchRing(Node root, Tier tier) => root.AddParticles(Particles.Ring(5, tier.Hue.Color, 0.3f));
 }

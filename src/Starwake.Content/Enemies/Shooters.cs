@@ -105,8 +105,8 @@ internal static class Shooters
             NumberPreload = 48,
             Charge = root.AddCharge(tier.Hue, ChargeTime, size: 1.3f),
             Muzzle = root.AddParticles(
-                Explosions.Ring(5, tier.Hue.Color, 0.25f) with { Follow = true },
-                Explosions.Flash(4, tier.Hue.Pale)),
+                Particles.Ring(5, tier.Hue.Color, 0.25f) with { Follow = true },
+                Particles.Flash(4, tier.Hue.Pale)),
         });
         return root.Finish(tier, EnemyGraphs.MoveAndAttack, hull, new Build(Hp: 480, Atk: 60, Radius: 0.95f));
     }

@@ -89,7 +89,7 @@ internal static class Splitters
     {
         fragment.Type = EnemyType.Normal;
         fragment.EnableDropChip = false;
-        fragment.Blast = Blasts.Fragment;
+        fragment.Blast = DeathBlasts.Fragment;
         return fragment;
     }
 }

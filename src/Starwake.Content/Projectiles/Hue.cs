@@ -18,9 +18,9 @@ public sealed class Hue
         Name = name;
         Color = Color.Hex(rgb);
         IsHostile = isHostile;
-        Hit = Explosions.Effect($"Hit, {name}", ShotEffects.Hit(this));
-        Fizzle = Explosions.Effect($"Fizzle, {name}", ShotEffects.Fizzle(this));
-        Graze = Explosions.Effect($"Graze, {name}", ShotEffects.Graze(this));
+        Hit = Particles.Effect($"Hit, {name}", ShotEffects.Hit(this));
+        Fizzle = Particles.Effect($"Fizzle, {name}", ShotEffects.Fizzle(this));
+        Graze = Particles.Effect($"Graze, {name}", ShotEffects.Graze(this));
         Blast = new($"Blast, {name}", root => root.AddBlast(this));
         Beam = new($"Beam, {name}", root => root.MakeBeam(this));
         PierceBeam = new($"Piercing beam, {name}", root => root.MakePierceBeam(this));

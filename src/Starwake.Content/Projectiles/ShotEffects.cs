@@ -1,4 +1,4 @@
-using Starwake.Content.Combat;
+using static Starwake.Content.Combat.Particles;
 
 namespace Starwake.Content.Projectiles;
 
@@ -10,7 +10,7 @@ public static class ShotEffects
         node.AddChild("Muzzle flash", at).Add(new ParticleEmitter(
             Glow(hue.Color, 2.6f * size, 0.16f) with { Follow = true },
             new("projectiles/muzzle") { Burst = 1, Life = 0.1f, Size = 1.7f * size, Growth = 0.6f, Color = hue.Pale, Follow = true },
-            Explosions.Sparks(3, 16 * size, hue.Color) with { Cone = 50, Life = (0.1f, 0.22f) }));
+            Sparks(3, 16 * size, hue.Color) with { Cone = 50, Life = (0.1f, 0.22f) }));
 
     /// <summary>Sparks drawn into a swelling glow, to play for the seconds before an attack.</summary>
     public static ParticleEmitter AddCharge(this Node node, Hue hue, float seconds, Vector2 at = default, float size = 1) =>
@@ -42,11 +42,11 @@ public static class ShotEffects
         var strength = hue.IsHostile ? 1 : 0.6f;
         var particles = new ParticleEmitter(
             Glow(hue.Color.WithAlpha(0.7f), 3.2f, 0.35f),
-            Explosions.Fireballs(12, 0.5f, hue.Color.WithAlpha(0.8f)) with { Radius = (0.1f, 0.4f), Speed = (0.8f, 2) },
+            Fireballs(12, 0.5f, hue.Color.WithAlpha(0.8f)) with { Radius = (0.1f, 0.4f), Speed = (0.8f, 2) },
             new("projectiles/blast") { Burst = 1, Life = 0.32f, Size = 2, Growth = 1.06f, FadeOut = 0.8f, Color = hue.Color },
-            Explosions.Ring(2.1f, hue.Pale, 0.22f),
-            Explosions.Sparks(12, 6, hue.Color) with { Size = (0.04f, 0.08f), Life = (0.2f, 0.45f) },
-            Explosions.Flash(2.2f, hue.Pale, 0.14f));
+            Ring(2.1f, hue.Pale, 0.22f),
+            Sparks(12, 6, hue.Color) with { Size = (0.04f, 0.08f), Life = (0.2f, 0.45f) },
+            Flash(2.2f, hue.Pale, 0.14f));
         particles.Alpha = strength;
         return root.Add(new Explosioner { TargetTypes = hue.TargetTypes, Explosion = root.Add(particles) });
     }
@@ -57,27 +57,24 @@ public static class ShotEffects
         return
         [
             Glow(hue.Color.WithAlpha(0.7f), 2 * size, 0.18f),
-            Explosions.Sparks(5, 13 * size, hue.Color) with { Life = (0.12f, 0.28f), Size = (0.08f, 0.14f) },
-            Explosions.Flash(1.7f * size, hue.Pale, 0.1f),
+            Sparks(5, 13 * size, hue.Color) with { Life = (0.12f, 0.28f), Size = (0.08f, 0.14f) },
+            Flash(1.7f * size, hue.Pale, 0.1f),
         ];
     }
 
-    internal static ParticleRecipe[] Fizzle(Hue hue) => [Glow(hue.Color, 2.4f, 0.25f), Explosions.Ring(2.6f, hue.Color, 0.3f)];
+    internal static ParticleRecipe[] Fizzle(Hue hue) => [Glow(hue.Color, 2.4f, 0.25f), Ring(2.6f, hue.Color, 0.3f)];
 
     internal static ParticleRecipe[] Graze(Hue hue) =>
-        [Explosions.Flash(2, hue.Pale.WithAlpha(0.6f), 0.07f), Explosions.Sparks(1, 16, hue.Color) with { Life = 0.16f }];
+        [Flash(2, hue.Pale.WithAlpha(0.6f), 0.07f), Sparks(1, 16, hue.Color) with { Life = 0.16f }];
 
     /// <summary>The flicker at either end of a beam of width 1; the sparks fly within a cone about a direction.</summary>
     internal static ParticleRecipe[] BeamEnd(Hue hue, float direction, float cone) =>
     [
         Looping(Glow(hue.Color.WithAlpha(0.6f), 4.6f, 0.12f), 30),
-        Looping(Explosions.Sparks(0, 20, hue.Color), 45) with { Direction = direction, Cone = cone, Life = (0.12f, 0.3f) },
-        Looping(Explosions.Flash(4, hue.Pale, 0.08f), 30),
+        Looping(Sparks(0, 20, hue.Color), 45) with { Direction = direction, Cone = cone, Life = (0.12f, 0.3f) },
+        Looping(Flash(4, hue.Pale, 0.08f), 30),
     ];
 
     private static ParticleRecipe Looping(ParticleRecipe recipe, float rate) =>
-        recipe with { Burst = 0, Rate = rate, Duration = 1, Loop = true, Follow = true };
-
-    internal static ParticleRecipe Glow(Color color, float width, float seconds) =>
-        new("fx/glow") { Burst = 1, Life = seconds, Size = width, FadeOut = 1, Color = color };
+        recipe.Streaming(rate) with { Follow = true };
 }

@@ -52,7 +52,7 @@ public static class Attachments
 
         // Under the enemies and their shots, since it covers much of the field.
         aura.AddSprite("effects/aura", SortingLayer.Default, width: 2.1f).Node.Add(new AutoRotate(18));
-        var pulse = aura.AddParticles(Explosions.Ring(2.1f, Hue.Blue.Color.WithAlpha(0.55f), 0.3f) with { Follow = true });
+        var pulse = aura.AddParticles(Particles.Ring(2.1f, Hue.Blue.Color.WithAlpha(0.55f), 0.3f) with { Follow = true });
         var circle = aura.Add(new AuraOffenseManager(aura.Get<Trigger>(), pulse.On(SortingLayer.Default)));
         return ship.Add(new AuraSystemManager(circle));
     }

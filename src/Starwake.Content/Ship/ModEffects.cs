@@ -10,7 +10,7 @@ internal static class ModEffects
     public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.35f);
     public static readonly Template<Explosioner> ShellBlast = Blast(Hue.Blue, alpha: 0.3f, seconds: 0.5f);
 
-    public static readonly Template<ParticleEmitter> Flames = Explosions.Effect("Burn", Tongue with
+    public static readonly Template<ParticleEmitter> Flames = Particles.Effect("Burn", Tongue with
     {
         Burst = 2,
         Rate = 14,
@@ -22,26 +22,26 @@ internal static class ModEffects
     });
 
     /// <summary>For a radius of 1.</summary>
-    public static readonly Template<ParticleEmitter> Wildfire = Explosions.Effect(
+    public static readonly Template<ParticleEmitter> Wildfire = Particles.Effect(
         "Wildfire",
-        Explosions.Ring(2.1f, Hue.Cyan.Pale.WithAlpha(0.3f), 0.35f),
+        Particles.Ring(2.1f, Hue.Cyan.Pale.WithAlpha(0.3f), 0.35f),
         Tongue with { Burst = 12, Speed = (3.2f, 4.2f), Drag = 4, Size = (0.1f, 0.14f), Color = Color.White.WithAlpha(0.7f) });
 
     /// <summary>For a radius of 1; it lingers for the second in which it hurts.</summary>
     public static readonly ParticleRecipe[] ShieldBlast =
     [
         new("projectiles/blast") { Burst = 1, Life = 0.95f, Size = 2, Color = Hue.Cyan.Color.WithAlpha(0.55f), Follow = true },
-        Explosions.Ring(2.1f, Hue.Cyan.Pale, 0.3f) with { Follow = true },
-        Explosions.Sparks(24, 5, Hue.Cyan.Color) with { Size = (0.03f, 0.05f) },
-        Explosions.Flash(1.4f, Hue.Cyan.Pale),
+        Particles.Ring(2.1f, Hue.Cyan.Pale, 0.3f) with { Follow = true },
+        Particles.Sparks(24, 5, Hue.Cyan.Color) with { Size = (0.03f, 0.05f) },
+        Particles.Flash(1.4f, Hue.Cyan.Pale),
     ];
 
     /// <summary>A drone or a turret warping in.</summary>
     public static readonly ParticleRecipe[] Appear =
     [
-        Explosions.Ring(5, Hue.Cyan.Color, 0.45f) with { Follow = true },
-        Explosions.Sparks(12, 12, Hue.Cyan.Color) with { Life = (0.2f, 0.45f) },
-        Explosions.Flash(4.5f, Hue.Cyan.Pale, 0.25f) with { Follow = true },
+        Particles.Ring(5, Hue.Cyan.Color, 0.45f) with { Follow = true },
+        Particles.Sparks(12, 12, Hue.Cyan.Color) with { Life = (0.2f, 0.45f) },
+        Particles.Flash(4.5f, Hue.Cyan.Pale, 0.25f) with { Follow = true },
     ];
 
     // Fire is the one warm thing of ours, so it keeps a flame's shape that no shot has.

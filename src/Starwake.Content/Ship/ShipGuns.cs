@@ -15,10 +15,10 @@ public static class ShipGuns
         blast.Explosion!.Alpha = 1;
         blast.Explosion.Recipes =
         [
-            ShotEffects.Glow(Hue.Blue.Color.WithAlpha(0.3f), 2.8f, 0.3f) with { Additive = false },
-            Explosions.Ring(2.2f, Hue.Cyan.Color, 0.3f) with { Additive = false },
-            Explosions.Sparks(4, 6, Hue.Blue.Color) with { Size = (0.04f, 0.07f), Life = (0.15f, 0.3f) },
-            Explosions.Flash(1.4f, Hue.Blue.Color, 0.12f),
+            Particles.Glow(Hue.Blue.Color.WithAlpha(0.3f), 2.8f, 0.3f) with { Additive = false },
+            Particles.Ring(2.2f, Hue.Cyan.Color, 0.3f) with { Additive = false },
+            Particles.Sparks(4, 6, Hue.Blue.Color) with { Size = (0.04f, 0.07f), Life = (0.15f, 0.3f) },
+            Particles.Flash(1.4f, Hue.Blue.Color, 0.12f),
         ];
         return blast;
     });

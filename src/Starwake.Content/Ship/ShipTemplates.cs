@@ -81,7 +81,7 @@ public static class ShipTemplates
             DroneRightPos = root.AddChild("Right drone", new Vector2(2.7f, -0.7f)),
             ShipTopTrans = root.AddChild("Top", new Vector2(0, 2.6f)),
             ShipHealthPoint = Core(root),
-            Blast = Blasts.Ship,
+            Blast = DeathBlasts.Ship,
         });
         root.Add<ShipStat>().BlockProbibility.SetBaseValue(25);
         var weapon = root.Add(new ShipAttack

@@ -14,8 +14,6 @@ public sealed class Font
 
     private readonly float[] advances = new float[MeasuredCount];
     private readonly float[] kerning = new float[KernedCount * KernedCount];
-    private readonly float ascent;
-    private readonly float descent;
     private readonly float capHeight;
 
     private unsafe Font(string name, int id)
@@ -30,10 +28,9 @@ public sealed class Font
 
         using var face = CreateFont(file.ToArray(), 0);
         var em = stbtt_ScaleForMappingEmToPixels(face, 1);
-        int above, below, top, advance, unused;
-        stbtt_GetFontVMetrics(face, &above, &below, &unused);
+        int top, advance, unused;
         stbtt_GetCodepointBox(face, 'H', &unused, &unused, &unused, &top);
-        (ascent, descent, capHeight) = (above * em, -below * em, top * em);
+        capHeight = top * em;
 
         for (var character = FirstKerned; character < MeasuredCount; character++)
         {
@@ -63,15 +60,7 @@ public sealed class Font
 
     public int Id { get; }
 
-    /// <summary>From the baseline up to the top of the line.</summary>
-    public float Ascent(float size) => ascent * size;
-
-    /// <summary>From the baseline down to the bottom of the line; positive.</summary>
-    public float Descent(float size) => descent * size;
-
     public float CapHeight(float size) => capHeight * size;
-
-    public float LineHeight(float size) => (ascent + descent) * size;
 
     /// <summary>What a character adds to a line's width after <paramref name="previous"/> ('\0' at the start).</summary>
     public float Advance(char previous, char character, float size) =>

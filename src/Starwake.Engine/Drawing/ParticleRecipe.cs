@@ -80,4 +80,7 @@ public sealed record ParticleRecipe(Sprite Sprite)
 
     /// <summary>Moves with the node instead of being left behind.</summary>
     public bool Follow { get; init; }
+
+    /// <summary>The same particles let out evenly until stopped, in place of any burst.</summary>
+    public ParticleRecipe Streaming(float rate) => this with { Burst = 0, Rate = rate, Duration = 1, Loop = true };
 }

@@ -66,7 +66,7 @@ public static class SpriteDrawing
     public static void LinearFill(
         this DrawList list, Sprite sprite, Rect rect, in Matrix3x2 toWorld, FillFrom from, float amount, in Paint paint)
     {
-        amount = Math.Clamp(amount, 0, 1);
+        amount = Scalars.Saturate(amount);
         var min = new Vector2(from == FillFrom.Right ? 1 - amount : 0, from == FillFrom.Top ? 1 - amount : 0);
         var max = new Vector2(from == FillFrom.Left ? amount : 1, from == FillFrom.Bottom ? amount : 1);
         var brush = new Brush(list, sprite, toWorld, paint, Magnification(sprite, rect, toWorld));
@@ -78,7 +78,7 @@ public static class SpriteDrawing
         this DrawList list, Sprite sprite, Rect rect, in Matrix3x2 toWorld, float amount, bool clockwise, in Paint paint)
     {
         var brush = new Brush(list, sprite, toWorld, paint, Magnification(sprite, rect, toWorld));
-        var eighths = Math.Clamp(amount, 0, 1) * 8;
+        var eighths = Scalars.Saturate(amount) * 8;
         var centre = new Vector2(0.5f);
         for (var eighth = 0; eighth < eighths; eighth++)
         {

@@ -23,7 +23,7 @@ public static class Angles
     }
 
     /// <summary>Interpolates the shorter way round, with the fraction held within 0..1.</summary>
-    public static float Blend(float from, float to, float fraction) => from + (Turn(from, to) * Math.Clamp(fraction, 0, 1));
+    public static float Blend(float from, float to, float fraction) => from + (Turn(from, to) * Scalars.Saturate(fraction));
 
     /// <summary>Turns by at most <paramref name="degrees"/> the shorter way round.</summary>
     public static float Step(float from, float to, float degrees) => from + Scalars.Step(0, Turn(from, to), degrees);

@@ -58,7 +58,7 @@ public static class Vectors
         }
 
         /// <summary>Interpolates with the fraction held within 0..1.</summary>
-        public Vector2 BlendedTo(Vector2 target, float fraction) => vector + ((target - vector) * Math.Clamp(fraction, 0, 1));
+        public Vector2 BlendedTo(Vector2 target, float fraction) => vector + ((target - vector) * Scalars.Saturate(fraction));
 
         public Vector2 LimitedTo(float length) => vector.LengthSquared() > length * length ? vector.Normalized * length : vector;
     }

@@ -32,24 +32,13 @@ public static class NodeTweens
 
         public Tween ScaleTo(float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
-        /// <summary>Turns to a world rotation the shorter way round.</summary>
-        public Tween TurnTo(float degrees, float seconds) => new VectorTween(
-            node, seconds, () => new(node.Rotation, 0), from => new(from.X + Angles.Turn(from.X, degrees), 0), value => node.Rotation = value.X);
-
-        /// <summary>Turns to a local rotation the shorter way round.</summary>
-        public Tween TurnLocalTo(float degrees, float seconds) => new VectorTween(
-            node, seconds, () => new(node.LocalRotation, 0), from => new(from.X + Angles.Turn(from.X, degrees), 0), value => node.LocalRotation = value.X);
-
         /// <summary>Turns by any angle, whole turns included.</summary>
         public Tween TurnBy(float degrees, float seconds) => new VectorTween(
             node, seconds, () => new(node.LocalRotation, 0), from => new(from.X + degrees, 0), value => node.LocalRotation = value.X);
 
         /// <summary>Flies from where it is through world points, at constant speed along the arc under a linear ease.</summary>
         public Tween FlyThrough(ReadOnlySpan<Vector2> points, float seconds, bool closed = false, bool faceAlong = false) =>
-            new PathTween(node, seconds, points.ToArray(), closed, faceAlong, local: false);
-
-        public Tween FlyThroughLocal(ReadOnlySpan<Vector2> points, float seconds, bool closed = false, bool faceAlong = false) =>
-            new PathTween(node, seconds, points.ToArray(), closed, faceAlong, local: true);
+            new PathTween(node, seconds, points.ToArray(), closed, faceAlong);
 
         /// <summary>Swings out by <paramref name="strength"/>, back and forth, and comes to rest where it began.</summary>
         public Tween Punch(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
@@ -83,8 +72,7 @@ public static class NodeTweens
         }
     }
 
-    private sealed class PathTween(Node node, float seconds, Vector2[] points, bool closed, bool faceAlong, bool local)
-        : Tween(node, seconds)
+    private sealed class PathTween(Node node, float seconds, Vector2[] points, bool closed, bool faceAlong) : Tween(node, seconds)
     {
         private Spline path = null!;
 
@@ -92,23 +80,14 @@ public static class NodeTweens
 
         private Node Target { get; } = node;
 
-        protected override void Begin() => path = new Spline([local ? Target.LocalPosition : Target.Position, .. points], closed);
+        protected override void Begin() => path = new Spline([Target.Position, .. points], closed);
 
         protected override void Apply(float progress)
         {
-            if (local)
-            {
-                Target.LocalPosition = path.At(progress);
-            }
-            else
-            {
-                Target.Position = path.At(progress);
-            }
-
+            Target.Position = path.At(progress);
             if (faceAlong)
             {
-                var direction = path.DirectionAt(progress);
-                Target.Up = local && Target.Parent is { } parent ? direction.TurnedBy(parent.Right) : direction;
+                Target.Up = path.DirectionAt(progress);
             }
         }
     }

@@ -67,8 +67,6 @@ public static class Modifiers
 
         public T AlignTop() => widget.Change(element => element.VerticalAlign = Align.Start);
 
-        public T AlignBottom() => widget.Change(element => element.VerticalAlign = Align.End);
-
         public T Hidden(bool hidden = true) => widget.Change(element => element.SetActive(!hidden));
 
         public T Faded(float alpha) => widget.Change(element => element.Alpha = alpha);

@@ -45,6 +45,9 @@ public sealed class GlissaTransition(float duration, Action? reset, Func<float, 
         return this;
     }
 
+    /// <summary>Goes softly there and back, without end.</summary>
+    public GlissaTransition Swaying() => Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+
     public GlissaTransition BySpeed()
     {
         speedBase = true;

@@ -11,5 +11,5 @@ public readonly record struct RangeFloatValue(float StartValue, float EndValue)
 {
     public float GetRandomValue() => RandomHelper.RandomInRange(this);
 
-    public float GetRatioValue(float ratio) => StartValue + Math.Clamp(ratio, 0, 1) * (EndValue - StartValue);
+    public float GetRatioValue(float ratio) => StartValue + Scalars.Saturate(ratio) * (EndValue - StartValue);
 }

@@ -91,10 +91,5 @@ public sealed class RewardItem() : ItemView(180)
     }
 
     // In real time, or a prize given while the game is paused would stay out of sight.
-    private void PlayEffect()
-    {
-        Node.KillTweens();
-        Node.LocalScale = Vector2.Zero;
-        Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack).InRealTime();
-    }
+    private void PlayEffect() => Element.Pop(0, 0.3f);
 }

@@ -43,7 +43,7 @@ public sealed class TutorialIntro : Widget
         background = Backdrop().Containing(BuildPicture(), frame, controls, tapToPlayText, tapToPlayButton, skip);
         playText = Title(texts.PlayGame).At(Anchor.Center).Hidden();
         playHand = Layered(Icon("icons/hand", 150).At(Anchor.Center).Animated(hand =>
-            Glissa.Slide(hand, new Vector2(-190, 0), new Vector2(190, 0), 1.1f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth)))
+            Glissa.Slide(hand, new Vector2(-190, 0), new Vector2(190, 0), 1.1f).Swaying()))
             .CenteredAt(Anchor.Center, 0, -560).Hidden();
         Element.Append(playText, playHand, background, whiteBackground);
     }
@@ -83,7 +83,7 @@ public sealed class TutorialIntro : Widget
         Icon(GameResources.ConquerorData.TutorialZone.Icon, 760).Faded(0.8f).At(Anchor.Center, 150, 60),
         Twinkles(Palette.Text, 480, count: 8, size: 70),
         Icon("ships/ship-1-0", 460).At(Anchor.Center).Animated(ship =>
-            Glissa.Slide(ship, new Vector2(0, -110), new Vector2(0, -80), 1.6f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth)),
+            Glissa.Slide(ship, new Vector2(0, -110), new Vector2(0, -80), 1.6f).Swaying()),
         new Image("ui/logo").Wide(760).At(Anchor.Center, 0, 500)).CenteredAt(Anchor.Center, 0, 160);
 
     private static void Skip()

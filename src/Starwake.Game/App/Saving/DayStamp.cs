@@ -16,8 +16,6 @@ public readonly record struct DayStamp(int Day, int Year)
     /// <summary>True once a later day has begun. A clock set back never starts a new day.</summary>
     public bool HasPassed => Today.IsAfter(this);
 
-    public bool IsToday => this == Today;
-
     public static DayStamp Of(DateTime date) => new(date.DayOfYear, date.Year);
 
     public static DayStamp Read(SaveNode node, string dayKey = "d", string yearKey = "y") =>

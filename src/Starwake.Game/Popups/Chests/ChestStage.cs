@@ -24,8 +24,8 @@ public sealed class ChestStage : Widget
     {
         var body = Layered(chestBase, lid);
         Element.Append(rays, halo, body);
-        charge = Element.AddSparkles(Sparkles.Charge(BurstSeconds));
-        burst = Element.AddSparkles(Sparkles.Burst);
+        charge = Element.AddFieldEffect(Sparkles.Charge(BurstSeconds));
+        burst = Element.AddFieldEffect(Sparkles.Burst);
         clips = Element.Add<ClipPlayer>();
         clips.Define(ShakeWeak, 1.4f)
             .Rotation(body, (0, 0), (0.1f, 3), (0.22f, -3), (0.34f, 2), (0.46f, 0), (1.4f, 0))
@@ -46,10 +46,9 @@ public sealed class ChestStage : Widget
     {
         (chestBase.Sprite, lid.Sprite) = ($"shop/chest-{skin}-base", $"shop/chest-{skin}-lid");
         (halo.Color, rays.Color, charge.Tint, burst.Tint) = (light.WithAlpha(0.7f), light.WithAlpha(0.6f), light, light);
-        Element.KillTweens();
-        (Element.Offset, Element.LocalScale) = (Vector2.Zero, new Vector2(0.6f));
+        Element.Pop(0.6f, 0.3f);
+        Element.Offset = Vector2.Zero;
         SetActive(true);
-        Element.ScaleTo(1, 0.3f).Eased(Ease.OutBack).InRealTime();
         clips.Play(ShakeWeak, loop: true);
     }
 

@@ -19,7 +19,7 @@ public sealed class PrizeCard : Widget
         : base(new Element())
     {
         var picture = Layered(rays, halo, tile);
-        stars = picture.AddSparkles([.. Sparkles.Burst, Sparkles.Twinkle(1.7f * TileSize)]);
+        stars = picture.AddFieldEffect([.. Sparkles.Burst, Sparkles.Twinkle(1.7f * TileSize)]);
         pennant = Pennant(kind, Palette.Gold).Pad(36, 8);
         words = Column(title, pennant, description.Wide(820).AtLeast(height: 150).AlignTop());
         Element.AsColumn(picture, words).Gap(56);
@@ -39,8 +39,8 @@ public sealed class PrizeCard : Widget
     {
         SetActive(true);
         stars.Play();
-        (tile.Element.LocalScale, words.Alpha) = (new Vector2(0.2f), 0);
-        tile.Element.ScaleTo(1, 0.4f).Eased(Ease.OutBack).InRealTime();
+        tile.Element.Pop(0.2f, 0.4f);
+        words.Alpha = 0;
         words.FadeTo(1, 0.25f).Delayed(0.25f).InRealTime().Then(then);
     }
 }

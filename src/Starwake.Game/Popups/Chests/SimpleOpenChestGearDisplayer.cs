@@ -35,7 +35,7 @@ public sealed class SimpleOpenChestGearDisplayer : View<GearSoftData>
     protected override IWidget Build()
     {
         var picture = Layered(rays, Tappable(tile.Containing(whiteFrame), ShowDetail));
-        stars = picture.AddSparkles(Sparkles.Twinkle(TileSize)).Playing();
+        stars = picture.AddFieldEffect(Sparkles.Twinkle(TileSize)).Playing();
         return Column(picture, title).Gap(8).Wide(TileSize);
     }
 

@@ -39,13 +39,4 @@ internal static class Sparkles
         FadeOut = 0.5f,
         Follow = true,
     };
-
-    /// <summary>An emitter at the middle of an element. Recipes count in field units, and elements in pixels.</summary>
-    public static ParticleEmitter AddSparkles(this Element element, params ParticleRecipe[] recipes)
-    {
-        var emitter = element.AddParticles(recipes);
-        emitter.Node.LocalScale = new Vector2(Screen.PixelsPerUnit);
-        emitter.RealTime = true;
-        return emitter;
-    }
 }

@@ -32,7 +32,7 @@ public sealed class GearEquipment : Widget
         : base(Row().Gap(0).Pad(6, 0))
     {
         Element[] nozzles = [new Element().CenteredAt(Anchor.Center, -36, -156), new Element().CenteredAt(Anchor.Center, 36, -156)];
-        shipEffects = [.. nozzles.Select(nozzle => nozzle.AddSparkles(Exhaust).Playing())];
+        shipEffects = [.. nozzles.Select(nozzle => nozzle.AddFieldEffect(Exhaust).Playing())];
         var ring = Icon("ui/hangar-ring", 560).CenteredAt(Anchor.Center, 0, -30)
             .Animated(element => Glissa.Rotate(element, 0, 360, 90).Looped());
         var ship = Hovering(Layered([.. nozzles, shipIcon]).CenteredAt(Anchor.Center, 0, -10), 2);
@@ -68,7 +68,7 @@ public sealed class GearEquipment : Widget
     {
         var rest = craft.Offset;
         return craft.Animated(element =>
-            Glissa.Slide(element, rest, rest + new Vector2(0, 16), seconds).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth));
+            Glissa.Slide(element, rest, rest + new Vector2(0, 16), seconds).Swaying());
     }
 
     private Element SlotColumn(params GearType[] types) => Column(types.Select(ViewOf)).Gap(22);

@@ -46,7 +46,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
 
     protected override Element Build()
     {
-        enhanceEffect = tile.Element.AddSparkles(EnhanceBurst);
+        enhanceEffect = tile.Element.AddFieldEffect(EnhanceBurst);
         enhanceEffect.Tint = Palette.Gold;
         assignButton = Button("", OnAssignButtonClick).Small();
         enhanceButton = Button("", OnEnhanceButtonClick).Primary().Named("Enhance").Wide(640);

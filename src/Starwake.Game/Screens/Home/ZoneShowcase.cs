@@ -13,10 +13,10 @@ public sealed class ZoneShowcase : Widget
     public ZoneShowcase()
         : base(Layered().Sized(Screen.Width, 860))
     {
-        landmark.Animated(picture => Swaying(Glissa.Rotate(picture, -3, 3, 9)));
-        boss.Animated(picture => Swaying(Glissa.Slide(picture, new Vector2(0, -14), new Vector2(0, 14), 1.9f)))
-            .Animated(picture => Swaying(Glissa.Rotate(picture, -1.5f, 1.5f, 3.1f)));
-        var menace = Halo(Palette.Bad, 620, 620).Animated(glow => Swaying(Glissa.Fade(glow, 0.25f, 0.75f, 1.9f)));
+        landmark.Animated(picture => Glissa.Rotate(picture, -3, 3, 9).Swaying());
+        boss.Animated(picture => Glissa.Slide(picture, new Vector2(0, -14), new Vector2(0, 14), 1.9f).Swaying())
+            .Animated(picture => Glissa.Rotate(picture, -1.5f, 1.5f, 3.1f).Swaying());
+        var menace = Halo(Palette.Bad, 620, 620).Animated(glow => Glissa.Fade(glow, 0.25f, 0.75f, 1.9f).Swaying());
         far = Layered(landmark.At(Anchor.Center, 0, 50), Twinkles(Palette.Text.WithAlpha(0.6f), 420, count: 5, size: 70)).Fill();
         near = Layered(Layered(menace, boss).Sized(540).At(Anchor.Center, 0, -90)).Fill();
         Element.Append(far, near);
@@ -39,8 +39,6 @@ public sealed class ZoneShowcase : Widget
         near.ScaleTo(1.3f, seconds * 1.5f).Eased(Ease.InQuad).InRealTime();
         far.ScaleTo(1.12f, seconds * 1.5f).Eased(Ease.InQuad).InRealTime();
     }
-
-    private static GlissaTransition Swaying(GlissaTransition motion) => motion.Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
 
     private static void Arrive(Element layer, float fromX)
     {

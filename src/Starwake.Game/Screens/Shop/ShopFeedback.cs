@@ -9,9 +9,7 @@ internal static class ShopFeedback
         SoundManager.PlayChipTake();
         foreach (var item in goods)
         {
-            item.Element.KillTweens();
-            item.Element.LocalScale = new Vector2(1.25f);
-            item.Element.ScaleTo(1, 0.35f).Eased(Ease.OutBack).InRealTime();
+            item.Element.Pop(1.25f, 0.35f);
         }
     }
 

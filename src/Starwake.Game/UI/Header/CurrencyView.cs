@@ -52,9 +52,7 @@ public class CurrencyView : Widget
         Amount += difference;
         if (difference > 0)
         {
-            ItemIcon.KillTweens();
-            ItemIcon.LocalScale = new Vector2(1.35f);
-            ItemIcon.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
+            ItemIcon.Pop(1.35f, 0.4f).InRealTime(false);
         }
 
         if (difference != 0)

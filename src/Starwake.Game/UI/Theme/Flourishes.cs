@@ -1,6 +1,6 @@
 namespace Starwake.Game.UI.Theme;
 
-/// <summary>The sparks and bounces of the interface. All are in pixels and go on while the game is paused.</summary>
+/// <summary>The sparks and bounces of the interface. All go on while the game is paused.</summary>
 public static class Flourishes
 {
     /// <summary>Snaps an element to a scale and lets it settle. It ends the element's other tweens.</summary>
@@ -45,6 +45,15 @@ public static class Flourishes
         return element;
     }
 
+    /// <summary>An effect whose recipes count in field units, as those of a battle do.</summary>
+    public static ParticleEmitter AddFieldEffect(this Element element, params ParticleRecipe[] recipes)
+    {
+        var emitter = element.AddEffect(recipes);
+        emitter.Node.LocalScale = new Vector2(Screen.PixelsPerUnit);
+        return emitter;
+    }
+
+    /// <summary>An effect whose recipes count in pixels.</summary>
     public static ParticleEmitter AddEffect(this Element element, params ParticleRecipe[] recipes)
     {
         var emitter = element.AddParticles(recipes);

@@ -21,8 +21,7 @@ public static class Glitter
     public static Element Twinkles(Color color, float radius, int count, float size = 110) =>
         Layered(Enumerable.Range(0, count).Select(index =>
         {
-            var place = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(GoldenAngle * index)));
-            place *= radius * (1 - (0.3f * index / count));
+            var place = Angles.Axis(GoldenAngle * index) * (radius * (1 - (0.3f * index / count)));
             return new Image("fx/flare") { Additive = true }.Tinted(color).Sized(size).At(Anchor.Center, place.X, place.Y)
                 .Animated(star => Glissa.Scale(star, 0, 1, 0.9f + (0.17f * index)).Eased(Ease.InQuart).Looped(mode: LoopMode.BackAndForth));
         })).At(Anchor.Center);

@@ -64,7 +64,7 @@ public static class Surfaces
 
     /// <summary>Makes something swell and shrink to draw the eye.</summary>
     public static T Pulsing<T>(this T widget) where T : IWidget =>
-        widget.Animated(element => Glissa.Scale(element, 1, 1.06f, 0.6f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth));
+        widget.Animated(element => Glissa.Scale(element, 1, 1.06f, 0.6f).Swaying());
 
     internal static Image Sliced(Sprite sprite, float border) => new(sprite, ImageMode.Sliced) { Border = new Vector2(border) };
 }

@@ -32,7 +32,7 @@ public sealed class InterruptionTests
         PlayToTheFirstRun(game);
     }
 
-    private static string SavePath(HeadlessGame game) => Path.Combine(game.DataFolder, "PlayerData.txt");
+    private static string SavePath(HeadlessGame game) => Path.Combine(game.DataFolder, SaveFile.FileName);
 
     private static void PlayToTheFirstRun(HeadlessGame game)
     {

@@ -1,7 +1,7 @@
 namespace Starwake.Content.Combat;
 
 /// <summary>Ready-made deaths, by the size of the victim.</summary>
-public static class Blasts
+public static class DeathBlasts
 {
     public static readonly DeathBlast Fragment = new(Explosions.Tiny);
     public static readonly DeathBlast Normal = new(Explosions.Small, ShakeType: CameraShakeType.Weak);
