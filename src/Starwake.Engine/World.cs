@@ -79,6 +79,7 @@ public sealed class World : IDisposable
         Tree.RunFirstTicks();
         if (Time.Delta > 0)
         {
+            Physics.NoteStarts();
             Tree.Run(Hooks.PhysicsStep);
             Physics.Step(Time.Delta);
         }

@@ -22,6 +22,7 @@ public sealed class PhysicsSpace
     private readonly TriggerLayer[] layers = [.. Enumerable.Range(0, LayerCount).Select(_ => new TriggerLayer())];
     private readonly List<(int First, int Second)> meetings = [];
     private readonly List<Body> bodies = [];
+    private readonly List<Trigger> newcomers = [];
     private readonly List<Contact> contacts = [];
     private readonly Stack<Contact> spareContacts = new();
     private readonly List<Report> reports = [];
@@ -64,6 +65,7 @@ public sealed class PhysicsSpace
         var triggers = layers[trigger.ListedLayer].Triggers;
         trigger.ListedIndex = triggers.Count;
         triggers.Add(trigger);
+        newcomers.Add(trigger);
     }
 
     internal void Remove(Trigger trigger)
@@ -77,6 +79,20 @@ public sealed class PhysicsSpace
         {
             Forget(trigger.Contacts[^1]);
         }
+    }
+
+    /// <summary>Before anything moves: a trigger that has just appeared sweeps from where its spawner has put it.</summary>
+    internal void NoteStarts()
+    {
+        foreach (var trigger in newcomers)
+        {
+            if (trigger.IsRunning)
+            {
+                trigger.NoteStart();
+            }
+        }
+
+        newcomers.Clear();
     }
 
     internal void Step(float seconds)

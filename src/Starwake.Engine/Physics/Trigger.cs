@@ -52,6 +52,8 @@ public abstract class Trigger : Component
         }
     }
 
+    internal void NoteStart() => (lastCenter, hasLastCenter) = (Shape.Center, true);
+
     /// <summary>The shape for this physics step, stretched over its last move if that was long enough to skip something.</summary>
     internal Shape StepShape()
     {

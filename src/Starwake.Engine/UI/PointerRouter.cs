@@ -6,13 +6,29 @@ internal sealed class PointerRouter
     // Pixels that a press may wander before a list under it takes it as a drag.
     private const float DragThreshold = 24;
 
+    // How long after a click, and how near it, a press is still the second half of a double click.
+    private const int DoubleClickTicks = Clock.TicksPerSecond / 2;
+    private const float DoubleClickRadius = 24;
+
     private Element? pressed;
     private IPointerTarget? target;
     private ScrollView? dragged;
     private Vector2 pressPoint;
     private Vector2 lastPoint;
+    private bool isClicking;
+    private (Vector2 Point, long UntilTick) deadSpot;
 
     public bool Blocked { get; set; }
+
+    public void IgnoreSecondClick()
+    {
+        if (isClicking)
+        {
+            deadSpot = (Finger.Position, Clock.Ticks + DoubleClickTicks);
+        }
+    }
+
+    public bool Ignores(Vector2 point) => Clock.Ticks < deadSpot.UntilTick && point.DistanceTo(deadSpot.Point) <= DoubleClickRadius;
 
     public void Step()
     {
@@ -63,7 +79,7 @@ internal sealed class PointerRouter
         pressPoint = lastPoint = Finger.Position;
         pressed = UiPointer.ElementAt(pressPoint);
         ScrollViewAbove(pressed, axis: null)?.StopMoving();
-        target = pressed?.FindInParents<IPointerTarget>();
+        target = UiPointer.TargetAt(pressPoint);
         target?.OnPointerDown();
     }
 
@@ -92,7 +108,9 @@ internal sealed class PointerRouter
         LetGo();
         if (released is not null && released == UiPointer.TargetAt(Finger.Position))
         {
-            released.OnPointerClick();
+            isClicking = true;
+            Log.Guard(released.OnPointerClick);
+            isClicking = false;
         }
     }
 

@@ -38,7 +38,11 @@ public static class UiPointer
     }
 
     /// <summary>Who would hear of a press at a point of the screen.</summary>
-    public static IPointerTarget? TargetAt(Vector2 screenPoint) => ElementAt(screenPoint)?.FindInParents<IPointerTarget>();
+    public static IPointerTarget? TargetAt(Vector2 screenPoint) =>
+        AppState<Canvases>.Value.Router.Ignores(screenPoint) ? null : ElementAt(screenPoint)?.FindInParents<IPointerTarget>();
+
+    /// <summary>If a click is being handled now, the second half of a double click on that spot will reach nothing.</summary>
+    public static void IgnoreSecondClick() => AppState<Canvases>.Value.Router.IgnoreSecondClick();
 
     /// <summary>Where a point of the world is on the screen.</summary>
     public static Vector2 ToScreen(Vector2 worldPoint) =>

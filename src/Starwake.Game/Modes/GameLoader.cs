@@ -1,4 +1,3 @@
-using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Game.Modes;
@@ -232,7 +231,10 @@ public sealed class GameLoader : Component
         DespawnAllBullet();
         DespawnAllExplosion();
         DespawnAllEffectExplosion();
-        Node.FindInChildren<AngelBoss>()?.Recycle();
+        foreach (var fleeting in Scene.Root.FindAllInChildren<IFleeting>())
+        {
+            fleeting.Node.Recycle();
+        }
     }
 
     // From the end, reading the count afresh: one removal may take others with it.

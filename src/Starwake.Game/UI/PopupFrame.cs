@@ -35,6 +35,13 @@ public abstract class PopupFrame : GlissaFrame
         }, instant);
     }
 
+    // Nor may that of a double click on whatever closed it buy what lies beneath.
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        UiPointer.IgnoreSecondClick();
+        base.OnHide(onCompleted, instant);
+    }
+
     /// <summary>A titled window around a column, closed by its cross or a tap beside it.</summary>
     protected Element Popup(string title, params IEnumerable<IWidget?> content)
     {

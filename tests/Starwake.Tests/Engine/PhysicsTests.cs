@@ -38,10 +38,12 @@ public sealed class PhysicsTests : BareWorld
         Assert.Equal("shot.began a.began", Contacts);
     }
 
-    [Fact]
-    public void AFastShotDoesNotPassThroughASmallTarget()
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(-1)]
+    public void AFastShotDoesNotPassThroughASmallTargetFarFromItsMuzzleOrNear(float muzzle)
     {
-        Place("shot", Shots, new CircleTrigger(0.1f), new Vector2(0, -5)).Node.Add(new Body { Velocity = new Vector2(0, 120) });
+        Place("shot", Shots, new CircleTrigger(0.1f), new Vector2(0, muzzle)).Node.Add(new Body { Velocity = new Vector2(0, 120) });
         Place("target", Targets, new EdgeTrigger(Vector2.Left, Vector2.Right, 0.05f), Vector2.Zero);
         Tick(6);
 

@@ -1,7 +1,7 @@
 namespace Starwake.Game.Bosses.Angel;
 
 /// <summary>The friend who flies in between waves with a gift, and who closes the introduction. Nothing can hit it.</summary>
-public sealed class AngelBoss : Component
+public sealed class AngelBoss : Component, IFleeting
 {
     private const float FlightSeconds = 1;
     private const float HoverSeconds = 1;
@@ -46,7 +46,20 @@ public sealed class AngelBoss : Component
         field ??= Node.Add(new SortingGroup { Sorting = new(SortingLayer.UI, HudLayers.IngameOrder + 1) });
 
     /// <summary>Takes the angel from its pool and starts its entrance.</summary>
-    public static void Summon(bool isTutorial) => GameResources.EnemyData.Angel.Spawn(GameLoader.Current.Node).Init(isTutorial);
+    public static AngelBoss Summon(bool isTutorial)
+    {
+        var angel = GameResources.EnemyData.Angel.Spawn(GameLoader.Current.Node);
+        angel.Init(isTutorial);
+        return angel;
+    }
+
+    /// <summary>Vanishes at once, with its offer.</summary>
+    public void Dismiss()
+    {
+        IngameHUD.Instance.GetActiveFrame<AngleOfferPopup>()?.Hide(instant: true);
+        Anim?.Stop();
+        this.Recycle();
+    }
 
     public void Init(bool isTutorial)
     {

@@ -37,7 +37,7 @@ public sealed record LightningBolt(LineView LineRenderer, float SegmentLength, V
 }
 
 /// <summary>Keeps bolts crackling between two nodes, or draws them between two points on request.</summary>
-public class LightningLineBolt : Component
+public class LightningLineBolt : Component, IFleeting
 {
     public List<LightningBolt> LightningBolts { get; } = [];
 

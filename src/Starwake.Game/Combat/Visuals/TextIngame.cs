@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Starwake.Game.Combat.Visuals;
 
 /// <summary>A pooled word or number that pops up over the field, rises, fades and returns to its pool.</summary>
-public sealed class TextIngame : View
+public sealed class TextIngame : View, IFleeting
 {
     private const float PopSeconds = 0.14f;
     private const float FadingShare = 0.35f;

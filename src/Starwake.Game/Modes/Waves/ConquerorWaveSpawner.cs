@@ -18,7 +18,7 @@ public abstract class ConquerorWaveSpawner : Component
         OnStartSpawn();
     }
 
-    public void EndSpawn()
+    public virtual void EndSpawn()
     {
         isStarted = false;
         StopRoutines();

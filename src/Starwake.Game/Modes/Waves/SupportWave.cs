@@ -16,9 +16,18 @@ public sealed class SupportConquerorWaveInfo(SupportConquerorWaveData data)
 /// <summary>Calls the angel. The wave is never won: it ends when the angel has left.</summary>
 public sealed class SupportConquerorWaveSpawner : ConquerorWaveSpawner
 {
+    private Handle<AngelBoss> angel;
+
     public override bool IsWinWave() => false;
 
     public override void OnChangeTypeWave() => SoundManager.PlayBackgroundSupport();
 
-    protected override void OnStartSpawn() => AngelBoss.Summon(isTutorial: false);
+    /// <summary>A wave that is cut short takes its angel with it, who would otherwise end the next wave too.</summary>
+    public override void EndSpawn()
+    {
+        base.EndSpawn();
+        angel.Target?.Dismiss();
+    }
+
+    protected override void OnStartSpawn() => angel = AngelBoss.Summon(isTutorial: false);
 }

@@ -97,5 +97,5 @@ public sealed class BossHealthBar : ProgressFillAmountBase
         }
     }
 
-    private sealed class Piece() : Widget(Wash(Color.Lerp(Palette.Bad, Palette.Text, 0.45f)).CenteredAt(Anchor.Right));
+    private sealed class Piece() : Widget(Wash(Color.Lerp(Palette.Bad, Palette.Text, 0.45f)).CenteredAt(Anchor.Right)), IFleeting;
 }

@@ -36,13 +36,13 @@ public sealed class PlayerHealthEffect : Widget
     /// <summary>Health drawn from elsewhere: a few puffs about the ship.</summary>
     public static void BloodSuking(ShipBase ship)
     {
-        for (var count = 0; count < LeechPuffs; count++)
+        var loader = GameLoader.Current;
+        for (var count = 0; count < LeechPuffs && loader.SpawnEffectExplosion(Leech, ship.Position) is { } puff; count++)
         {
-            var puff = Leech.Spawn(ship.Node);
+            puff.Node.SetParent(ship.Node);
             puff.Node.LocalScale = new Vector2(Dice.Cosmetic.Range(1f, 2f));
             puff.Node.LocalPosition = new Vector2(Dice.Cosmetic.Range(-1f, 1f), Dice.Cosmetic.Range(-1f, 1f));
-            puff.Play();
-            Delay.Call(1, puff.Recycle, puff.Node);
+            Delay.Call(1, () => loader.DeSpawnEffectExplosion(puff), puff.Node);
         }
     }
 

@@ -37,6 +37,22 @@ public sealed class AngelTests : IDisposable
         Assert.Null(GameLoader.Current.Node.FindInChildren<AngelBoss>());
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2.2f)]
+    public void SkippingItsWaveSendsTheAngelAway(float secondsIn)
+    {
+        var wave = ReachSupportWave();
+        game.Run(secondsIn);
+        GameManager.Instance.NextWaveCheat();
+        Ship.ShipAttack.ChangeStateShot(false);
+        game.Run(4);
+
+        Assert.Equal((wave + 1, GameState.Playing), (Waves.CurrentWaveIndex, GameManager.Instance.GameState));
+        Assert.False(game.IsOpen<AngleOfferPopup>());
+        Assert.Null(GameLoader.Current.Node.FindInChildren<AngelBoss>());
+    }
+
     [Fact]
     public void TheGiftWaitsForAFallenShipToRevive()
     {

@@ -1,3 +1,4 @@
+using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Ship.Turrets;
 
 namespace Starwake.Tests.Game.Ship;
@@ -46,5 +47,32 @@ public sealed class FullBuildTests
         Assert.Null(GameLoader.Current.Node.FindInChildren<TurretBase>());
         Assert.Null(GameLoader.Current.Node.FindInChildren<WallShieldManager>());
         Assert.False(GameLoader.Current.Drone1!.Shields.IsUp);
+    }
+
+    [Fact]
+    public void QuittingInTheThickOfAFightGivesEverythingBackToItsPool()
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        ShipRig.EquipDrones(rank: 4, 2, 6);
+        var run = game.StartRun();
+        var ship = game.AwaitShip();
+        run.StopRoutines();
+        ship.TakeEverything();
+        var boss = Duels.Enter("B01");
+        boss.EnemyStat.MaxHP.SetBaseValue(2_000_000);
+        boss.CharacterHealth.CurrentHp = boss.CharacterHealth.MaxHp;
+        game.Run(6);
+        boss.Hurt(100_000, ship);
+        ship.ShipHealth.CurrentHp /= 2;
+        ship.ShipHealth.Leech(0.1f);
+        AngelBoss.Summon(isTutorial: false);
+        game.Tick();
+        Assert.Contains("Leech", PoolManager.Instance.Outstanding());
+
+        run.Pause();
+        run.QuitGame();
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        Assert.Empty(PoolManager.Instance.Outstanding());
     }
 }

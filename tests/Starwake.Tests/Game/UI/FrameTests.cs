@@ -84,6 +84,23 @@ public sealed class FrameTests : InterfaceTest
     }
 
     [Fact]
+    public void ASlowDoubleClickOnAPopupDoesNotReachWhatIsBeneath()
+    {
+        var point = Clicking.PointOn(Place(Button("BUY", Note("bought")).At(Anchor.Top)))!.Value;
+        Popups.Show<Notice>();
+        Game.Run(0.3f);
+        Game.ClickAt(point);
+        Game.Run(0.4f);
+        Game.ClickAt(point);
+        Assert.Empty(Heard);
+
+        Game.ClickAt(point + new Vector2(40, 0));
+        Game.Run(0.1f);
+        Game.ClickAt(point);
+        Assert.Equal(["bought", "bought"], Heard);
+    }
+
+    [Fact]
     public void ABackButtonActsOnTheFrontFrameAndACloseButtonOnItsOwn()
     {
         var notice = Popups.Show<Notice>();
