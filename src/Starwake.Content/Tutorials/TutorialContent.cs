@@ -8,8 +8,8 @@ internal static class TutorialContent
     // Places of the dialog, in pixels above the middle of the screen.
     private const float High = 560;
     private const float Middle = 0;
-    private const float Low = -400;
-    private const float Bottom = -720;
+    private const float Low = -480;
+    private const float Bottom = -770;
 
     /// <summary>A step that comes in the midst of play, where the hand's own words must do.</summary>
     private static readonly TutorialDescriptInfor Later = Click("", 0) with { WaitsForPlay = true };
@@ -18,7 +18,7 @@ internal static class TutorialContent
     {
         assets.Add(() => new IntroTexts(
             OnLoad: [("The Swarm has seized our galaxy.", 1040), ("One pilot is left to take it back.", 1000)],
-            PlayGame: "HOLD THE LEFT BUTTON\nAND MOVE TO FLY"));
+            PlayGame: $"{Bright("HOLD THE LEFT BUTTON")}\nAND MOVE TO FLY"));
         assets.Add(Tutorials);
     }
 
@@ -35,7 +35,7 @@ internal static class TutorialContent
             Click("Gear is sorted by kind. Yours is under this tab: click it.", High),
             Click("There it is. Click it for a closer look.", High),
             Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom) with { Darkness = 0.2f },
-            Click($"You are stronger already. Now click {Bright("Battle")}.", Low) with { Darkness = 0.4f },
+            Click($"Fitted, and ready to fly. Now click {Bright("Battle")}.", Low) with { Darkness = 0.4f },
             Click($"A run costs a little energy, which comes back with time. Click {Bright("PLAY")}!", Middle)),
         Tutorial(TutorialPlayGame, saveAtStep: null,
             Click($"Mods last for one run, so each run begins with a new {Bright("bullet pattern")}.", Bottom),

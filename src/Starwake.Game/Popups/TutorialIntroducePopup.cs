@@ -45,10 +45,13 @@ public sealed class TutorialIntroducePopup : PopupFrame
         Clock.Scale = 1;
     }
 
-    // Leaving the window in that last second pauses the run, and stopped time would outlast the scene.
     private static void GoHome()
     {
+        // Leaving the window in that last second pauses the run, and stopped time would outlast the scene.
         Clock.Scale = 1;
+
+        // As after any run: a crash at home must not bring the battle back.
+        SaveLoad.Save();
         SceneLoader.LoadNormal(SceneDefined.Index.Home);
     }
 

@@ -12,11 +12,10 @@ public sealed class TutorialIntro : Widget
     private const float LineSeconds = 4;
     private const float TimeShowState2 = 1;
     private const float PlayTextDelay = 1.5f;
-    private const float PlayTextAlpha = 0.3f;
     private const float PlayTextSeconds = 3;
 
-    private static readonly Vector2 StartPos = new(0, 1200);
-    private static readonly Vector2 MidPos = new(0, 200);
+    private static readonly Vector2 StartPos = new(0, 1100);
+    private static readonly Vector2 MidPos = new(0, 40);
 
     private readonly IntroTexts texts = GameResources.IntroTexts;
     private readonly Label introOnLoadText = Heading().At(Anchor.Center);
@@ -41,7 +40,7 @@ public sealed class TutorialIntro : Widget
         tapToPlayButton = new ButtonBase(new Element(), PlayState2).Fill().Named("launch");
         var skip = LinkButton("Skip tutorial", Skip).At(Anchor.TopRight, -10, -20);
         background = Backdrop().Containing(BuildPicture(), frame, controls, tapToPlayText, tapToPlayButton, skip);
-        playText = Title(texts.PlayGame).At(Anchor.Center).Hidden();
+        playText = BuildPlayText(texts.PlayGame).At(Anchor.Center).Hidden();
         playHand = Layered(Icon("icons/hand", 150).At(Anchor.Center).Animated(hand =>
             Glissa.Slide(hand, new Vector2(-190, 0), new Vector2(190, 0), 1.1f).Swaying()))
             .CenteredAt(Anchor.Center, 0, -560).Hidden();
@@ -86,6 +85,14 @@ public sealed class TutorialIntro : Widget
             Glissa.Slide(ship, new Vector2(0, -110), new Vector2(0, -80), 1.6f).Swaying()),
         new Image("ui/logo").Wide(760).At(Anchor.Center, 0, 500)).CenteredAt(Anchor.Center, 0, 160);
 
+    private static Element BuildPlayText(string words)
+    {
+        // The band darkens only the sky, so that it hides nothing that flies.
+        var band = Banner().Fill();
+        band.Lift(new Sorting(SortingLayer.BG, short.MaxValue));
+        return Layered(band, Title(words)).Sized(Screen.Width, 270);
+    }
+
     private static void Skip()
     {
         // Without the energy there would be nothing to play for a long while.
@@ -124,7 +131,7 @@ public sealed class TutorialIntro : Widget
         yield return Wait.Seconds(2 * TimeShowState2);
         startGame();
         yield return Wait.Seconds(PlayTextDelay);
-        playText.Hidden(false).Faded(PlayTextAlpha).Offset = StartPos;
+        playText.Hidden(false).Offset = StartPos;
         playText.SlideTo(MidPos, PlayTextSeconds).Eased(Ease.OutQuint);
         playHand.Hidden(false).Faded(0).FadeTo(1, FrameSeconds);
     }

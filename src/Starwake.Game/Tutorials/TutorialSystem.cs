@@ -16,6 +16,8 @@ public static class TutorialSystem
     private const float AfterChestSeconds = 0.3f;
     private const float GearPanelSlideSeconds = 0.5f;
 
+    public static bool IsEquipSkillsDue => Progress.CanShowEquipSkillsTutorial && Startable(TutorialEquipSkills) is not null;
+
     private static TutorialUI UI => TutorialUI.Instance;
 
     private static TutorialSytemData Progress => GameResources.TutorialSytemData;
@@ -24,7 +26,7 @@ public static class TutorialSystem
     public static void AssignTarget(TutorialKey key, int step, IWidget? target, float liftDelay = AtOnce)
     {
         UI.TimeActiveCanvas = liftDelay;
-        UI.AssignTarget(key, step, target?.Element);
+        UI.AssignTartget(key, step, target?.Element);
     }
 
     /// <summary>Points at a card in four choices: two of the introduction and two of the first real run. True if this is one.</summary>
@@ -112,10 +114,18 @@ public static class TutorialSystem
 
     public static void OnGearDetailShown(IWidget equipButton) => AssignUntilEquipped(TutorialEquipment, 3, equipButton);
 
+    public static void OnSkillChestOpened()
+    {
+        Progress.GaveSkill = true;
+
+        // The gift comes back at every start until its tutorial is finished, which a withheld one would never be.
+        Progress.FinishTutorialOpenSkill |= Startable(TutorialOpenSkill) is null;
+    }
+
     /// <summary>The skill screens are to assign steps 1 and 2: their button on the gear screen, and their equip button.</summary>
     public static void OfferEquipSkills()
     {
-        if (Progress.CanShowEquipSkillsTutorial)
+        if (IsEquipSkillsDue)
         {
             StartAtTab(TutorialEquipSkills, ToolBarType.Gears, AtOnce, plateAlpha: 0, () => Progress.FinishTutorialEquipSkills = true);
         }

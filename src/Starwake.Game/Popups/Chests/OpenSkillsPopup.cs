@@ -18,7 +18,7 @@ public sealed class OpenSkillsPopup : ChestPopup
     /// <summary>While the tutorial on equipping skills is due, only the button closes the popup.</summary>
     public override void OnBack()
     {
-        if (!GameResources.TutorialSytemData.CanShowEquipSkillsTutorial)
+        if (!TutorialSystem.IsEquipSkillsDue)
         {
             base.OnBack();
         }

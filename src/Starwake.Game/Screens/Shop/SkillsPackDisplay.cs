@@ -31,7 +31,7 @@ public sealed class SkillsPackDisplay : View<SkillSystemData>
     {
         if (IsFree || Toast.TryPay(Model.Pack.Price, BtnPrice))
         {
-            GameResources.TutorialSytemData.GaveSkill = true;
+            TutorialSystem.OnSkillChestOpened();
             PopupHUD.Instance.Show<OpenSkillsPopup>().Present(Model.OpenPack()).OnClose(Show);
         }
     }

@@ -11,7 +11,22 @@ public sealed class TutorialController : SingletonFreeAlive<TutorialController>
 
     public bool IsShowingTutorial { get; private set; }
 
-    public bool CheckHasKey(TutorialKey key) => doneKeys.Contains(key.ToString());
+    public bool CheckHasKey(TutorialKey key) => CheckHasKey(key.ToString());
+
+    /// <summary>The empty name asks for nothing, and so counts as done.</summary>
+    public bool CheckHasKey(string name) => name.Length == 0 || doneKeys.Contains(name);
+
+    public void SaveKey()
+    {
+        Preferences.Current.Set(DoneKey, JsonSerializer.Serialize(new { Items = doneKeys }));
+        Preferences.Current.Flush();
+    }
+
+    public void LoadKey()
+    {
+        doneKeys.Clear();
+        doneKeys.AddRange(SaveNode.Parse(Preferences.Current.GetString(DoneKey))["Items"].Elements.Select(key => key.Text()));
+    }
 
     public void ShowTutorial(TutorialKey key, Action? onEnd = null, Action? onStart = null)
     {
@@ -31,11 +46,7 @@ public sealed class TutorialController : SingletonFreeAlive<TutorialController>
         }
     }
 
-    protected override void OnAwake()
-    {
-        var stored = SaveNode.Parse(Preferences.Current.GetString(DoneKey));
-        doneKeys.AddRange(stored["Items"].Elements.Select(key => key.Text()));
-    }
+    protected override void OnAwake() => LoadKey();
 
     private void Start(TutorialInfor infor, Action? onEnd)
     {
@@ -71,8 +82,7 @@ public sealed class TutorialController : SingletonFreeAlive<TutorialController>
 
         if (save)
         {
-            Preferences.Current.Set(DoneKey, JsonSerializer.Serialize(new { Items = doneKeys }));
-            Preferences.Current.Flush();
+            SaveKey();
         }
     }
 }

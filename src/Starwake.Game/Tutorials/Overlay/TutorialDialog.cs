@@ -5,37 +5,39 @@ public sealed class TutorialDialog : Widget
 {
     private const float LetterSeconds = 0.02f;
 
-    private static readonly Color Listening = new(0.5f, 0.5f, 0.5f, 1);
-
     private readonly Label txtDescript = Paragraph();
-    private readonly Dictionary<CharacterTutorial, Image> portraits = new()
-    {
-        [CharacterTutorial.Angel] = new Image("bosses/angel-portrait").Sized(270, 216),
-    };
 
     public TutorialDialog()
-        : base(Sliced("ui/panel", 30).Wide(1000).Pad(20, 16, 36, 16).Gap(20).At(Anchor.Center).Hidden()) =>
-        Element.AsRow([.. portraits.Values, txtDescript.AlignLeft().Grow(), Edging(Palette.Accent)]);
+        : base(Sliced("ui/panel", 30).Wide(1000).Pad(20, 16, 36, 16).Gap(20).At(Anchor.Center).Hidden())
+    {
+        var angel = new Image("bosses/angel-portrait").Sized(270, 216);
+        CharacterConservations = [new(CharacterTutorial.Angel, angel)];
+        Element.AsRow(angel, txtDescript.AlignLeft().Grow(), Edging(Palette.Accent));
+    }
+
+    /// <summary>Everyone who can take part. A scene may add figures of its own.</summary>
+    public List<CharacterConservation> CharacterConservations { get; }
 
     public bool IsTyping => txtDescript.VisibleLetters != int.MaxValue;
 
     public void Show(TutorialDescriptInfor step, IReadOnlyList<CharacterTutorial> cast)
     {
         FinishTyping();
+        foreach (var member in CharacterConservations)
+        {
+            member.Show(takesPart: cast.Contains(member.Character), speaks: member.Character == step.MainCharacter);
+        }
+
         SetActive(step.Description.Length > 0);
-        if (!IsRunning)
+        if (IsRunning)
         {
-            return;
+            Element.Shifted(0, step.DialogY).Pop(0.9f, 0.2f);
+            Run(Type(step.Description));
         }
-
-        foreach (var (character, portrait) in portraits)
-        {
-            portrait.Tinted(character == step.MainCharacter ? Color.White : Listening).SetActive(cast.Contains(character));
-        }
-
-        Element.Shifted(0, step.DialogY).Pop(0.9f, 0.2f);
-        Run(Type(step.Description));
     }
+
+    /// <summary>Takes the box and everyone who took part off the screen.</summary>
+    public void Close() => Show(new TutorialDescriptInfor(), cast: []);
 
     public void FinishTyping()
     {

@@ -39,6 +39,8 @@ public enum CharacterTutorial
 /// <param name="Description">Empty for no dialog.</param>
 public sealed record TutorialDescriptInfor(string Description = "")
 {
+    public const float UsualDarkness = 0.72f;
+
     public StepTarget TargetType { get; init; } = StepTarget.None;
 
     public DescriptType DescriptType { get; init; }
@@ -54,7 +56,7 @@ public sealed record TutorialDescriptInfor(string Description = "")
     public bool WaitsForPlay { get; init; }
 
     /// <summary>From 0 to 1. A step whose screen is worth a look, such as a prize, darkens it little.</summary>
-    public float Darkness { get; init; } = 0.72f;
+    public float Darkness { get; init; } = UsualDarkness;
 
     /// <summary>Pixels above the middle of the screen, chosen so that the dialog covers nothing that matters.</summary>
     public float DialogY { get; init; }
@@ -68,7 +70,7 @@ public sealed record TutorialInfor(TutorialKey Key, params IReadOnlyList<Tutoria
     /// <summary>Shows the skip button.</summary>
     public bool IsSkip { get; init; }
 
-    /// <summary>The end action also runs as this step ends, so that what the step spent is never asked for again.</summary>
+    /// <summary>The end action also runs once this step is over, so that what the step spent is never asked for again.</summary>
     public int? SaveAtStep { get; init; }
 
     /// <summary>A screen that it leads through is not in the game, so it must not start.</summary>

@@ -12,13 +12,20 @@ public enum PointerPos
     None,
 }
 
+/// <summary>Whether the hand swings to and fro, or rests on its target.</summary>
+public enum MoveType
+{
+    PingPong,
+    None,
+}
+
 /// <summary>The hand that beckons towards a target, with a ripple on the target and a few words above. It moves in real time.</summary>
 public sealed class TutorialPointer : Widget
 {
     private const float SecondsForOneLength = 0.45f;
 
     /// <summary>World units that the hand swings.</summary>
-    private const float Distance = 1;
+    private const float Swing = 1;
 
     private const float HandPixels = 170;
     private const float TextRise = 150;
@@ -37,6 +44,10 @@ public sealed class TutorialPointer : Widget
     private PointerPos pointDir;
     private float multiDistance;
 
+    // The ends of the swing, in pixels from the middle of the screen.
+    private Vector2 front;
+    private Vector2 back;
+
     public TutorialPointer()
         : base(Layered().Fill().Hidden())
     {
@@ -47,8 +58,10 @@ public sealed class TutorialPointer : Widget
         SetData();
     }
 
-    /// <summary>What it points at; null while it is hidden.</summary>
+    /// <summary>What it points at; null while it is hidden or points at a fixed place.</summary>
     public Element? Target { get; private set; }
+
+    public MoveType PointMoveType { get; set; }
 
     /// <param name="distance">World units from the middle of the target.</param>
     public void SetData(float scale = 1, float distance = 1, string text = "", float effectSize = 5)
@@ -60,13 +73,22 @@ public sealed class TutorialPointer : Widget
         efx.Sized(effectSize * RipplePixelsPerSize);
     }
 
-    public void PointAt(Element target, PointerPos side)
+    public void SetRootPos(PointerPos side, Element target)
     {
         (Target, pointDir) = (target, side);
-        SetActive(side != PointerPos.None);
-        words.KillTweens();
-        words.Faded(0).FadeTo(1, TextFadeSeconds).InRealTime();
-        Follow(target);
+        Active(side != PointerPos.None);
+    }
+
+    /// <summary>Points at a fixed place in the world, from one unit away. From a straight side it keeps its last place.</summary>
+    public void SetRootPos(PointerPos side, Vector2 point)
+    {
+        (Target, pointDir) = (null, side);
+        if (side is PointerPos.TopRight or PointerPos.BottomLeft)
+        {
+            Aim(point, distance: 1);
+        }
+
+        Active(true);
     }
 
     public void Deactive()
@@ -75,28 +97,47 @@ public sealed class TutorialPointer : Widget
         SetActive(false);
     }
 
-    protected override void OnLateTick() => Follow(Target!);
+    protected override void OnLateTick() => Move();
 
-    private void Follow(Element target)
+    private void Active(bool shown)
+    {
+        SetActive(shown);
+        words.KillTweens();
+        words.Faded(0).FadeTo(1, TextFadeSeconds).InRealTime();
+        Move();
+    }
+
+    private void Aim(Vector2 point, float distance)
     {
         var (degrees, nearest) = pointDir switch
         {
-            PointerPos.TopRight => (-45, multiDistance - Distance),
-            PointerPos.BottomLeft => (135, multiDistance - Distance),
-            PointerPos.Top => (0, multiDistance),
-            PointerPos.Left => (90, multiDistance),
-            PointerPos.Right => (-90, multiDistance),
-            _ => (180, multiDistance),
+            PointerPos.TopRight => (-45, distance - Swing),
+            PointerPos.BottomLeft => (135, distance - Swing),
+            PointerPos.Top => (0, distance),
+            PointerPos.Left => (90, distance),
+            PointerPos.Right => (-90, distance),
+            _ => (180, distance),
         };
-        var farthest = multiDistance + Distance;
         var away = Vector2.Up.Rotated(degrees) * Screen.PixelsPerUnit;
-        var lap = MathF.Abs((Clock.RealTime / SecondsForOneLength % 2) - 1);
-        var centre = UiPointer.ToScreen(target.WorldRect.Center) - (Screen.Size / 2);
+        var centre = UiPointer.ToScreen(point) - (Screen.Size / 2);
+        (front, back) = (centre + (away * nearest), centre + (away * (distance + Swing)));
         efx.Offset = centre;
-        hand.Offset = centre + (away * Scalars.Blend(nearest, farthest, lap * lap * (3 - (2 * lap))));
         hand.Rotation = degrees + 180;
 
         // The words stay still, to be read.
-        words.Offset = new Vector2(centre.X, centre.Y + (away.Y * farthest) + (TextRise * hand.LocalScale.Y));
+        words.Offset = new Vector2(centre.X, back.Y + (TextRise * hand.LocalScale.Y));
+    }
+
+    private void Move()
+    {
+        if (Target is not null)
+        {
+            Aim(Target.WorldRect.Center, multiDistance);
+        }
+
+        var swings = PointMoveType == MoveType.PingPong;
+        var lap = MathF.Abs((Clock.RealTime / SecondsForOneLength % 2) - 1);
+        hand.Offset = swings ? Vector2.Lerp(front, back, lap * lap * (3 - (2 * lap))) : efx.Offset;
+        efx.SetActive(swings || Target is not null);
     }
 }

@@ -12,7 +12,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
     private static readonly Sorting Lifted = new(SortingLayer.Tutorial, TargetOrder);
 
     private readonly Dictionary<(TutorialKey Key, int Step), Node> targets = [];
-    private readonly Image background = Wash(Palette.Ink).Hidden();
+    private readonly Image background = Wash(Palette.Ink.WithAlpha(TutorialDescriptInfor.UsualDarkness)).Hidden();
     private readonly Image plate = Sliced("ui/panel", 30).Fill();
     private readonly Element spotlight;
     private readonly ButtonBase btnScreen;
@@ -24,7 +24,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
     public TutorialUI()
     {
-        btnScreen = new ButtonBase(new Element(), () => Click(DescriptType.TapToNext)).Fill().Named("tutorial screen").Hidden();
+        btnScreen = new ButtonBase(new Element(), OnScreenClick).Fill().Named("tutorial screen").Hidden();
         btnSkip = LinkButton("Skip", End).At(Anchor.TopRight, -20, -20).Hidden();
         spotlight = Layered(plate, Edging(Palette.Gold)).At(Anchor.Center);
     }
@@ -49,10 +49,14 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
     private TutorialDescriptInfor CurDescription => CurrentInfor!.DescriptInfor[DescriptIndex];
 
+    private bool HasDescription => DescriptIndex < CurrentInfor!.DescriptInfor.Count - 1;
+
+    private bool CanSaveAtStep => DescriptIndex == CurrentInfor!.SaveAtStep + 1;
+
     private Node? CurTarget => targets.GetValueOrDefault((CurrentInfor!.Key, DescriptIndex));
 
     /// <summary>Gives a step its target, before or while its tutorial runs. It holds for as long as the scene.</summary>
-    public void AssignTarget(TutorialKey key, int step, Node? target)
+    public void AssignTartget(TutorialKey key, int step, Node? target)
     {
         if (target is not null)
         {
@@ -72,6 +76,11 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
         ShowStep();
     }
+
+    /// <summary>Replaces the running tutorial's end action.</summary>
+    public void SetOnComplete(Action? onEnd) => endTutorial = onEnd;
+
+    public void SetActiveBacground(bool shown) => background.SetActive(shown);
 
     protected override void OnAwake()
     {
@@ -96,9 +105,9 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         var step = CurDescription;
         Dialog.Show(step, CurrentInfor!.Character);
         btnScreen.SetActive(!step.WaitsForPlay);
+        StopPointing();
         if (step.TargetType != StepTarget.KeepOldTarget)
         {
-            lifting?.Stop();
             RestoreTarget();
         }
 
@@ -128,8 +137,10 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         (plate.Alpha, BackgroundButtonAlpha) = (BackgroundButtonAlpha, 1);
         if (target is not Element element)
         {
-            var group = target.Add(new SortingGroup { Sorting = Lifted });
-            putTargetBack = () => group.Enabled = false;
+            var group = target.Find<SortingGroup>() ?? target.Add(new SortingGroup { Enabled = false });
+            var before = (group.Sorting, group.Enabled);
+            (group.Sorting, group.Enabled) = (Lifted, true);
+            putTargetBack = () => (group.Sorting, group.Enabled) = before;
             return;
         }
 
@@ -140,7 +151,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         }
 
         element.Lift(Lifted);
-        Pointer.PointAt(element, CurDescription.PointerPos);
+        Pointer.SetRootPos(CurDescription.PointerPos, element);
 
         // After the button's own handlers, whose screens assign the next step's target.
         button?.OnClick += OnTargetClick;
@@ -153,17 +164,24 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
     private void RestoreTarget()
     {
+        lifting?.Stop();
         putTargetBack?.Invoke();
         putTargetBack = null;
-        Pointer.Deactive();
-        background.SetActive(false);
     }
 
-    private void OnTargetClick() => Click(DescriptType.ClickTarget);
-
-    private void Click(DescriptType kind)
+    private void StopPointing()
     {
-        if (CurrentInfor is not { } infor || kind != CurDescription.DescriptType)
+        Pointer.Deactive();
+        SetActiveBacground(false);
+    }
+
+    private void OnScreenClick() => ClickEvent(DescriptType.TapToNext);
+
+    private void OnTargetClick() => ClickEvent(DescriptType.ClickTarget);
+
+    private void ClickEvent(DescriptType kind)
+    {
+        if (CurrentInfor is null || kind != CurDescription.DescriptType)
         {
             return;
         }
@@ -172,27 +190,29 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         {
             Dialog.FinishTyping();
         }
-        else if (DescriptIndex == infor.DescriptInfor.Count - 1)
+        else if (HasDescription)
         {
-            End();
+            DescriptIndex++;
+            ShowStep();
         }
         else
         {
-            var endedStep = DescriptIndex++;
-            ShowStep();
-            if (endedStep == infor.SaveAtStep)
-            {
-                endTutorial?.Invoke();
-            }
+            End();
+            return;
+        }
+
+        if (CanSaveAtStep)
+        {
+            endTutorial?.Invoke();
         }
     }
 
     private void End()
     {
         var onEnd = endTutorial;
-        lifting?.Stop();
         RestoreTarget();
-        Dialog.SetActive(false);
+        StopPointing();
+        Dialog.Close();
         btnScreen.SetActive(false);
         btnSkip.SetActive(false);
 

@@ -28,6 +28,9 @@ public sealed class FirstStartTests : IDisposable
                     pointedAt.Add((tutorial.CurrentInfor!.Key, tutorial.DescriptIndex));
                     Assert.Equal([button], game.LiveButtons.Where(live => live.Node.Name != "tutorial screen"));
                     game.PressBack();
+                    game.World.Suspend();
+                    game.World.Resume();
+                    Assert.False(game.IsOpen<PausePopup>());
                 }
             },
         };

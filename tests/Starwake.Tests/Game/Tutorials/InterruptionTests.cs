@@ -22,13 +22,14 @@ public sealed class InterruptionTests
     }
 
     [Fact]
-    public void AGameKilledBeforeItsFirstSaveStartsAfresh()
+    public void AGameKilledAtHomeDoesNotRepeatTheBattle()
     {
         using var game = HeadlessGame.Start(Account.New);
         new Newcomer(game).PlayUntil(() => GameResources.GearInventory.GearItems.Count > 0);
 
         game.Restart(killed: true);
 
+        Assert.Equal(TutorialKey.TutorialOpenChest, TutorialUI.Instance.CurrentInfor?.Key);
         PlayToTheFirstRun(game);
     }
 

@@ -54,7 +54,7 @@ public sealed class OverlayTests : InterfaceTest
         var target = Place(Button("target"));
         Clock.Scale = 0;
         UI.TimeActiveCanvas = 0.1f;
-        UI.AssignTarget(Key, 0, target.Node);
+        UI.AssignTartget(Key, 0, target.Node);
         UI.ShowTutorial(new(Key, ClickIt) { IsSkip = true }, Note("end"));
         Game.Run(0.3f);
         Game.ClickAt(Corner);
@@ -74,6 +74,63 @@ public sealed class OverlayTests : InterfaceTest
         Assert.Null(target.Element.LiftedTo);
         Assert.Equal(0, Clock.Scale);
         Assert.All(UI.Node.Children.SelectMany(canvas => canvas.Children), part => Assert.False(part.IsActive));
+    }
+
+    [Fact]
+    public void TheEndActionRunsEarlyOnEveryClickThatLeavesTheStepAfterTheSavedOneCurrent()
+    {
+        UI.ShowTutorial(new(Key, new(""), new(LongText), new("")) { SaveAtStep = 0 }, Note("end"));
+        Game.Tick();
+
+        var heardAfterEachClick = Enumerable.Range(0, 4).Select(_ =>
+        {
+            Game.ClickAt(Corner);
+            return Heard.Count;
+        });
+
+        Assert.Equal([1, 2, 2, 3], heardAfterEachClick.ToList());
+    }
+
+    [Fact]
+    public void AFigureInTheWorldIsLiftedAndListensInGreyUntilTheEnd()
+    {
+        var figure = Scene.Add("figure").AddSprite("fx/dot", SortingLayer.Enemy);
+        UI.Dialog.CharacterConservations.Add(new(CharacterTutorial.Angel, CharRenderer: figure));
+        UI.AssignTartget(Key, 0, figure.Node);
+        TutorialDescriptInfor[] steps =
+        [
+            new() { TargetType = StepTarget.NeedTarget },
+            new() { TargetType = StepTarget.KeepOldTarget, MainCharacter = CharacterTutorial.Angel },
+        ];
+        UI.ShowTutorial(new(Key, steps) { Character = [CharacterTutorial.Angel] }, null);
+        Game.Run(1.1f);
+        var lift = figure.Node.Find<SortingGroup>()!;
+        Assert.Equal((true, SortingLayer.Tutorial, new Color(0.5f, 0.5f, 0.5f, 1)), (lift.Enabled, lift.Sorting.Layer, figure.Tint));
+
+        Game.ClickAt(Corner);
+        Assert.Equal((true, Color.White), (lift.Enabled, figure.Tint));
+
+        Game.ClickAt(Corner);
+        Assert.Equal((false, false), (lift.Enabled, figure.Node.IsActive));
+    }
+
+    [Theory]
+    [InlineData(MoveType.PingPong, 2)]
+    [InlineData(MoveType.None, 0)]
+    public void TheHandSwingsOutFromAFixedPlaceOrRestsOnIt(MoveType move, float farthest)
+    {
+        var hand = UI.Pointer.Element.Children.OfType<Image>().Last();
+        UI.Pointer.PointMoveType = move;
+        UI.Pointer.SetRootPos(PointerPos.TopRight, Camera.Main.Position);
+        var distances = new List<float>();
+        while (distances.Count < Clock.TicksPerSecond)
+        {
+            Game.Tick();
+            distances.Add(hand.Offset.Length() / Screen.PixelsPerUnit);
+        }
+
+        Assert.Equal(0, distances.Min(), tolerance: 0.02f);
+        Assert.Equal(farthest, distances.Max(), tolerance: 0.02f);
     }
 
     [Fact]

@@ -22,4 +22,19 @@ public sealed class SkillTutorialTests
         Assert.Equal(!isWithheld, progress.FinishTutorialOpenSkill);
         Assert.Equal(!isWithheld, game.IsOpen<OpenSkillsPopup>());
     }
+
+    [Fact]
+    public void WithoutItsTutorialTheSkillChestIsStillFreeOnlyOnce()
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var progress = GameResources.TutorialSytemData;
+        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
+        game.Click("Shop");
+        game.Click("Skill Chest");
+        game.WaitFor<OpenSkillsPopup>();
+
+        game.Restart();
+
+        Assert.True(GameResources.TutorialSytemData.GaveSkill);
+    }
 }
