@@ -137,8 +137,8 @@ internal sealed class MainWindow : GraphicsWindow
         }
         else
         {
-            // The last scene is garbage now and a loading screen is up: a full collection here spares the battle one.
-            GC.Collect();
+            // The last scene is garbage now and a loading screen is up.
+            ProcessMemory.Tidy();
         }
 
         shownScene = Scene.Index;

@@ -44,6 +44,7 @@ internal static class SoakVerb
         for (var run = 0; run < runs; run++)
         {
             game.StartRun(run % GameResources.ConquerorData.ZoneDatas.Count);
+            ProcessMemory.Tidy();
             var collectionsBefore = GC.CollectionCount(2);
             new Sortie(game, seed: run).Play();
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
