@@ -18,6 +18,7 @@ public static class AppState<T> where T : class, new()
     }
 }
 
+/// <summary>Numbers the kinds of app state, so that a world finds each by index.</summary>
 internal static class AppStateSlots
 {
     private static int count;

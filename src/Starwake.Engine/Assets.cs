@@ -38,4 +38,5 @@ public sealed class Assets
         scenes.GetValueOrDefault(index) ?? throw new KeyNotFoundException($"There is no scene {index}.");
 }
 
+/// <summary>How a scene is built.</summary>
 internal sealed record SceneDefinition(string Name, Action<Node> Build);

@@ -32,6 +32,7 @@ public static class Clock
     public static DateTime UtcNow => World.Current.Host.Calendar.GetUtcNow().UtcDateTime;
 }
 
+/// <summary>One world's clocks, read through <see cref="Clock"/>.</summary>
 internal sealed class TimeState
 {
     /// <summary>Sixtieths do not add up exactly in floats; a timer this close to its end has ended.</summary>

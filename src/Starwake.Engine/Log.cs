@@ -1,5 +1,6 @@
 namespace Starwake.Engine;
 
+/// <summary>How grave a message is. An error fails a test or a playtest.</summary>
 public enum LogLevel
 {
     Info,

@@ -39,6 +39,10 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataFolder { get; }
 
+    public string SavePath => Path.Combine(DataFolder, SaveFile.FileName);
+
+    public string PreferencesPath => Path.Combine(DataFolder, Preferences.FileName);
+
     /// <summary>Moves on with each tick; <c>AdjustTime</c> sets it to any date.</summary>
     public FakeTimeProvider Calendar { get; }
 
@@ -114,7 +118,8 @@ public sealed class HeadlessGame : IDisposable
     public void Run(float seconds) => Tick((int)MathF.Round(seconds * Clock.TicksPerSecond));
 
     /// <summary>Ticks until a condition holds, and throws if it does not within the time allowed.</summary>
-    public void RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var ticks = 0; !condition(); ticks++)
         {
@@ -183,7 +188,8 @@ public sealed class HeadlessGame : IDisposable
 
         if (Errors.Count > 0)
         {
-            throw new InvalidOperationException($"The game logged {Errors.Count} error(s):\n{string.Join('\n', Errors.Distinct().Take(3))}");
+            throw new InvalidOperationException(
+                $"The game logged {Errors.Count} error(s):\n{string.Join('\n', Errors.Distinct().Take(3))}");
         }
     }
 

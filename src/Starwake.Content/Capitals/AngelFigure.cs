@@ -16,7 +16,8 @@ internal static class AngelFigure
         var figure = root.AddChild("Figure");
         figure.Add(new Joint { RealTime = true }).Sway(new(Shift: new(0, 0.2f)), timesPerSecond: 0.6f);
         var aura = figure.AddGlow(Sky.WithAlpha(0.35f), 15, SortingLayer.Ship);
-        figure.AddSprite("ui/rays", SortingLayer.Ship, width: 14).Glowing(Gold.WithAlpha(0.3f)).Node.Add(new RotateObject(duration: 9));
+        figure.AddSprite("ui/rays", SortingLayer.Ship, width: 14).Glowing(Gold.WithAlpha(0.3f))
+            .Node.Add(new RotateObject(duration: 9));
         Part(figure, "wing-left", -0.65f, 0.57f).Sway(new(Turn: 9), timesPerSecond: 0.9f);
         Part(figure, "wing-right", 0.65f, 0.57f).Sway(new(Turn: 9), timesPerSecond: 0.9f);
         Part(figure, "body", 0, 0);

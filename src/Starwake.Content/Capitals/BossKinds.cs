@@ -18,7 +18,8 @@ internal static class BossKinds
     {
         var gun = root.AddChild("Gun", new Vector2(0, 5.7f));
         var darts = Skill(gun, Hue.Red, VolleyAim.AtShip, heat =>
-            new Volley(10 + (4 * heat), 0.2f - (0.025f * heat), new StraightRound(HostileShots.Red.Dart, 19 + heat, Acceler: -9, MinSpeed: 11))
+            new Volley(
+                10 + (4 * heat), 0.2f - (0.025f * heat), new StraightRound(HostileShots.Red.Dart, 19 + heat, Acceler: -9, MinSpeed: 11))
             {
                 DamagePercent = 0.9f,
             });
@@ -39,7 +40,8 @@ internal static class BossKinds
             NumberPreload = 66,
         };
         var blades = Skill(gun, Hue.Magenta, VolleyAim.Facing, heat => new Volley(3 + heat, 0.8f - (0.08f * heat), new BladeRound(
-            HostileShots.Magenta.Blade, 10 + heat, DeltaAttack: 0.12f, BulletSize: 1.5f + (0.15f * heat), RotateSpeed: 300, RotateAcceler: 400))
+            HostileShots.Magenta.Blade, 10 + heat, DeltaAttack: 0.12f,
+            BulletSize: 1.5f + (0.15f * heat), RotateSpeed: 300, RotateAcceler: 400))
         {
             DamagePercent = 1.25f,
         });
@@ -113,7 +115,8 @@ internal static class BossKinds
         var rage = new B02RageAttackComponent
         {
             Tuning = ByHeat(heat => new Barrage(
-                LifeDuration: 5 + (1.3f * heat), 2 + heat, DeltaShot: 0.11f, new StraightRound(HostileShots.Orange.Dart, 12 + heat), 0.8f)),
+                LifeDuration: 5 + (1.3f * heat), 2 + heat, DeltaShot: 0.11f,
+                new StraightRound(HostileShots.Orange.Dart, 12 + heat), 0.8f)),
             FireRate = 1.3f,
             Miniguns = [Turret(rig, -4.8f, -0.49f), Turret(rig, -2.96f, 0.99f), Turret(rig, 2.96f, 0.99f), Turret(rig, 4.8f, -0.49f)],
         };
@@ -187,7 +190,8 @@ internal static class BossKinds
         });
     }
 
-    private static void Finish(Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills)
+    private static void Finish(
+        Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills)
     {
         boss.Phases = Phases;
         boss.SpawnBorderType = AreaType.CenterTop;

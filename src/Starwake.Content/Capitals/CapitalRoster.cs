@@ -1,6 +1,8 @@
 namespace Starwake.Content.Capitals;
 
-/// <summary>Every miniboss and boss by its id, with the colour that it turns the sky. A kind listed here is tested and pictured.</summary>
+/// <summary>
+/// Every miniboss and boss by its id, with the colour that it turns the sky. A kind listed here is tested and pictured.
+/// </summary>
 public static class CapitalRoster
 {
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(

@@ -65,7 +65,9 @@ internal static class MinibossKinds
         var dash = new MB03Skill01AttackComponent { AimTime = 0.4f, Trails = [wake] };
         var stream = new VolleyAttack
         {
-            Tuning = new Volley(NumberShot: 7, DeltaShot: 0.18f, new StraightRound(HostileShots.Orange.BigOrb, 15)) { DamagePercent = 1.1f },
+            Tuning = new Volley(
+                NumberShot: 7, DeltaShot: 0.18f, new StraightRound(HostileShots.Orange.BigOrb, 15))
+            { DamagePercent = 1.1f },
             DamageRule = DamageRule.Truncated,
             DelayAttack = 0.6f,
             ScalesWithBody = true,
@@ -84,7 +86,8 @@ internal static class MinibossKinds
         rig.Glow(Hue.Orange, -0.65f, 2, dash, stream).While(() => dash.IsDue, new(Stretch: new(1.4f)));
 
         // It rebounds far enough for the stream that follows a ram to be dodged.
-        var move = new MB03Move { MoveTrail = wake, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
+        var move =
+            new MB03Move { MoveTrail = wake, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
         var ram = Finish(root, new MinibossBase { Traits = [escorts] }, move, hp: 6800, dash, stream);
         ram.IdleTimeAfterAttack = 1.6f;
         ram.EnemyStat.ColliderDamage.SetBaseValue(1.3f);
@@ -97,7 +100,8 @@ internal static class MinibossKinds
         var gun = root.AddChild("Gun", new Vector2(0, 2.05f));
         var seekers = new VolleyAttack
         {
-            Tuning = new Volley(3, DeltaShot: 0.7f, new SeekerRound(HostileShots.Magenta.HomingBlade, 9, DeltaAttack: 0.12f, TimeHoming: 1.3f))
+            Tuning = new Volley(
+                3, DeltaShot: 0.7f, new SeekerRound(HostileShots.Magenta.HomingBlade, 9, DeltaAttack: 0.12f, TimeHoming: 1.3f))
             {
                 DamagePercent = 1.1f,
             },
@@ -141,7 +145,8 @@ internal static class MinibossKinds
         var gun = root.AddChild("Gun", new Vector2(0, 2.28f));
         var spray = new VolleyAttack
         {
-            Tuning = new Volley(NumberShot: 22, DeltaShot: 0.1f, new StraightRound(HostileShots.Magenta.Star, 16, Acceler: -7, MinSpeed: 9))
+            Tuning = new Volley(
+                NumberShot: 22, DeltaShot: 0.1f, new StraightRound(HostileShots.Magenta.Star, 16, Acceler: -7, MinSpeed: 9))
             {
                 Shape = new Scatter(new(-20, 20)),
                 DamagePercent = 0.9f,

@@ -5,7 +5,8 @@ public static class Skies
 {
     public const int Count = 10;
 
-    private static readonly ZoneBackground[] Zones = [.. Enumerable.Range(1, Count).Select(number => Sky(number, withLandmark: true))];
+    private static readonly ZoneBackground[] Zones =
+        [.. Enumerable.Range(1, Count).Select(number => Sky(number, withLandmark: true))];
 
     /// <param name="zoneIndex">From 0; it wraps round.</param>
     public static ZoneBackground Of(int zoneIndex) => Zones[zoneIndex % Count];

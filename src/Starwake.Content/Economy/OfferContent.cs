@@ -5,7 +5,8 @@ namespace Starwake.Content.Economy;
 /// <summary>Idle income and the packs offered at home. Saves go by position: append packs, never reorder them.</summary>
 internal static class OfferContent
 {
-    public static AfkData Idle() => new() { NameEvent = "Patrol Earnings", TotalTime = 4 * 3600, Rewards = [IdleChips(), IdleMaterials()] };
+    public static AfkData Idle() =>
+        new() { NameEvent = "Patrol Earnings", TotalTime = 4 * 3600, Rewards = [IdleChips(), IdleMaterials()] };
 
     public static DailyPacksData DailyPacks() => new()
     {

@@ -110,7 +110,8 @@ internal static class ShopContent
         GearCollector = AllGear(),
     };
 
-    private static GearHardData[] AllGear() => [.. GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items.Cast<GearHardData>()];
+    private static GearHardData[] AllGear() =>
+        [.. GameResources.ItemDatabase.Collector(ItemDatabase.Gear).Items.Cast<GearHardData>()];
 
     private static PackItem Pack(string name, Sprite icon, params ItemClaim[] lines) =>
         new() { Name = name, Icon = icon, ItemClaims = lines };

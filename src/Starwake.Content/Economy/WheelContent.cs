@@ -8,7 +8,8 @@ internal static class WheelContent
     /// <summary>Added to a mod's id to give the id of the item that grants it.</summary>
     private const int ModItemIds = 500;
 
-    private static readonly int[] PrizeMods = [ModIds.AttackUp, ModIds.AttackSpeedUp, ModIds.MaxHpUp, ModIds.MoreHealing, ModIds.ExtraLife];
+    private static readonly int[] PrizeMods =
+        [ModIds.AttackUp, ModIds.AttackSpeedUp, ModIds.MaxHpUp, ModIds.MoreHealing, ModIds.ExtraLife];
 
     /// <summary>The items through which the lucky wheel grants mods.</summary>
     public static ItemCollector ModItems() => new("mods", [

@@ -47,7 +47,8 @@ internal static class Beamers
             Plan = plan,
             Charge = root.AddCharge(tier.Hue, plan.WarningTime, lens),
         });
-        return root.Finish(tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e09"), new Build(Hp: 440, Atk: 60, Radius: 0.95f));
+        return root.Finish(
+            tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e09"), new Build(Hp: 440, Atk: 60, Radius: 0.95f));
     }
 
     public static EnemyBase Torch(Node root, Tier tier)

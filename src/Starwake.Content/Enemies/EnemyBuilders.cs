@@ -25,7 +25,8 @@ internal static class EnemyBuilders
     public static SpriteView AddCraft(this Node root, Tier tier, string drawing)
     {
         var flame = Color.Lerp(tier.Hue.Color, Explosions.Fire, tier.Pick(0.8f, 0.1f, 0.5f));
-        var burning = new ParticleRecipe("fx/glow") { Duration = 1, Loop = true, Direction = 180, Cone = 24, Rate = 14, Color = flame };
+        var burning =
+            new ParticleRecipe("fx/glow") { Duration = 1, Loop = true, Direction = 180, Cone = 24, Rate = 14, Color = flame };
         root.AddParticles(
                 burning with { Life = 0.22f, Size = (1.7f, 2.3f), FadeIn = 0.3f, Follow = true, Color = flame.WithAlpha(0.4f) },
                 burning with { Life = (0.2f, 0.4f), Speed = (2, 4), Size = 0.4f, Growth = 0.3f, Area = new(0.7f, 0) })

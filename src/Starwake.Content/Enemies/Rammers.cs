@@ -46,7 +46,8 @@ internal static class Rammers
             RotateSpeedAttack = -900,
             MoveTrail = AddWake(root, tier, width: 1.7f),
         });
-        var grinding = Particles.Sparks(0, 12, tier.Hue.Color) with { Rate = 60, Duration = Lead, Radius = 1.2f, Life = (0.15f, 0.3f) };
+        var grinding =
+            Particles.Sparks(0, 12, tier.Hue.Color) with { Rate = 60, Duration = Lead, Radius = 1.2f, Life = (0.15f, 0.3f) };
         root.Add(new E04Attack
         {
             AimTime = tier.Pick(2.6f, 2.2f, 1.8f),

@@ -85,7 +85,8 @@ internal static class Shooters
             Charge = root.AddCharge(tier.Hue, ChargeTime, nose),
             Muzzle = root.AddMuzzleFlash(tier.Hue, nose, size: 1.3f),
         });
-        return root.Finish(tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e10"), new Build(Hp: 340, Atk: 70, Radius: 0.75f));
+        return root.Finish(
+            tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e10"), new Build(Hp: 340, Atk: 70, Radius: 0.75f));
     }
 
     public static EnemyBase Carousel(Node root, Tier tier)

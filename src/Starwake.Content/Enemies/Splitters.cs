@@ -35,7 +35,8 @@ internal static class Splitters
 
     public static EnemyBase Cluster(Node root, Tier tier)
     {
-        root.Add(new E12Move { AppearArea = EnemyBuilders.UpperField, AppearMoveSpeed = 7, MoveArea = RoamingGround, TimeDelay = 0.8f });
+        root.Add(
+            new E12Move { AppearArea = EnemyBuilders.UpperField, AppearMoveSpeed = 7, MoveArea = RoamingGround, TimeDelay = 0.8f });
         var cluster = new E12Base
         {
             ChildPrefab = Pods[tier],

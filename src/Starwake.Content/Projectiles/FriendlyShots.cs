@@ -33,7 +33,8 @@ public static class FriendlyShots
         .Template(() => new FrontBullet { Bounce = new Bounce { BounceMax = 3, LightningLineBolt = Chain } });
 
     /// <summary>It flies once its fuse's timer is set.</summary>
-    public static readonly Template<FrontBullet> Grenade = BombLook.Template(() => new FrontBullet { Fuse = new Fuse(Hue.Blue.Blast) });
+    public static readonly Template<FrontBullet> Grenade =
+        BombLook.Template(() => new FrontBullet { Fuse = new Fuse(Hue.Blue.Blast) });
 
     public static readonly Template<BoomFrontBullet> Bomb =
         (BombLook with { Scale = 1.5f }).Template(() => new BoomFrontBullet { Fuse = new Fuse(Hue.Blue.Blast) });
@@ -62,7 +63,8 @@ public static class FriendlyShots
     /// <summary>A satellite on a new child, at its place on the unit circle. Hostile shots end on it.</summary>
     public static ShipSatellite AddSatellite(this Node orbit, Vector2 at)
     {
-        var node = orbit.AddChild(new Node("Satellite") { Layer = GameLayer.ShipShield, Tag = GameTag.ShieldShip, LocalPosition = at });
+        var node =
+            orbit.AddChild(new Node("Satellite") { Layer = GameLayer.ShipShield, Tag = GameTag.ShieldShip, LocalPosition = at });
         node.Add(new CircleTrigger(OrbLook.Radius));
         var fireball = AddOrb(node, FireballLook);
         fireball.SetActive(false);

@@ -15,7 +15,8 @@ public static class Lightning
     public static void AddCorona(this Node node, Hue hue, float radius)
     {
         var corona = node.AddChild("Corona");
-        corona.Add(new SpriteView { Sprite = "projectiles/corona", Width = radius * 4.4f, Tint = hue.Pale, Sorting = hue.SortingLayer });
+        corona.Add(
+            new SpriteView { Sprite = "projectiles/corona", Width = radius * 4.4f, Tint = hue.Pale, Sorting = hue.SortingLayer });
         corona.Add(new Body { AngularVelocity = 260 });
     }
 

@@ -61,7 +61,8 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
         new($"projectiles/friendly/{name}", hue ?? Hue.Cyan, radius);
 
     /// <summary>A template of a bullet in this look. Keep it in a static field: its identity keys its pool.</summary>
-    public Template<T> Template<T>(Func<T> make) where T : BulletBase => new($"{typeof(T).Name} {Sprite}", root => Dress(root, make()));
+    public Template<T> Template<T>(Func<T> make) where T : BulletBase =>
+        new($"{typeof(T).Name} {Sprite}", root => Dress(root, make()));
 
     public Template<T> Template<T>() where T : BulletBase, new() => Template(() => new T());
 

@@ -3,7 +3,9 @@ using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Content.Ship;
 
-/// <summary>The six drones as they fly. Damage, health and fire rate come from their gear; all times here pass at double speed.</summary>
+/// <summary>
+/// The six drones as they fly. Damage, health and fire rate come from their gear; all times here pass at double speed.
+/// </summary>
 public static class DroneTemplates
 {
     private const float Radius = 0.5f;

@@ -1,3 +1,4 @@
+using Starwake.Content.Ship.Mods;
 using static Starwake.Game.Ship.Mods.ModRarity;
 
 namespace Starwake.Content.Ship;

@@ -113,7 +113,8 @@ internal static class EffectRecipes
     /// <summary>A crack, a falling thump, and a roar on either side that darkens as it dies.</summary>
     private static Instrument Blast(float decay, float thumpHertz)
     {
-        var roar = new Patch(Noise, Struck(decay, attack: 0.003f)) { Filter = Filter.Low(320, 1, new(3.6f, decay * 1.3f)), Drive = 2 };
+        var roar =
+            new Patch(Noise, Struck(decay, attack: 0.003f)) { Filter = Filter.Low(320, 1, new(3.6f, decay * 1.3f)), Drive = 2 };
         return new Instrument(
             "blast", 0,
             roar,

@@ -25,6 +25,7 @@ public readonly record struct Vertex(Vector2 Position, Vector2 Uv, Vector4 Light
         Vector4.Lerp(from.Light, to.Light, fraction));
 }
 
+/// <summary>What the renderer has to rasterise for a picture.</summary>
 public enum PictureKind : byte
 {
     Sprite,

@@ -13,7 +13,8 @@ public static class ViewBuilders
         this Node node, Color color, float width, SortingLayer layer = SortingLayer.Effect, int order = 0, Vector2 at = default) =>
         node.AddSprite("fx/glow", layer, order, width, at).Glowing(color);
 
-    public static LineView AddLine(this Node node, Color color, float width, SortingLayer layer = SortingLayer.Effect, int order = 0) =>
+    public static LineView AddLine(
+        this Node node, Color color, float width, SortingLayer layer = SortingLayer.Effect, int order = 0) =>
         node.AddChild("Line").Add(new LineView { Tint = color, StartWidth = width, EndWidth = width, Sorting = new(layer, order) });
 
     /// <summary>A wake that narrows and fades over <paramref name="seconds"/>.</summary>

@@ -32,7 +32,8 @@ public sealed class Curve(params CurveKey[] keys)
                 var span = to.Time - from.Time;
                 var t = (time - from.Time) / span;
                 var u = 1 - t;
-                return from.Value + ((to.Value - from.Value) * t * t * (3 - (2 * t))) + (span * t * u * ((from.SlopeOut * u) - (to.SlopeIn * t)));
+                return from.Value + ((to.Value - from.Value) * t * t * (3 - (2 * t)))
+                    + (span * t * u * ((from.SlopeOut * u) - (to.SlopeIn * t)));
             }
         }
 

@@ -32,7 +32,8 @@ public static class Vectors
         public Vector2 Rotated(float degrees) => vector.TurnedBy(Angles.Axis(degrees));
 
         /// <summary>Rotated by the angle of a unit vector, which saves the sine and cosine.</summary>
-        public Vector2 TurnedBy(Vector2 axis) => new((vector.X * axis.X) - (vector.Y * axis.Y), (vector.X * axis.Y) + (vector.Y * axis.X));
+        public Vector2 TurnedBy(Vector2 axis) =>
+            new((vector.X * axis.X) - (vector.Y * axis.Y), (vector.X * axis.Y) + (vector.Y * axis.X));
 
         public Vector2 TurnedBackBy(Vector2 axis) => vector.TurnedBy(new Vector2(axis.X, -axis.Y));
 

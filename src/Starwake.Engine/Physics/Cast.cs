@@ -1,26 +1,5 @@
 namespace Starwake.Engine.Physics;
 
-/// <summary>A set of physics layers.</summary>
-public readonly record struct LayerSet(uint Bits)
-{
-    public static LayerSet All => new(uint.MaxValue);
-
-    public static LayerSet operator |(LayerSet a, LayerSet b) => new(a.Bits | b.Bits);
-
-    public static LayerSet Of(params ReadOnlySpan<int> layers)
-    {
-        var bits = 0u;
-        foreach (var layer in layers)
-        {
-            bits |= 1u << layer;
-        }
-
-        return new LayerSet(bits);
-    }
-
-    public bool Contains(int layer) => (Bits & (1u << layer)) != 0;
-}
-
 /// <summary>What a cast met: <paramref name="Distance"/> is how far it had moved, 0 for what it overlapped at the start.</summary>
 public readonly record struct CastHit(Trigger Trigger, Vector2 Point, float Distance)
 {
@@ -57,7 +36,8 @@ public static class Cast
         return Box(origin, size, degrees, direction, distance, layers, new Span<CastHit>(ref hit)) > 0 ? hit : null;
     }
 
-    public static int Box(Vector2 origin, Vector2 size, float degrees, Vector2 direction, float distance, LayerSet layers, Span<CastHit> hits) =>
+    public static int Box(
+        Vector2 origin, Vector2 size, float degrees, Vector2 direction, float distance, LayerSet layers, Span<CastHit> hits) =>
         Sweep(new Shape(origin, Angles.Axis(degrees), Vector2.Abs(size) / 2, 0), direction, distance, layers, hits);
 
     /// <summary>What touches a circle; each hit's distance is from the centre to the trigger's nearest point.</summary>
@@ -97,10 +77,14 @@ public static class Cast
                     continue;
                 }
 
-                var travelled = distance > 0 ? shape.DistanceAlong(direction, other) : shape.Overlaps(other) ? 0 : float.PositiveInfinity;
+                var travelled =
+                    distance > 0 ? shape.DistanceAlong(direction, other) : shape.Overlaps(other) ? 0 : float.PositiveInfinity;
                 if (travelled <= distance)
                 {
-                    Insert(hits, ref count, new CastHit(trigger, other.ClosestPoint(shape.Center + (direction * travelled)), travelled));
+                    Insert(
+                        hits,
+                        ref count,
+                        new CastHit(trigger, other.ClosestPoint(shape.Center + (direction * travelled)), travelled));
                 }
             }
         }

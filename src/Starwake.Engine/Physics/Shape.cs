@@ -119,7 +119,8 @@ internal readonly record struct Shape(Vector2 Center, Vector2 Axis, Vector2 Half
             for (var j = 0; j < other.CornerCount; j++)
             {
                 var (from, to) = (other.Corner(j), other.Corner((j + 1) % other.CornerCount));
-                nearest = Math.Min(nearest, Math.Min(RayToCircle(origin, direction, from, reach), RayToSide(origin, direction, from, to, reach)));
+                nearest = Math.Min(nearest, RayToCircle(origin, direction, from, reach));
+                nearest = Math.Min(nearest, RayToSide(origin, direction, from, to, reach));
             }
         }
 

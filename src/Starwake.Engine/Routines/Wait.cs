@@ -1,5 +1,6 @@
 namespace Starwake.Engine.Routines;
 
+/// <summary>What a routine is waiting for.</summary>
 internal enum WaitKind
 {
     Tick,

@@ -15,13 +15,16 @@ public sealed class Clip(string name, float seconds)
         return this;
     }
 
-    public Clip X(Node node, params (float Time, float Value)[] keys) => Track(x => node.LocalPosition = node.LocalPosition with { X = x }, keys);
+    public Clip X(Node node, params (float Time, float Value)[] keys) =>
+        Track(x => node.LocalPosition = node.LocalPosition with { X = x }, keys);
 
-    public Clip Y(Node node, params (float Time, float Value)[] keys) => Track(y => node.LocalPosition = node.LocalPosition with { Y = y }, keys);
+    public Clip Y(Node node, params (float Time, float Value)[] keys) =>
+        Track(y => node.LocalPosition = node.LocalPosition with { Y = y }, keys);
 
     public Clip Rotation(Node node, params (float Time, float Value)[] keys) => Track(degrees => node.LocalRotation = degrees, keys);
 
-    public Clip Scale(Node node, params (float Time, float Value)[] keys) => Track(scale => node.LocalScale = new Vector2(scale), keys);
+    public Clip Scale(Node node, params (float Time, float Value)[] keys) =>
+        Track(scale => node.LocalScale = new Vector2(scale), keys);
 
     internal void Show(float time)
     {

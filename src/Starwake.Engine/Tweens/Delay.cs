@@ -4,7 +4,8 @@ namespace Starwake.Engine.Tweens;
 public static class Delay
 {
     /// <summary>Counts real time, so it also fires while the game is paused.</summary>
-    public static Tween Call(float seconds, Action callback, Node? owner = null) => new Tween(owner, seconds).InRealTime().Then(callback);
+    public static Tween Call(float seconds, Action callback, Node? owner = null) =>
+        new Tween(owner, seconds).InRealTime().Then(callback);
 
     public static Tween InGameTime(float seconds, Action callback, Node? owner = null) => new Tween(owner, seconds).Then(callback);
 }

@@ -16,6 +16,7 @@ public enum Ease
     InBounce, OutBounce, InOutBounce,
 }
 
+/// <summary>The formulas of the eases.</summary>
 public static class Eases
 {
     /// <summary>The eased progress at a time fraction; exactly 0 and 1 at the ends.</summary>

@@ -45,8 +45,10 @@ public static class NodeTweens
             Wobble.Punch(node, () => node.GetPart(part), value => node.SetPart(part, value), strength, seconds, vibrato, elasticity);
 
         /// <summary>Jolts about at random and comes to rest where it began.</summary>
-        public Tween Shake(PosePart part, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            Wobble.Shake(node, () => node.GetPart(part), value => node.SetPart(part, value), strength, seconds, vibrato, randomness, fadeOut);
+        public Tween Shake(
+            PosePart part, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+            Wobble.Shake(
+                node, () => node.GetPart(part), value => node.SetPart(part, value), strength, seconds, vibrato, randomness, fadeOut);
 
         public Vector2 GetPart(PosePart part) => part switch
         {

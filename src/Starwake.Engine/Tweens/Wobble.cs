@@ -8,7 +8,8 @@ public sealed class Wobble : Tween
     private readonly Vector2[] offsets;
     private Vector2 rest;
 
-    private Wobble(Node? target, Func<Vector2> read, Action<Vector2> write, float seconds, int vibrato, Func<int, float, Vector2> offsetAt)
+    private Wobble(
+        Node? target, Func<Vector2> read, Action<Vector2> write, float seconds, int vibrato, Func<int, float, Vector2> offsetAt)
         : base(target, seconds)
     {
         this.read = read;
@@ -25,7 +26,8 @@ public sealed class Wobble : Tween
 
     /// <summary>Vibrato is swings a second; elasticity is how far the backswings go, from 0 to 1.</summary>
     public static Tween Punch(
-        Node? target, Func<Vector2> read, Action<Vector2> write, Vector2 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
+        Node? target, Func<Vector2> read, Action<Vector2> write,
+        Vector2 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
         new Wobble(target, read, write, seconds, vibrato, (leg, fade) => strength * fade * (leg % 2 == 1 ? 1 : -elasticity));
 
     /// <summary>Each jolt goes roughly opposite to the last, give or take <paramref name="randomness"/> degrees.</summary>

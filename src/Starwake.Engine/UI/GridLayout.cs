@@ -22,7 +22,9 @@ internal sealed class GridLayout(int columns, bool alignLastRow) : Layout
             if (Flowing(node) is { } child)
             {
                 var (row, column) = Math.DivRem(index++, columns);
-                var min = axis == 0 ? area.Min.X + (column * pitch) + (row == fullRows ? indent : 0) : area.Max.Y - (row * pitch) - cell;
+                var min = axis == 0
+                    ? area.Min.X + (column * pitch) + (row == fullRows ? indent : 0)
+                    : area.Max.Y - (row * pitch) - cell;
                 Fit(child, axis, min, cell, fills: axis == 1 && child.Stretches, alignFraction: axis == 0 ? 0.5f : 1);
             }
         }

@@ -168,7 +168,8 @@ public class Label : Graphic
             var letters = block.Letters.Slice(run.Start, Math.Clamp(VisibleLetters - run.Start, 0, run.Length));
             var pen = new Vector2(area.Min.X + ((area.Width - run.LineWidth) * across) + run.X, top - run.Baseline);
             var color = (run.Color ?? Color).WithAlpha(alpha * (run.Color?.A ?? 1));
-            var style = new TextStyle(run.Font, run.Size, color, Outline * run.Size, OutlineColor.WithAlpha(OutlineColor.A * color.A));
+            var style =
+                new TextStyle(run.Font, run.Size, color, Outline * run.Size, OutlineColor.WithAlpha(OutlineColor.A * color.A));
             if (outlines)
             {
                 list.TextOutline(letters, pen, toWorld, style);

@@ -17,7 +17,8 @@ public abstract class Layout
 
     internal abstract void Arrange(Element parent, int axis);
 
-    private protected static Element? Flowing(Node node) => node is Element { IsSwitchedOn: true, Anchors: null } child ? child : null;
+    private protected static Element? Flowing(Node node) =>
+        node is Element { IsSwitchedOn: true, Anchors: null } child ? child : null;
 
     private protected static float Longest(Element parent, int axis)
     {

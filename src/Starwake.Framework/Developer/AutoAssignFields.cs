@@ -20,7 +20,8 @@ public sealed class AutoAssignAttribute(Scope scope) : Attribute
 /// <summary>Fills a component's marked references as its node is created: for trying something out before wiring it.</summary>
 public sealed class AutoAssignFields(Component? component) : Component
 {
-    private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+    private const BindingFlags Everything =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     protected override void OnCreated()
     {

@@ -95,7 +95,9 @@ public abstract class Frame() : Widget(new Element().Fill().Hidden())
     /// <summary>The back key reached this frame as the front of its layer.</summary>
     public virtual void OnBack() => Hide();
 
-    /// <summary>A frame that is due shows itself and hands the callback to <see cref="OnOneShotHide"/>; others pass at once.</summary>
+    /// <summary>
+    /// A frame that is due shows itself and hands the callback to <see cref="OnOneShotHide"/>; others pass at once.
+    /// </summary>
     public virtual void SpecialTrigger(Action? onCompleted) => onCompleted?.Invoke();
 
     protected static string NameOrNull(string? name) => string.IsNullOrEmpty(name) ? "null" : name;

@@ -66,6 +66,7 @@ public sealed class GlissaAnimation(params GlissaTransition[] transitions) : Com
     }
 }
 
+/// <summary>Puts animations on widgets.</summary>
 public static class GlissaPlaying
 {
     /// <summary>Makes a widget move by itself, in real time, whenever it is on the screen.</summary>

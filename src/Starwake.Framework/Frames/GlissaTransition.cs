@@ -1,6 +1,8 @@
 namespace Starwake.Framework.Frames;
 
-/// <summary>A tween that can be played again and again: a start value and a way to leave it. <see cref="Glissa"/> makes them.</summary>
+/// <summary>
+/// A tween that can be played again and again: a start value and a way to leave it. <see cref="Glissa"/> makes them.
+/// </summary>
 public sealed class GlissaTransition(float duration, Action? reset, Func<float, Tween> start)
 {
     private const float Endless = 2147483648;

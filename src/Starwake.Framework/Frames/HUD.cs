@@ -86,7 +86,8 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
 
     public Frame? Pause(Frame? frame, Action? onCompleted = null, bool instant = false) => IfOpen(frame)?.Pause(onCompleted, instant);
 
-    public Frame? Resume(Frame? frame, Action? onCompleted = null, bool instant = false) => IfOpen(frame)?.Resume(onCompleted, instant);
+    public Frame? Resume(Frame? frame, Action? onCompleted = null, bool instant = false) =>
+        IfOpen(frame)?.Resume(onCompleted, instant);
 
     /// <summary>At once, from the top down. Like its two siblings it returns how many frames were open.</summary>
     public int HideAll() => FromTopDown(frame => frame.Hide(instant: true));

@@ -114,7 +114,9 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         }
     }
 
-    /// <summary>Names the copies that are handed out now, and the kinds that a scene took with it because nobody gave them back.</summary>
+    /// <summary>
+    /// Names the copies that are handed out now, and the kinds that a scene took with it because nobody gave them back.
+    /// </summary>
     public IEnumerable<string> Outstanding() =>
         Scene.Root.FindAllInChildren<PooledCopy>().Where(copy => !copy.IsIdle).Select(copy => copy.Node.Name).Concat(lost);
 

@@ -1,5 +1,6 @@
 namespace Starwake.Framework.Widgets;
 
+/// <summary>What kind of message a notice carries.</summary>
 public enum NoticeType
 {
     Error,

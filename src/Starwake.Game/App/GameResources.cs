@@ -2,7 +2,9 @@ using Starwake.Game.Modes.Drops;
 
 namespace Starwake.Game.App;
 
-/// <summary>The registry of data assets. Each is made from its registered factory on first use and lives as long as the app.</summary>
+/// <summary>
+/// The registry of data assets. Each is made from its registered factory on first use and lives as long as the app.
+/// </summary>
 public static class GameResources
 {
     public static ItemDatabase ItemDatabase => Asset<ItemDatabase>();
@@ -80,7 +82,9 @@ public static class GameResources
         set => AppState<State>.Value.AutoPlay = value;
     }
 
-    /// <summary>Forgets the player's holdings, gear, skills and stats, as for a change of account. The next save makes it final.</summary>
+    /// <summary>
+    /// Forgets the player's holdings, gear, skills and stats, as for a change of account. The next save makes it final.
+    /// </summary>
     public static void Reload()
     {
         Inventory.Reload();

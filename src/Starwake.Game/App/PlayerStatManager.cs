@@ -3,7 +3,9 @@ namespace Starwake.Game.App;
 /// <summary>The payload of a stat event: a modifier, and whether it is being added or taken back.</summary>
 public readonly record struct StatValueParam(StatModifier Value, bool IsAdd);
 
-/// <summary>The player's stats between runs: ship, gear, slots and abilities together. They change only through stat events.</summary>
+/// <summary>
+/// The player's stats between runs: ship, gear, slots and abilities together. They change only through stat events.
+/// </summary>
 public sealed class PlayerStatManager : Singleton<PlayerStatManager>
 {
     /// <summary>From this id on, an event replaces the stat's value; below it, modifiers add up.</summary>

@@ -3,7 +3,9 @@ namespace Starwake.Game.Bosses;
 /// <summary>A state between the knockback that opens a rage and the rage attack.</summary>
 public sealed record RageStep<T>(Enum State, Action<T> Start, Func<T, bool> IsDone, Action<T>? Update = null);
 
-/// <summary>A boss's states: the round of every capital ship, and a rage that breaks into it. Kinds differ in these options.</summary>
+/// <summary>
+/// A boss's states: the round of every capital ship, and a rage that breaks into it. Kinds differ in these options.
+/// </summary>
 public sealed record BossGraph<T> where T : BossBase
 {
     /// <summary>Which wins when the idle runs out while a rage is owed. An attack that wins is cut off a tick later.</summary>

@@ -19,16 +19,6 @@ public enum TargetType
     EnemyBlockPierce,
 }
 
-/// <summary>Anything that can be hit.</summary>
-public interface IHitbox
-{
-    /// <summary>The body to aim at.</summary>
-    Node Transform { get; }
-
-    /// <param name="position">Where the attacker touched.</param>
-    void TakeHit(HitInfor? hit, Vector2 position, HitType type = HitType.Normal);
-}
-
 /// <summary>An after-effect that a hit carries, such as a burn.</summary>
 public interface IEffectAttackModable
 {

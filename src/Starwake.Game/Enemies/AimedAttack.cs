@@ -1,6 +1,8 @@
 namespace Starwake.Game.Enemies;
 
-/// <summary>What the state graphs ask of a kind's attack: an aim that runs out, a show of intent, and a step while it lasts.</summary>
+/// <summary>
+/// What the state graphs ask of a kind's attack: an aim that runs out, a show of intent, and a step while it lasts.
+/// </summary>
 public abstract class AimedAttack : EnemyAttack
 {
     private Countdowner aimCountdowner;

@@ -37,7 +37,9 @@ public static class EnemyGraphs
     /// <summary>Enters, and leaves the rest of its life to its move component.</summary>
     public static readonly StateGraph<EnemyAttack> Roam = Entering<EnemyAttack>();
 
-    /// <summary>How every kind begins and ends: the border, the entry flight and death. The next transitions leave the flight.</summary>
+    /// <summary>
+    /// How every kind begins and ends: the border, the entry flight and death. The next transitions leave the flight.
+    /// </summary>
     internal static StateGraph<T> Entering<T>() where T : EnemyAttack => new StateGraph<T>(EnemyState.Start)
         .FromAny(EnemyState.Dead, when: a => a.EnemyBase.IsDie())
         .State(EnemyState.Dead, start: a => a.EnemyBase.Die())

@@ -42,7 +42,8 @@ public sealed class EnemyData
     public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).E[(int)type];
 
     /// <summary>One of the kinds, drawn evenly; null when there are none.</summary>
-    public Template<EnemyBase>? GetEnemyBaseRandom(IReadOnlyList<int> ids, EnemyType type, int zoneIndex, int maxLength = int.MaxValue) =>
+    public Template<EnemyBase>? GetEnemyBaseRandom(
+        IReadOnlyList<int> ids, EnemyType type, int zoneIndex, int maxLength = int.MaxValue) =>
         ids.Count == 0 ? null : GetEnemy(ids[Dice.Play.Range(0, Math.Min(maxLength, ids.Count))], type, zoneIndex);
 
     public Color GetBossBGColor(BossBase boss) => Bosses.GetValueOrDefault(boss.BossIndex + 1)?.BossBG ?? UnlistedBossBG;
@@ -51,7 +52,8 @@ public sealed class EnemyData
         Minibosses.GetValueOrDefault(miniboss.MinibossIndex + 1)?.BossBG ?? UnlistedBossBG;
 
     /// <summary>One of the species, drawn evenly; null when there are none.</summary>
-    public Template<TrapBase>? GetTrapRandom(IReadOnlyList<int> ids, int type) => ids.Count == 0 ? null : Traps[Dice.Play.Pick(ids) - 1][type];
+    public Template<TrapBase>? GetTrapRandom(IReadOnlyList<int> ids, int type) =>
+        ids.Count == 0 ? null : Traps[Dice.Play.Pick(ids) - 1][type];
 
     /// <summary>An index past the end gives the first chest.</summary>
     public Template<ChestBase> GetChest(int index) => Chests[index < Chests.Count ? index : 0];
@@ -72,5 +74,6 @@ public sealed class EnemyData
         }
     }
 
-    private static EnemyClassification Kind(int id, int zoneIndex) => Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies[id - 1];
+    private static EnemyClassification Kind(int id, int zoneIndex) =>
+        Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies[id - 1];
 }

@@ -1,5 +1,6 @@
 namespace Starwake.Game.Modes;
 
+/// <summary>Where a run stands.</summary>
 public enum GameState
 {
     None,

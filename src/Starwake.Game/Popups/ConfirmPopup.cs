@@ -48,6 +48,7 @@ public sealed class ConfirmPopup : PopupFrame
     }
 }
 
+/// <summary>The short way to a <see cref="ConfirmPopup"/>.</summary>
 public static class Confirming
 {
     /// <summary>Asks a question on a layer. An empty title or caption leaves that piece out.</summary>

@@ -107,7 +107,8 @@ public sealed class LevelUpPopup : PopupFrame
         }
     }
 
-    private static Image Block(string title, IWidget content) => Banner(Column(Heading(title).Tinted(Palette.Accent), content)).Pad(40, 30);
+    private static Image Block(string title, IWidget content) =>
+        Banner(Column(Heading(title).Tinted(Palette.Accent), content)).Pad(40, 30);
 
     private static Tween PopIn(IWidget piece, float fromScale = 1.5f, float seconds = TimeShow)
     {

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Popups;
 
-/// <summary>Shows what the player has just received: show it, then fill it. It grants only the random items, as it draws them.</summary>
+/// <summary>
+/// Shows what the player has just received: show it, then fill it. It grants only the random items, as it draws them.
+/// </summary>
 public sealed class RewardPopup : PopupFrame
 {
     private const string DefaultTitle = "REWARDS";

@@ -10,7 +10,8 @@ public sealed class SettingPopup : BasePopup
             Switch("Sound", "icons/sound", () => SoundManager.SoundEffectEnable, SetAllSound),
             Switch("Music", "icons/music", () => SoundManager.BackgroundMusicEnable, on => SoundManager.BackgroundMusicEnable = on),
             Switch("Vibration", "icons/vibration", () => SoundManager.VibrateEnable, on => SoundManager.VibrateEnable = on),
-            Switch("Notifications", "icons/notification", () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on))
+            Switch("Notifications", "icons/notification",
+                () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on))
             .Gap(14),
         Heading("STEERING"),
         new MoveFocusGroup(),

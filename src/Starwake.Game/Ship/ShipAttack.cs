@@ -2,7 +2,9 @@ using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Game.Ship;
 
-/// <summary>Drives the ship's gun: the one switch for the player's fire, the bullet-up level, focus and the current pattern.</summary>
+/// <summary>
+/// Drives the ship's gun: the one switch for the player's fire, the bullet-up level, focus and the current pattern.
+/// </summary>
 public sealed class ShipAttack : CharacterAttack
 {
     public const int MaxLevelBulletUp = 3;

@@ -21,7 +21,9 @@ public sealed class ShipLevel : CombatPart
     /// <summary>The fraction of the way to the next level.</summary>
     public event Action<float>? OnPercentExpChanged;
 
-    /// <summary>A threshold was crossed. The listener owes one <see cref="LevelUp"/> for each; with none it follows at once.</summary>
+    /// <summary>
+    /// A threshold was crossed. The listener owes one <see cref="LevelUp"/> for each; with none it follows at once.
+    /// </summary>
     public event Action? OnLeveling;
 
     /// <summary>A level-up has completed; carries the current level.</summary>

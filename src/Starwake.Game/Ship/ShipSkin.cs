@@ -1,6 +1,8 @@
 namespace Starwake.Game.Ship;
 
-/// <summary>How the ship looks: the hull of its evolution stage, banking into its moves, and flames that answer the throttle.</summary>
+/// <summary>
+/// How the ship looks: the hull of its evolution stage, banking into its moves, and flames that answer the throttle.
+/// </summary>
 public sealed class ShipSkin : CombatPart
 {
     /// <summary>The speed, in units a second, at which the ship banks fully and its engines burn hardest.</summary>

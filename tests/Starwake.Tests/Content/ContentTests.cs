@@ -48,7 +48,9 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(20, pieces.FindIndex(piece => piece.IsDrone));
         Assert.All(pieces.Take(20), piece => Assert.NotNull(tables.RankStatData.GetRankStats(piece.FirstRankStatData.Id)));
         Assert.All(pieces.Take(20), piece => Assert.NotNull(piece.IconSpecial));
-        Assert.All(pieces.OfType<DroneGearHardData>(), drone => Assert.Equal(tables.Rarities.Count, drone.SecondStats.RankStats.Count));
+        Assert.All(
+            pieces.OfType<DroneGearHardData>(),
+            drone => Assert.Equal(tables.Rarities.Count, drone.SecondStats.RankStats.Count));
         Assert.Distinct(tables.RankStatData.RankStats.Select(stat => stat.StatData.Id));
         Assert.All(Everything().Select(found => found.Value).OfType<RankStat>(), stat =>
             Assert.Equal(tables.Rarities.Count, stat.StatValues.Count));

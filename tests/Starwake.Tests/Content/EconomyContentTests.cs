@@ -46,7 +46,9 @@ public sealed class EconomyContentTests : IDisposable
         var challenges = GameResources.Challenge;
         var chestOdds = shop.GetAllChest().SelectMany(chest => new[] { chest.NormalData, chest.SpecialData });
         Assert.All(chestOdds, odds => Assert.Equal(100, odds.Sum(row => row.Probability)));
-        Assert.All([wheels.LuckyPercent, wheels.BonusPercent], odds => Assert.Equal((100, wheels.LuckyData.Count), (odds.Sum(), odds.Count)));
+        Assert.All(
+            [wheels.LuckyPercent, wheels.BonusPercent],
+            odds => Assert.Equal((100, wheels.LuckyData.Count), (odds.Sum(), odds.Count)));
         Assert.Equal(wheels.LuckyData.Count, wheels.BonusData.Count);
         Assert.All(
             [challenges.PercentCreateItemNormal, challenges.PercentCreateItemOnSkip],
@@ -56,7 +58,8 @@ public sealed class EconomyContentTests : IDisposable
         Assert.Equal(Enum.GetValues<MissionType>(), GameResources.DailyMission.Datas.Select(mission => mission.Type).Order());
         Assert.Equal(RookieLoginData.Count, GameResources.RookieLoginData.Days.Count);
         Assert.Equal(DailyLoginData.Count, GameResources.DailyLoginData.Days.Count);
-        Assert.True(shop.RewardAds.Packs.Sum(pack => pack.MaxTurn) >= shop.RewardAds.ProgressPacks.Max(milestone => milestone.Target));
+        Assert.True(
+            shop.RewardAds.Packs.Sum(pack => pack.MaxTurn) >= shop.RewardAds.ProgressPacks.Max(milestone => milestone.Target));
     }
 
     [Fact]

@@ -83,7 +83,8 @@ public sealed class DrawingTests : BareWorld
     [Fact]
     public void AnEffectPlaysForItsDurationFreezesWithTheGameAndCanBeCutShort()
     {
-        var emitter = Scene.Add("root").AddParticles(new ParticleRecipe("fx/dot") { Burst = 5, Rate = 20, Duration = 0.5f, Life = 1 });
+        var emitter =
+            Scene.Add("root").AddParticles(new ParticleRecipe("fx/dot") { Burst = 5, Rate = 20, Duration = 0.5f, Life = 1 });
         emitter.Play();
         Tick(45);
         list.Collect();

@@ -30,7 +30,9 @@ public sealed class LayoutTests : BareWorld
     [Fact]
     public void PinnedElementsFollowTheCameraAndStayWhereCodeMovesThem()
     {
-        Element corner = Box(100).At(Anchor.TopRight, -10, -20), bar = new Element().Tall(50).DockBottom(5, sides: 40), follower = Box(10);
+        var corner = Box(100).At(Anchor.TopRight, -10, -20);
+        var bar = new Element().Tall(50).DockBottom(5, sides: 40);
+        var follower = Box(10);
         canvas.Append(corner, bar, follower);
         Camera.Main.Position = new Vector2(3, -2);
         Tick();
@@ -90,7 +92,8 @@ public sealed class LayoutTests : BareWorld
     [Fact]
     public void ARestingScreenAllocatesNothing()
     {
-        var rows = Enumerable.Range(0, 40).Select(_ => Row(new Image(Sprite.White), new Label("Some <b>words</b> to wrap").Wide(200)));
+        var rows =
+            Enumerable.Range(0, 40).Select(_ => Row(new Image(Sprite.White), new Label("Some <b>words</b> to wrap").Wide(200)));
         canvas.Append(new ScrollView(Column(rows)).Fill());
         var list = new DrawList();
         long allocated = 0;

@@ -31,7 +31,8 @@ public sealed class SceneTreeTests : BareWorld
     [Fact]
     public void HooksMayRemoveThemselvesAndOthersAndThrow()
     {
-        var (a, b, c) = (Scene.Add("a").Add(new Probe(journal)), Scene.Add("b").Add(new Probe(journal)), Scene.Add("c").Add(new Probe(journal)));
+        var (a, b, c) =
+            (Scene.Add("a").Add(new Probe(journal)), Scene.Add("b").Add(new Probe(journal)), Scene.Add("c").Add(new Probe(journal)));
         a.On["tick"] = () =>
         {
             a.Node.DestroyNow();

@@ -30,7 +30,8 @@ public sealed class StatTests : BareWorld
     }
 
     [Fact]
-    public void FloatTiesGoToEven() => Assert.Equal((0.0312f, 0.0938f), (new FloatStat(0.03125f).Value, new FloatStat(0.09375f).Value));
+    public void FloatTiesGoToEven() =>
+        Assert.Equal((0.0312f, 0.0938f), (new FloatStat(0.03125f).Value, new FloatStat(0.09375f).Value));
 
     [Fact]
     public void ModifiersApplyByOrderAndPercentsAddOnlyWithinARun()

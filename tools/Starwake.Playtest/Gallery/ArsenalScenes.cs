@@ -41,14 +41,16 @@ internal static class ArsenalScenes
         using var sheet = studio.Sheet("arsenal/mods", columns: 3);
         Show(sheet, "Aura", 0.15f, [ModIds.OffenseAura, ModIds.AuraRadius]);
         Show(sheet, "Satellites", 0.8f, [ModIds.ProtectSatellite, ModIds.AutomaticSatellite]);
-        Show(sheet, "Comets", 0.45f, [ModIds.ProtectSatellite, ModIds.SatelliteQuantity, ModIds.AssaultSatellite, ModIds.FireballSatellite]);
+        Show(sheet, "Comets", 0.45f,
+            [ModIds.ProtectSatellite, ModIds.SatelliteQuantity, ModIds.AssaultSatellite, ModIds.FireballSatellite]);
         Show(sheet, "Burn, Blast, Super", 0.9f, [ModIds.GatlingPattern, ModIds.BurnShot, ModIds.BlastShot, ModIds.SuperShot]);
         Show(sheet, "Wrecks", 0.22f, [ModIds.BurnShot, ModIds.DeadSpread, ModIds.DeathBurn, ModIds.DeathExplosion], ship =>
         {
             Dummies.Target.Enter(-4, 4).Hurt(Dummies.Hp, ship);
             Dummies.Target.Enter(4, 0).Hurt(Dummies.Hp, ship);
         });
-        Show(sheet, "Gun Link", 0.3f, [ModIds.SplitterPattern, ModIds.BulletUp, ModIds.Turret, ModIds.TurretQuantity, ModIds.TurretPattern]);
+        Show(sheet, "Gun Link", 0.3f,
+            [ModIds.SplitterPattern, ModIds.BulletUp, ModIds.Turret, ModIds.TurretQuantity, ModIds.TurretPattern]);
     }
 
     /// <summary>Hostile shots must still stand out here.</summary>
@@ -65,9 +67,7 @@ internal static class ArsenalScenes
         game.PointAt(1, -12);
         ship.Take(ModIds.SplitterPattern);
         ship.TakeEverything();
-        var boss = Duels.Enter("B01");
-        boss.EnemyStat.MaxHP.SetBaseValue(50_000_000);
-        boss.CharacterHealth.CurrentHp = boss.CharacterHealth.MaxHp;
+        var boss = Duels.Enter("B01").WithHealth(50_000_000);
         using var sheet = studio.Sheet("arsenal/full-build", columns: 3);
         game.Run(4);
         for (var picture = 0; picture < 3; picture++)
@@ -103,5 +103,6 @@ internal static class ArsenalScenes
         }
     }
 
-    private static void Smash(BreakableShield shield) => shield.TakeHit(new HitInfor().Plain(shield.CurrentHP + 1, null), shield.Position);
+    private static void Smash(BreakableShield shield) =>
+        shield.TakeHit(new HitInfor().Plain(shield.CurrentHP + 1, null), shield.Position);
 }

@@ -24,7 +24,8 @@ internal static class CombatScenes
         using var game = Battle();
         GameLoader.Current.Ship!.Position = new Vector2(0, -15);
         using var sheet = studio.Sheet("combat/deaths", columns: 6);
-        foreach (var (blast, width) in new[] { (DeathBlasts.Normal, 9), (DeathBlasts.Champion, 12), (DeathBlasts.Chest, 12), (DeathBlasts.Miniboss, 18) })
+        foreach (var (blast, width) in
+            new[] { (DeathBlasts.Normal, 9), (DeathBlasts.Champion, 12), (DeathBlasts.Chest, 12), (DeathBlasts.Miniboss, 18) })
         {
             blast.Explode(Vector2.Zero);
             foreach (var ticks in new[] { 2, 3, 4, 6, 8, 10 })

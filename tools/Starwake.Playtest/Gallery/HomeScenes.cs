@@ -77,7 +77,9 @@ internal static class HomeScenes
         game.Run(1.5f);
         sheet.Add("the gem shortcut, largest numbers");
         var attack = new StatHardData(0, "Attack", StatEvent.Attack, StatFormat.SuffixFlat);
-        var ability = new AbilityData("Firepower", new(attack, [new(10, StatModType.Flat), new(25, StatModType.Flat)])) { Icon = "abilities/attack" };
+        var ability = new AbilityData(
+            "Firepower", new(attack, [new(10, StatModType.Flat), new(25, StatModType.Flat)]))
+        { Icon = "abilities/attack" };
         ability.Levelup();
         ability.Levelup();
         PopupHUD.Instance.Show<UpgradeAbilityPopup>().SetUpgradeAbility(ability);

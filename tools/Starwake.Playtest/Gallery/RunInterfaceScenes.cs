@@ -104,7 +104,8 @@ internal static class RunInterfaceScenes
         game.Click("pause");
         Moments(game, sheet, "No mods", 0.5f);
         game.Click("RESUME");
-        ship.Take(ModIds.GatlingPattern, ModIds.BulletUp, ModIds.AttackUp, ModIds.Sniper, ModIds.MaxHpUp, ModIds.Overheat, ModIds.ExtraLife);
+        ship.Take(
+            ModIds.GatlingPattern, ModIds.BulletUp, ModIds.AttackUp, ModIds.Sniper, ModIds.MaxHpUp, ModIds.Overheat, ModIds.ExtraLife);
         game.Click("pause");
         game.Click("settings");
         game.Run(0.6f);
@@ -137,7 +138,8 @@ internal static class RunInterfaceScenes
         using (var game = Battle(out _))
         {
             var items = GameResources.ItemDatabase;
-            var loot = items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(items.Collector(ItemDatabase.Gear).Items.Take(9));
+            var loot =
+                items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(items.Collector(ItemDatabase.Gear).Items.Take(9));
             foreach (var id in loot.Select(item => item.Id).Concat([ItemId.Chip, ItemId.RerollTicket]))
             {
                 GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);

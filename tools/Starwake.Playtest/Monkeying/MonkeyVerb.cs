@@ -10,7 +10,8 @@ internal static class MonkeyVerb
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
-        var command = new Command("monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes };
+        var command = new Command(
+            "monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes };
         return Report.Verb(command, (arguments, report) => Run(arguments.GetValue(seed), arguments.GetValue(minutes), report));
     }
 

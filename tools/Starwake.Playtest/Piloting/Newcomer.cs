@@ -1,6 +1,8 @@
 namespace Starwake.Playtest.Piloting;
 
-/// <summary>A new player, who knows nothing but what the screen shows: follows the hand, answers what is asked, and otherwise flies.</summary>
+/// <summary>
+/// A new player, who knows nothing but what the screen shows: follows the hand, answers what is asked, and otherwise flies.
+/// </summary>
 public sealed class Newcomer(HeadlessGame game)
 {
     private const int TicksBetweenLooks = 30;
@@ -24,7 +26,8 @@ public sealed class Newcomer(HeadlessGame game)
         {
             if (tick > withinSeconds * Clock.TicksPerSecond)
             {
-                throw new TimeoutException($"The newcomer is stuck, reading: {string.Join(" | ", game.Texts())}\n{game.Errors.FirstOrDefault()}");
+                throw new TimeoutException(
+                    $"The newcomer is stuck, reading: {string.Join(" | ", game.Texts())}\n{game.Errors.FirstOrDefault()}");
             }
 
             if (tick % TicksBetweenLooks == 0 && NextButton() is { } button)

@@ -85,7 +85,8 @@ public sealed class Pilot(HeadlessGame game)
     {
         var wish = Wish(from);
         lookout.Threats.RemoveAll(threat => threat.GapAt(from, 0) > 7 + (threat.Velocity.Length() * Foresight));
-        return Moves.Select(move => Airspace.Clamp(from + move) - from).MinBy(move => Danger(from, move) + (0.05f * wish.DistanceTo(from + move)));
+        return Moves.Select(move => Airspace.Clamp(from + move) - from)
+            .MinBy(move => Danger(from, move) + (0.05f * wish.DistanceTo(from + move)));
     }
 
     // A pick-up within reach, else the place under the nearest target, led by the flight time of a shot.

@@ -65,7 +65,8 @@ public static class Clicking
         {
             for (var tick = 0; tick < PatienceSeconds * Clock.TicksPerSecond; tick++)
             {
-                var button = candidates().FirstOrDefault(button => PointOn(button) is not null) ?? candidates().FirstOrDefault(ScrollTo);
+                var button =
+                    candidates().FirstOrDefault(button => PointOn(button) is not null) ?? candidates().FirstOrDefault(ScrollTo);
                 var before = button is null ? null : PointOn(button);
                 game.Tick();
 
@@ -100,6 +101,9 @@ public static class Clicking
 
     /// <summary>The first text on a button, or failing that its name.</summary>
     public static string CaptionOf(ButtonBase button) => TextsIn(button.Node).FirstOrDefault() ?? button.Node.Name;
+
+    /// <summary>Every label at or below a node, shown or not.</summary>
+    public static IEnumerable<Label> LabelsIn(Node node) => node is Label label ? [label] : node.Children.SelectMany(LabelsIn);
 
     private static bool ScrollTo(ButtonBase button)
     {

@@ -47,12 +47,14 @@ public static class Dummies
     }
 
     /// <summary>A target that outlasts whatever is tried on it.</summary>
-    public static EnemyBase Sturdy(float x = 0, float y = 8)
+    public static EnemyBase Sturdy(float x = 0, float y = 8) => Target.Enter(x, y).WithHealth(1_000_000);
+
+    /// <summary>Sets its greatest health, and heals it to that.</summary>
+    public static T WithHealth<T>(this T enemy, int hp) where T : EnemyBase
     {
-        var target = Target.Enter(x, y);
-        target.EnemyStat.MaxHP.SetBaseValue(1_000_000);
-        target.CharacterHealth.CurrentHp = target.CharacterHealth.MaxHp;
-        return target;
+        enemy.EnemyStat.MaxHP.SetBaseValue(hp);
+        enemy.CharacterHealth.CurrentHp = enemy.CharacterHealth.MaxHp;
+        return enemy;
     }
 
     public static TrapBase Enter(this Template<TrapBase> template, float multiplier = 1)

@@ -36,7 +36,8 @@ public static class ShipRig
             mod.ApplyTo(ship);
         }
 
-        bool IsWanted(ModData mod) => mod.CanApplyTo(ship) && (mod.MaxStack > 0 || ship.ShipSkill.GetCountMod(mod.ModId) < unlimitedPicks);
+        bool IsWanted(ModData mod) =>
+            mod.CanApplyTo(ship) && (mod.MaxStack > 0 || ship.ShipSkill.GetCountMod(mod.ModId) < unlimitedPicks);
     }
 
     /// <summary>Equips new drones by their numbers, from 1, left then right. Call it before the run.</summary>

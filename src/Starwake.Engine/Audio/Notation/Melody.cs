@@ -3,7 +3,9 @@ using Starwake.Engine.Audio.Synthesis;
 
 namespace Starwake.Engine.Audio.Notation;
 
-/// <summary>A tune, written as "E5:6 D5:2 r:8 | A4:16": each note or rest with its length in steps, and a stroke between bars.</summary>
+/// <summary>
+/// A tune, written as "E5:6 D5:2 r:8 | A4:16": each note or rest with its length in steps, and a stroke between bars.
+/// </summary>
 public sealed class Melody(Instrument instrument, string text, int octaves) : Line(instrument)
 {
     private const float OffBeatStrength = 0.88f;

@@ -1,5 +1,6 @@
 namespace Starwake.Engine.Audio.Synthesis;
 
+/// <summary>The shape of an oscillator's wave.</summary>
 public enum Waveform
 {
     Sine,
@@ -8,6 +9,7 @@ public enum Waveform
     Noise,
 }
 
+/// <summary>Which side of its cutoff a filter lets through.</summary>
 public enum FilterKind
 {
     LowPass,
@@ -59,7 +61,9 @@ public readonly record struct Fall(float Amount, float Seconds)
     public float At(float time) => Amount == 0 ? 0 : Amount * MathF.Exp(-time / Seconds);
 }
 
-/// <summary>A note's level over time. The attack is a straight line; decay and release die away as a <see cref="Fall"/> does.</summary>
+/// <summary>
+/// A note's level over time. The attack is a straight line; decay and release die away as a <see cref="Fall"/> does.
+/// </summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>Rings out however short the note is.</summary>

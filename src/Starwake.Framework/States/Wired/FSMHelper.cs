@@ -3,7 +3,9 @@ namespace Starwake.Framework.States.Wired;
 /// <summary>What the actions and decisions of a wired machine share: a weighted pick, and log lines that name their caller.</summary>
 public static class FSMHelper
 {
-    /// <summary>An index weighted by percent, or −1. A sum must exceed the roll, so even a full table misses one time in 100.</summary>
+    /// <summary>
+    /// An index weighted by percent, or −1. A sum must exceed the roll, so even a full table misses one time in 100.
+    /// </summary>
     public static int Random(IReadOnlyList<int> probabilities) =>
         RandomHelper.Pick(probabilities, RandomHelper.Roll() + 1, static percent => percent);
 

@@ -46,9 +46,11 @@ public sealed class RateUsData : ISaveLoadable
     /// <summary>Takes the text of the remote setting.</summary>
     public void GetData(string text) => Enable = SaveNode.Parse(text)["enable"].Bool();
 
-    public JsonNode Save2Json() => new JsonObject { ["ic"] = Rated, ["pgr"] = Trigger1, ["if"] = RateFailed, ["ieos"] = isEpicOneShot };
+    public JsonNode Save2Json() =>
+        new JsonObject { ["ic"] = Rated, ["pgr"] = Trigger1, ["if"] = RateFailed, ["ieos"] = isEpicOneShot };
 
-    public JsonNode SaveToJson() => new JsonObject { ["rated"] = Rated, ["rf"] = RateFailed, ["t1"] = Trigger1, ["ieo"] = isEpicOneShot };
+    public JsonNode SaveToJson() =>
+        new JsonObject { ["rated"] = Rated, ["rf"] = RateFailed, ["t1"] = Trigger1, ["ieo"] = isEpicOneShot };
 
     public void LoadFJson(SaveNode node) => Load(node["ic"], node["pgr"], node["if"], node["ieos"]);
 

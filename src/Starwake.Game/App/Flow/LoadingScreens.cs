@@ -1,6 +1,8 @@
 namespace Starwake.Game.App.Flow;
 
-/// <summary>What <see cref="SceneLoader"/> shows, above everything and across scenes: the title, the launch screen and the cover.</summary>
+/// <summary>
+/// What <see cref="SceneLoader"/> shows, above everything and across scenes: the title, the launch screen and the cover.
+/// </summary>
 public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 {
     private const float PulseSeconds = 0.6f;

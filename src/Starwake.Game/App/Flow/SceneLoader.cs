@@ -1,6 +1,8 @@
 namespace Starwake.Game.App.Flow;
 
-/// <summary>Every change of scene: it blocks input, covers the screen, loads and uncovers. A new load stops the one in progress.</summary>
+/// <summary>
+/// Every change of scene: it blocks input, covers the screen, loads and uncovers. A new load stops the one in progress.
+/// </summary>
 /// <remarks>Loads count real time, so one that starts while the game is paused still ends.</remarks>
 public static class SceneLoader
 {

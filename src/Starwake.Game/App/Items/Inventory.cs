@@ -57,7 +57,8 @@ public sealed class Inventory : ISaveLoadable
     public bool EnoughPrice(ItemStack price) => AmountOf(price.Id) >= price.Amount;
 
     /// <summary>Pays the price and calls <paramref name="onEnough"/>, or takes nothing and calls <paramref name="onFail"/>.</summary>
-    public void EnoughPrice(ItemStack price, Action? onEnough, Action? onFail = null) => (TryPay(price) ? onEnough : onFail)?.Invoke();
+    public void EnoughPrice(ItemStack price, Action? onEnough, Action? onFail = null) =>
+        (TryPay(price) ? onEnough : onFail)?.Invoke();
 
     public bool TryPay(ItemStack price)
     {

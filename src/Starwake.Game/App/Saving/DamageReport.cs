@@ -16,7 +16,9 @@ internal sealed class DamageReport
 
     public void NoteRead(string path) => pathsRead.Add(path);
 
-    /// <summary>Adds the keys that no model reads or writes. A garbled key is valid JSON, and its model just takes a default.</summary>
+    /// <summary>
+    /// Adds the keys that no model reads or writes. A garbled key is valid JSON, and its model just takes a default.
+    /// </summary>
     public void AddStrayKeys(JsonElement save, string name, JsonObject rewritten)
     {
         var written = KeyPaths(JsonSerializer.SerializeToElement(rewritten), name).Select(WithoutIndexes).ToHashSet();

@@ -8,7 +8,9 @@ public sealed record SaveMember(int Position, string Key, string LegacyKey, Func
 /// <summary>The one table of what is saved.</summary>
 public static class SaveMembers
 {
-    /// <summary>In load order: the level first, since others read it, and the old abilities before the tree they hand over to.</summary>
+    /// <summary>
+    /// In load order: the level first, since others read it, and the old abilities before the tree they hand over to.
+    /// </summary>
     public static IReadOnlyList<SaveMember> All { get; } =
     [
         new(13, "lp", "lp", () => GameResources.LevelProgress),

@@ -11,7 +11,8 @@ public static class PersitenData
 
     public static void SetUInt(string key, uint value) => SetULong(key, value);
 
-    public static void SetULong(string key, ulong value) => SecurePlayerPrefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetULong(string key, ulong value) =>
+        SecurePlayerPrefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     private static T Get<T>(string key, T fallback) where T : struct, IParsable<T> =>
         T.TryParse(SecurePlayerPrefs.GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -28,7 +28,8 @@ public static class SecurePlayerPrefs
     public static TimeSpan GetTimeSpan(string key, TimeSpan fallback) =>
         TimeSpan.TryParse(Read(key), CultureInfo.InvariantCulture, out var span) ? span : fallback;
 
-    public static T GetEnum<T>(string key, T fallback) where T : struct, Enum => Enum.TryParse(Read(key), out T value) ? value : fallback;
+    public static T GetEnum<T>(string key, T fallback) where T : struct, Enum =>
+        Enum.TryParse(Read(key), out T value) ? value : fallback;
 
     public static void SetString(string key, string value) => Write(key, StringTag, Encryption.EncryptString(value));
 

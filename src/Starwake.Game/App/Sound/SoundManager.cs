@@ -244,7 +244,9 @@ public static class SoundManager
 
         public Speaker Overlaps { get; }
 
-        /// <summary>The most urgent override so far. It never resets: once chips have cut a sound off, a heal no longer can.</summary>
+        /// <summary>
+        /// The most urgent override so far. It never resets: once chips have cut a sound off, a heal no longer can.
+        /// </summary>
         public int UrgentPriority { get; set; } = int.MaxValue;
 
         public float LastEnemyDestroy { get; set; }

@@ -1,5 +1,6 @@
 namespace Starwake.Game.Combat.Projectiles;
 
+/// <summary>Where a laser is in one firing.</summary>
 public enum LaserPhase
 {
     Off,

@@ -11,7 +11,8 @@ public static class Targets
     private static readonly string[] Tags = Enum.GetNames<TargetType>();
 
     /// <summary>What our shots hit.</summary>
-    public static IReadOnlyList<TargetType> Hostiles { get; } = [TargetType.Enemy, TargetType.ShieldEnemy, TargetType.EnemyBlockPierce];
+    public static IReadOnlyList<TargetType> Hostiles { get; } =
+        [TargetType.Enemy, TargetType.ShieldEnemy, TargetType.EnemyBlockPierce];
 
     /// <summary>What their shots hit.</summary>
     public static IReadOnlyList<TargetType> Friends { get; } = [TargetType.Player, TargetType.ShieldShip];
@@ -29,7 +30,9 @@ public static class Targets
         return false;
     }
 
-    /// <summary>The first hostile met by ever wider circles swept up the screen, so that what is straight ahead is preferred.</summary>
+    /// <summary>
+    /// The first hostile met by ever wider circles swept up the screen, so that what is straight ahead is preferred.
+    /// </summary>
     public static Trigger? FindAhead(Vector2 origin)
     {
         // Chests alone start no search.

@@ -6,7 +6,8 @@ namespace Starwake.Game.Combat.Visuals;
 /// <param name="Spin">Degrees a second.</param>
 public readonly record struct Stance(Vector2 Shift = default, float Turn = 0, Vector2 Stretch = default, float Spin = 0)
 {
-    public static Stance operator +(Stance a, Stance b) => new(a.Shift + b.Shift, a.Turn + b.Turn, a.Stretch + b.Stretch, a.Spin + b.Spin);
+    public static Stance operator +(Stance a, Stance b) =>
+        new(a.Shift + b.Shift, a.Turn + b.Turn, a.Stretch + b.Stretch, a.Spin + b.Spin);
 
     public static Stance operator *(Stance a, float share) => new(a.Shift * share, a.Turn * share, a.Stretch * share, a.Spin * share);
 }

@@ -6,13 +6,16 @@ public enum DamageRule
     /// <summary>The attack value when the skill began, times the factor, rounded down.</summary>
     Truncated,
 
-    /// <summary>As <see cref="Truncated"/>, then times the factor once more, rounded up: 1.5 hits for 2.25 times the attack.</summary>
+    /// <summary>
+    /// As <see cref="Truncated"/>, then times the factor once more, rounded up: 1.5 hits for 2.25 times the attack.
+    /// </summary>
     Twice,
 
     /// <summary>The attack value at the shot, times the factor, rounded up.</summary>
     RoundedUp,
 }
 
+/// <summary>Applies a <see cref="DamageRule"/>.</summary>
 public static class DamageRules
 {
     /// <summary>Gives a bullet its hit, credited to the owner.</summary>

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Enemies.Beamers;
 
-/// <summary>An attack that is one firing of a <see cref="LaserDriver"/>. A kind says what comes before it, and when it turns.</summary>
+/// <summary>
+/// An attack that is one firing of a <see cref="LaserDriver"/>. A kind says what comes before it, and when it turns.
+/// </summary>
 public abstract class BeamAttack : AimedAttack
 {
     public required LaserDriver Driver { get; init; }

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Enemies.Shooters;
 
-/// <summary>Charges, fires a number of volleys and rests, all the while turning to the ship. A kind gives the volley's shape.</summary>
+/// <summary>
+/// Charges, fires a number of volleys and rests, all the while turning to the ship. A kind gives the volley's shape.
+/// </summary>
 public abstract class BurstAttack<TBullet> : GunAttack<TBullet> where TBullet : BulletBase
 {
     /// <summary>Seconds of charging before the first volley.</summary>

@@ -2,7 +2,9 @@ using Starwake.Game.Modes.Waves;
 
 namespace Starwake.Game.Modes.Campaign;
 
-/// <summary>A run through one zone of the campaign. Ship trials and the introduction are such runs too, with waves of their own.</summary>
+/// <summary>
+/// A run through one zone of the campaign. Ship trials and the introduction are such runs too, with waves of their own.
+/// </summary>
 public sealed class ConquerorController(GameManager gameManager) : WaveController(gameManager)
 {
     private const float PassPointsPerScore = 0.5f;
@@ -76,7 +78,8 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
 
     /// <summary>How often the ship has taken each of the generator's mods, in their order and separated by commas.</summary>
     public string TrackingModUsing() => string.Join(
-        ',', GameResources.ModGenerator.AllMods.Select(mod => (GameManager.GameLoader.Ship?.ShipSkill.GetCountMod(mod.ModId) ?? 0).Plain()));
+        ',', GameResources.ModGenerator.AllMods
+            .Select(mod => (GameManager.GameLoader.Ship?.ShipSkill.GetCountMod(mod.ModId) ?? 0).Plain()));
 
     /// <summary>The introduction grants a level after its second and its fourth wave, to teach the mod choice.</summary>
     protected override void OnWaveCleared()

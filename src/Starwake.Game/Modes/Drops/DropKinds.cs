@@ -34,7 +34,8 @@ public sealed class GearDrop(Template<GearDropController> prefab, ItemCollector 
 }
 
 /// <summary>One material. The collector's last entry, the random material, never drops.</summary>
-public sealed class MaterialDrop(Template<ItemDropController> prefab, ItemCollector materialCollector) : BaseDrop<ItemDropController>(prefab)
+public sealed class MaterialDrop(Template<ItemDropController> prefab, ItemCollector materialCollector)
+    : BaseDrop<ItemDropController>(prefab)
 {
     protected override bool HasPayload => materialCollector.Items.Count > 0;
 
@@ -44,7 +45,8 @@ public sealed class MaterialDrop(Template<ItemDropController> prefab, ItemCollec
 
 /// <summary>A repair.</summary>
 /// <param name="healPercent">The share of the ship's maximum health that a tier's wrench restores, in percent.</param>
-public sealed class WrenchDrop(Template<WrenchDropController> prefab, Func<EnemyType, float> healPercent) : BaseDrop<WrenchDropController>(prefab)
+public sealed class WrenchDrop(Template<WrenchDropController> prefab, Func<EnemyType, float> healPercent)
+    : BaseDrop<WrenchDropController>(prefab)
 {
     protected override void Fill(WrenchDropController pickup, EnemyType type) => pickup.Hp = healPercent(type);
 }

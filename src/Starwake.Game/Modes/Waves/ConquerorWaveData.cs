@@ -2,6 +2,7 @@ using Starwake.Game.Modes.Actions;
 
 namespace Starwake.Game.Modes.Waves;
 
+/// <summary>The kinds of wave that a zone is made of.</summary>
 public enum WaveType
 {
     Boss,

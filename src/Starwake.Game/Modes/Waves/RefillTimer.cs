@@ -1,6 +1,8 @@
 namespace Starwake.Game.Modes.Waves;
 
-/// <summary>The pause before a wave or a miniboss tops its enemies up: the fuller the field, the longer. A death only ever shortens it.</summary>
+/// <summary>
+/// The pause before a wave or a miniboss tops its enemies up: the fuller the field, the longer. A death only ever shortens it.
+/// </summary>
 public struct RefillTimer
 {
     private Countdowner delay;

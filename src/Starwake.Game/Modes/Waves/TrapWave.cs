@@ -17,7 +17,8 @@ public sealed record TrapConquerorWaveData() : ConquerorWaveData(WaveType.Trap)
     public override void PreloadIngame(int zoneIndex) => GameResources.EnemyData.PreloadTrap(TrapIds);
 }
 
-public sealed class TrapConquerorWaveInfo(TrapConquerorWaveData data) : ConquerorWaveInfo<TrapConquerorWaveData, TrapConquerorWaveSpawner>(data)
+public sealed class TrapConquerorWaveInfo(TrapConquerorWaveData data)
+    : ConquerorWaveInfo<TrapConquerorWaveData, TrapConquerorWaveSpawner>(data)
 {
     public int WaveTime { get; } = data.WaveTime.GetRandomValue();
 }

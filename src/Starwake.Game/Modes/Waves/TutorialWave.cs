@@ -1,7 +1,8 @@
 namespace Starwake.Game.Modes.Waves;
 
 /// <summary>The introduction's scripted wave: a group of weak enemies, a pause, then one stronger enemy.</summary>
-public sealed record TutorialWaveData(Template<EnemyBase> E01, int NumberE01, Template<EnemyBase> E02) : ConquerorWaveData(WaveType.Tutorial)
+public sealed record TutorialWaveData(Template<EnemyBase> E01, int NumberE01, Template<EnemyBase> E02)
+    : ConquerorWaveData(WaveType.Tutorial)
 {
     public override ConquerorWaveInfo CreateInfo(int zoneIndex) => new TutorialWaveInfo(this);
 

@@ -1,6 +1,8 @@
 namespace Starwake.Game.Popups.Chests;
 
-/// <summary>The show around a chest whose prize is already granted: tap, shake, burst, reveal, and an offer to open another.</summary>
+/// <summary>
+/// The show around a chest whose prize is already granted: tap, shake, burst, reveal, and an offer to open another.
+/// </summary>
 public abstract class ChestPopup : BasePopup
 {
     /// <summary>Longer than a double click, whose second half would otherwise buy whatever lies beneath in the shop.</summary>

@@ -75,7 +75,8 @@ public sealed class AngleOfferPopup : GlissaFrame
     {
         // The cards may cover the ship's own bar.
         var health = $"HP {((int)(100 * Ship.ShipHealth.GetPercentHPRemain())).Plain()}%";
-        ModItem1.SetContent("mods/heal", "Heal", "Restores half of your maximum HP.", Palette.Good, health).SetAlphaAll(RevealSeconds);
+        ModItem1.SetContent("mods/heal", "Heal", "Restores half of your maximum HP.", Palette.Good, health)
+            .SetAlphaAll(RevealSeconds);
     }
 
     private void SetDataItem2(ModData? mod)

@@ -17,10 +17,12 @@ internal sealed class PauseModCollectionDisplayer : Widget
     public PauseModCollectionDisplayer()
         : base(Card().AtLeast(height: 480))
     {
-        Element.Append(Figure("YOUR MODS").Tinted(Palette.Accent), Divider(), emptyHint.Pad(0, 60), ScrollList(grid).AtMost(height: 770));
+        Element.Append(
+            Figure("YOUR MODS").Tinted(Palette.Accent), Divider(), emptyHint.Pad(0, 60), ScrollList(grid).AtMost(height: 770));
         Element.AlignTop();
         info = Card(name, description, edging).Pad(40).Wide(860).At(Anchor.Center);
-        InfoLayer = Layered(new ButtonBase(Wash(Palette.Ink.WithAlpha(0.7f)), CloseInfo).Named("close info").Fill(), info).Fill().Hidden();
+        InfoLayer = Layered(new ButtonBase(Wash(Palette.Ink.WithAlpha(0.7f)), CloseInfo).Named("close info").Fill(), info)
+            .Fill().Hidden();
     }
 
     /// <summary>The darkness and the card of an open tile: it must cover the screen.</summary>

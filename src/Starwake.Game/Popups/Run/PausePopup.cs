@@ -107,7 +107,8 @@ public sealed class PausePopup : PopupFrame
         foreach (var (button, units) in new[] { (vibrateButton, 2), (soundButton, 4) })
         {
             button.Node.KillTweens();
-            button.Element.SlideTo(new Vector2(0, slideOut ? units * Screen.PixelsPerUnit : 0), seconds).Eased(Ease.OutCubic).InRealTime();
+            button.Element.SlideTo(new Vector2(0, slideOut ? units * Screen.PixelsPerUnit : 0), seconds).Eased(Ease.OutCubic)
+                .InRealTime();
         }
     }
 }

@@ -23,7 +23,8 @@ public abstract class ResultPopupBase : BasePopup
     private readonly Label noLoot = Hint("Nothing collected. Destroy enemies to earn chips.");
     private readonly ProgressFillAmountBase levelBar = new(BarColor.Cyan, 44) { ShowsPercent = true };
     private readonly CollectionDisplayer<ItemStack, ClaimedItemView> items =
-        new(new Element { Layout = Layout.Grid(LootColumns, alignLastRow: true) }.Gap(LootGap).Hug().At(Anchor.Top), () => new ClaimedItemView());
+        new(new Element { Layout = Layout.Grid(LootColumns, alignLastRow: true) }.Gap(LootGap).Hug().At(Anchor.Top),
+            () => new ClaimedItemView());
 
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();

@@ -12,7 +12,8 @@ public sealed class GearContainer : Widget
     public GearContainer(bool isPassive, int columns = 5)
         : base(Well().Pad(8))
     {
-        var backgroundNoItem = Column(noItemIcon, noItemText, Hint("Open chests in the shop to find gear.")).Gap(14).Fill(40, 0, 40, 0);
+        var backgroundNoItem =
+            Column(noItemIcon, noItemText, Hint("Open chests in the shop to find gear.")).Gap(14).Fill(40, 0, 40, 0);
         cells = new(Grid(columns).Gap(18).Pad(14, 18), () => new GearItemView(isPassive)) { EmptyHint = backgroundNoItem };
         Scroll = ScrollList(cells).Tall(0).Grow();
         Element.Append(Scroll, backgroundNoItem);

@@ -15,5 +15,6 @@ public sealed class GearMatrialDetailPopup : BasePopup
         quantityText.Text = $"Quantity: {holding.Amount.Plain()}";
     }
 
-    protected override Element Build() => Popup("MATERIAL", Row(tile, Column(descriptionText, quantityText).AlignLeft().Grow()).Gap(36));
+    protected override Element Build() =>
+        Popup("MATERIAL", Row(tile, Column(descriptionText, quantityText).AlignLeft().Grow()).Gap(36));
 }

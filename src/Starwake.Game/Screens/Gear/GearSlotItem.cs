@@ -13,7 +13,8 @@ public sealed class GearSlotItem : IWidget
     public GearSlotItem(GearSlotData data, Action onClick)
     {
         this.data = data;
-        var level = Row(Sliced("ui/plate", 20).Fill(), levelPlate, levelWord, levelText).Gap(4).Sized(132, 46).CenteredAt(Anchor.Bottom);
+        var level =
+            Row(Sliced("ui/plate", 20).Fill(), levelPlate, levelWord, levelText).Gap(4).Sized(132, 46).CenteredAt(Anchor.Bottom);
         Element = Tappable(Layered(tile.Containing(level, upgradeable)).Pad(0, 0, 0, 22), onClick).Named(data.GearSlotName).Element;
     }
 

@@ -146,7 +146,9 @@ public sealed class ConquerorPanel : PanelFrame
         nextZoneButton.SetActive(hasNext);
         newNextZone.SetActive(hasNext && Campaign.ZoneDatas[SelectedZoneIndex + 1].FirstUnlock);
         lockedNextZone.SetActive(!hasNext);
-        lockReason.Text = SelectedZoneIndex < Campaign.ZoneDatas.Count - 1 ? $"Clear\nzone {(SelectedZoneIndex + 1).Plain()}" : "Coming\nsoon";
+        lockReason.Text = SelectedZoneIndex < Campaign.ZoneDatas.Count - 1
+            ? $"Clear\nzone {(SelectedZoneIndex + 1).Plain()}"
+            : "Coming\nsoon";
     }
 
     private void PriviousZoneClick() => Step(-1);

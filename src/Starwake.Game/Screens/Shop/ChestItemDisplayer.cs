@@ -46,7 +46,8 @@ public sealed class ChestItemDisplayer : View<ChestItem>
         Layered(freeTimer = Row(
             Icon("icons/clock", 40),
             Hint("Free key in").Hug(),
-            new CountdownLabel(Caption().Hug(), () => Model.GetFreeTimeReady - Clock.Now, Show) { Format = FormatWait }).Gap(10)).Tall(44))
+            new CountdownLabel(Caption().Hug(), () => Model.GetFreeTimeReady - Clock.Now, Show)
+            { Format = FormatWait }).Gap(10)).Tall(44))
         .Gap(14).Pad(16, 24);
 
     private static string FormatWait(TimeSpan time) =>

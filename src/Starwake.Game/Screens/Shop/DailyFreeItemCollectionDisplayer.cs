@@ -39,7 +39,8 @@ public sealed class DailyFreeItemCollectionDisplayer : View<DailyFreePackInfo>
                 contents,
                 Layered(
                     claimButton = Button("CLAIM", Claim).Good().Wide(400).Named("Daily gift"),
-                    lockGroup = Plate(Icon("icons/clock", 48), CountdownLabel.ToMidnight(Figure().Wide(370), "Next in ", Show))).Tall(120))
+                    lockGroup = Plate(
+                        Icon("icons/clock", 48), CountdownLabel.ToMidnight(Figure().Wide(370), "Next in ", Show))).Tall(120))
             .Grow()));
     }
 

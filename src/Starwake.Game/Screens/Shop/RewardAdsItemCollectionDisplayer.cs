@@ -27,7 +27,8 @@ public sealed class RewardAdsItemCollectionDisplayer : View<ShopRewardAdsData>
             Row(
                 Hint("Every view fills the track").AlignLeft().Grow(),
                 CountdownLabel.ToMidnight(Caption().Wide(300), "Resets in ", StartDay)),
-            Column(milestones = new(Layered().Sized(TrackWidth, 184), () => new()), track.Wide(TrackWidth)).Gap(6).AlignLeft().Pad(20, 0)),
+            Column(milestones = new(Layered().Sized(TrackWidth, 184), () => new()), track.Wide(TrackWidth))
+                .Gap(6).AlignLeft().Pad(20, 0)),
         packs = new(Grid(3), () => new(onWatched: Show)));
 
     private void StartDay()

@@ -45,7 +45,9 @@ public abstract class CompanionBase : CharacterBase, IShieldCarrier
     }
 }
 
-/// <summary>A companion's gun. It is stepped by its own update and again by the idle state, so its times pass at double speed.</summary>
+/// <summary>
+/// A companion's gun. It is stepped by its own update and again by the idle state, so its times pass at double speed.
+/// </summary>
 public abstract class CompanionAttack : CharacterAttack
 {
     public sealed override void Updating() => Attack();

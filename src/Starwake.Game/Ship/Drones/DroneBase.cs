@@ -1,6 +1,8 @@
 namespace Starwake.Game.Ship.Drones;
 
-/// <summary>A wingman from the player's gear. Destroyed, it stays hidden until the <see cref="DroneManager"/> brings it back.</summary>
+/// <summary>
+/// A wingman from the player's gear. Destroyed, it stays hidden until the <see cref="DroneManager"/> brings it back.
+/// </summary>
 public sealed class DroneBase : CompanionBase
 {
     public DroneAttack DroneAttack => field ??= Get<DroneAttack>();

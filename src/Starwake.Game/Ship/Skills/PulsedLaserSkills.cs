@@ -2,7 +2,9 @@ using static Starwake.Game.Ship.Skills.SkillRankItemType;
 
 namespace Starwake.Game.Ship.Skills;
 
-/// <summary>A skill that beams for its <see cref="Duration"/>, rests for its <see cref="FireRate"/>, and so on all run long.</summary>
+/// <summary>
+/// A skill that beams for its <see cref="Duration"/>, rests for its <see cref="FireRate"/>, and so on all run long.
+/// </summary>
 public abstract class PulsedLaserSkill : ItemSkillData
 {
     private LaserPlan pulse = null!;
@@ -121,7 +123,9 @@ public sealed class OneLaserTarget(Laser laser) : Component
 {
     public Laser Laser => laser;
 
-    /// <summary>Turns to the oldest enemy, not the nearest. With none, a pulse starts straight ahead and keeps its last aim.</summary>
+    /// <summary>
+    /// Turns to the oldest enemy, not the nearest. With none, a pulse starts straight ahead and keeps its last aim.
+    /// </summary>
     public void FindTarget(bool isNewPulse)
     {
         if (GameLoader.Current.Enemies is [var oldest, ..])

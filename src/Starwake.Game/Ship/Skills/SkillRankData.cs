@@ -1,6 +1,8 @@
 namespace Starwake.Game.Ship.Skills;
 
-/// <summary>The numbers that a skill's rank can set. Times are in seconds, and <see cref="FireRate"/> is a pause, not a rate.</summary>
+/// <summary>
+/// The numbers that a skill's rank can set. Times are in seconds, and <see cref="FireRate"/> is a pause, not a rate.
+/// </summary>
 public enum SkillRankItemType
 {
     CoolDown,

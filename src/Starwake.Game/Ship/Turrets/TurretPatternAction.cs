@@ -1,6 +1,8 @@
 namespace Starwake.Game.Ship.Turrets;
 
-/// <summary>A turret's echo of one of the ship's families: the ship's shape at its bullet-up level, with the turret's damage.</summary>
+/// <summary>
+/// A turret's echo of one of the ship's families: the ship's shape at its bullet-up level, with the turret's damage.
+/// </summary>
 /// <param name="Bullet">A weaving bullet for plasma, else a straight one.</param>
 public sealed record TurretPatternAction(ShipPatternData Data, Template Bullet)
 {

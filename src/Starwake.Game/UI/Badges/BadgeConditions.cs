@@ -122,6 +122,7 @@ public static class BadgeConditions
         var campaign = GameResources.ConquerorData;
         var furthestZone = campaign.UnlockZone + 1;
         return Level.Rewards.FirstOrDefault(reward => !reward.Claimed) is { } next
-            && (next.Zone < furthestZone || (next.Zone == furthestZone && campaign.ZoneDatas[campaign.UnlockZone].HighestWave >= next.Wave));
+            && (next.Zone < furthestZone
+                || (next.Zone == furthestZone && campaign.ZoneDatas[campaign.UnlockZone].HighestWave >= next.Wave));
     }
 }

@@ -103,7 +103,9 @@ public abstract class CombatPanel : Frame
         }
     }
 
-    /// <summary>Has the pending level-ups chosen as soon as the run can be stopped, then goes on. With none it goes on at once.</summary>
+    /// <summary>
+    /// Has the pending level-ups chosen as soon as the run can be stopped, then goes on. With none it goes on at once.
+    /// </summary>
     public void OfferChoice(Action? onComplete = null) => Run(WhenInterruptible(() => PlayerLevelBar.CanChooseMod, onComplete));
 
     /// <summary>Opens the pause popup, unless the run is stopped or ending anyway.</summary>
@@ -251,7 +253,8 @@ public abstract class CombatPanel : Frame
         }
     }
 
-    private void OfferStartPattern() => Run(WhenInterruptible(() => GameResources.AbilityData.HasStartedPattern, null, isStartPattern: true));
+    private void OfferStartPattern() =>
+        Run(WhenInterruptible(() => GameResources.AbilityData.HasStartedPattern, null, isStartPattern: true));
 
     private (Element Group, Vector2 Away)[] Groups() =>
         [(top, new(0, SlideDistance)), (topLeft, new(-SlideDistance, 0)), (topRight, new(SlideDistance, 0))];

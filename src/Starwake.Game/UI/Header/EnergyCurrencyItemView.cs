@@ -9,7 +9,8 @@ public sealed class EnergyCurrencyItemView : CurrencyView
     public EnergyCurrencyItemView()
         : base(App.Items.ItemId.Energy)
     {
-        var countdown = new CountdownLabel(Caption().Tinted(Palette.Good), TimeToNextPoint) { Format = static time => time.AsClock() };
+        var countdown =
+            new CountdownLabel(Caption().Tinted(Palette.Good), TimeToNextPoint) { Format = static time => time.AsClock() };
         clock = Sliced("ui/plate", 20).Sized(130, 44).AlignCenter().Containing(countdown).CenteredAt(Anchor.Bottom, 20, -14);
         Element.Append(clock, spent);
     }

@@ -13,7 +13,9 @@ public static class HudLayers
     /// <summary>For what covers the field during a fight: nothing may hide a shot on its way to the ship.</summary>
     public static Sorting UnderHostileShots { get; } = new(SortingLayer.EnemyBullet, short.MinValue);
 
-    /// <summary>The frame that has the player's attention: the lowest popup, else the front of the run or of the home screens.</summary>
+    /// <summary>
+    /// The frame that has the player's attention: the lowest popup, else the front of the run or of the home screens.
+    /// </summary>
     public static Frame? GetFrameOnTopAllHUD() => PopupHUD.InstanceOrNull is { } popups
         ? popups.GetActiveFrame<Frame>() ?? ((HUD?)IngameHUD.InstanceOrNull ?? PanelHUD.InstanceOrNull)?.FrameOnTop
         : null;
@@ -22,7 +24,8 @@ public static class HudLayers
     internal static bool BackIsAllowed =>
         GameResources.TutorialSytemData.FinishTutorialEquipment && TutorialUI.InstanceOrNull is not { IsBlocking: true };
 
-    public static void AddHomeLayers(this Node scene) => scene.AddLayers(new CommonHUD(), new PanelHUD(), new HeadHUD(), new PopupHUD());
+    public static void AddHomeLayers(this Node scene) =>
+        scene.AddLayers(new CommonHUD(), new PanelHUD(), new HeadHUD(), new PopupHUD());
 
     public static void AddRunLayers(this Node scene) => scene.AddLayers(new CommonHUD(), new IngameHUD(), new PopupHUD());
 

@@ -1,6 +1,8 @@
 namespace Starwake.Game.UI.Theme;
 
-/// <summary>The kinds of button. All shrink when pressed, click audibly, grey out with SetState and have a red dot (SetNoti).</summary>
+/// <summary>
+/// The kinds of button. All shrink when pressed, click audibly, grey out with SetState and have a red dot (SetNoti).
+/// </summary>
 public static class Buttons
 {
     private const float SmallestTarget = 96;

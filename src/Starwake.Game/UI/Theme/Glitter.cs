@@ -23,6 +23,7 @@ public static class Glitter
         {
             var place = Angles.Axis(GoldenAngle * index) * (radius * (1 - (0.3f * index / count)));
             return new Image("fx/flare") { Additive = true }.Tinted(color).Sized(size).At(Anchor.Center, place.X, place.Y)
-                .Animated(star => Glissa.Scale(star, 0, 1, 0.9f + (0.17f * index)).Eased(Ease.InQuart).Looped(mode: LoopMode.BackAndForth));
+                .Animated(star => Glissa.Scale(star, 0, 1, 0.9f + (0.17f * index))
+                    .Eased(Ease.InQuart).Looped(mode: LoopMode.BackAndForth));
         })).At(Anchor.Center);
 }

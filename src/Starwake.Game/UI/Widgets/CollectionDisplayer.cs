@@ -1,6 +1,8 @@
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>Binds a list of models to views in a row, column or grid. Views are made on demand, reused, and never destroyed.</summary>
+/// <summary>
+/// Binds a list of models to views in a row, column or grid. Views are made on demand, reused, and never destroyed.
+/// </summary>
 public class CollectionDisplayer<TModel, TView>(Element layout, Func<TView> makeView) : Widget(layout) where TView : View<TModel>
 {
     private readonly List<TView> views = [];

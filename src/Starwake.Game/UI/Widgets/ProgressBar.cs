@@ -1,5 +1,6 @@
 namespace Starwake.Game.UI.Widgets;
 
+/// <summary>The fills that a bar can have.</summary>
 public enum BarColor
 {
     Gold,

@@ -1,6 +1,8 @@
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>Lays items like bricks: a long row of <paramref name="numberHigh"/> (at least 2), a row of one fewer, and so on.</summary>
+/// <summary>
+/// Lays items like bricks: a long row of <paramref name="numberHigh"/> (at least 2), a row of one fewer, and so on.
+/// </summary>
 public sealed class TrellisLayout(int numberHigh, Vector2 sizeItem, float spacing = 20) : Widget(Column().Gap(spacing).AlignCenter())
 {
     private Element? currentRow;

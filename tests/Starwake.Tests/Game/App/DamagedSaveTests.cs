@@ -15,7 +15,7 @@ public sealed class DamagedSaveTests : IDisposable
 
     public DamagedSaveTests()
     {
-        savePath = Path.Combine(game.DataFolder, SaveFile.FileName);
+        savePath = game.SavePath;
         SaveLoad.Save();
         SaveLoad.Save();
         goodSave = File.ReadAllText(savePath);

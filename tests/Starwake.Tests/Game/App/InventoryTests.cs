@@ -23,7 +23,9 @@ public sealed class InventoryTests : IDisposable
 
         Inventory.Add(ItemId.Gem, 3);
         Inventory.Add(ItemId.DroneMaterial, 0);
-        Assert.Equal([EventKey.OnInventoryChanged, EventKey.OnGemChanged, EventKey.OnInventoryChanged, EventKey.OnMaterialChanged], heard);
+        Assert.Equal(
+            [EventKey.OnInventoryChanged, EventKey.OnGemChanged, EventKey.OnInventoryChanged, EventKey.OnMaterialChanged],
+            heard);
     }
 
     [Fact]

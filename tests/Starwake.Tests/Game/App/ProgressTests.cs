@@ -76,12 +76,14 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void OldAbilitiesTakeTurnsAndSwapTheirStats()
     {
-        var old = new AbilityCollectorData { NormalAbilityDatas = [Ability("a"), Ability("b"), Ability("c")], CurrentPointUpgrade = 6 };
+        var old =
+            new AbilityCollectorData { NormalAbilityDatas = [Ability("a"), Ability("b"), Ability("c")], CurrentPointUpgrade = 6 };
         Assert.Equal(3, Enumerable.Range(0, 3).Select(_ => old.Upgrade()).Distinct().Count());
         Assert.Equal((103, 2000), (PlayerStatManager.Instance.Damage, old.Price.Amount));
         old.Upgrade();
         Assert.Equal(112, PlayerStatManager.Instance.Damage);
 
-        static AbilityData Ability(string name) => new(name, new(StatKinds.Attack, [new(1, StatModType.Flat), new(10, StatModType.Flat)]));
+        static AbilityData Ability(string name) =>
+            new(name, new(StatKinds.Attack, [new(1, StatModType.Flat), new(10, StatModType.Flat)]));
     }
 }

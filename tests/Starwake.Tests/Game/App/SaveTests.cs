@@ -8,8 +8,6 @@ public sealed class SaveTests : IDisposable
 {
     private readonly HeadlessGame game = new(account: Account.Rich);
 
-    private string SavePath => Path.Combine(game.DataFolder, SaveFile.FileName);
-
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -39,14 +37,14 @@ public sealed class SaveTests : IDisposable
         {
             if (road == "file, preferences lost")
             {
-                File.Delete(Path.Combine(game.DataFolder, Preferences.FileName));
+                File.Delete(game.PreferencesPath);
             }
             else if (road == "legacy strings")
             {
                 using var world = Starwake.Content.StarwakeContent.Create(new Host { DataFolder = game.DataFolder, Seed = 1 });
                 PrefSaver.ConvertedData = false;
                 world.Quit();
-                File.Delete(SavePath);
+                File.Delete(game.SavePath);
                 File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
             }
         });
@@ -69,7 +67,7 @@ public sealed class SaveTests : IDisposable
              "sd":{"csi":2,"si":[{"cl":3,"ul":true},{"cl":19,"ul":true,"ioc":false}]},
              "upk":{"upi":{"r":12,"yn":"Ace","cl":8,"hs":900}}}
             """;
-        game.Restart(killed: true, () => File.WriteAllText(SavePath, text));
+        game.Restart(killed: true, () => File.WriteAllText(game.SavePath, text));
 
         Assert.Equal(8, GameResources.LevelProgress.ShownLevel);
         Assert.Equal(3, GameResources.LevelProgress.GetMinLevelClaimable());
@@ -102,7 +100,7 @@ public sealed class SaveTests : IDisposable
             ["ntd"] = """{"fti":true,"foc":true,"gs":true}""",
             ["upk"] = """{"n":"","userProfileInfo":{"r":3,"n":"Ace","l":5,"s":40}}""",
         };
-        game.Restart(killed: true, () => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), strings.ToJsonString()));
+        game.Restart(killed: true, () => File.WriteAllText(game.PreferencesPath, strings.ToJsonString()));
 
         Assert.Equal((4, 1), (GameResources.LevelProgress.CurrentLv, GameResources.LevelProgress.GetMinLevelClaimable()));
         Assert.Equal(12, Held(ItemId.Chip));
@@ -110,9 +108,13 @@ public sealed class SaveTests : IDisposable
             (GameResources.GearInventory.ShieldSlot.CurrentLevel, GameResources.GearInventory.ShieldSlot.ItemEquip!.Id));
         Assert.Equal(2, GameResources.Ship.GetCurrentShip().CurrentLevel);
         var energy = GameResources.EnergyData;
-        Assert.Equal((energy.GemBuy.RemainADay, 2, 50), (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, energy.StartCountAt));
+        Assert.Equal(
+            (energy.GemBuy.RemainADay, 2, 50),
+            (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, energy.StartCountAt));
         Assert.Equal(20, GameResources.ConquerorData.CurrentZone.HighestWave);
-        Assert.Equal((true, false), (GameResources.TutorialSytemData.FinishTutorialOpenChest, GameResources.TutorialSytemData.GaveSkill));
+        Assert.Equal(
+            (true, false),
+            (GameResources.TutorialSytemData.FinishTutorialOpenChest, GameResources.TutorialSytemData.GaveSkill));
         Assert.Equal(new UserProfileInfo(3, "Ace", 5, 40), GameResources.UserProfile.MyInfo);
     }
 
@@ -144,7 +146,7 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void LosingFocusSaves()
     {
-        Assert.False(File.Exists(SavePath));
+        Assert.False(File.Exists(game.SavePath));
         game.World.Suspend();
         game.Restart(killed: true);
         Assert.Equal(40, GameResources.LevelProgress.ShownLevel);
@@ -161,7 +163,7 @@ public sealed class SaveTests : IDisposable
             (SecurePlayerPrefs.GetFloat("volume"), SecurePlayerPrefs.GetString("word"), PrefSaver.MoveFocus));
         Assert.Equal(9, SecurePlayerPrefs.GetInt("word", 9));
 
-        var stored = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
+        var stored = File.ReadAllText(game.PreferencesPath);
         Assert.DoesNotContain("secret", stored);
         Assert.DoesNotContain("movetype", stored);
         foreach (var damage in new[] { "1", "1not base 64", "1QUJDREVGR0hJSktMTU5PUA==" })
@@ -188,11 +190,13 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(GearType.Reactor, SecurePlayerPrefs.GetEnum("kind", GearType.All));
         Assert.Equal((ulong.MaxValue, 7u), (PersitenData.GetULong("big"), PersitenData.GetUInt("big", 7)));
 
-        var entries = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName)))!.AsObject()
+        var entries = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject()
             .Where(entry => SecurePlayerPrefs.IsEncryptedKey(entry.Key))
             .ToDictionary(
                 entry => SecurePlayerPrefs.DecryptKey(entry.Key), entry => SecurePlayerPrefs.GetValue(entry.Key, (string)entry.Value!));
-        Assert.Equal(["-1.02:30:00", 1, "2027-03-10T00:00:00.0000000+00:00"], [entries["wait"], entries["converteddata"], entries["ldp"]]);
+        Assert.Equal(
+            ["-1.02:30:00", 1, "2027-03-10T00:00:00.0000000+00:00"],
+            [entries["wait"], entries["converteddata"], entries["ldp"]]);
     }
 
     [Fact]

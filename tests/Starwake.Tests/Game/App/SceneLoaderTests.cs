@@ -11,7 +11,7 @@ public sealed class SceneLoaderTests
     {
         using var game = HeadlessGame.Start(account);
         Assert.Equal((scene, false), (OpenScene, UiPointer.Blocked));
-        Assert.Equal(account != Account.New, File.Exists(Path.Combine(game.DataFolder, SaveFile.FileName)));
+        Assert.Equal(account != Account.New, File.Exists(game.SavePath));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class SceneLoaderTests
     {
         using var game = new HeadlessGame();
         SceneLoader.LoadGamePlayScene();
-        Assert.True(File.Exists(Path.Combine(game.DataFolder, SaveFile.FileName)));
+        Assert.True(File.Exists(game.SavePath));
         game.Run(2.1f);
         Assert.Equal((-1, true), (Scene.Index, UiPointer.Blocked));
         game.Run(0.6f);

@@ -130,7 +130,8 @@ public sealed class BulletHellTests : BattleTest
     [Fact]
     public void AStarHasItsArmsAndTurnsThem()
     {
-        var star = Orb.Variant("Star", bullet => bullet.Node.Add(new PelkTentacleBullet(HostileShots.TargetMark) { NumOfTentacles = 4 }));
+        var star =
+            Orb.Variant("Star", bullet => bullet.Node.Add(new PelkTentacleBullet(HostileShots.TargetMark) { NumOfTentacles = 4 }));
         var bullet = PelkObjectPool.Instance.GetBullet(star, Vector2.Zero);
         bullet.Shot(new PelkFlight(), speed: 0, angle: 0);
         Game.Run(0.5f);

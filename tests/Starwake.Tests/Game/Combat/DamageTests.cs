@@ -45,7 +45,8 @@ public sealed class DamageTests : BattleTest
     public void OnlyTheShipsOwnCritKillsOutrightAndNeverACapitalShip()
     {
         Ship.ShipStat.SetSuperCriticalStatus(true, 1);
-        var (enemy, other, miniboss, boss) = (Dummies.Target.Enter(), Dummies.Target.Enter(), Dummies.Miniboss.Enter(), Dummies.Boss.Enter());
+        var (enemy, other, miniboss, boss) =
+            (Dummies.Target.Enter(), Dummies.Target.Enter(), Dummies.Miniboss.Enter(), Dummies.Boss.Enter());
 
         other.Hurt(10, causer: enemy, crit: 2);
         miniboss.Hurt(10, Ship, crit: 2);

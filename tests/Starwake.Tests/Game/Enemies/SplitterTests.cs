@@ -17,7 +17,10 @@ public sealed class SplitterTests : EnemyTest
 
         var from = meteor.Position;
         Game.Run(3);
-        Assert.Equal(0, (from + meteor.EnemyMove.Direction * 3 * meteor.EnemyMove.AppearMoveSpeed).DistanceTo(meteor.Position), Slack);
+        Assert.Equal(
+            0,
+            (from + meteor.EnemyMove.Direction * 3 * meteor.EnemyMove.AppearMoveSpeed).DistanceTo(meteor.Position),
+            Slack);
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public sealed class CampaignTests
             {
                 int[] sums = wave switch
                 {
-                    BasicConquerorWaveData basic => [Sum(basic.DifficultPercents.TypePercents), Sum(basic.TrapDifficultPercents.TypePercents)],
+                    BasicConquerorWaveData basic =>
+                        [Sum(basic.DifficultPercents.TypePercents), Sum(basic.TrapDifficultPercents.TypePercents)],
                     TrapConquerorWaveData traps => [Sum(traps.TrapDifficultPercents.TypePercents)],
                     BonusWaveData bonus => [bonus.ChestTypeRate.Sum()],
                     _ => [],

@@ -227,7 +227,9 @@ public sealed class WaveTests : IDisposable
 
     private static int Dropped<T>() => Loader.Drops.OfType<T>().Count();
 
-    /// <summary>Plays these waves as zone 1, up to the first tick of the first, with a ship that neither fires nor can be hurt.</summary>
+    /// <summary>
+    /// Plays these waves as zone 1, up to the first tick of the first, with a ship that neither fires nor can be hurt.
+    /// </summary>
     private void Begin(params ConquerorWaveData[] waves)
     {
         GameResources.ConquerorData.CurrentZone.WaveDatas = GameResources.ConquerorData.TrialZone.WaveDatas = waves;

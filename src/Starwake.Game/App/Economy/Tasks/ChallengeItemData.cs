@@ -53,7 +53,9 @@ public sealed class ChallengeItemData : EventTask
         (IsComplete, PointProgress) = (true, 0);
     }
 
-    /// <summary>Whoever claimed the task then adds its points to the track, shows the rewards and starts the slot's cooldown.</summary>
+    /// <summary>
+    /// Whoever claimed the task then adds its points to the track, shows the rewards and starts the slot's cooldown.
+    /// </summary>
     protected override void Pay()
     {
         Close();

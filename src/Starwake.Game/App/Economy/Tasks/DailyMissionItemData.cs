@@ -32,7 +32,8 @@ public sealed class DailyMissionItemData : PlayerTask
 }
 
 /// <summary>A milestone of the day's track. It pays as soon as the points reach it.</summary>
-public sealed record DailyMissionProgressItemData(string ProgressName, Sprite Icon, int Target, params IReadOnlyList<ItemClaim> Rewards)
+public sealed record DailyMissionProgressItemData(
+    string ProgressName, Sprite Icon, int Target, params IReadOnlyList<ItemClaim> Rewards)
 {
     public bool IsComplete => GameResources.DailyMission.PointProgress >= Target;
 }

@@ -10,5 +10,5 @@ internal static class EconomyGame
         game.Restart(whileClosed: () => game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddDays(days)));
 
     public static void LoadSave(this HeadlessGame game, string json) =>
-        game.Restart(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.FileName), json));
+        game.Restart(whileClosed: () => File.WriteAllText(game.SavePath, json));
 }

@@ -65,7 +65,9 @@ public class EconomyRuleTests
 
         game.Restart();
         Array.ForEach(Enum.GetValues<MissionType>(), Complete);
-        Assert.Equal((100, 300, 30, 1), (GameResources.DailyMission.PointProgress, Held(ItemId.Chip), Held(ItemId.Gem), Held(ItemId.ChestKey)));
+        Assert.Equal(
+            (100, 300, 30, 1),
+            (GameResources.DailyMission.PointProgress, Held(ItemId.Chip), Held(ItemId.Gem), Held(ItemId.ChestKey)));
     }
 
     [Fact]

@@ -121,8 +121,9 @@ public sealed class ModChoiceTests : RunPopupTest
             card.SetMod(mod, 0).SetAlphaAll(0);
             card.Element.LayOutNow();
             announcer.Element.LayOutNow();
-            var labels = LabelsIn(card.Node).Concat(LabelsIn(announcer.Node));
-            tooSmall.AddRange(labels.Where(label => label is { Text.Length: > 0, FittedFontSize: < 29.5f }).Select(label => label.Text));
+            var labels = Clicking.LabelsIn(card.Node).Concat(Clicking.LabelsIn(announcer.Node));
+            tooSmall.AddRange(
+                labels.Where(label => label is { Text.Length: > 0, FittedFontSize: < 29.5f }).Select(label => label.Text));
 
             // Opening, holding and closing.
             for (var step = 0; step < 3; step++)
@@ -133,8 +134,6 @@ public sealed class ModChoiceTests : RunPopupTest
 
         Assert.Empty(tooSmall);
     }
-
-    private static IEnumerable<Label> LabelsIn(Node node) => node is Label label ? [label] : node.Children.SelectMany(LabelsIn);
 
     private static void Unlock<T>() where T : NewAbilityItemData => GameResources.AbilityData.Datas.OfType<T>().First().LevelUp();
 

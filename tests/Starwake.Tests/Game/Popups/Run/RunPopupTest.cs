@@ -21,7 +21,9 @@ public abstract class RunPopupTest : IDisposable
         Game.QuietShip();
     }
 
-    /// <summary>Waits for a button to work, then clicks its place thirty times a second for a while, whatever comes to lie there.</summary>
+    /// <summary>
+    /// Waits for a button to work, then clicks its place thirty times a second for a while, whatever comes to lie there.
+    /// </summary>
     protected void Hammer(string nameOrCaption, float seconds = 0.5f)
     {
         Game.RunUntil(() => Find(nameOrCaption) is not null);

@@ -160,7 +160,9 @@ public sealed class GearScreenTests : HomeTest
         Game.Run(0.5f);
         Assert.Equal(((700, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
         Assert.All(popup.Node.FindAllInChildren<Label>(), label => Assert.Equal(Vector2.One, label.LocalScale));
-        Assert.NotEqual(0, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.UpgradeGearSlot).PointProgress);
+        Assert.NotEqual(
+            0,
+            GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.UpgradeGearSlot).PointProgress);
 
         Game.PressBack();
         Game.Run(0.6f);
@@ -198,7 +200,8 @@ public sealed class GearScreenTests : HomeTest
     [Fact]
     public void ThreeHundredPiecesScrollWithoutGarbageAndTheLastCanBeReached()
     {
-        var pieces = Enumerable.Range(0, 300).Select(index => Gear.Add(PulseBlaster + (index % 5), rank: index == 0 ? 0 : 1)).ToList();
+        var pieces =
+            Enumerable.Range(0, 300).Select(index => Gear.Add(PulseBlaster + (index % 5), rank: index == 0 ? 0 : 1)).ToList();
         var list = Game.OpenGear().GearContainer.Scroll;
         var middle = UiPointer.ToScreen(list.Element.WorldRect.Center);
         Game.Drag(middle, middle + new Vector2(0, 400));

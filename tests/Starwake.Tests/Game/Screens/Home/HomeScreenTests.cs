@@ -218,7 +218,8 @@ public sealed class HomeScreenTests : HomeTest
         Assert.Equal(1, Clock.Scale);
     }
 
-    private static int Progress(MissionType type) => GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
+    private static int Progress(MissionType type) =>
+        GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
 
     private sealed class Offer(bool isMarked) : BasePopup
     {

@@ -48,7 +48,8 @@ public sealed class ShopTests : IDisposable
         game.OpenShop();
         foreach (var amount in new[] { first, second })
         {
-            var shown = game.Texts(CardOf(ButtonNamed(pack).Node)).Single(text => text.StartsWith("<color", StringComparison.Ordinal));
+            var shown =
+                game.Texts(CardOf(ButtonNamed(pack).Node)).Single(text => text.StartsWith("<color", StringComparison.Ordinal));
             var held = Held(itemId);
             game.Click(pack);
             Assert.Equal((amount, amount), (Numbers(shown).Sum(), Held(itemId) - held));
@@ -63,7 +64,8 @@ public sealed class ShopTests : IDisposable
         game.OpenShop();
         foreach (var row in Scene.Root.FindAllInChildren<ValueOfferItemDisplayer>().ToList())
         {
-            var tiles = row.Node.FindAllInChildren<ItemView>().Select(tile => (tile.Model.Id, Numbers(tile.Tile.Amount.Text).Single()));
+            var tiles =
+                row.Node.FindAllInChildren<ItemView>().Select(tile => (tile.Model.Id, Numbers(tile.Tile.Amount.Text).Single()));
             Assert.Equal(tiles.Order(), Gains(() => game.Click(row)));
         }
     }
@@ -120,7 +122,7 @@ public sealed class ShopTests : IDisposable
         game.OpenShop();
         game.Click("Normal Chest");
         var popup = game.WaitFor<OpenChestPopup>();
-        var prompt = LabelsIn(popup.Node).Single(label => label.Text == "Click to open");
+        var prompt = Clicking.LabelsIn(popup.Node).Single(label => label.Text == "Click to open");
         ClickOften(Camera.Main.WorldToScreen(prompt.WorldRect.Center), seconds: 3);
         Assert.Equal((940, 1), (Gems, Gear.Count));
 
@@ -295,14 +297,13 @@ public sealed class ShopTests : IDisposable
 
     private static string AccountState() => SaveLoad.Snapshot().ToJsonString();
 
-    private static bool MissionIsDone(MissionType type) => GameResources.DailyMission.Datas.Single(mission => mission.Type == type).Claimable;
+    private static bool MissionIsDone(MissionType type) =>
+        GameResources.DailyMission.Datas.Single(mission => mission.Type == type).Claimable;
 
     private static ButtonBase ButtonNamed(string name) =>
         Scene.Root.FindAllInChildren<ButtonBase>().Single(button => button.IsRunning && button.Node.Name == name);
 
     private static Image CardOf(Node node) => node as Image ?? CardOf(node.Parent!);
-
-    private static IEnumerable<Label> LabelsIn(Node node) => node is Label label ? [label] : node.Children.ToArray().SelectMany(LabelsIn);
 
     private static IEnumerable<int> Numbers(string text) =>
         Regex.Matches(text, "[0-9]+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture));

@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The mods that change what the ship's shots do.</summary>
 public static class ShotMods

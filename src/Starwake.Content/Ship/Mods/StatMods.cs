@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The mods that change the ship's own numbers. Scripted offers need the first seven on a new account.</summary>
 public static class StatMods

@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The seven guns that a run's first pick chooses from.</summary>
 public static class PatternMods

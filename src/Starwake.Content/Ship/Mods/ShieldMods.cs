@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The four shields and their upgrades.</summary>
 public static class ShieldMods

@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The aura and its upgrades.</summary>
 public static class AuraMods

@@ -2,7 +2,7 @@ using Starwake.Game.Modes.Actions;
 using Starwake.Tests.Game.Screens.Home;
 using static Starwake.Game.UI.Badges.BadgeConditions;
 
-namespace Starwake.Tests.Game.UI;
+namespace Starwake.Tests.Game.UI.Badges;
 
 public sealed class BadgeTests : HomeTest
 {

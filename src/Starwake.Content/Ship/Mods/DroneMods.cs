@@ -1,4 +1,4 @@
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>What the drones can gain in a run.</summary>
 public static class DroneMods

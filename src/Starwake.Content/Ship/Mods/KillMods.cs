@@ -1,6 +1,6 @@
 using Starwake.Content.Projectiles;
 
-namespace Starwake.Content.Ship;
+namespace Starwake.Content.Ship.Mods;
 
 /// <summary>The mods that feed on kills and level-ups.</summary>
 public static class KillMods
