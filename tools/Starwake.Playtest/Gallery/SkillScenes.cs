@@ -78,11 +78,11 @@ internal static class SkillScenes
         ship.ShipHealth.CurrentHp /= 2;
         foreach (var kind in (int[])[5, 11, 3, 16])
         {
-            Toughen(EnemyRoster.Of(kind, EnemyType.Elite).Enter(0, 20));
+            EnemyRoster.Of(kind, EnemyType.Elite).Enter(0, 20).WithHealth(100_000);
         }
 
-        Toughen(Dummies.Target.Enter(0, 5));
-        Toughen(Dummies.Target.Enter(-6, 1));
+        Dummies.Target.Enter(0, 5).WithHealth(100_000);
+        Dummies.Target.Enter(-6, 1).WithHealth(100_000);
         game.Run(3);
         game.PressSkill();
         foreach (var wait in waits)
@@ -90,11 +90,5 @@ internal static class SkillScenes
             game.Run(wait);
             sheet.Add(name);
         }
-    }
-
-    private static void Toughen(EnemyBase enemy)
-    {
-        enemy.Node.Get<CharacterStat>().MaxHP.SetBaseValue(100_000);
-        enemy.Node.Get<CharacterHealth>().CurrentHp = 100_000;
     }
 }
