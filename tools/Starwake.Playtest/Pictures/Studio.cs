@@ -36,6 +36,13 @@ public sealed class Studio : IDisposable
         Save(name, picture);
     }
 
+    /// <summary>Writes a frame that was collected earlier.</summary>
+    public void Shoot(string name, DrawList frame)
+    {
+        using var picture = Render(frame, height);
+        Save(name, picture);
+    }
+
     /// <summary>Starts a grid of labelled stills, which is written to NAME.png when it is disposed.</summary>
     public ContactSheet Sheet(string name, int columns = 5) => new(this, name, columns);
 

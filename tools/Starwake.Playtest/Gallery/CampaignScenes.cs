@@ -1,0 +1,54 @@
+using Starwake.Game.Bosses;
+using Starwake.Playtest.Piloting;
+
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>The campaign as it is played: whole runs, flown by the pilot.</summary>
+internal static class CampaignScenes
+{
+    /// <summary>The most crowded moment of each zone, and of the fight with its boss if the pilot gets that far.</summary>
+    [GalleryScene]
+    public static void Zones(Studio studio)
+    {
+        for (var zone = 1; zone <= 10; zone++)
+        {
+            using var game = HeadlessGame.Start(zone switch { 1 => Account.PastTutorials, <= 6 => Account.Rich, _ => Account.Veteran });
+            var (waves, boss) = Fly(game, zone, seed: zone);
+            studio.Shoot($"campaign/zone-{zone:00}", waves.Frame);
+            if (boss.Crowd > 0)
+            {
+                studio.Shoot($"campaign/zone-{zone:00}-boss", boss.Frame);
+            }
+        }
+    }
+
+    private static (Peak Waves, Peak Boss) Fly(HeadlessGame game, int zone, int seed)
+    {
+        var loader = game.StartRun(zone - 1).GameLoader;
+        var (waves, boss) = (new Peak(), new Peak());
+        new Sortie(game, seed) { AfterTick = () => (loader.Enemies.OfType<BossBase>().Any() ? boss : waves).Consider(loader) }.Play();
+        return (waves, boss);
+    }
+
+    /// <summary>Keeps the frame with the most hostile things in view.</summary>
+    private sealed class Peak
+    {
+        private const int ShotsToAnEnemy = 4;
+
+        public DrawList Frame { get; } = new();
+
+        public int Crowd { get; private set; }
+
+        public void Consider(GameLoader loader)
+        {
+            var view = Camera.VisibleBounds;
+            var shots = World.Current.Physics.TriggersOn(GameLayer.EnemyBullet).ToArray().Count(shot => view.Contains(shot.Position));
+            var crowd = shots + (ShotsToAnEnemy * loader.Enemies.Count(enemy => view.Contains(enemy.Position)));
+            if (crowd > Crowd && Clock.Delta > 0)
+            {
+                Crowd = crowd;
+                Frame.Collect();
+            }
+        }
+    }
+}
