@@ -15,9 +15,22 @@ public static class ArtFiles
         .Where(resource => resource.StartsWith(SpritePrefix, StringComparison.Ordinal))
         .ToFrozenDictionary(resource => resource[SpritePrefix.Length..].Replace('\\', '/'));
 
-    public static IEnumerable<string> SpriteNames => Resources.Keys.Order(StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, (string Drawing, string Livery)> Repaints =
+        Liveries.Pair(Resources.Keys).ToFrozenDictionary(pair => pair.Name, pair => (pair.Drawing, pair.Livery));
 
-    public static Stream OpenSprite(string name) => Open(Resources[name]);
+    public static IEnumerable<string> SpriteNames => Resources.Keys.Concat(Repaints.Keys).Order(StringComparer.Ordinal);
+
+    public static Stream OpenSprite(string name)
+    {
+        if (!Repaints.TryGetValue(name, out var repaint))
+        {
+            return Open(Resources[name]);
+        }
+
+        using var drawing = Open(Resources[repaint.Drawing]);
+        using var livery = Open(Resources[repaint.Livery]);
+        return Liveries.Repaint(drawing, livery);
+    }
 
     public static Stream OpenFont(string name) => Open("fonts/" + name);
 

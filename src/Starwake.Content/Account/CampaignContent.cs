@@ -34,7 +34,7 @@ internal static class CampaignContent
     {
         NameZone = name,
         Icon = FormattableString.Invariant($"skies/landmark-{index + 1}"),
-        BossPicture = FormattableString.Invariant($"bosses/b{ZonePlans.All[index].Boss:00}-portrait"),
+        BossPicture = ZonePlans.All[index].Paint(FormattableString.Invariant($"bosses/b{ZonePlans.All[index].Boss:00}-portrait")),
         Background = Skies.WithoutLandmark(index),
         DifficultMultiplier = MathF.Round(MathF.Pow(GrowthPerZone, index), 2),
         WaveDatas = waves,

@@ -1,4 +1,5 @@
 using Starwake.Content.Combat;
+using Starwake.Content.Modes;
 using Starwake.Content.Projectiles;
 
 namespace Starwake.Content.Capitals;
@@ -11,8 +12,13 @@ internal sealed class Rig(Node root, string art)
 
     public Node Hull { get; } = root.AddChild("Hull");
 
-    public SpriteView Plate(string part, Node? parent = null, Vector2 at = default) =>
-        (parent ?? Hull).AddSprite($"{art}-{part}", SortingLayer.Enemy, order++, at: at);
+    public SpriteView Plate(string part, Node? parent = null, Vector2 at = default)
+    {
+        var drawing = $"{art}-{part}";
+        var plate = (parent ?? Hull).AddSprite(drawing, SortingLayer.Enemy, order++, at: at);
+        plate.Node.Add(new ZoneLivery(plate, Array.ConvertAll(ZonePlans.All, zone => zone.Paint(drawing))));
+        return plate;
+    }
 
     public Joint Part(string part, float x = 0, float y = 0) =>
         Plate(part, at: new Vector2(x, y)).Node.Add(new Joint { IsMirrored = x < 0 });

@@ -4,7 +4,7 @@ namespace Starwake.Content.Combat;
 public static class FloatingTexts
 {
     private static readonly Template<TextIngame> Normal = Label("Hit", 0xf2f6ff, size: 38, seconds: 0.5f);
-    private static readonly Template<TextIngame> Crit = Label("Critical hit", 0xffd23f, size: 58, seconds: 0.7f, pop: 1.9f, order: 2);
+    private static readonly Template<TextIngame> Crit = Label("Critical hit", 0xffd23f, size: 52, seconds: 0.7f, pop: 1.5f, order: 2);
     private static readonly Template<TextIngame> OneShot = Label("One shot", 0xff5ce1, size: 74, seconds: 0.9f, pop: 2.2f, order: 3);
     private static readonly Template<TextIngame> Burn = Label("Burn", 0xff8a2b, size: 34, seconds: 0.55f);
     private static readonly Template<TextIngame> Evasion = Label("Evasion", 0x35e0ff, size: 42, seconds: 0.8f, order: 1);
@@ -24,7 +24,7 @@ public static class FloatingTexts
     };
 
     // Above the explosions and below hostile shots, which nothing may hide.
-    private static Template<TextIngame> Label(string name, int rgb, float size, float seconds, float pop = 1.4f, int order = 0) =>
+    private static Template<TextIngame> Label(string name, int rgb, float size, float seconds, float pop = 1.3f, int order = 0) =>
         new($"{name} text", root => root.Add(new TextIngame
         {
             Style = new TextStyle(Font.Heading, size, Color.Hex(rgb), size / 10, Color.Hex(0x070b1c)),

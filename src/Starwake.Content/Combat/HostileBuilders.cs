@@ -124,7 +124,7 @@ public static class HostileBuilders
     public static EnemyHitEffect AddHitEffect(this Node hull, bool isLarge = false)
     {
         var plates = PlatesOf(hull);
-        var flash = hull.Add(new FlashEffect(plates) { Strength = isLarge ? 0.3f : 0.8f, Duration = 0.1f });
+        var flash = hull.Add(new FlashEffect(plates) { Strength = isLarge ? 0.17f : 0.8f, Duration = 0.1f });
         if (isLarge || plates.Count == 0)
         {
             return new EnemyHitEffect(flash);

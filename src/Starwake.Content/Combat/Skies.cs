@@ -5,6 +5,8 @@ public static class Skies
 {
     public const int Count = 10;
 
+    private static readonly Color Haze = new Color(0.8f, 0.8f, 0.9f).WithAlpha(0.42f);
+
     private static readonly ZoneBackground[] Zones =
         [.. Enumerable.Range(1, Count).Select(number => Sky(number, withLandmark: true))];
 
@@ -24,7 +26,7 @@ public static class Skies
         var manager = node.Add(new BackgroundManager
         {
             StaticBG = node.AddSprite(Of(zoneIndex).StaticBG, SortingLayer.BG, -100, width),
-            BossBG = node.AddSprite("effects/boss-overlay", SortingLayer.BG, -10, width).Glowing(Color.White.WithAlpha(0.32f)),
+            BossBG = node.AddSprite("effects/boss-overlay", SortingLayer.BG, -10, width).Tinted(Color.White.WithAlpha(0.85f)),
         });
         manager.SetBackground(Of(zoneIndex));
         return manager;
@@ -43,9 +45,9 @@ public static class Skies
             [
                 Piece(drift, "skies/wisp-1", -5, 2.2f, -60),
                 Piece(drift, "skies/wisp-2", 5, 2.6f, -60),
-                Piece(drift, "skies/rock-1", -7.5f, 3, -50, spin: 9),
-                Piece(drift, "skies/rock-2", 8, 3.6f, -50, spin: -14),
-                Piece(drift, "skies/rock-3", 1.5f, 2.4f, -50, spin: 6),
+                Piece(drift, "skies/rubble-1", -7.5f, 3, -50, spin: 3),
+                Piece(drift, "skies/rubble-2", 8, 3.6f, -50, spin: -4),
+                Piece(drift, "skies/rubble-3", 1.5f, 2.4f, -50, spin: 2),
             ],
             StartPoint = new Vector2(0, 26),
             EndPoint = new Vector2(0, -26),
@@ -61,18 +63,18 @@ public static class Skies
         var side = number % 2 == 1 ? 1 : -1;
         return root.Add(new MoveBGController
         {
-            MoveBGs = [Piece(root, $"skies/landmark-{number}", 6 * side, 0.8f, -80)],
+            MoveBGs = [Piece(root, $"skies/landmark-{number}", 8 * side, 0.8f, -80)],
             StartPoint = new Vector2(0, 25),
             EndPoint = new Vector2(0, -26),
             TimeSpawn = 70,
         });
     }));
 
-    // Dimmed, so that nothing in the sky is taken for something in the fight.
+    // Hazy and with no dark outline, so that nothing in the sky is taken for something in the fight.
     private static MoveBG Piece(Node set, Sprite sprite, float x, float speed, int order, float spin = 0)
     {
         var piece = set.AddChild("Piece");
-        var view = piece.AddSprite(sprite, SortingLayer.BG, order, at: new Vector2(x, 0)).Tinted(new Color(0.5f, 0.5f, 0.58f));
+        var view = piece.AddSprite(sprite, SortingLayer.BG, order, at: new Vector2(x, 0)).Tinted(Haze);
         if (spin != 0)
         {
             view.Node.Add(new AutoRotate(spin));

@@ -16,7 +16,7 @@ internal static class Beamers
         var lens = tier.Ahead(1.1f);
         var plan = WarnedBeam(tier.Pick(0.6f, 0.9f, 0.8f), duration: tier.Pick(1.1f, 1.4f, 1.7f));
         Vector2[] muzzles = tier.Type == EnemyType.Champion ? [lens, lens, lens] : [lens];
-        var driver = AddWarnedLaser(root, tier.Hue, muzzles);
+        var driver = root.AddLaser(tier.Hue, pierces: false, muzzles);
         if (tier.Type == EnemyType.Champion)
         {
             driver.Beams[1].Node.Parent!.LocalRotation = 20;
@@ -43,7 +43,7 @@ internal static class Beamers
         {
             AimTime = 0.8f,
             AimRotateSpeed = tier.Pick(0.6f, 0.7f, 0.8f),
-            Driver = AddWarnedLaser(root, tier.Hue, lens),
+            Driver = root.AddLaser(tier.Hue, pierces: false, lens),
             Plan = plan,
             Charge = root.AddCharge(tier.Hue, plan.WarningTime, lens),
         });
@@ -140,20 +140,6 @@ internal static class Beamers
             Charge = root.AddCharge(tier.Hue, aimTime, horn).With(preview),
         });
         return root.Finish(tier, EnemyGraphs.MoveAndAttack, root.AddCraft(tier, "e17"), new Build(Hp: 420, Atk: 80, Radius: 0.75f));
-    }
-
-    /// <summary>Its warning lines start at full alpha, so their own colour is thinned: they must not pass for beams.</summary>
-    private static LaserDriver AddWarnedLaser(Node root, Hue hue, params Vector2[] muzzles)
-    {
-        var driver = root.AddLaser(hue, pierces: false, muzzles);
-        foreach (var line in driver.Warnings.Select(warning => warning.LaserLine!))
-        {
-            line.Additive = true;
-            line.StartColor = hue.Color.WithAlpha(0.85f);
-            line.EndColor = hue.Color.WithAlpha(0.55f);
-        }
-
-        return driver;
     }
 
     private static LaserPlan WarnedBeam(float width, float duration) => new()

@@ -2,7 +2,14 @@ namespace Starwake.Content.Modes;
 
 /// <summary>What sets one zone apart. <see cref="ZoneWaves"/> turns it into waves.</summary>
 /// <param name="Enemies">The zone's kinds, in the order in which it introduces them.</param>
-internal sealed record ZonePlan(string Name, int[] Enemies, int[] Traps, (int First, int Second) Minibosses, int Boss);
+internal sealed record ZonePlan(string Name, int[] Enemies, int[] Traps, (int First, int Second) Minibosses, int Boss)
+{
+    /// <summary>The colours of its boss, from art/liveries; null for the colours that it is drawn in.</summary>
+    public string? Livery { get; init; }
+
+    /// <summary>A drawing of the zone's boss, in the zone's colours. Any other drawing is left as it is.</summary>
+    public Sprite Paint(string drawing) => Sprite.Named($"{drawing}+{Livery}") is { Exists: true } painted ? painted : drawing;
+}
 
 internal static class ZonePlans
 {
@@ -11,13 +18,13 @@ internal static class ZonePlans
     [
         new("Outer Belt", Enemies: [1, 3, 2, 6, 7, 16], Traps: [1], Minibosses: (2, 6), Boss: 1),
         new("Ember Drift", Enemies: [3, 11, 7, 14, 8, 4], Traps: [1, 3], Minibosses: (3, 5), Boss: 2),
-        new("Frozen Reach", Enemies: [1, 5, 10, 16, 12, 9], Traps: [1, 2], Minibosses: (6, 3), Boss: 1),
-        new("Toxic Veil", Enemies: [12, 11, 17, 14, 2, 16], Traps: [3, 4], Minibosses: (5, 2), Boss: 2),
-        new("Ion Storm", Enemies: [6, 8, 4, 13, 17, 15], Traps: [2, 4], Minibosses: (2, 3), Boss: 1),
-        new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [1, 2, 3], Minibosses: (6, 5), Boss: 2),
-        new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [1, 3, 4], Minibosses: (3, 6), Boss: 1),
-        new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (5, 3), Boss: 2),
-        new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (2, 5), Boss: 1),
-        new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (3, 5), Boss: 2),
+        new("Frozen Reach", Enemies: [1, 5, 10, 16, 12, 9], Traps: [1, 2], Minibosses: (6, 3), Boss: 1) { Livery = "rime" },
+        new("Toxic Veil", Enemies: [12, 11, 17, 14, 2, 16], Traps: [3, 4], Minibosses: (5, 2), Boss: 2) { Livery = "rust" },
+        new("Ion Storm", Enemies: [6, 8, 4, 13, 17, 15], Traps: [2, 4], Minibosses: (2, 3), Boss: 1) { Livery = "hazard" },
+        new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [1, 2, 3], Minibosses: (6, 5), Boss: 2) { Livery = "spectre" },
+        new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [1, 3, 4], Minibosses: (3, 6), Boss: 1) { Livery = "obsidian" },
+        new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (5, 3), Boss: 2) { Livery = "furnace" },
+        new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (2, 5), Boss: 1) { Livery = "eclipse" },
+        new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (3, 5), Boss: 2) { Livery = "regent" },
     ];
 }

@@ -37,12 +37,15 @@ public static class Beams
     public static PierceLaser AddPierceBeam(this Node node, Hue hue, Vector2 at = default) =>
         Hidden(node, "Beam", at).MakePierceBeam(hue);
 
-    /// <summary>A flat band with no core and no sparks, so that nobody takes it for the beam itself.</summary>
+    /// <summary>A hairline between two rails, with no sparks, so that nobody takes it for the beam itself.</summary>
     public static BasicLaser AddWarningLine(this Node node, Hue hue, Vector2 at = default)
     {
         var line = Hidden(node, "Warning line", at);
         var warning = line.Add(new BasicLaser { Size = 0.3f, Speed = 160, LayerTarget = TargetLayers(hue) });
         warning.LaserLine = line.Add(Line(hue));
+        warning.LaserLine.Sprite = "projectiles/warning";
+        warning.LaserLine.Additive = true;
+        warning.LaserLine.Core = 0.16f;
         return warning;
     }
 

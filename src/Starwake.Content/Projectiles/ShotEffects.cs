@@ -56,8 +56,9 @@ public static class ShotEffects
         var size = hue.IsHostile ? 1.5f : 1;
         return
         [
-            Glow(hue.Color.WithAlpha(0.7f), 2 * size, 0.18f),
-            Sparks(5, 13 * size, hue.Color) with { Life = (0.12f, 0.28f), Size = (0.08f, 0.14f) },
+            Glow(hue.Color.WithAlpha(0.6f), 2.3f * size, 0.18f),
+            Ring(1.9f * size, hue.Color.WithAlpha(0.7f), 0.18f),
+            Sparks(5, 17 * size, hue.Color) with { Life = (0.14f, 0.3f), Size = (0.13f, 0.2f) },
             Flash(1.7f * size, hue.Pale, 0.1f),
         ];
     }

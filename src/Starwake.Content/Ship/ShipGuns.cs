@@ -26,7 +26,7 @@ public static class ShipGuns
     /// <summary>By ship number − 1.</summary>
     public static readonly IReadOnlyList<ShipAttackComponent> All =
     [
-        Straight(ShotLook.Friendly("bolt")),
+        Straight(ShotLook.Friendly("tracer")),
         Straight(ShotLook.Friendly("pellet", 0.16f, Hue.Blue) with { Scale = 1.5f }),
         Homing(ShotLook.Friendly("seeker", hue: Hue.Teal) with { Trail = 0.12f }),
         Straight(ShotLook.Friendly("lance", 0.16f, Hue.Blue), bullet => bullet.Pierce = new Pierce

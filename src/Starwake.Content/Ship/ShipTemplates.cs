@@ -18,16 +18,17 @@ public static class ShipTemplates
     {
         Burst = 1,
         Life = 0.1f,
-        Size = 1.7f,
-        Color = Color.White.WithAlpha(0.7f),
+        Size = 2.6f,
+        Color = Color.White.WithAlpha(0.55f),
         Follow = true,
     };
 
     private static readonly ParticleRecipe MuzzleFlare = MuzzleGlow with
     {
-        Sprite = "fx/flare",
-        Life = 0.08f,
-        Size = (1.2f, 1.6f),
+        Sprite = "projectiles/muzzle",
+        Life = 0.11f,
+        Size = (1.7f, 2.1f),
+        Growth = 0.6f,
         Color = Color.White,
     };
 

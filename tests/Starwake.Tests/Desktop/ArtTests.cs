@@ -18,6 +18,18 @@ public sealed class ArtTests
     }
 
     [Fact]
+    public void NoTwoZonesShowTheSameBoss()
+    {
+        using var game = new HeadlessGame(account: Account.PastTutorials);
+        var rasteriser = new Rasteriser();
+        Assert.Distinct(GameResources.ConquerorData.ZoneDatas.Select(zone =>
+        {
+            using var raster = rasteriser.Rasterise(new Picture(PictureKind.Sprite, zone.BossPicture.Id), 0.05f);
+            return string.Join(',', raster.Pixels.ToArray());
+        }));
+    }
+
+    [Fact]
     public void AMissingSpriteIsOneErrorThatNamesItEvenWithNoWindow()
     {
         using var game = new HeadlessGame();

@@ -7,7 +7,10 @@ internal static class ArtScenes
     public static void Sprites(Studio studio)
     {
         using var game = new HeadlessGame();
-        foreach (var folder in Sprite.All.GroupBy(sprite => sprite.Name[..sprite.Name.LastIndexOf('/')]))
+
+        // A livery shows in its portrait.
+        var shown = Sprite.All.Where(sprite => !sprite.Name.Contains('+') || sprite.Name.Contains("portrait"));
+        foreach (var folder in shown.GroupBy(sprite => sprite.Name[..sprite.Name.LastIndexOf('/')]))
         {
             var columns = folder.Average(sprite => sprite.Size.X) > 300 ? 5 : 10;
             using var sheet = studio.Sheet($"art/{folder.Key.Replace('/', '-')}", columns);

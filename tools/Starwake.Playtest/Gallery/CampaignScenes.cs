@@ -22,7 +22,7 @@ internal static class CampaignScenes
         }
     }
 
-    private static (Peak Waves, Peak Boss) Fly(HeadlessGame game, int zone, int seed)
+    internal static (Peak Waves, Peak Boss) Fly(HeadlessGame game, int zone, int seed)
     {
         var loader = game.StartRun(zone - 1).GameLoader;
         var (waves, boss) = (new Peak(), new Peak());
@@ -31,7 +31,7 @@ internal static class CampaignScenes
     }
 
     /// <summary>Keeps the frame with the most hostile things in view.</summary>
-    private sealed class Peak
+    internal sealed class Peak
     {
         private const int ShotsToAnEnemy = 4;
 

@@ -83,12 +83,13 @@ public sealed class Studio : IDisposable
         return picture;
     }
 
-    internal void Save(string name, SKBitmap picture)
+    /// <param name="small">Takes the time to compress it well.</param>
+    internal void Save(string name, SKBitmap picture, bool small = false)
     {
         var path = Path.Combine(folder, name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var pixels = picture.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        using var png = pixels.Encode(small ? new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9) : new(SKPngEncoderFilterFlags.Sub, 2))!;
         File.WriteAllBytes(path, png.AsSpan());
         PictureCount++;
         Console.WriteLine(path);

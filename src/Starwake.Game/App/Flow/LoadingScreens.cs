@@ -77,9 +77,18 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 
     private static Element Flying(Image ship, float size) => Layered(
         Glow(Palette.Accent.WithAlpha(0.25f), size * 1.8f, size * 1.8f, 0),
-        Glow(Palette.Accent.WithAlpha(0.8f), size * 0.55f, size * 1.7f, -size * 0.55f),
-        Glow(Color.White, size * 0.3f, size * 0.8f, -size * 0.42f),
+        Glow(Palette.Blue.WithAlpha(0.6f), size * 0.8f, size * 1.9f, -size * 0.6f),
+        Flame(size, side: -1),
+        Flame(size, side: 1),
         ship.Sized(size)).Sized(size);
+
+    private static Element Flame(float shipSize, int side) =>
+        Layered(Tongue(Palette.Accent, shipSize * 0.22f, shipSize * 0.8f), Tongue(Color.White, shipSize * 0.12f, shipSize * 0.45f))
+            .Sized(0).CenteredAt(Anchor.Center, side * shipSize * 0.09f, -shipSize * 0.33f)
+            .Animated(flame => Glissa.Scale(flame, 0.92f, 1.06f, 0.07f).Looped(mode: LoopMode.BackAndForth));
+
+    private static Image Tongue(Color color, float width, float length) =>
+        new Image("ships/flame", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, length).At(Anchor.Top);
 
     private static Image Glow(Color color, float width, float height, float y) =>
         new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, height).CenteredAt(Anchor.Center, 0, y);

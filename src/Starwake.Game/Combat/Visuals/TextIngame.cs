@@ -7,14 +7,14 @@ public sealed class TextIngame : View, IFleeting
 {
     private const float PopSeconds = 0.14f;
     private const float FadingShare = 0.35f;
-    private const float CoveredStrength = 0.2f;
-    private const float FaintestDrawn = 0.03f;
+    private const float ReadingSeconds = 0.25f;
 
     // Drawn straight from here: a hit must not build a string.
     private readonly char[] characters = new char[24];
     private int length;
     private float elapsed;
-    private float strength;
+    private float drift;
+    private Vector2 extent;
 
     /// <summary>Sizes are in screen pixels.</summary>
     public required TextStyle Style { get; init; }
@@ -29,23 +29,32 @@ public sealed class TextIngame : View, IFleeting
 
     public ReadOnlySpan<char> Text => characters.AsSpan(0, length);
 
-    private Vector2 Place => Position + new Vector2(0, Rise * Ease.OutCubic.At(elapsed / Duration));
+    /// <summary>False once another text has taken its place.</summary>
+    public bool IsLegible { get; private set; }
 
-    /// <summary>Pales if a newer text, no smaller than itself, has come up over it: a pile of numbers cannot be read.</summary>
-    public void GiveWayTo(TextIngame newer)
+    /// <summary>What it covers, in world units.</summary>
+    public Rect Bounds { get; private set; }
+
+    private float Scale => float.Lerp(Pop, 1, Ease.OutQuad.At(elapsed / PopSeconds)) / Screen.PixelsPerUnit;
+
+    /// <summary>Of two texts that overlap, hides one for good: a pile of numbers cannot be read.</summary>
+    public void MakeRoom(TextIngame other)
     {
-        var gap = Vector2.Abs(Place - newer.Place) * Screen.PixelsPerUnit / newer.Style.Size;
-
-        // In type sizes; a digit is a little over half of one wide.
-        if (newer.Style.Size >= Style.Size && gap.Y < 0.75f && gap.X < 0.28f * (length + newer.length))
+        if (!IsLegible || !other.IsLegible || !Bounds.Overlaps(other.Bounds))
         {
-            strength *= CoveredStrength;
+            return;
         }
+
+        // The larger stays. Of equals the older does, until there has been time to read it.
+        var (older, newer) = elapsed >= other.elapsed ? (this, other) : (other, this);
+        var olderStays = older.Style.Size == newer.Style.Size ? older.elapsed < ReadingSeconds : older.Style.Size > newer.Style.Size;
+        (olderStays ? newer : older).IsLegible = false;
     }
 
-    public void Show(string text, int? amount = null)
+    /// <param name="sideways">How far it drifts while it rises, in world units.</param>
+    public void Show(string text, int? amount, float sideways)
     {
-        (elapsed, strength) = (0, 1);
+        (elapsed, drift, IsLegible) = (0, sideways, true);
         length = Math.Min(text.Length, characters.Length);
         text.AsSpan(0, length).CopyTo(characters);
         if (amount is { } number
@@ -53,6 +62,16 @@ public sealed class TextIngame : View, IFleeting
         {
             length += digits;
         }
+
+        extent = new Vector2(Style.Font.Measure(Text, Style.Size), Style.Font.CapHeight(Style.Size));
+    }
+
+    /// <summary>Works out where it is this tick, which is never over the edge of the screen.</summary>
+    public void Place(Rect view)
+    {
+        var size = (extent + new Vector2(2 * Style.OutlineWidth)) * Scale;
+        var centre = Position + new Vector2(drift, Rise) * Ease.OutCubic.At(elapsed / Duration);
+        Bounds = Rect.Centered(Vector2.Clamp(centre, view.Min + size / 2, view.Max - size / 2), size);
     }
 
     protected override void OnTick()
@@ -66,16 +85,16 @@ public sealed class TextIngame : View, IFleeting
 
     protected override void Draw(DrawList list)
     {
-        var alpha = strength * Scalars.Saturate((1 - elapsed / Duration) / FadingShare);
-        if (alpha < FaintestDrawn)
+        if (!IsLegible)
         {
             return;
         }
 
+        var alpha = Scalars.Saturate((1 - elapsed / Duration) / FadingShare);
         var style = Style with { Color = Style.Color.WithAlpha(alpha), OutlineColor = Style.OutlineColor.WithAlpha(alpha * alpha) };
-        var pen = new Vector2(style.Font.Measure(Text, style.Size), style.Font.CapHeight(style.Size)) / -2;
-        var toWorld = Matrix3x2.CreateScale(float.Lerp(Pop, 1, Ease.OutQuad.At(elapsed / PopSeconds)) / Screen.PixelsPerUnit);
-        toWorld.Translation = Place;
+        var pen = extent / -2;
+        var toWorld = Matrix3x2.CreateScale(Scale);
+        toWorld.Translation = Bounds.Center;
         list.TextOutline(Text, pen, toWorld, style);
         list.Text(Text, pen, toWorld, style);
     }

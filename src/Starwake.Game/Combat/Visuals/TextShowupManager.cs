@@ -3,9 +3,13 @@ namespace Starwake.Game.Combat.Visuals;
 /// <summary>Shows the floating numbers and words of a battle.</summary>
 public sealed class TextShowupManager : SingletonBind<TextShowupManager>
 {
-    // A ring of the latest hit numbers.
-    private readonly Handle<TextIngame>[] recentHits = new Handle<TextIngame>[64];
-    private int nextHit;
+    // A text drifts outwards by this many times its scatter, so that a stream of hits fans out.
+    private const float FanOut = 2.2f;
+
+    // World units at the top of the screen, behind the wave counter and the bars.
+    private const float HeaderHeight = 4;
+
+    private readonly List<Handle<TextIngame>> legible = new(capacity: 128);
 
     public required Template<TextIngame> NormalHitText { get; init; }
 
@@ -24,6 +28,8 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     /// <summary>How far a text is scattered from its place, in world units.</summary>
     public float RadiusOffset { get; init; } = 1;
 
+    private static Rect TextArea => new(Camera.VisibleBounds.Min, Camera.VisibleBounds.Max - new Vector2(0, HeaderHeight));
+
     public void ShowHitText(HitType type, int damage, Vector2 position, string prefix = "")
     {
         var template = type switch
@@ -34,26 +40,17 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
             HitType.Burn => BurnHitText,
             _ => null,
         };
-        if (template?.Spawn(Node, type == HitType.Burn ? position : GetPosition(position)) is not { } text)
+        if (template is not null)
         {
-            return;
+            Show(template, position, prefix, damage, scatters: type != HitType.Burn);
         }
-
-        text.Show(prefix, damage);
-        foreach (var earlier in recentHits)
-        {
-            earlier.Target?.GiveWayTo(text);
-        }
-
-        recentHits[nextHit] = text;
-        nextHit = (nextHit + 1) % recentHits.Length;
     }
 
-    public void ShowEvasionText(Vector2 position) => EvasionText.Spawn(Node, GetPosition(position)).Show("Evasion");
+    public void ShowEvasionText(Vector2 position) => Show(EvasionText, position, "Evasion");
 
-    public void ShowHealingText(int amount, Vector2 position) => HealingText.Spawn(Node, GetPosition(position)).Show("+ ", amount);
+    public void ShowHealingText(int amount, Vector2 position) => Show(HealingText, position, "+ ", amount);
 
-    public void ShowAddChipText(int amount, Vector2 position) => AddChipText.Spawn(Node, GetPosition(position)).Show("+", amount);
+    public void ShowAddChipText(int amount, Vector2 position) => Show(AddChipText, position, "+", amount);
 
     protected override void OnFirstTick()
     {
@@ -66,5 +63,27 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
         AddChipText.RegisterPool(10);
     }
 
-    private Vector2 GetPosition(Vector2 position) => position + Dice.Cosmetic.InDisc() * RadiusOffset;
+    protected override void OnLateTick()
+    {
+        legible.RemoveAll(static handle => handle.Target is not { IsLegible: true });
+        var area = TextArea;
+        for (var i = 0; i < legible.Count; i++)
+        {
+            var text = legible[i].Target!;
+            text.Place(area);
+            for (var earlier = 0; earlier < i && text.IsLegible; earlier++)
+            {
+                text.MakeRoom(legible[earlier].Target!);
+            }
+        }
+    }
+
+    private void Show(Template<TextIngame> template, Vector2 position, string words, int? amount = null, bool scatters = true)
+    {
+        var scatter = scatters ? Dice.Cosmetic.InDisc() * RadiusOffset : Vector2.Zero;
+        var text = template.Spawn(Node, position + scatter);
+        text.Show(words, amount, scatter.X * FanOut);
+        text.Place(TextArea);
+        legible.Add(text);
+    }
 }

@@ -4,7 +4,7 @@ namespace Starwake.Game.Screens.Shop;
 public sealed class ChestBundleDisplayer : View<ShopData>
 {
     private readonly Label title = Heading();
-    private readonly Label oldPrice = Figure().Tinted(Palette.Quiet).Hug();
+    private readonly Label oldPrice = Figure().Hug();
     private readonly Image oldPriceIcon = Icon(null, 44);
     private TextButton open = null!;
 
@@ -19,7 +19,7 @@ public sealed class ChestBundleDisplayer : View<ShopData>
         Layered(Halo(Palette.Violet, 320, 260), Chest(130, -56, 26), Chest(130, 56, 26), Chest(170, 0, -14)).Sized(240, 170),
         Column(title, Hint("At least one Elite piece")).Gap(6).AlignLeft().Grow(),
         Column(
-            Row(oldPriceIcon, oldPrice, Wash(Palette.Bad).Fill(-6, 23, -6, 23)).Gap(8).Tall(52).Hug(),
+            Row(oldPriceIcon, oldPrice, Wash(Palette.Bad).Fill(48, 24.5f, -6, 24.5f)).Gap(8).Tall(52).Hug(),
             open = Button("", Open).Named("Chest bundle")).Gap(4).Hug())).Pad(24, 20);
 
     private static Image Chest(float size, float x, float y) => Icon("shop/chest-elite", size).CenteredAt(Anchor.Center, x, y);

@@ -1,0 +1,25 @@
+namespace Starwake.Tests.Game.Combat;
+
+public sealed class FloatingTextTests : BattleTest
+{
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(-10, 18)]
+    public void AStreamOfHitsAlwaysShowsANumberOnScreenAndNeverOneOverAnother(float x, float y)
+    {
+        var manager = TextShowupManager.Instance;
+        for (var tick = 0; tick < 120; tick++)
+        {
+            manager.ShowHitText(tick % 7 == 0 ? HitType.Crit : HitType.Normal, 12345, new Vector2(x, y));
+            Game.Tick();
+
+            var shown = manager.Node.FindAllInChildren<TextIngame>().FindAll(text => text is { IsRunning: true, IsLegible: true });
+            Assert.NotEmpty(shown);
+            Assert.All(shown, text =>
+            {
+                Assert.True(text.Bounds.Min.X >= Camera.VisibleBounds.Min.X - 0.01f && text.Bounds.Max.Y < Camera.VisibleBounds.Max.Y);
+                Assert.DoesNotContain(shown, other => other != text && other.Bounds.Overlaps(text.Bounds));
+            });
+        }
+    }
+}
