@@ -29,7 +29,7 @@ public sealed class ShowStatPopup : BasePopup
     private readonly Label[] values = [.. Lines.Select(_ => Figure().Hug())];
 
     protected override Element Build() => Popup("STATS",
-        Well(Lines.Zip(values, (line, value) => Row(Paragraph(line.Name).Tinted(Palette.Quiet).AlignLeft().Grow(), value))).Pad(40, 28));
+        Well(Lines.Select((_, index) => Line(index))).Gap(0).Pad(16, 16));
 
     protected override void OnEnabled()
     {
@@ -38,6 +38,12 @@ public sealed class ShowStatPopup : BasePopup
             value.Text = line.Value(PlayerStatManager.Instance);
         }
     }
+
+    // Every other line is shaded, to lead the eye across from a name to its number.
+    private Element Line(int index) => Row(
+        Wash(Palette.Blue.WithAlpha(index % 2 == 0 ? 0.12f : 0)),
+        Paragraph(Lines[index].Name).Tinted(Palette.Quiet).AlignLeft().Grow(),
+        values[index]).Pad(24, 7);
 
     private static string Percent(float value) => StatHardData.Number(value) + "%";
 }

@@ -81,8 +81,8 @@ public sealed class TutorialIntro : Widget
         Halo(Palette.Blue, 1500, 1300),
         Icon(GameResources.ConquerorData.TutorialZone.Icon, 760).Faded(0.8f).At(Anchor.Center, 150, 60),
         Twinkles(Palette.Text, 480, count: 8, size: 70),
-        Icon("ships/ship-1-0", 460).At(Anchor.Center).Animated(ship =>
-            Glissa.Slide(ship, new Vector2(0, -110), new Vector2(0, -80), 1.6f).Swaying()),
+        new FlyingShip(new Image("ships/ship-1-0"), 420).Element.At(Anchor.Center).Animated(ship =>
+            Glissa.Slide(ship, new Vector2(0, -10), new Vector2(0, 20), 1.6f).Swaying()),
         new Image("ui/logo").Wide(760).At(Anchor.Center, 0, 500)).CenteredAt(Anchor.Center, 0, 160);
 
     private static Element BuildPlayText(string words)

@@ -17,9 +17,9 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
         Plain = Sky("skies/zone-1", starSpeed: 700).Containing(
             new Image("skies/landmark-1").Sized(1250).CenteredAt(Anchor.Center, 400, -470).Tinted(Color.Hex(0xc4cbe0)),
             new Image("ui/logo").Sized(1000, 390).CenteredAt(Anchor.Center, 0, 500),
-            Flying(new Image("ships/ship-1-2"), 440).CenteredAt(Anchor.Center, 0, 0),
+            new FlyingShip(new Image("ships/ship-1-2"), 440).Element.CenteredAt(Anchor.Center, 0, 0),
             plainText.At(Anchor.Bottom, 0, 80));
-        launch = Flying(ingameShip, 400).CenteredAt(Anchor.Center, 0, 160);
+        launch = new FlyingShip(ingameShip, 400).Element.CenteredAt(Anchor.Center, 0, 160);
         Ingame = Sky("skies/zone-10", starSpeed: 3200).Containing(
             launch,
             ingameText.CenteredAt(Anchor.Center, 0, -460));
@@ -74,24 +74,6 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
             new Image("skies/stars-mid", ImageMode.Stretch).Fill(top: Screen.Height / 2),
             stars).Fill().Blocking().Hidden();
     }
-
-    private static Element Flying(Image ship, float size) => Layered(
-        Glow(Palette.Accent.WithAlpha(0.25f), size * 1.8f, size * 1.8f, 0),
-        Glow(Palette.Blue.WithAlpha(0.6f), size * 0.8f, size * 1.9f, -size * 0.6f),
-        Flame(size, side: -1),
-        Flame(size, side: 1),
-        ship.Sized(size)).Sized(size);
-
-    private static Element Flame(float shipSize, int side) =>
-        Layered(Tongue(Palette.Accent, shipSize * 0.22f, shipSize * 0.8f), Tongue(Color.White, shipSize * 0.12f, shipSize * 0.45f))
-            .Sized(0).CenteredAt(Anchor.Center, side * shipSize * 0.09f, -shipSize * 0.33f)
-            .Animated(flame => Glissa.Scale(flame, 0.92f, 1.06f, 0.07f).Looped(mode: LoopMode.BackAndForth));
-
-    private static Image Tongue(Color color, float width, float length) =>
-        new Image("ships/flame", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, length).At(Anchor.Top);
-
-    private static Image Glow(Color color, float width, float height, float y) =>
-        new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Tinted(color).Sized(width, height).CenteredAt(Anchor.Center, 0, y);
 
     private IEnumerator<Wait> PulseText()
     {

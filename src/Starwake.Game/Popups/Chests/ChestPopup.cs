@@ -10,7 +10,7 @@ public abstract class ChestPopup : BasePopup
 
     private readonly Label tapPrompt = Heading("Click to open").Pulsing();
     private readonly Label gems = Figure().Hug();
-    private readonly Image flash = Wash(Color.White).Faded(0);
+    private readonly Image flash = new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Sized(4200).At(Anchor.Center, 0, 160).Faded(0);
     private ButtonBase btnTapOpen = null!;
     private bool isBlocking;
 
@@ -75,7 +75,7 @@ public abstract class ChestPopup : BasePopup
     /// <summary>Swaps the open chest for the prize under a flash.</summary>
     protected void RevealPrize(bool offerAnother)
     {
-        flash.Alpha = 0.6f;
+        flash.Alpha = 1;
         flash.FadeTo(0, 0.35f).InRealTime();
         Chest.SetActive(false);
         Prize.Reveal(then: () =>
