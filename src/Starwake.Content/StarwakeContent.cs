@@ -1,9 +1,9 @@
 using Starwake.Content.Account;
 using Starwake.Content.Economy;
 using Starwake.Content.Enemies;
+using Starwake.Content.Modes;
 using Starwake.Content.Ship;
 using Starwake.Content.Sound;
-using Starwake.Content.Modes;
 using Starwake.Content.Tutorials;
 
 namespace Starwake.Content;

@@ -1,6 +1,6 @@
-using Starwake.Game.Ship.Drones;
 using Starwake.Content.Combat;
 using Starwake.Game.Modes.Campaign;
+using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Content.Modes;
 
