@@ -129,7 +129,7 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
             if (size.Order is { IsCompleted: true } order)
             {
                 using var raster = order.Exception is { } failure ? Complain(failure.InnerException!) : order.Result;
-                (size.Region, size.Order) = (store.Place(raster, frame), null);
+                (size.Region, size.Order) = (store.Place(raster, size.IsBackdrop, frame), null);
             }
         }
 

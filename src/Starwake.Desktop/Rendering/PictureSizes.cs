@@ -70,6 +70,9 @@ internal sealed class PictureSize(Picture picture, int level)
 
     public float Scale => MathF.Pow(2, level / 2f);
 
+    /// <summary>Over a third of the screen high by nature: seen once or twice in a frame, it is not worth its room on the page.</summary>
+    public bool IsBackdrop => Rasteriser.SizeOf(picture).Y > Screen.Height / 3f;
+
     /// <summary>Null while it is not on the GPU.</summary>
     public AtlasRegion? Region
     {

@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Starwake.Desktop.Rendering;
 
 /// <summary>
-/// Room for pictures on the GPU. They share one page, so that a frame takes few draw calls. Only a huge one, or one that the
-/// page has no room for, has a texture of its own for as long as it is in use.
+/// Room for pictures on the GPU. They share one page, so that a frame takes few draw calls. Only a backdrop, a huge one, or
+/// one that the page has no room for has a texture of its own for as long as it is in use.
 /// </summary>
 internal sealed class TextureStore(GraphicsDevice device, int pageSide) : IDisposable
 {
@@ -22,13 +22,13 @@ internal sealed class TextureStore(GraphicsDevice device, int pageSide) : IDispo
     public int PageSide => pageSide;
 
     /// <summary>Copies a raster in.</summary>
-    public AtlasRegion Place(Raster raster, long frame)
+    public AtlasRegion Place(Raster raster, bool isBackdrop, long frame)
     {
         var (area, pageArea) = (raster.Width * raster.Height, pageSide * pageSide);
         var isSmall = area <= pageArea / 400;
-        var isHuge = area > pageArea / 18 || Math.Max(raster.Width, raster.Height) > pageSide / 2;
+        var standsAlone = isBackdrop || area > pageArea / 18 || Math.Max(raster.Width, raster.Height) > pageSide / 2;
         var region = new AtlasRegion { LastUsedFrame = frame };
-        if (!isHuge && ((isSmall ? smallBand.Admit(region, raster) : null) ?? bigBand.Admit(region, raster)) is { } corner)
+        if (!standsAlone && ((isSmall ? smallBand.Admit(region, raster) : null) ?? bigBand.Admit(region, raster)) is { } corner)
         {
             Upload(raster, region, page, corner);
         }
