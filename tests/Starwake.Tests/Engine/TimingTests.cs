@@ -126,6 +126,44 @@ public sealed class TimingTests : BareWorld
         Assert.Equal((new Vector2(3, 4), Vector2.One), (owner.Position, owner.Node.LocalScale));
     }
 
+    [Fact]
+    public void AFaultInARoutineATweenOrACallIsLoggedOnceAndTheTickGoesOn()
+    {
+        var count = 0;
+        owner.Run(Repeat(Wait.Tick, () => throw new InvalidOperationException("routine")));
+        Tween.Value(owner.Node, 0, 1, 1, _ => throw new InvalidOperationException("tween"));
+        Delay.Call(0.01f, () => throw new InvalidOperationException("call"));
+        owner.Run(Repeat(Wait.Tick, () => count++));
+        Tick(5);
+
+        Assert.Equal((5, 3), (count, Errors.Count));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void WorkFromAnotherThreadRunsOnTheGamesOwnAndKeepsToItsClock()
+    {
+        var (executor, gameThread) = (Excutor.Instance, Environment.CurrentManagedThreadId);
+        List<string> done = [];
+        var other = new Thread(() =>
+        {
+            executor.Schedule(Note, "game", 0.1f, ignoreTimeScale: false);
+            executor.Schedule(Note, "real", 0.2f);
+            executor.Schedule(Note, "now");
+        });
+        other.Start();
+        other.Join();
+        Clock.Scale = 0;
+        Tick(30);
+        Assert.Equal(["now", "real"], done);
+
+        Clock.Scale = 1;
+        Tick(10);
+        Assert.Equal(["now", "real", "game"], done);
+
+        void Note(string what) => done.Add(Environment.CurrentManagedThreadId == gameThread ? what : "wrong thread");
+    }
+
     private static IEnumerator<Wait> Repeat(Wait wait, Action step)
     {
         while (true)

@@ -5,6 +5,8 @@ namespace Starwake.Tests.Framework;
 
 public sealed class PanelTests : BareWorld
 {
+    private static int Running => Menu.Instance.Node.FindAllInChildren<Panel>().Count(panel => panel.IsRunning);
+
     [Theory]
     [InlineData(ShowType.DissmissCurrent, false, false)]
     [InlineData(ShowType.PauseCurrent, false, true)]
@@ -18,6 +20,26 @@ public sealed class PanelTests : BareWorld
 
         menu.Back();
         Assert.Equal((isThereAfterBack, false), (menu.GetPanel<First>().IsRunning, menu.GetPanel<Second>().IsRunning));
+    }
+
+    [Fact]
+    public void OnlyTheTopPanelHidesAndACopyGoesBeforeItsFirst()
+    {
+        Logs.Settings.LogEnable = true;
+        var menu = Menu.Instance;
+        menu.Show<First>();
+        menu.Show<Second>(showType: ShowType.PauseCurrent);
+        menu.Hide<First>();
+        Assert.Contains("First is not in current activing", Assert.Single(Errors));
+        Errors.Clear();
+
+        menu.Show<Second>(showType: ShowType.Duplicate);
+        Assert.Equal(2, Running);
+        menu.Hide<Second>();
+        menu.Hide<Second>();
+        Assert.Equal((1, true), (Running, menu.GetPanel<First>().IsRunning));
+        menu.HideAll();
+        Assert.Equal(0, Running);
     }
 
     private sealed class Menu : UIPanels<Menu>;

@@ -60,6 +60,10 @@ public sealed class SynthesisTests
     public void AMiswrittenMelodyIsRefused(string melody) =>
         Assert.Throws<FormatException>(() => Sine.Sings(melody).NotesIn(new Section("Am")).ToList());
 
+    [Fact]
+    public void SamplesBeyondFullScaleAreClippedAndNotWrapped() =>
+        Assert.Equal([0, 0, 0x00, 0x40, 0xFF, 0x7F, 0x01, 0x80], Pcm.Encode([0, 0.5f, 1.5f, -1.5f]));
+
     private static float LevelAt(float[] samples, double hertz)
     {
         const int Frames = 30_000;

@@ -68,6 +68,40 @@ public sealed class SoundManagerTests : IAudioOutput, IVoice, IDisposable
         Assert.Equal([("supportBGSound", 0.8f), ("supportBGSound", 0.5f)], heard);
     }
 
+    [Fact]
+    public void AJinglePlaysOnceAtTheChosenVolumeWhileALoopGoesOnAndFades()
+    {
+        var clip = new SoundClip("jingle", 1, () => []);
+        SoundManager.BackgroundVolume = 0.5f;
+        var loop = SoundManager.Loop(clip);
+        SoundManager.PlayOneShotBackgroundMusic(clip, volume: 0.5f);
+        SoundManager.FadeOutSound(loop, 2);
+        Run(1.2f);
+        Assert.Equal([("jingle", 0.5f), ("jingle", 0.25f)], heard);
+        Assert.Equal((true, false), (loop.IsPlaying, SoundManager.Music.IsPlaying));
+        Assert.Equal(0.2f, loop.Volume, 0.01f);
+
+        SoundManager.StopLoop(loop);
+        Assert.False(loop.IsPlaying);
+    }
+
+    [Fact]
+    public void PausedMusicGoesOnWhereItWasUnlessItsVolumeIsNothing()
+    {
+        SoundManager.PlayBackgroundSupport();
+        SoundManager.PauseBackgroundMusic();
+        SoundManager.BackgroundVolume = -3;
+        SoundManager.PlayBackgroundMusic(resume: true);
+        Assert.False(SoundManager.Music.IsPlaying);
+
+        SoundManager.BackgroundVolume = 3;
+        SoundManager.PlayBackgroundMusic(resume: true);
+        SoundManager.FadeInBackgroundMusic(1);
+        Run(0.5f);
+        Assert.Equal((true, 1), (SoundManager.Music.IsPlaying, heard.Count));
+        Assert.Equal(0.5f, SoundManager.Music.Volume, 0.02f);
+    }
+
     IVoice IAudioOutput.Play(SoundClip clip, float volume, bool loop)
     {
         heard.Add((clip.Name, volume));

@@ -141,6 +141,37 @@ public sealed class BulletHellTests : BattleTest
         Assert.Equal(0, pieces[2].Position.DistanceTo(Vector2.Up.Rotated(45) * 1.5f), 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APatternThatIsCutOffFiresNoMoreAndCanStartAgain(bool byHiding)
+    {
+        var controller = Controller(new ShotInfo(new PelkSpiralShot { BulletPrefab = Orb, BulletNum = 50, BetweenDelay = 0.1f }, 9));
+        controller.StartOnEnableDelay = 0.2f;
+        for (var round = 0; round < 2; round++)
+        {
+            controller.Node.SetActive(false);
+            controller.Node.SetActive(true);
+            Game.Run(0.15f);
+            Assert.Empty(Live);
+            Game.Run(0.3f);
+            Assert.NotEmpty(Live);
+
+            if (byHiding)
+            {
+                controller.Node.SetActive(false);
+            }
+            else
+            {
+                controller.StopShotRoutineAndPlayingShot();
+            }
+
+            Loader.DespawnAllBullet();
+            Game.Run(0.5f);
+            Assert.Empty(Live);
+        }
+    }
+
     private static PelkNwayShot Single() => new() { BulletPrefab = Orb, BulletNum = 1, WayNum = 1 };
 
     private static PelkShotCtrl Controller(params ShotInfo[] entries)

@@ -225,6 +225,42 @@ public sealed class WaveTests : IDisposable
         Assert.Equal((1, 0, false), (campaign.UnlockZone, campaign.CurrentZoneIndex, Run.GameController.Dropable));
     }
 
+    [Theory]
+    [InlineData(false, 250)]
+    [InlineData(true, 2000)]
+    public void AFightBringsItsTrapsInItsOwnTimeAndTheIntroductionsAreHuge(bool isIntroduction, int attack)
+    {
+        Begin(Gunners with
+        {
+            ConfigModeWaves = new(new(1, 1), new(4, 4)),
+            TrapIds = [3],
+            TrapDifficultPercents = DifficultSpawnTrap.None with { LimitTrap = 2 },
+            WaveMultipler = 2.5f,
+        });
+        GameResources.ConquerorData.IsTut = isIntroduction;
+        game.Run(1.9f);
+        Assert.Empty(Loader.Traps);
+
+        var seen = new HashSet<(TrapBase Trap, int Attack, bool IsHuge)>();
+        game.Ticked += () => seen.UnionWith(Loader.Traps.Select(trap => (trap, trap.TrapStat.Atk.Value, trap.Node.LocalScale.X > 3)));
+        game.Run(4);
+        Assert.Equal([(attack, isIntroduction), (attack, isIntroduction)], seen.Select(trap => (trap.Attack, trap.IsHuge)));
+    }
+
+    [Fact]
+    public void WhatComesOutOfTheLastKillIsFoughtBeforeTheWaveIsWon()
+    {
+        Begin(Brief, Brief);
+        ClearWave();
+        var straggler = Dummies.Sturdy();
+        game.Run(8);
+        Assert.Equal([0], started);
+        Assert.True(Loader.Ship!.ShipAttack.CanShot);
+
+        Loader.DespawnEnemy(straggler, cheat: false);
+        game.RunUntil(() => started.Count == 2, withinSeconds: 8);
+    }
+
     private static int Dropped<T>() => Loader.Drops.OfType<T>().Count();
 
     /// <summary>

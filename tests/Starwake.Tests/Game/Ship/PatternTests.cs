@@ -198,6 +198,22 @@ public sealed class PatternTests : IDisposable
         Assert.True(enemy.Position.X > 2);
     }
 
+    [Fact]
+    public void TwistedHomingShotsWeaveAndThenFindAnEnemyOffTheirLine()
+    {
+        var ship = game.LaunchShip(Seeker);
+        ship.Take(ModIds.PlasmaPattern);
+        var target = Dummies.Sturdy(ship.Position.X + 5, ship.Position.Y + 18);
+        game.RunUntil(() => GameLoader.Current.Bullets.Any(bullet => bullet is SinHomingBullet));
+        var pair = GameLoader.Current.Bullets.OfType<SinHomingBullet>().ToList();
+        game.Tick(3);
+        Assert.Equal([-1, 1], pair.Select(bullet => MathF.Sign(bullet.Position.X - ship.Position.X)).Order());
+
+        game.RunUntil(() => target.CharacterHealth.GetPercentHPRemain() < 1, withinSeconds: 3);
+        ship.ShipAttack.ChangeStateShot(false);
+        game.RunUntil(() => GameLoader.Current.Bullets.Count == 0, withinSeconds: 10);
+    }
+
     private static List<Shot> LayOut(ShipPatternInfo row, bool isHoming = false)
     {
         List<Shot> volley = [];

@@ -239,4 +239,16 @@ public sealed class FrameTests : InterfaceTest
 
         protected override Element Build() => Popup("NOTICE", Act);
     }
+
+    [Fact]
+    public void ALayerWarnsOfAFrameThatIsNotOpenOrNotItsOwnAndLeavesItAlone()
+    {
+        var notice = Popups.Show<Notice>();
+        Popups.Show<ConfirmPopup>(hideCurrent: true);
+        Assert.Null(Popups.Pause(notice));
+        Assert.Null(PanelHUD.Instance.Show(notice));
+
+        Assert.Equal((false, false, 2), (notice.Showed, notice.Paused, Game.Warnings.Count));
+        Assert.IsType<ConfirmPopup>(Assert.Single(Popups.ActiveFrames));
+    }
 }

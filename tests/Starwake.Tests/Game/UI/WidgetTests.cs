@@ -98,4 +98,65 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Null(Toast.Current);
         Assert.Equal(gems, Held(ItemId.Gem));
     }
+
+    [Fact]
+    public void ATabBarLightsAndReportsTheClickedTab()
+    {
+        var bar = Place(new TabBar(index => Heard.Add(index.Plain()), "ONE", "TWO").Wide(600).At(Anchor.Center));
+        var lit = bar.Tabs[0].MainBg!.Sprite;
+        Game.Click("TWO");
+        Assert.Equal([false, true], bar.Tabs.Select(tab => tab.MainBg!.Sprite == lit));
+
+        bar.Light(0);
+        Assert.Equal(["1"], Heard);
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void APriceTurnsRedOnlyBeyondWhatIsHeld(int amount, bool affordable)
+    {
+        var price = new ItemStack(ItemId.WeaponMaterial, amount);
+        Hold(price.Id, 7);
+        var label = Figure();
+        new TextColorSystem(label).SetData(price);
+        var views = Place(new CollectionDisplayer<ItemStack, CurrentItemView>(Row(), () => new CurrentItemView()));
+        views.Show([price]);
+        var share = views.Node.FindInChildren<CurrentItemView>()!.Tile.Amount;
+
+        Assert.Equal($"7/{amount}", share.Text);
+        Assert.Equal((affordable, affordable), (label.Color != Palette.BadText, share.Color != Palette.BadText));
+    }
+
+    [Fact]
+    public void ACountUpGoesOnUnseenUnlessItStopsWithItsNode()
+    {
+        var node = Place(new Element());
+        var (going, stopped) = (TimeSpan.Zero, TimeSpan.Zero);
+        node.Add<Timer>().Tick((TimeSpan time) => going = time);
+        node.Add(new Timer { StopOnDisable = true }).Tick((TimeSpan time) => stopped = time);
+        Game.Run(1.5f);
+        node.SetActive(false);
+        Game.Run(2);
+
+        Assert.Equal((3, 1), (going.Seconds, stopped.Seconds));
+    }
+
+    [Fact]
+    public void WidgetsAdaptToTheBuildAndToAnUprightScreen()
+    {
+        var (offer, video) = (Button("OFFER", Note("offer")), Button("VIDEO", Note("video")));
+        offer.Element.Add(new DisableWhen { IapEnable = Config.IsIapEnable, IapDisable = !Config.IsIapEnable });
+        video.Element.Add(new DisableWhen { AdsEnable = !Config.IsAdsEnable, AdsDisable = Config.IsAdsEnable });
+        video.Element.Add(new DisableButtonWhen { AdsEnable = true, AdsDisable = true });
+        var (page, badge) = (new Element(), new Element());
+        page.Add(new AutoCanvasScaler(new Vector2(720, 1600)));
+        badge.Add(new AutoRectTransform(Custom(1, 2, size: 10), Custom(0.5f, 0.6f, size: 20), Custom(0, 9, size: 30)));
+        Place(Layered(offer, video, page, badge));
+
+        Assert.Equal((false, true, false), (offer.Node.IsActive, video.Node.IsActive, video.Interactable));
+        Assert.Equal((1.5f, new Vector2(720, 1280), 20), (page.LocalScale.X, page.Size, badge.Size.X));
+
+        static RectTransformCustom Custom(float from, float to, float size) => new(new(from, to), default, default, default, new Vector2(size));
+    }
 }

@@ -212,4 +212,50 @@ public class EconomyRuleTests
         pack.ClaimReward();
         Assert.Equal(30, Held(ItemId.ShieldMaterial));
     }
+
+    [Fact]
+    public void AFullChallengeTrackPaysItsPrizeOnce()
+    {
+        using var game = HeadlessGame.Start();
+        var challenges = GameResources.Challenge;
+        var prize = challenges.SpecialReward[0];
+        var held = Held(prize.Id);
+        challenges.AddPointProgress(challenges.PointTarget - 1);
+        Assert.False(challenges.CheckClaimSpecialReward());
+
+        challenges.AddPointProgress(5);
+        Assert.True(challenges.CheckClaimSpecialReward());
+        game.WaitFor<RewardPopup>();
+        game.Restart();
+        Assert.False(GameResources.Challenge.CheckClaimSpecialReward());
+        Assert.Equal(held + prize.Amount, Held(prize.Id));
+    }
+
+    [Fact]
+    public void TheIdleStoreOpensItselfOnceADayAndWheneverItIsFull()
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal((true, false), (GameResources.AFK.CanSpecialTrigger(), GameResources.AFK.CanSpecialTrigger()));
+        game.Restart();
+        Assert.False(GameResources.AFK.CanSpecialTrigger());
+
+        game.ComeBackAfter(days: 3);
+        Assert.Equal((true, false, true), (GameResources.AFK.OnceOfDay(), GameResources.AFK.OnceOfDay(), GameResources.AFK.CanSpecialTrigger()));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(9, false)]
+    public void AGearOfferOpensItselfOnceAndOnlyWhileItLasts(int daysLater, bool opens)
+    {
+        using var game = new HeadlessGame();
+        var (gear, offer) = (GameResources.GearInventory, GameResources.IapPack.SmartOffer);
+        gear.WeaponrySlot.EquipItem(gear.Add(2001, rank: 1));
+        gear.Add(2001, rank: 1);
+        Assert.Equal((true, false), (offer.Active(), offer.CanSpecialTrigger()));
+
+        offer.SetAppearing();
+        game.Calendar.Advance(TimeSpan.FromDays(daysLater));
+        Assert.Equal((opens, false), (offer.CanSpecialTrigger(), offer.CanSpecialTrigger()));
+    }
 }

@@ -135,6 +135,38 @@ public sealed class ModChoiceTests : RunPopupTest
         Assert.Empty(tooSmall);
     }
 
+    [Fact]
+    public void TheModsOfANewAccountLevelComeInTheFirstOfferAfterThePatterns()
+    {
+        var (progress, generator) = (GameResources.LevelProgress, GameResources.ModGenerator);
+        var level = Enumerable.Range(2, 30).First(level => progress.UnlockFeatures.GetUnlockMods(level).Any());
+        (progress.CurrentLv, progress.NewLevelUnlock) = (level - 1, true);
+        Launch();
+        GainLevels(2);
+        CombatPanel.Current.OfferChoice();
+        Hammer(Card);
+        Assert.True(progress.NewLevelUnlock);
+
+        Game.RunUntil(() => Find(Card) is not null);
+        var unlocked = progress.UnlockFeatures.GetUnlockMods(level).Select(generator.GetMod);
+        Assert.NotEmpty(Game.WaitFor<ChooseModPopup>().Mods.Intersect(unlocked));
+        Assert.False(progress.NewLevelUnlock);
+    }
+
+    [Fact]
+    public void ATrialOffersItsScriptedMods()
+    {
+        GameResources.Ship.SetTrial(true, 2, fromShipPack: false);
+        Launch();
+        GainLevels(2);
+        CombatPanel.Current.OfferChoice();
+        Hammer(Card);
+        Game.RunUntil(() => Find(Card) is not null);
+
+        Assert.IsAssignableFrom<PatternModData>(Assert.Single(Ship.ShipSkill.Mods));
+        Assert.Contains(Game.WaitFor<ChooseModPopup>().Mods, mod => mod.ModId == ModIds.BulletUp);
+    }
+
     private static void Unlock<T>() where T : NewAbilityItemData => GameResources.AbilityData.Datas.OfType<T>().First().LevelUp();
 
     private void GainLevels(int count)

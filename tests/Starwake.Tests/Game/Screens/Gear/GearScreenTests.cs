@@ -10,6 +10,38 @@ public sealed class GearScreenTests : HomeTest
 
     private static GearInventory Gear => GameResources.GearInventory;
 
+    [Fact]
+    public void AMaterialsCounterOpensItsCard()
+    {
+        Hold(ItemId.WeaponMaterial, 37);
+        Game.Click("37", within: Game.OpenGear());
+
+        var texts = Game.Texts(Game.WaitFor<GearMatrialDetailPopup>());
+        Assert.Contains(Inventory.GetItem(ItemId.WeaponMaterial).Name, texts);
+        Assert.Contains("Quantity: 37", texts);
+    }
+
+    [Fact]
+    public void APausedPanelAndTheStatSheetShowTheStatsOfTheirReturn()
+    {
+        var panel = Game.OpenGear();
+        PopupHUD.Instance.Show<ShowStatPopup>().Hide(instant: true);
+        PanelHUD.Instance.PauseAll();
+        Assert.Empty(Game.Texts(panel));
+
+        var before = PlayerStatManager.Instance.Damage;
+        Gear.EquipUI(Gear.Add(PulseBlaster, rank: 2));
+        var attack = PlayerStatManager.Instance.Damage.Plain();
+        PanelHUD.Instance.ResumeAll();
+        Game.Run(1.5f);
+        Assert.Contains(attack, Game.Texts(panel));
+        Assert.Contains(attack, Game.Texts(PopupHUD.Instance.Show<ShowStatPopup>()));
+        Assert.True(PlayerStatManager.Instance.Damage > before);
+
+        Gear.UnEquip(GearType.Weapon);
+        Assert.Equal(before, PlayerStatManager.Instance.Damage);
+    }
+
     private static (int Chips, int Parts) Purse =>
         (Held(ItemId.Chip), Held(ItemId.WeaponMaterial));
 
