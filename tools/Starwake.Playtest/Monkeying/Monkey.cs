@@ -15,6 +15,7 @@ internal sealed class Monkey
     private readonly Queue<string> lastActs = new();
     private GameManager? lastRun;
     private bool calendarJumped;
+    private Mood mood;
 
     public Monkey(HeadlessGame game, int seed)
     {
@@ -38,6 +39,14 @@ internal sealed class Monkey
         ];
     }
 
+    // Drawn for each run, so that runs are won and lost as well as quit.
+    private enum Mood
+    {
+        Fidgety,
+        Devoted,
+        Asleep,
+    }
+
     public Watchdog Watchdog { get; }
 
     public int Runs { get; private set; }
@@ -59,7 +68,7 @@ internal sealed class Monkey
             var before = game.TicksRun;
 
             // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
-            if (IsFlying && dice.Range(0, 100) < 90)
+            if (IsFlying && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
             {
                 Fly();
             }
@@ -86,6 +95,7 @@ internal sealed class Monkey
         if (GameManager.InstanceOrNull is { } run && run != lastRun)
         {
             lastRun = run;
+            mood = dice.Pick(Enum.GetValues<Mood>());
             Runs++;
         }
     }
@@ -103,7 +113,14 @@ internal sealed class Monkey
     {
         for (var ticks = dice.Range(30, 240); ticks > 0 && IsFlying; ticks--)
         {
-            pilot.Fly();
+            if (mood == Mood.Asleep)
+            {
+                game.Tick();
+            }
+            else
+            {
+                pilot.Fly();
+            }
         }
     }
 
