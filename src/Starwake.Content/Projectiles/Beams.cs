@@ -37,7 +37,7 @@ public static class Beams
     public static PierceLaser AddPierceBeam(this Node node, Hue hue, Vector2 at = default) =>
         Hidden(node, "Beam", at).MakePierceBeam(hue);
 
-    /// <summary>A hairline between two rails, with no sparks, so that nobody takes it for the beam itself.</summary>
+    /// <summary>Two rails with no core and no sparks, so that nobody takes it for the beam itself.</summary>
     public static BasicLaser AddWarningLine(this Node node, Hue hue, Vector2 at = default)
     {
         var line = Hidden(node, "Warning line", at);
@@ -45,7 +45,6 @@ public static class Beams
         warning.LaserLine = line.Add(Line(hue));
         warning.LaserLine.Sprite = "projectiles/warning";
         warning.LaserLine.Additive = true;
-        warning.LaserLine.Core = 0.16f;
         return warning;
     }
 

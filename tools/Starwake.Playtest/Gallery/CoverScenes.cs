@@ -28,19 +28,19 @@ internal static class CoverScenes
 
     private static SKBitmap Fight(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.Rich);
-        return studio.Render(CampaignScenes.Fly(game, zone: 5, seed: 5).Boss.Frame, Height);
+        using var game = HeadlessGame.Start(Account.Veteran);
+        return studio.Render(CampaignScenes.Fly(game, zone: 7, seed: 7).Boss.Frame, Height);
     }
 
     private static SKBitmap Home(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.PastTutorials);
-        GameResources.Inventory.Add(new ItemStack(ItemId.Chip, 2450), new(ItemId.Gem, 340));
-        GameResources.ConquerorData.CurrentZone.SetHighestWave(14, isTutorial: false);
-        game.Click("Gear");
-        game.Run(1);
-        game.Click("Battle");
-        game.Run(2);
+        using var game = HeadlessGame.Start(Account.Rich);
+        var inventory = GameResources.Inventory;
+        inventory.Remove(ItemId.Chip, inventory.AmountOf(ItemId.Chip) - 8450);
+        inventory.Remove(ItemId.Gem, inventory.AmountOf(ItemId.Gem) - 340);
+        game.Click("arrow-left");
+        game.Click("arrow-left");
+        game.Run(3);
         return studio.Capture("cover (home)", Height);
     }
 
@@ -48,6 +48,7 @@ internal static class CoverScenes
     {
         using var game = HeadlessGame.Start(Account.Rich);
         var ship = game.StartRun().GameLoader.Ship!;
+        ship.ShipHitbox.InvulnerableCheat = true;
         var pilot = new Pilot(game);
         while (ship.ShipLevel.CurrentLevel < 4 || !game.IsOpen<ChooseModPopup>())
         {

@@ -45,6 +45,9 @@ public sealed class ToolBarItem : ButtonExplorer
         }
     }
 
+    /// <summary>Puts a tag over the icon, which rises with it and so never covers it.</summary>
+    public Element Pin(Element tag) => lifted.AddChild(tag.CenteredAt(Anchor.Top, 16, 22));
+
     public void SetSelected(bool selected)
     {
         name.Color = selected ? Palette.Text : Palette.Quiet;

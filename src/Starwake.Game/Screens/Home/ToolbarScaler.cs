@@ -77,7 +77,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     private void AddBadges()
     {
         var shop = GetTabObject(ToolBarType.Shop);
-        var free = shop.Face.AddChild(Pennant("FREE", Palette.Good).CenteredAt(Anchor.TopRight, -50, 46).Hidden().Pulsing());
+        var free = shop.Pin(Pennant("FREE", Palette.Good).Hidden().Pulsing());
         shopListener = shop.AddBadges(
             [EventKey.OnInventoryChanged, EventKey.OnOpenNormalChest, EventKey.OnOpenEliteChest, EventKey.OnPurchaseGemChipPack],
             new Badge(shop.NotifyIcon!, CheckContainKeyCondition),
