@@ -18,7 +18,7 @@ internal static class TutorialContent
     {
         assets.Add(() => new IntroTexts(
             OnLoad: [("The Swarm has seized our galaxy.", 1040), ("One pilot is left to take it back.", 1000)],
-            PlayGame: $"{Bright("HOLD THE LEFT BUTTON")}\nAND MOVE TO FLY"));
+            PlayGame: "FIRST FLIGHT"));
         assets.Add(Tutorials);
     }
 

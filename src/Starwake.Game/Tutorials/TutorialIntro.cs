@@ -13,6 +13,7 @@ public sealed class TutorialIntro : Widget
     private const float TimeShowState2 = 1;
     private const float PlayTextDelay = 1.5f;
     private const float PlayTextSeconds = 3;
+    private const float PlayTextAlpha = 0.3f;
 
     private static readonly Vector2 StartPos = new(0, 1100);
     private static readonly Vector2 MidPos = new(0, 40);
@@ -40,9 +41,13 @@ public sealed class TutorialIntro : Widget
         tapToPlayButton = new ButtonBase(new Element(), PlayState2).Fill().Named("launch");
         var skip = LinkButton("Skip tutorial", Skip).At(Anchor.TopRight, -10, -20);
         background = Backdrop().Containing(BuildPicture(), frame, controls, tapToPlayText, tapToPlayButton, skip);
-        playText = BuildPlayText(texts.PlayGame).At(Anchor.Center).Hidden();
-        playHand = Layered(Icon("icons/hand", 150).At(Anchor.Center).Animated(hand =>
-            Glissa.Slide(hand, new Vector2(-190, 0), new Vector2(190, 0), 1.1f).Swaying()))
+
+        // The title lies over the fight and is faint; what a newcomer must read stands under the hand.
+        playText = Headline(texts.PlayGame).Faded(PlayTextAlpha).At(Anchor.Center).Hidden();
+        playHand = Layered(
+                Icon("icons/hand", 150).At(Anchor.Center).Animated(hand =>
+                    Glissa.Slide(hand, new Vector2(-190, 0), new Vector2(190, 0), 1.1f).Swaying()),
+                Heading("Hold the left button and move to fly").Wide(1000).Tinted(Palette.Gold).CenteredAt(Anchor.Center, 0, -150))
             .CenteredAt(Anchor.Center, 0, -560).Hidden();
         Element.Append(playText, playHand, background, whiteBackground);
     }
@@ -84,14 +89,6 @@ public sealed class TutorialIntro : Widget
         new FlyingShip(new Image("ships/ship-1-0"), 420).Element.At(Anchor.Center).Animated(ship =>
             Glissa.Slide(ship, new Vector2(0, -10), new Vector2(0, 20), 1.6f).Swaying()),
         new Image("ui/logo").Wide(760).At(Anchor.Center, 0, 500)).CenteredAt(Anchor.Center, 0, 160);
-
-    private static Element BuildPlayText(string words)
-    {
-        // The band darkens only the sky, so that it hides nothing that flies.
-        var band = Banner().Fill();
-        band.Lift(new Sorting(SortingLayer.BG, short.MaxValue));
-        return Layered(band, Title(words)).Sized(Screen.Width, 270);
-    }
 
     private static void Skip()
     {
