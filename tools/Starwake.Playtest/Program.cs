@@ -7,6 +7,7 @@ using Starwake.Playtest.Sounds;
 var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb ends with one line of JSON.")
 {
     BenchVerb.Create(),
+    CareerVerb.Create(),
     FirstStartVerb.Create(),
     GalleryVerb.Create(),
     MonkeyVerb.Create(),

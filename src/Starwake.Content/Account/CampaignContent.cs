@@ -7,7 +7,6 @@ namespace Starwake.Content.Account;
 internal static class CampaignContent
 {
     private const int WavesPerZone = 20;
-    private const float GrowthPerZone = 1.45f;
 
     public static ConquerorData Campaign() => new()
     {
@@ -36,7 +35,7 @@ internal static class CampaignContent
         Icon = FormattableString.Invariant($"skies/landmark-{index + 1}"),
         BossPicture = ZonePlans.All[index].Paint(FormattableString.Invariant($"bosses/b{ZonePlans.All[index].Boss:00}-portrait")),
         Background = Skies.WithoutLandmark(index),
-        DifficultMultiplier = MathF.Round(MathF.Pow(GrowthPerZone, index), 2),
+        DifficultMultiplier = ZonePlans.All[index].Multiplier,
         WaveDatas = waves,
     };
 }

@@ -75,10 +75,10 @@ internal static class GearContent
     {
         Slots =
         [
-            Slot("Weapon", GearType.Weapon, ItemId.WeaponMaterial, Growing(Attack, 0, step: 6, faster: 2)),
-            Slot("Shield", GearType.Shield, ItemId.ShieldMaterial, Growing(Hp, 0, step: 60, faster: 20)),
-            Slot("Core", GearType.Reactor, ItemId.ReactorMaterial, Growing(Attack, 0, step: 4, faster: 2)),
-            Slot("Engine", GearType.Propulsion, ItemId.PropulsionMaterial, Growing(Hp, 0, step: 40, faster: 20)),
+            Slot("Weapon", GearType.Weapon, ItemId.WeaponMaterial, Growing(Attack, 0, step: 8, faster: 10)),
+            Slot("Shield", GearType.Shield, ItemId.ShieldMaterial, Growing(Hp, 0, step: 80, faster: 100)),
+            Slot("Core", GearType.Reactor, ItemId.ReactorMaterial, Growing(Attack, 0, step: 6, faster: 8)),
+            Slot("Engine", GearType.Propulsion, ItemId.PropulsionMaterial, Growing(Hp, 0, step: 60, faster: 80)),
             DroneSlot("Left Drone", GearType.Drone1),
             DroneSlot("Right Drone", GearType.Drone2),
         ],
@@ -129,7 +129,7 @@ internal static class GearContent
     ]);
 
     /// <summary>A drone's strength at each level of its slot, in percent of that at the first.</summary>
-    private static LevelStatData DroneGrowth(StatHardData stat) => Growing(stat with { Special = "%" }, 100, step: 25, faster: 8);
+    private static LevelStatData DroneGrowth(StatHardData stat) => Growing(stat with { Special = "%" }, 100, step: 25, faster: 18);
 
     private static LevelStatData GrownBySlot(StatHardData stat, int start) =>
         new(stat, [.. DroneGrowth(stat).Values.Select(percent => new StatModifier(start * percent.Value / 100, StatModType.Flat))]);

@@ -37,15 +37,17 @@ internal static class LevelContent
             .GroupBy(mod => mod.LevelRequire + 1, mod => mod.ModId, (level, ids) => new UnlockMods(level, [.. ids])),
     ];
 
-    /// <summary>A first run brings a level even when it is lost; level 60 takes about 130 wins.</summary>
+    /// <summary>A first run brings a level even when it is lost, and level 40 takes about 50 runs.</summary>
+    /// <remarks>A level pays about half of what it costs to raise every slot to it; the runs pay the rest.</remarks>
     private static ExpProgressInfor Level(int index)
     {
         var shown = index + 1;
-        var special = shown % 10 == 0 ? new ItemStack(ItemId.EliteChestKey, 1)
+        var extra = shown % 10 == 0 ? new ItemStack(ItemId.EliteChestKey, 1)
             : shown % 5 == 0 ? new ItemStack(ItemId.ChestKey, 1)
-            : new ItemStack(ItemId.WeaponMaterial + (index - 1 + index / MaterialKinds) % MaterialKinds, 2 * shown);
+            : new ItemStack(ItemId.Energy, 5);
+        var material = new ItemStack(ItemId.WeaponMaterial + (index - 1) % MaterialKinds, 3 * shown);
         return new ExpProgressInfor(
-            Exp: 300 + 100 * index,
-            Rewards: [new(ItemId.Chip, 80 * shown), new(ItemId.Gem, 20 + shown / 10 * 5), new(ItemId.Energy, 5), special]);
+            Exp: 400 + 50 * index,
+            Rewards: [new(ItemId.Chip, 500 * shown), new(ItemId.Gem, 20 + shown / 10 * 5), extra, material]);
     }
 }

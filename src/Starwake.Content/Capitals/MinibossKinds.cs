@@ -10,7 +10,7 @@ namespace Starwake.Content.Capitals;
 /// <summary>The minibosses. Each has two skills, which it uses in turn.</summary>
 internal static class MinibossKinds
 {
-    private const int Atk = 100;
+    private const int Atk = 90;
 
     /// <summary>A clawed gunboat, and the first that a player meets: darts that slow as they come, and a wide, slow fan.</summary>
     public static MinibossBase Pincer(Node root)
@@ -53,7 +53,7 @@ internal static class MinibossKinds
         rig.Glow(Hue.Orange, -0.04f, 2.2f, stream, fan);
         root.Add(new CircleTrigger(1.7f));
         root.Add(new BoxTrigger(4.6f, 1.2f) { Offset = new Vector2(0, 0.2f) });
-        return Finish(root, new MB02Base(), new CapitalMove(), hp: 8500, stream, fan).WithHull(rig.Hull, radius: 1.7f);
+        return Finish(root, new MB02Base(), new CapitalMove(), hp: 10000, stream, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
     /// <summary>A horned charger with an escort: it rams, drops back in from above, and fires down the line it faces.</summary>
@@ -88,7 +88,7 @@ internal static class MinibossKinds
         // It rebounds far enough for the stream that follows a ram to be dodged.
         var move =
             new MB03Move { MoveTrail = wake, KnockbackPower = 6, KnockbackDurantion = 0.5f, KnockbackCurveMove = Recoils.Jolt };
-        var ram = Finish(root, new MinibossBase { Traits = [escorts] }, move, hp: 6800, dash, stream);
+        var ram = Finish(root, new MinibossBase { Traits = [escorts] }, move, hp: 9000, dash, stream);
         ram.IdleTimeAfterAttack = 1.6f;
         ram.EnemyStat.ColliderDamage.SetBaseValue(1.3f);
         return ram.WithHull(rig.Hull, radius: 1.6f);
@@ -134,7 +134,7 @@ internal static class MinibossKinds
         rig.Pair("pod", 1.14f, 0, pod => pod.While(() => seekers.IsInUse, new(Shift: new(0.25f, 0.1f))).Recoiling(0.35f, seekers));
         rig.Part("body").Recoiling(0.1f, stream);
         rig.Glow(Hue.Magenta, 0.04f, 2.2f, seekers, stream);
-        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 7000, seekers, stream)
+        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 7500, seekers, stream)
             .WithHull(rig.Hull, radius: 2.2f)
             .WithShield(3.5f);
     }
@@ -182,7 +182,7 @@ internal static class MinibossKinds
         rig.Glow(Hue.Orange, -0.38f, 2.2f, spray, fan);
         root.Add(new CircleTrigger(1.7f));
         root.Add(new BoxTrigger(4.6f, 1.2f) { Offset = new Vector2(0, -0.4f) });
-        return Finish(root, new MinibossBase(), new CapitalMove(), hp: 9500, spray, fan).WithHull(rig.Hull, radius: 1.7f);
+        return Finish(root, new MinibossBase(), new CapitalMove(), hp: 11000, spray, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
     private static MinibossBase Finish(Node root, MinibossBase miniboss, CapitalMove move, int hp, params AttackComponent[] skills)

@@ -9,7 +9,7 @@ namespace Starwake.Content.Enemies;
 internal static class Beamers
 {
     /// <summary>Slow enough that a warning line lags behind a ship that keeps moving.</summary>
-    private const float TurnRate = 3;
+    private const float TurnRate = 2;
 
     public static EnemyBase Piercer(Node root, Tier tier)
     {
@@ -31,7 +31,7 @@ internal static class Beamers
             Plan = plan,
             Charge = root.AddCharge(tier.Hue, plan.WarningTime, lens),
         });
-        return root.Finish(tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e08"), new Build(Hp: 380, Atk: 70));
+        return root.Finish(tier, EnemyGraphs.MoveAimAndAttack, root.AddCraft(tier, "e08"), new Build(Hp: 380, Atk: 55));
     }
 
     public static EnemyBase Watcher(Node root, Tier tier)
@@ -134,9 +134,9 @@ internal static class Beamers
         {
             E17Bullet = AddZone(root.AddChild("Zone", horn), tier.Hue, length),
             DelayAttack = aimTime,
-            DamagePercent = 0.75f,
+            DamagePercent = 0.5f,
             DeltaShot = 0.5f,
-            Duration = tier.Pick(2, 2.5f, 3),
+            Duration = tier.Pick(1.5f, 2, 2.5f),
             Charge = root.AddCharge(tier.Hue, aimTime, horn).With(preview),
         });
         return root.Finish(tier, EnemyGraphs.MoveAndAttack, root.AddCraft(tier, "e17"), new Build(Hp: 420, Atk: 80, Radius: 0.75f));

@@ -37,7 +37,7 @@ internal static class Rammers
         root.Add(new E04Move
         {
             AppearArea = EnemyBuilders.UpperField,
-            AppearMoveSpeed = tier.Pick(9, 11, 13),
+            AppearMoveSpeed = tier.Pick(8.5f, 10, 11.5f),
             AppearRandomPointMovePathValue = new(-3.5f, 3.5f),
             Paths = HostileBuilders.Wander,
             KnockbackPower = 3,

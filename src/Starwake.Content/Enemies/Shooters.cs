@@ -115,21 +115,21 @@ internal static class Shooters
     public static EnemyBase Mortar(Node root, Tier tier)
     {
         var barrel = tier.Ahead(0.26f);
-        var aimTime = tier.Pick(1.4f, 1.1f, 0.8f);
+        var aimTime = tier.Pick(1.6f, 1.35f, 1.1f);
         root.AddHoverer(appearSpeed: tier.Pick(4.5f, 5.5f, 7));
         root.Add(new E14Attack
         {
             Bullet = tier.Shots.Bomb,
             FirePoint = root.AddChild("Fire point", barrel),
             SpeedBullet = tier.Pick(9, 11, 13),
-            BoomRadius = tier.Pick(2.8f, 3.4f, 4),
+            BoomRadius = tier.Pick(2.5f, 2.9f, 3.3f),
             DelayAttack = aimTime,
             WarningTime = 1,
             NumberPreload = 4,
             Charge = root.AddCharge(tier.Hue, aimTime, barrel),
             Muzzle = root.AddMuzzleFlash(tier.Hue, barrel, size: 1.7f),
         });
-        return root.Finish(tier, EnemyGraphs.MoveAndAttack, root.AddCraft(tier, "e14"), new Build(Hp: 460, Atk: 100, Radius: 0.9f));
+        return root.Finish(tier, EnemyGraphs.MoveAndAttack, root.AddCraft(tier, "e14"), new Build(Hp: 460, Atk: 80, Radius: 0.9f));
     }
 
     public static EnemyBase Weaver(Node root, Tier tier)
@@ -141,9 +141,9 @@ internal static class Shooters
             Bullet = tier.Shots.Sine,
             FirePoint = root.AddChild("Fire point", nose),
             SpeedBullet = tier.Pick(7, 8, 9),
-            AmplitudeRange = tier.Pick(1.1f, 1.4f, 1.7f),
-            CycleRange = 0.8f,
-            NumberShot = tier.Pick(2, 4, 6),
+            AmplitudeRange = tier.Pick(0.9f, 1.1f, 1.3f),
+            CycleRange = 0.6f,
+            NumberShot = tier.Pick(2, 3, 5),
             DeltaShot = tier.Pick(0.45f, 0.3f, 0.22f),
             DelayAttack = ChargeTime,
             NumberPreload = 16,

@@ -24,7 +24,7 @@ internal static class IntroductionWaves
 
         // Alone in its list, this kind comes as a single, sturdy champion. Its shots are blunted for hands that are new.
         Fight(crowd: 1, seconds: 5, Fan) with { SetEventRules = [new(Atk: -0.5f)] },
-        BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4 },
+        BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4, WaveMultipler = 0.85f },
     ];
 
     private static BasicConquerorWaveData Fight(int crowd, int seconds, params int[] kinds) => new()

@@ -28,7 +28,7 @@ internal static class Loot
         EventDispatcher.Instance.AddListener<OnEnoughDropPoint>(gear.OnEnoughDropPoint);
         var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
         {
-            Rows = [One(Normal, 12), One(Elite, 30), Some(Champion, 1, 2), Some(Miniboss, 4, 12), Some(Boss, 8, 24)],
+            Rows = [One(Normal, 40), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 24, 24), Some(Boss, 25, 25)],
             Quota = () => Wave.Materials,
         };
         var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)

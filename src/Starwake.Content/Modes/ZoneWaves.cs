@@ -24,6 +24,9 @@ internal sealed class ZoneWaves(int zoneIndex)
     /// <summary>0 at the zone's first wave and 1 at its last.</summary>
     private float Progress => waves.Count / 19f;
 
+    /// <summary>Money alone, so it can follow the prices of the slots without levelling the ship.</summary>
+    private int BonusChips => 600 + (1200 * zoneIndex) + (100 * zoneIndex * zoneIndex);
+
     /// <summary>Numbers in <see cref="Fight"/> are places in the zone's own list of kinds.</summary>
     public IReadOnlyList<ConquerorWaveData> Campaign()
     {
@@ -33,8 +36,8 @@ internal sealed class ZoneWaves(int zoneIndex)
         Fight(0, 1, 2);
         Angel();
         Fight(1, 3);
-        Miniboss(plan.Minibosses.First);
         Bonus();
+        Miniboss(plan.Minibosses.First);
         Fight(2, 3, 4);
         Fight(0, 3, 4);
         Traps();
@@ -74,13 +77,13 @@ internal sealed class ZoneWaves(int zoneIndex)
             SetEventRules = waves.Count < 5 ? [] : Twists,
             RangeChip = NextLevelInChips(),
             RangeHealOrb = new(0, 1),
-            RangeMaterial = new(zoneIndex / 2, 1 + (zoneIndex / 2)),
+            RangeMaterial = new(1 + (zoneIndex / 2), 2 + zoneIndex),
             RangeGear = new(0, waves.Count % 8 == 1 ? 1 : 0),
             RangeReroll = new(0, waves.Count % 4 == 0 ? 1 : 0),
         });
     }
 
-    private void Miniboss(int id) => AddDuel(BossConquerorWaveData.Miniboss(id), pickups: 14, materials: 2 + zoneIndex, gear: new(0, 1));
+    private void Miniboss(int id) => AddDuel(BossConquerorWaveData.Miniboss(id), pickups: 14, materials: 4 + (2 * zoneIndex), gear: new(0, 1));
 
     private void Boss() => AddDuel(BossConquerorWaveData.Boss(plan.Boss), pickups: 30, materials: 5 + (2 * zoneIndex), gear: new(1, 1));
 
@@ -104,7 +107,7 @@ internal sealed class ZoneWaves(int zoneIndex)
         WaveTime = new(12, 12),
         MaxChestInCamera = new(3, 4),
         ChipPercent = [0.1f, 0.2f, 0.4f],
-        RangeChip = new(240 * (zoneIndex + 1), 240 * (zoneIndex + 1)),
+        RangeChip = new(BonusChips, BonusChips),
     });
 
     private void Traps() => Add(new TrapConquerorWaveData

@@ -1,3 +1,5 @@
+using Starwake.Game.Enemies.Beamers;
+
 namespace Starwake.Playtest.Piloting;
 
 /// <summary>Something to keep away from: a disc, or a band between two points, that is expected to keep its velocity.</summary>
@@ -53,8 +55,8 @@ internal sealed class Lookout
         {
             foreach (var trigger in World.Current.Physics.TriggersOn(layer))
             {
-                // An edge is a beam, which is seen below by the line it draws.
-                if (trigger is not EdgeTrigger && trigger.Bounds.Overlaps(view))
+                // Beams and the howler's zone are seen below, by what they draw.
+                if (trigger is not (EdgeTrigger or BoxTrigger { Node.Layer: GameLayer.Hazard }) && trigger.Bounds.Overlaps(view))
                 {
                     Note(trigger, secondsSinceLast);
                 }
@@ -70,16 +72,19 @@ internal sealed class Lookout
             }
         }
 
-        foreach (var enemy in GameLoader.Current.Enemies)
+        views.Clear();
+        GameLoader.Current.Node.FindAllInChildren(views);
+        foreach (var trap in GameLoader.Current.Traps)
         {
-            if (enemy is CapitalBase && enemy.Node.FindInChildren<RamWarning>() is { IsShown: true } lane)
-            {
-                Threats.Add(new Threat(lane.Position, lane.Position + (lane.Node.Up * RamWarning.Length), lane.Width / 2, Vector2.Zero));
-            }
+            NoteTrap(trap, secondsSinceLast);
         }
 
-        views.Clear();
-        foreach (var drawn in GameLoader.Current.Node.FindAllInChildren(views))
+        foreach (var enemy in GameLoader.Current.Enemies)
+        {
+            NoteWarning(enemy);
+        }
+
+        foreach (var drawn in views)
         {
             if (drawn is SpriteView { IsRunning: true, Alpha: > 0 } mark && mark.Sprite == BlastMark)
             {
@@ -93,6 +98,39 @@ internal sealed class Lookout
             }
         }
     }
+
+    private void NoteTrap(TrapBase trap, float secondsSinceLast)
+    {
+        // A vortex's swirl blinks as a blade does, and a grid's beams are not among the run's children.
+        if (trap is T03Base pulsing && pulsing.RadiusHitbox.Node.Get<Trigger>() is { Enabled: false } swirl)
+        {
+            Note(swirl, secondsSinceLast);
+        }
+        else if (trap is T02Base grid)
+        {
+            views.AddRange(grid.Lasers.SelectMany(laser => new[] { laser.HintLine, laser.LaserLine }));
+        }
+    }
+
+    private void NoteWarning(EnemyBase enemy)
+    {
+        if (enemy is CapitalBase && enemy.Node.FindInChildren<RamWarning>() is { IsShown: true } lane)
+        {
+            NoteLane(lane.Node, RamWarning.Length, lane.Width);
+        }
+        else if (enemy.ObjectAttack is E13Attack { Charge.IsPlaying: true } torch)
+        {
+            NoteLane(enemy.Node, torch.Plan.Length ?? 0, torch.Plan.Width ?? 0);
+        }
+        else if (enemy.ObjectAttack is E17Attack howler && (howler.Charge is { IsPlaying: true } || howler.E17Bullet.IsRunning))
+        {
+            var zone = howler.E17Bullet.Node.Get<BoxTrigger>();
+            NoteLane(howler.E17Bullet.Node, zone.Size.Y, zone.Size.X);
+        }
+    }
+
+    private void NoteLane(Node start, float length, float width) =>
+        Threats.Add(new Threat(start.Position, start.Position + (start.Up * length), width / 2, Vector2.Zero));
 
     private void Note(Trigger trigger, float secondsSinceLast)
     {

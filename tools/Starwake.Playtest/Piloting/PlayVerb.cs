@@ -72,6 +72,7 @@ internal static class PlayVerb
         report.Add("fullCollections", fullCollections);
         report.Add("leaked", leaks.Count);
         report.Add("checksum", sortie.Checksum.ToString("x16", CultureInfo.InvariantCulture));
+        report.Add("debrief", sortie.Debrief.ToJson());
         if (leaks.Count > 0)
         {
             report.Fail($"Never returned to their pools: {string.Join(", ", leaks.Distinct())}.");

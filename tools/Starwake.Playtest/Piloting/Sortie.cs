@@ -12,6 +12,8 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
     private (int Wave, int Enemies, long EnemyHp) progress;
     private float lastProgressAt;
 
+    public Debrief Debrief { get; } = new();
+
     public bool Won { get; private set; }
 
     /// <summary>The wave last played, from 1.</summary>
@@ -73,6 +75,7 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
             game.Tick();
         }
 
+        Debrief.Watch();
         AfterTick?.Invoke();
     }
 

@@ -12,6 +12,13 @@ public static class Runs
         {
             IngameData.CurrentZoneIndex = zoneIndex;
             IngameData.PlayGame(GameMode.Conqueror);
+            return game.AwaitRun();
+        }
+
+        /// <summary>Ticks until the run that has been ordered is being played.</summary>
+        public GameManager AwaitRun()
+        {
+            game.RunUntil(() => SceneLoader.IsLoading);
             game.FinishLoading();
             return game.UntilPlaying();
         }

@@ -5,37 +5,37 @@ public static class DroneMods
 {
     public static ModData[] All() =>
     [
-        new DroneStatModData<int>(stat => stat.Atk, new(0.6f, StatModType.PercentAdd))
+        new DroneStatModData<int>(stat => stat.Atk, new(1, StatModType.PercentAdd))
         {
             ModId = ModIds.DroneDamage,
             NameMod = "Drone Firepower",
-            ModDescription = "+60% base drone attack.",
+            ModDescription = "+100% base drone attack.",
             Icon = "mods/drone-damage",
             MaxStack = 3,
         },
-        new DroneStatModData<float>(stat => stat.FireRate, new(0.5f, StatModType.PercentAdd))
+        new DroneStatModData<float>(stat => stat.FireRate, new(0.8f, StatModType.PercentAdd))
         {
             ModId = ModIds.DroneFireRate,
             NameMod = "Drone Overclock",
-            ModDescription = "+50% drone fire rate. Laser drones rest less between beams.",
+            ModDescription = "+80% drone fire rate. Laser drones rest less between beams.",
             Icon = "mods/drone-fire-rate",
             MaxStack = 3,
         },
-        new DroneHPModData(hp: 500)
+        new DroneHPModData(hp: 1500)
         {
             ModId = ModIds.DroneHp,
             NameMod = "Drone Armour",
-            ModDescription = "+500 base drone health, and a repair of as much.",
+            ModDescription = "+1,500 base drone health, and a repair of as much.",
             Icon = "mods/drone-hp",
             Type = ModType.Deffense,
             MaxStack = 2,
             LevelRequire = 3,
         },
-        new DroneStatModData<float>(stat => stat.RebornCooldown, new(-0.5f, StatModType.PercentAdd))
+        new DroneStatModData<float>(stat => stat.RebornCooldown, new(-0.75f, StatModType.PercentAdd))
         {
             ModId = ModIds.DroneRespawn,
             NameMod = "Drone Foundry",
-            ModDescription = "Destroyed drones return in half the time.",
+            ModDescription = "Destroyed drones return in a quarter of the time.",
             Icon = "mods/drone-respawn",
             Type = ModType.Utility,
             LevelRequire = 5,

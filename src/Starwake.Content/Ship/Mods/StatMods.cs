@@ -42,11 +42,11 @@ public static class StatMods
             Rarity = ModRarity.Med,
             MaxStack = 3,
         },
-        new StatUpModData<float>(stat => stat.CritDamage, new(0.6f, StatModType.Flat))
+        new StatUpModData<float>(stat => stat.CritDamage, new(1, StatModType.Flat))
         {
             ModId = ModIds.CriticalDamage,
             NameMod = "Critical Damage",
-            ModDescription = "Critical hits deal +60% damage.",
+            ModDescription = "Critical hits deal +100% damage.",
             Icon = "mods/critical-damage",
             MaxStack = Unlimited,
         },
@@ -82,13 +82,13 @@ public static class StatMods
         {
             ModId = ModIds.Regeneration,
             NameMod = "Nanobots",
-            ModDescription = "Repairs 2% of your hull every 8 seconds.",
+            ModDescription = "Repairs 2% of your hull every 12 seconds.",
             Icon = "mods/regeneration",
             Type = ModType.Deffense,
             Rarity = ModRarity.Med,
             MaxStack = Unlimited,
             PercentHeal = 0.02f,
-            TimeDuration = 8,
+            TimeDuration = 12,
         },
         new OverheatModData
         {

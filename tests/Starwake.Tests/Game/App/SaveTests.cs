@@ -74,7 +74,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(2401, GameResources.GearInventory.DroneRSlot.ItemEquip!.Id);
         Assert.Equal("Ember Drift", GameResources.ConquerorData.CurrentZone.NameZone);
         Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
-        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + 4 * 6, PlayerStatManager.Instance.Damage);
+        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + 4 * 8, PlayerStatManager.Instance.Damage);
 
         // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
         var written = SaveLoad.Snapshot();

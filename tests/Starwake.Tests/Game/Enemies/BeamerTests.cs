@@ -8,7 +8,7 @@ public sealed class BeamerTests : EnemyTest
     [InlineData(8, 3, 70)]
     [InlineData(9, 6, 60)]
     [InlineData(15, 1, 135)]
-    [InlineData(17, 4, 60)]
+    [InlineData(17, 3, 40)]
     public void AShipThatStandsStillTakesEveryHitOfAnAttack(int id, int count, int damage)
     {
         Ship.Position = new Vector2(0, -7);

@@ -14,8 +14,8 @@ public sealed class ShooterTests : EnemyTest
     [InlineData(6, 2, 0.7f + 2 * 0.4f)]
     [InlineData(10, 1, 1.5f)]
     [InlineData(11, 2 * 12, 0.7f + 2 * 0.8f + 0.5f)]
-    [InlineData(14, 1, 1.1f + 1)]
-    [InlineData(16, 4 * 2, 0.7f + 4 * 0.3f)]
+    [InlineData(14, 1, 1.35f + 1)]
+    [InlineData(16, 3 * 2, 0.7f + 3 * 0.3f)]
     public void AnElitesAttackHasItsBulletsAndItsLength(int id, int bullets, float seconds)
     {
         var enemy = Enter(id, EnemyType.Elite);

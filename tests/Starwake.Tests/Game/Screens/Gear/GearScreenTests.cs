@@ -199,7 +199,7 @@ public sealed class GearScreenTests : HomeTest
         Game.PressBack();
         Game.Run(0.6f);
         Assert.False(view.ShowsUpgradeMark);
-        Assert.Contains((attack + 12).Plain(), Game.Texts(panel));
+        Assert.Contains((attack + (int)Gear.WeaponrySlot.Stats[0].Values[2].Value).Plain(), Game.Texts(panel));
     }
 
     [Theory]
