@@ -8,6 +8,9 @@ internal static class CampaignContent
 {
     private const int WavesPerZone = 20;
 
+    /// <summary>By zone, set by playing careers. The steps are uneven because some zones' kinds are harder than others'.</summary>
+    private static readonly float[] Multipliers = [1, 1.45f, 2.15f, 2.8f, 3.5f, 4.7f, 5.6f, 7.8f, 10.4f, 12];
+
     public static ConquerorData Campaign() => new()
     {
         ZoneDatas = [.. ZonePlans.All.Select((plan, index) => Zone(plan.Name, index, new ZoneWaves(index).Campaign()))],
@@ -35,7 +38,7 @@ internal static class CampaignContent
         Icon = FormattableString.Invariant($"skies/landmark-{index + 1}"),
         BossPicture = ZonePlans.All[index].Paint(FormattableString.Invariant($"bosses/b{ZonePlans.All[index].Boss:00}-portrait")),
         Background = Skies.WithoutLandmark(index),
-        DifficultMultiplier = ZonePlans.All[index].Multiplier,
+        DifficultMultiplier = Multipliers[index],
         WaveDatas = waves,
     };
 }
