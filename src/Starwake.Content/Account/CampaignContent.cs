@@ -9,7 +9,7 @@ internal static class CampaignContent
     private const int WavesPerZone = 20;
 
     /// <summary>By zone, set by playing careers. The steps are uneven because some zones' kinds are harder than others'.</summary>
-    private static readonly float[] Multipliers = [1, 1.45f, 2.15f, 2.8f, 3.5f, 4.7f, 5.6f, 7.8f, 10.4f, 12];
+    private static readonly float[] Multipliers = [1, 1.45f, 2.15f, 2.95f, 3.5f, 4.55f, 5.7f, 7.7f, 9.6f, 10.6f];
 
     public static ConquerorData Campaign() => new()
     {

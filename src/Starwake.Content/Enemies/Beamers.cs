@@ -134,7 +134,7 @@ internal static class Beamers
         {
             E17Bullet = AddZone(root.AddChild("Zone", horn), tier.Hue, length),
             DelayAttack = aimTime,
-            DamagePercent = 0.5f,
+            DamagePercent = 0.625f,
             DeltaShot = 0.5f,
             Duration = tier.Pick(1.5f, 2, 2.5f),
             Charge = root.AddCharge(tier.Hue, aimTime, horn).With(preview),

@@ -5,7 +5,7 @@ public static class SatelliteMods
 {
     public static ModData[] All() =>
     [
-        new UpgradeModData(ship => Ring(ship).Enable(ship, rotateSpeed: -200, distanceWithShip: 3.2f))
+        new UpgradeModData(ship => Ring(ship).Enable(ship, rotateSpeed: -200, distanceWithShip: 3.8f))
         {
             ModId = ModIds.ProtectSatellite,
             NameMod = "Satellites",

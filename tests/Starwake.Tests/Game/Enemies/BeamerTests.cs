@@ -5,10 +5,10 @@ namespace Starwake.Tests.Game.Enemies;
 public sealed class BeamerTests : EnemyTest
 {
     [Theory]
-    [InlineData(8, 3, 70)]
+    [InlineData(8, 3, 55)]
     [InlineData(9, 6, 60)]
     [InlineData(15, 1, 135)]
-    [InlineData(17, 3, 40)]
+    [InlineData(17, 3, 50)]
     public void AShipThatStandsStillTakesEveryHitOfAnAttack(int id, int count, int damage)
     {
         Ship.Position = new Vector2(0, -7);

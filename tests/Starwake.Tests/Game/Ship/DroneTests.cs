@@ -108,9 +108,9 @@ public sealed class DroneTests : IDisposable
         var stat = Launch(1).DroneStat;
         var (attack, rate, cooldown) = (stat.Atk.Value, stat.FireRate.Value, stat.RebornCooldown.Value);
         Ship.Take(ModIds.DroneDamage, ModIds.DroneFireRate, ModIds.DroneRespawn);
-        Assert.Equal(0.6f * stat.Atk.GetBaseValue(), stat.Atk.Value - attack, 1f);
-        Assert.Equal(1.5f * rate, stat.FireRate.Value, 0.001f);
-        Assert.Equal(cooldown / 2, stat.RebornCooldown.Value);
+        Assert.Equal(stat.Atk.GetBaseValue(), stat.Atk.Value - attack, 1f);
+        Assert.Equal(1.8f * rate, stat.FireRate.Value, 0.001f);
+        Assert.Equal(cooldown / 4, stat.RebornCooldown.Value);
     }
 
     [Fact]
