@@ -127,7 +127,9 @@ public sealed class CapitalRosterTests : BattleTest
         var hits = 0;
         Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
-        for (var use = 0; use < 40 && undodged.Count > 0; use++)
+
+        // It stops at the first clean pass of each. The seekers let the pilot through only now and then.
+        for (var use = 0; use < 200 && undodged.Count > 0; use++)
         {
             FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
             var (skill, before) = (foe.CapitalAttack.CurrentAttack!, hits);

@@ -5,9 +5,6 @@ namespace Starwake.Game.Popups.Chests;
 /// </summary>
 public abstract class ChestPopup : BasePopup
 {
-    /// <summary>Longer than a double click, whose second half would otherwise buy whatever lies beneath in the shop.</summary>
-    private const float HideSeconds = 0.35f;
-
     private readonly Label tapPrompt = Heading("Click to open").Pulsing();
     private readonly Label gems = Figure().Hug();
     private readonly Image flash = new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Sized(4200).At(Anchor.Center, 0, 160).Faded(0);
@@ -39,7 +36,6 @@ public abstract class ChestPopup : BasePopup
             Layered(Chest, Prize, BuildExtra(), tapPrompt.DockBottom().Tall(200)).Tall(1060),
             Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary())
                 .Gap(32).Tall(120));
-        HideAnimation = new GlissaAnimation(Glissa.Fade(root, 1, 0, HideSeconds)).InRealTime();
 
         // The shop behind is too busy to show through. That hides the header too, so the gems are repeated here.
         Dimmer.Append(Backdrop(), Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));

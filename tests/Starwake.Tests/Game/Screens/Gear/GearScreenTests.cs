@@ -191,7 +191,7 @@ public sealed class GearScreenTests : HomeTest
         Game.Click(button);
         Game.Run(0.5f);
         Assert.Equal(((700, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
-        Assert.All(popup.Node.FindAllInChildren<Label>(), label => Assert.Equal(Vector2.One, label.LocalScale));
+        Assert.All(Clicking.LabelsIn(popup.Node), label => Assert.Equal(Vector2.One, label.LocalScale));
         Assert.NotEqual(
             0,
             GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.UpgradeGearSlot).PointProgress);
