@@ -38,7 +38,7 @@ internal static class LevelContent
     ];
 
     /// <summary>A first run brings a level even when it is lost, and level 40 takes about 50 runs.</summary>
-    /// <remarks>A level pays about half of what it costs to raise every slot to it; the runs pay the rest.</remarks>
+    /// <remarks>The chips are worked out anew as they are paid: to change them, set <see cref="ExpProgressInfor.ChipAfkPoint"/>.</remarks>
     private static ExpProgressInfor Level(int index)
     {
         var shown = index + 1;
@@ -48,6 +48,6 @@ internal static class LevelContent
         var material = new ItemStack(ItemId.WeaponMaterial + (index - 1) % MaterialKinds, 3 * shown);
         return new ExpProgressInfor(
             Exp: 400 + 50 * index,
-            Rewards: [new(ItemId.Chip, 500 * shown), new(ItemId.Gem, 20 + shown / 10 * 5), extra, material]);
+            Rewards: [new(ItemId.Chip, 80 * shown), new(ItemId.Gem, 20 + shown / 10 * 5), extra, material]);
     }
 }

@@ -20,7 +20,7 @@ public sealed class ProgressTests : IDisposable
         Level.AddExp(0.125f);
         Assert.Equal((0, 187), (Level.CurrentLv, Level.OwnedExp));
 
-        Level.AddExp(400 + 500 + 600);
+        Level.AddExp(Level.ExpProgress.Skip(1).Take(3).Sum(level => level.Exp));
         Assert.Equal((3, 187, 2, 1), (Level.CurrentLv, Level.OwnedExp, Level.PointLevelup, announced));
         Assert.Equal(80 * (2 + 3 + 4), Held(ItemId.Chip));
         Assert.Equal(1 + 2, GameResources.AbilityCollectorData.CurrentPointUpgrade);

@@ -74,7 +74,8 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(2401, GameResources.GearInventory.DroneRSlot.ItemEquip!.Id);
         Assert.Equal("Ember Drift", GameResources.ConquerorData.CurrentZone.NameZone);
         Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
-        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + 4 * 8, PlayerStatManager.Instance.Damage);
+        var ofFifthLevel = (int)GameResources.GearInventory.WeaponrySlot.Stats[0].Values[4].Value;
+        Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + ofFifthLevel, PlayerStatManager.Instance.Damage);
 
         // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
         var written = SaveLoad.Snapshot();

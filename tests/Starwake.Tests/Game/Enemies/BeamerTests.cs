@@ -5,11 +5,11 @@ namespace Starwake.Tests.Game.Enemies;
 public sealed class BeamerTests : EnemyTest
 {
     [Theory]
-    [InlineData(8, 3, 55)]
-    [InlineData(9, 6, 60)]
-    [InlineData(15, 1, 135)]
-    [InlineData(17, 3, 50)]
-    public void AShipThatStandsStillTakesEveryHitOfAnAttack(int id, int count, int damage)
+    [InlineData(8, 3, 1)]
+    [InlineData(9, 6, 1)]
+    [InlineData(15, 1, 1.5f)]
+    [InlineData(17, 3, 0.625f)]
+    public void AShipThatStandsStillTakesEveryHitOfAnAttack(int id, int count, float shareOfAttack)
     {
         Ship.Position = new Vector2(0, -7);
         var enemy = Enter(id);
@@ -17,7 +17,7 @@ public sealed class BeamerTests : EnemyTest
         UntilAttacking(enemy);
         Game.RunUntil(() => !enemy.EnemyAttack.IsAttacking);
 
-        Assert.Equal(Enumerable.Repeat(damage, count), hits);
+        Assert.Equal(Enumerable.Repeat((int)(shareOfAttack * enemy.EnemyStat.Atk.Value), count), hits);
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class RammerTests : EnemyTest
     public void AKamikazeBurstsOnceAndDiesOnlyIfItIsKilled(bool isKilled)
     {
         var kamikaze = Enter(7);
-        var died = false;
+        var (died, attack) = (false, kamikaze.EnemyStat.Atk.Value);
         kamikaze.OnDie += () => died = true;
         var hits = HitsOn(Ship);
         UntilAttacking(kamikaze);
@@ -72,7 +72,7 @@ public sealed class RammerTests : EnemyTest
 
         Ship.Position = Assert.Single(Loader.Explosioners).Position + new Vector2(2.5f, 0);
         Game.Run(1);
-        Assert.Equal([2 * 70], hits);
+        Assert.Equal([2 * attack], hits);
         Assert.Equal(isKilled, died);
     }
 

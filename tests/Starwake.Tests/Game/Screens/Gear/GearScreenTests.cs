@@ -158,7 +158,8 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal((flying, spare), (Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.ItemEquip));
         Assert.Equal([slot], PopupHUD.Instance.ActiveFrames);
         Assert.Contains("Change", Game.Texts(slot));
-        Assert.Contains("D.Power: 125%\nD.HP: 125%", Game.Texts(slot));
+        var percent = ((int)Gear.DroneRSlot.Stats[0].Values[1].Value).Plain();
+        Assert.Contains($"D.Power: {percent}%\nD.HP: {percent}%", Game.Texts(slot));
 
         Game.Click("close");
         Game.Click("Shop");
