@@ -5,7 +5,7 @@ public static class AuraMods
 {
     public static ModData[] All() =>
     [
-        new UpgradeModData(ship => Aura(ship).EnableAuraOffense(deltaAttack: 0.8f, percentDamage: 1.5f, radius: 5.5f))
+        new UpgradeModData(ship => Aura(ship).EnableAuraOffense(deltaAttack: 0.8f, percentDamage: 1.5f, radius: 6.5f))
         {
             ModId = ModIds.OffenseAura,
             NameMod = "Shock Aura",

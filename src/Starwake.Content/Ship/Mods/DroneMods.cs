@@ -21,14 +21,13 @@ public static class DroneMods
             Icon = "mods/drone-fire-rate",
             MaxStack = 3,
         },
-        new DroneHPModData(hp: 1500)
+        new DroneHPModData(hp: 3000)
         {
             ModId = ModIds.DroneHp,
             NameMod = "Drone Armour",
-            ModDescription = "+1,500 base drone health, and a repair of as much.",
+            ModDescription = "+3,000 base drone health, and a repair of as much.",
             Icon = "mods/drone-hp",
             Type = ModType.Deffense,
-            MaxStack = 2,
             LevelRequire = 3,
         },
         new DroneStatModData<float>(stat => stat.RebornCooldown, new(-0.75f, StatModType.PercentAdd))

@@ -69,14 +69,13 @@ public static class StatMods
             Type = ModType.Deffense,
             MaxStack = Unlimited,
         },
-        new StatUpModData<float>(stat => stat.BulletSpeed, new(10, StatModType.Flat))
+        new StatUpModData<float>(stat => stat.BulletSpeed, new(18, StatModType.Flat))
         {
             ModId = ModIds.SpeedUp,
             NameMod = "Rail Boost",
-            ModDescription = "Your bullets fly about a third faster.",
+            ModDescription = "Your bullets fly over half as fast again.",
             Icon = "mods/speed-up",
             Type = ModType.Utility,
-            MaxStack = 2,
         },
         new RegenerationModData
         {

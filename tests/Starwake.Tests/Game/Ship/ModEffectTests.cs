@@ -9,7 +9,7 @@ public sealed class ModEffectTests : BattleTest
 
     [Theory]
     [InlineData(5, 150, 10, ModIds.OffenseAura)]
-    [InlineData(7, 0, 0, ModIds.OffenseAura)]
+    [InlineData(8, 0, 0, ModIds.OffenseAura)]
     [InlineData(7, 240, 14, ModIds.OffenseAura, ModIds.AuraRadius, ModIds.AuraDamage, ModIds.AuraFrequency)]
     [InlineData(3.8f, 0, 0, ModIds.ProtectSatellite)]
     [InlineData(3.8f, 150, 13, ModIds.ProtectSatellite, ModIds.AssaultSatellite)]
