@@ -32,4 +32,17 @@ public sealed class DocumentTests : BareWorld
         Assert.Contains(lines, line => line.StartsWith("[DATA] Write file completed.", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains("hush", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ACloneIsItsOwnAndAFlagIsReadOnlyFromAFlag()
+    {
+        var first = new JSONFileData();
+        first.SetBool("on", true);
+        first.SetInt("count", 3);
+        var clone = first.Clone();
+        first.DeleteKey("on");
+
+        Assert.Equal((false, true), (first.HasKey("on"), clone.GetBool("on", false)));
+        Assert.Equal((false, 3), (clone.GetBool("count", false), clone.GetInt("count", 0)));
+    }
 }

@@ -74,6 +74,18 @@ public sealed class PoolTests : BareWorld
     }
 
     [Fact]
+    public void DestroyingAllTakesIdleAndBusyCopiesAndLosesNone()
+    {
+        var (idle, busy) = (Plain.Spawn(), Poolable.Spawn());
+        idle.Recycle();
+        PoolManager.Instance.DestroyAll();
+        Tick();
+
+        Assert.True(idle.IsDestroyed && busy.IsDestroyed);
+        Assert.Empty(PoolManager.Instance.Outstanding());
+    }
+
+    [Fact]
     public void SpawningDispatchingAndReadingStatsAllocateNothing()
     {
         var (stat, bonus, total) = (new IntStat(50), new StatModifier(0.2f, StatModType.PercentAdd), 0);

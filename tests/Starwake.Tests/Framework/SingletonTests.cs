@@ -44,6 +44,21 @@ public sealed class SingletonTests : BareWorld
         Assert.False(FromTemplate.Initialized);
     }
 
+    [Fact]
+    public void DisposingAStaleSingletonLeavesItsSuccessorAlone()
+    {
+        var first = Plain.Instance;
+        first.Dispose();
+        Assert.False(Plain.Initialized);
+
+        var second = Plain.Instance;
+        first.Dispose();
+        Assert.NotSame(first, second);
+        Assert.Same(second, Plain.Instance);
+    }
+
+    private sealed class Plain : Singleton<Plain>;
+
     private sealed class Bound : SingletonBind<Bound>
     {
         public bool Woke { get; private set; }

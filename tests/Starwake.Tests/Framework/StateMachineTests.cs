@@ -75,6 +75,20 @@ public sealed class StateMachineTests : BareWorld
         Assert.Equal(["first"], log);
     }
 
+    [Fact]
+    public void AForcedTransitionRunsBothStatesActionsAndAPlainSetRunsNone()
+    {
+        var machine = Start(new StateGraph<Body>(Step.Idle)
+            .State(Step.Idle, end: Note("idle end"))
+            .State(Step.Attack, start: Note("attack start"), end: Note("attack end")));
+        machine.TransitionToState(Step.Attack);
+        machine.SetCurrentState(Step.Idle);
+
+        Assert.Equal(["idle end", "attack start"], log);
+        Assert.Equal(Step.Idle, machine.CurrentState);
+        Assert.Throws<ArgumentException>(() => machine.TransitionToState(Step.Gone));
+    }
+
     private static StateController<Body> Start(StateGraph<Body> graph)
     {
         var machine = Scene.Add("Machine").Add<Body>().Node.Add(new StateController<Body>(graph));

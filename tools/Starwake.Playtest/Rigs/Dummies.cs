@@ -82,9 +82,6 @@ public static class Dummies
         var ship = game.AwaitShip();
         ship.ShipAttack.ChangeStateShot(false);
         game.Run(1);
-
-        // Its last shots are still on their way up, and would meet whatever enters next.
-        GameLoader.Current.DespawnAllBullet();
         return ship;
     }
 

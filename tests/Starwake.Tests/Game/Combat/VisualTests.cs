@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+
 namespace Starwake.Tests.Game.Combat;
 
 /// <summary>The small components that dress the battlefield.</summary>
@@ -35,5 +37,32 @@ public sealed class VisualTests : BattleTest
 
         Game.Run(0.2f);
         Assert.Equal((false, end == HideType.Destroy), (timed.Node.IsActive, timed.Node.IsDestroyed));
+    }
+
+    [Fact]
+    public void BurnStacksStayUprightAboveATurningBody()
+    {
+        var body = Loader.Node.AddChild("Body", new Vector2(3, 4));
+        var stacks = body.AddBurningStacks(most: 3, height: 2);
+        body.Rotation = 90;
+        foreach (var (stack, flames) in new[] { (2, 2), (9, 3), (0, 0) })
+        {
+            stacks.ShowStack(stack);
+            Game.Tick();
+            Assert.Equal(flames, body.FindAllInChildren<SpriteView>().Count(flame => flame.Enabled));
+            Assert.Equal(0, stacks.Position.DistanceTo(new Vector2(3, 6)), 0.001f);
+            Assert.Equal(0, stacks.Node.Up.DistanceTo(Vector2.Up), 0.001f);
+        }
+    }
+
+    [Fact]
+    public void TheDotOfAGearDropRunsClockwiseRoundItsFrame()
+    {
+        var dot = Loader.Node.AddChild("Dot").Add(new GearDropMoveDot(radius: 2));
+        for (var corner = 1; corner <= 7; corner++)
+        {
+            Game.Run(0.1f);
+            Assert.Equal(0, dot.Position.DistanceTo(2 * Vector2.Up.Rotated(-60 * corner)), 0.01f);
+        }
     }
 }

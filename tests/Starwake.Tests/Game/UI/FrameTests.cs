@@ -224,6 +224,31 @@ public sealed class FrameTests : InterfaceTest
         Assert.True(popup.Showed, "The close that was under way must not take the next showing with it.");
     }
 
+    [Fact]
+    public void ALayerWarnsOfAFrameThatIsNotOpenOrNotItsOwnAndLeavesItAlone()
+    {
+        var notice = Popups.Show<Notice>();
+        Popups.Show<ConfirmPopup>(hideCurrent: true);
+        Assert.Null(Popups.Pause(notice));
+        Assert.Null(PanelHUD.Instance.Show(notice));
+
+        Assert.Equal((false, false, 2), (notice.Showed, notice.Paused, Game.Warnings.Count));
+        Assert.IsType<ConfirmPopup>(Assert.Single(Popups.ActiveFrames));
+    }
+
+    [Fact]
+    public void AKeyframedFrameWithNoClipToHideByGoesOnlyAtOnce()
+    {
+        var frame = Popups.Show<Keyframed>(instant: true);
+        frame.Hide(Note("slowly"));
+        Game.Run(1);
+        Assert.True(frame.Node.IsActive);
+
+        frame.Hide(Note("at once"), instant: true);
+        Assert.False(frame.Node.IsActive);
+        Assert.Equal(["at once"], Heard);
+    }
+
     private sealed class Keyframed : AnimatedFrame
     {
         protected override Element Build()
@@ -238,17 +263,5 @@ public sealed class FrameTests : InterfaceTest
         public TextButton Act { get; } = Button("ACT");
 
         protected override Element Build() => Popup("NOTICE", Act);
-    }
-
-    [Fact]
-    public void ALayerWarnsOfAFrameThatIsNotOpenOrNotItsOwnAndLeavesItAlone()
-    {
-        var notice = Popups.Show<Notice>();
-        Popups.Show<ConfirmPopup>(hideCurrent: true);
-        Assert.Null(Popups.Pause(notice));
-        Assert.Null(PanelHUD.Instance.Show(notice));
-
-        Assert.Equal((false, false, 2), (notice.Showed, notice.Paused, Game.Warnings.Count));
-        Assert.IsType<ConfirmPopup>(Assert.Single(Popups.ActiveFrames));
     }
 }

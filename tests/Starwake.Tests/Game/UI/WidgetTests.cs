@@ -1,3 +1,5 @@
+using Starwake.Framework.Developer;
+
 namespace Starwake.Tests.Game.UI;
 
 public sealed class WidgetTests : InterfaceTest
@@ -158,5 +160,15 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal((1.5f, new Vector2(720, 1280), 20), (page.LocalScale.X, page.Size, badge.Size.X));
 
         static RectTransformCustom Custom(float from, float to, float size) => new(new(from, to), default, default, default, new Vector2(size));
+    }
+
+    [Fact]
+    public void TheRateCounterFollowsTheWallClock()
+    {
+        var label = Figure();
+        Place(new TempSetFPSTarget(label));
+        Game.Ticked += () => Game.Calendar.Advance(TimeSpan.FromSeconds(0.024));
+        Game.Run(2);
+        Assert.Equal("FPS:25", label.Text);
     }
 }

@@ -74,6 +74,11 @@ public sealed class CombatPanelTests : BattleTest
         for (var round = 0; round < 2; round++)
         {
             var boss = Dummies.Miniboss.Enter();
+
+            // Its arrival tells the ship to open fire.
+            Game.RunUntil(() => Ship.ShipAttack.CanShot);
+            Ship.ShipAttack.ChangeStateShot(false);
+            Loader.DespawnAllBullet();
             Game.Run(3);
             Assert.Equal((1, 0), (BossBar.Fraction, FallingPieces));
             boss.CharacterHealth.CurrentHp = Dummies.Hp * 7 / 10;
@@ -157,5 +162,21 @@ public sealed class CombatPanelTests : BattleTest
         Panel.HideAllUI();
         Game.PressBack();
         Assert.Equal(GameState.Playing, Run.GameState);
+    }
+
+    [Fact]
+    public void AZonesNoticeAndItsPulseGoTogether()
+    {
+        var zone = new ModesBuffEffect();
+        Panel.Element.Append(zone);
+        var glow = zone.Element.Children.OfType<EdgeGlow>().Single();
+        zone.ShowFade(isBuff: false, "Attack halved", 0.1f, 0.4f);
+        Game.Run(5);
+        Assert.Equal(["Attack halved"], Game.Texts(zone));
+        Assert.InRange(glow.Alpha, 0.1f, 0.4f);
+
+        zone.Stop();
+        Game.Run(1);
+        Assert.Equal((0, 0), (Game.Texts(zone).Count, glow.Alpha));
     }
 }
