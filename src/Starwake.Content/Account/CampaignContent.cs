@@ -9,7 +9,7 @@ internal static class CampaignContent
     private const int WavesPerZone = 20;
 
     /// <summary>By zone, set by playing careers. The steps are uneven because some zones' kinds are harder than others'.</summary>
-    private static readonly float[] Multipliers = [1, 1.5f, 2.15f, 2.95f, 3.5f, 4.5f, 5.1f, 7.2f, 9.2f, 10.3f];
+    private static readonly float[] Multipliers = [1, 1.5f, 2.15f, 2.95f, 3.3f, 4.5f, 5.15f, 6.45f, 8.7f, 10.6f];
 
     public static ConquerorData Campaign() => new()
     {

@@ -37,7 +37,7 @@ internal static class LevelContent
             .GroupBy(mod => mod.LevelRequire + 1, mod => mod.ModId, (level, ids) => new UnlockMods(level, [.. ids])),
     ];
 
-    /// <summary>A first run brings a level even when it is lost, and level 40 takes about 50 runs.</summary>
+    /// <summary>A first run brings a level even when it is lost, and level 40 takes about 45 runs.</summary>
     /// <remarks>The chips are worked out anew as they are paid: to change them, set <see cref="ExpProgressInfor.ChipAfkPoint"/>.</remarks>
     private static ExpProgressInfor Level(int index)
     {
