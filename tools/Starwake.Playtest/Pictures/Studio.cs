@@ -63,9 +63,7 @@ public sealed class Studio : IDisposable
 
         var list = new DrawList();
         list.Collect(view);
-        var picture = Render(list, pixelsHigh);
-        MostDrawCalls = Math.Max(MostDrawCalls, renderer.DrawCalls);
-        return picture;
+        return Render(list, pixelsHigh);
     }
 
     internal SKBitmap Render(DrawList list, int pixelsHigh)
@@ -74,6 +72,7 @@ public sealed class Studio : IDisposable
         using var target = new RenderTarget2D(device, width, pixelsHigh);
         device.SetRenderTarget(target);
         renderer.Draw(list, target.Bounds);
+        MostDrawCalls = Math.Max(MostDrawCalls, renderer.DrawCalls);
         device.SetRenderTarget(null);
 
         var pixels = new byte[width * pixelsHigh * 4];
