@@ -128,7 +128,7 @@ public sealed class CapitalRosterTests : BattleTest
         Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
 
-        // It stops at the first clean pass of each. The seekers let the pilot through only now and then.
+        // It stops at the first clean pass of each. One skill of B02 lets the pilot through only now and then.
         for (var use = 0; use < 200 && undodged.Count > 0; use++)
         {
             FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
