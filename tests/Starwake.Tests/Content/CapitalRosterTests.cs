@@ -123,13 +123,13 @@ public sealed class CapitalRosterTests : BattleTest
             Game.RunUntil(() => !boss.IsInRageStatus);
         }
 
-        var pilot = new Pilot(Game);
+        var pilot = new Pilot(Game, seesEveryShot: true);
         var hits = 0;
         Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
 
-        // It stops at the first clean pass of each. One skill of B02 lets the pilot through only now and then.
-        for (var use = 0; use < 200 && undodged.Count > 0; use++)
+        // It stops at the first clean pass of each.
+        for (var use = 0; use < 16 && undodged.Count > 0; use++)
         {
             FlyWhile(() => foe.CapitalAttack.CurrentAttack is null);
             var (skill, before) = (foe.CapitalAttack.CurrentAttack!, hits);

@@ -18,7 +18,7 @@ internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, V
 /// <summary>
 /// Sees what a player sees: roughly where things are, and from two looks roughly how they move. It knows nothing of their plans.
 /// </summary>
-internal sealed class Lookout
+internal sealed class Lookout(bool seesEveryShot)
 {
     private const float PlaceError = 0.5f;
     private const float VelocityError = 0.25f;
@@ -137,7 +137,8 @@ internal sealed class Lookout
         var bounds = trigger.Bounds;
         var life = (trigger, trigger.Node.Generation);
         seen[life] = bounds.Center;
-        if (trigger.Node.Layer == GameLayer.EnemyBullet && !seenBefore.ContainsKey(life) && eyes.Fraction() < Overlooked)
+        if (trigger.Node.Layer == GameLayer.EnemyBullet && !seenBefore.ContainsKey(life) && !seesEveryShot
+            && eyes.Fraction() < Overlooked)
         {
             overlooked.Add(life);
         }

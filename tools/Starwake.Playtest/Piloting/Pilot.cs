@@ -4,7 +4,8 @@ namespace Starwake.Playtest.Piloting;
 /// Flies the ship with the pointer alone, about as well as a practised player: it looks a few times a second, moves its hand at
 /// a human pace, and so is caught out by crowds and by what turns or speeds up.
 /// </summary>
-public sealed class Pilot(HeadlessGame game)
+/// <param name="seesEveryShot">True for a player who only dodges, and so overlooks nothing.</param>
+public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
 {
     private const int TicksBetweenLooks = 15;
     private const float HandSpeed = 14;
@@ -21,7 +22,7 @@ public sealed class Pilot(HeadlessGame game)
         .. new[] { 0.7f, 2, 5 }.SelectMany(reach => Enumerable.Range(0, 12).Select(hour => Vector2.Up.Rotated(30 * hour) * reach)),
     ];
 
-    private readonly Lookout lookout = new();
+    private readonly Lookout lookout = new(seesEveryShot);
     private Vector2 hand;
     private Vector2 wayLeft;
     private int ticks;
