@@ -9,7 +9,7 @@ namespace Starwake.Content.Capitals;
 /// <summary>The bosses. Each has three phases, three skills and a rage.</summary>
 internal static class BossKinds
 {
-    private const int Atk = 80;
+    private const int Atk = 85;
 
     private static readonly PhaseData[] Phases = [new(100), new(66), new(33)];
 

@@ -74,10 +74,10 @@ public static class KillMods
         {
             ModId = ModIds.LevelupHeal,
             NameMod = "Second Wind",
-            ModDescription = "Every level-up repairs 15% of your hull.",
+            ModDescription = "Every level-up repairs 10% of your hull.",
             Icon = "mods/levelup-heal",
             Type = ModType.Deffense,
-            HealPercent = 0.15f,
+            HealPercent = 0.1f,
         },
     ];
 }

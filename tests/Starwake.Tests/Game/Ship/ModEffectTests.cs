@@ -117,6 +117,6 @@ public sealed class ModEffectTests : BattleTest
         Game.Tick();
         Assert.Equal(505, Ship.ShipHealth.CurrentHp);
         Ship.ShipLevel.LevelUp();
-        Assert.Equal(655, Ship.ShipHealth.CurrentHp);
+        Assert.Equal(605, Ship.ShipHealth.CurrentHp);
     }
 }
