@@ -71,7 +71,7 @@ internal sealed class ZoneWaves(int zoneIndex)
         {
             EnemyIds = [.. kinds.Select(kind => plan.Enemies[kind])],
             DifficultPercents = new(Tiers()),
-            ConfigModeWaves = new(LimitRange: new(crowd, crowd + 1), TimeRange: new(12, 15)),
+            ConfigModeWaves = new(LimitRange: new(crowd, crowd + 1), TimeRange: new(11, 14)),
             TrapIds = plan.Traps,
             TrapDifficultPercents = new(LimitTrap: waves.Count % 3 == 0 && waves.Count > 5 ? 1 + (zoneIndex / 5) : 0, Tiers()),
             SetEventRules = waves.Count < 5 ? [] : Twists,

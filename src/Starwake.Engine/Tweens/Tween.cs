@@ -13,6 +13,7 @@ public enum LoopMode
 /// <summary>
 /// A change over time, and the handle to it. It runs in game time with an out-quad ease unless told otherwise, goes on
 /// while its target is hidden, and dies when the target is recycled or destroyed (without a target, with the scene).
+/// One of no duration completes at its first step, even while the game is paused.
 /// </summary>
 public class Tween
 {
