@@ -14,6 +14,7 @@ command.SetAction(options =>
 {
     try
     {
+        MainWindow.ExpectDisplay();
         var folder = DataFolder.Prepare(options.GetValue(dataFolder));
         using var folderLock = DataFolder.Lock(folder);
         using var window = new MainWindow(folder, options.GetValue(developerMode));

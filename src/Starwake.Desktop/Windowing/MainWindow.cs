@@ -11,6 +11,7 @@ namespace Starwake.Desktop.Windowing;
 internal sealed class MainWindow : GraphicsWindow
 {
     private const float ShareOfDisplay = 0.9f;
+    private const string NoDisplay = "there is no display to open a window on.";
 
     // Only felt where the display does not pace the frames itself.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(4);
@@ -31,13 +32,24 @@ internal sealed class MainWindow : GraphicsWindow
     private bool hasTicked;
     private volatile bool quitRequested;
 
+    /// <exception cref="StartupException">No display is named, before anything of the window system starts.</exception>
+    public static void ExpectDisplay()
+    {
+        if (!Sdl.IsDisplayNamed)
+        {
+            throw new StartupException(NoDisplay);
+        }
+
+        Sdl.PreferX();
+    }
+
     public MainWindow(string dataFolder, bool developerMode)
     {
         this.developerMode = developerMode;
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
         if (!Sdl.HasDisplay)
         {
-            throw new StartupException("there is no display to open a window on.");
+            throw new StartupException(NoDisplay);
         }
 
         var rasteriser = new Rasteriser();

@@ -36,8 +36,23 @@ internal static class Sdl
         FocusLost = 13,
     }
 
+    /// <summary>Whether the environment names a display at all. Asked before SDL starts, whose drivers would each complain in turn.</summary>
+    public static bool IsDisplayNamed => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>With no display SDL does not fail: it falls back to a driver that shows nothing.</summary>
     public static bool HasDisplay => Marshal.PtrToStringUTF8(CurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    /// <summary>Where no Wayland display is named, tries X alone, so that a display that cannot be reached fails with our word only.</summary>
+    public static void PreferX()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            SetHint("SDL_VIDEODRIVER", "x11");
+        }
+    }
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
@@ -59,6 +74,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static extern void SetIcon(nint window, nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    private static extern bool SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint CurrentVideoDriver();
