@@ -27,6 +27,22 @@ public sealed class PhysicsTests : BareWorld
     }
 
     [Fact]
+    public void AChildsContactIsNotItsParents()
+    {
+        var parent = Scene.Add("parent");
+        (parent.Layer, parent.Position) = (Shots, new Vector2(5, 0));
+        parent.Add(new Probe(journal));
+        var child = parent.AddChild("child", new Vector2(-5, 0));
+        child.Layer = Shots;
+        child.Add(new Probe(journal));
+        child.Add(new CircleTrigger(1));
+        Place("target", Targets, new CircleTrigger(1), Vector2.Zero);
+        Tick();
+
+        Assert.Equal("child.began target.began", Contacts);
+    }
+
+    [Fact]
     public void AShotThatRemovesItselfHitsOnlyOneOfTwoTargets()
     {
         var shot = Place("shot", Shots, new CircleTrigger(1), Vector2.Zero);

@@ -64,6 +64,7 @@ public sealed class SceneTreeTests : BareWorld
         var kept = Scene.Add("kept");
         Scene.Keep(kept);
         var (ownerless, owned) = (Delay.Call(9, () => { }), Delay.Call(9, () => { }, kept));
+        Clock.Scale = 0.5f;
         var load = Scene.Load(1, allowActivation: false);
         Tick(3);
         Assert.Equal(0.9f, load.Progress);
@@ -74,6 +75,7 @@ public sealed class SceneTreeTests : BareWorld
         Assert.True(load.IsDone);
         Assert.EndsWith("old.disabled old.destroyed x.created x.enabled y.created y.enabled x.first y.first", Journal);
         Assert.Equal((false, true, true), (ownerless.IsAlive, owned.IsAlive, kept.IsActive));
+        Assert.Equal(0.5f, Clock.Scale);
     }
 
     [Fact]

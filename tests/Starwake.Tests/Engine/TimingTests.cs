@@ -100,9 +100,11 @@ public sealed class TimingTests : BareWorld
     [Fact]
     public void PathsKeepTheirSpeedAndSurviveZeroLength()
     {
-        var still = Scene.Add("still");
+        var (still, round) = (Scene.Add("still"), Scene.Add("round"));
         var done = false;
         still.FlyThrough([Vector2.Zero, Vector2.Zero], 3, faceAlong: true).BySpeed().Then(() => done = true);
+        round.Position = Vector2.One;
+        round.FlyThrough([Vector2.One, Vector2.One], 1, closed: true, faceAlong: true);
         owner.Node.FlyThrough([Vector2.Zero, new(4, 1), new(5, 6), new(12, 9)], 6).BySpeed().Eased(Ease.Linear);
         for (var i = 0; i < 120; i++)
         {
@@ -112,6 +114,7 @@ public sealed class TimingTests : BareWorld
         }
 
         Assert.Equal((true, Vector2.Zero, 0f), (done, still.Position, still.Rotation));
+        Assert.Equal((Vector2.One, 0f), (round.Position, round.Rotation));
     }
 
     [Fact]
