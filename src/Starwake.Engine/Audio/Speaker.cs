@@ -31,7 +31,7 @@ public sealed class Speaker : Component
         }
     } = 1;
 
-    public bool IsPlaying => secondsLeft > 0 && !paused;
+    public bool IsPlaying => secondsLeft > TimeState.Tolerance && !paused;
 
     /// <summary>Goes on after a pause; otherwise starts the clip from its beginning.</summary>
     public void Play()
