@@ -101,6 +101,14 @@ public sealed class PointerTests : InterfaceTest
         Game.Click("20");
         Assert.Equal(["20"], Heard);
 
+        list.Locked = true;
+        var before = list.Distance;
+        Game.Drag(Middle, Middle + new Vector2(0, -50));
+        Game.World.Input.Scroll(1);
+        Game.Run(1);
+        Assert.Equal(before, list.Distance);
+        list.Locked = false;
+
         Array.ForEach(rows[1..], row => row.SetActive(false));
         Game.Tick(2);
         Assert.Equal(0, list.Distance);
