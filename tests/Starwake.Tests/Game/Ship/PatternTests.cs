@@ -12,6 +12,21 @@ public sealed class PatternTests : IDisposable
 
     public static TheoryData<int> Ships => [.. Enumerable.Range(1, 9)];
 
+    public static TheoryData<int, bool> GunsAndTwists
+    {
+        get
+        {
+            var all = new TheoryData<int, bool>();
+            foreach (var id in Enumerable.Range(1, 9))
+            {
+                all.Add(id, false);
+                all.Add(id, true);
+            }
+
+            return all;
+        }
+    }
+
     /// <summary>Degrees clockwise from straight up, in firing order.</summary>
     public static TheoryData<ShipPatternInfo, float[]> Shapes => new()
     {
@@ -91,6 +106,43 @@ public sealed class PatternTests : IDisposable
             GameLoader.Current.SpawnShip(ShipTemplates.Of(shipId), Vector2.Zero);
             ship = game.AwaitShip();
             ship.ShipAttack.Focus();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GunsAndTwists))]
+    public void EveryGunsBulletsHitGoBackToTheirPoolAndLiveTheSameLifeAgain(int shipId, bool isTwisted)
+    {
+        var ship = game.LaunchShip(shipId);
+        ship.ShipStat.CritChance.SetBaseValue(0);
+        if (isTwisted)
+        {
+            ship.Take(ModIds.PlasmaPattern);
+        }
+
+        var target = Dummies.Sturdy(ship.Position.X, ship.Position.Y + 9);
+        var hits = new List<int>();
+        target.CharacterHitbox.OnTakeHit += hits.Add;
+
+        var (first, second) = (Life(), Life());
+        Assert.True(first.Volley.SetEquals(second.Volley), "The second volley comes from the pool.");
+        Assert.Equal(first.Ticks, second.Ticks);
+        Assert.Equal(first.Hits, second.Hits);
+        Assert.NotEmpty(first.Hits);
+        Assert.Equal(first.Damage, first.Hits[0]);
+
+        (HashSet<BulletBase> Volley, long Ticks, List<int> Hits, int Damage) Life()
+        {
+            var hitsBefore = hits.Count;
+            ship.ShipAttack.ChangeStateShot(true);
+            var volley = NextVolley();
+            ship.ShipAttack.ChangeStateShot(false);
+            var (start, damage) = (Clock.Ticks, volley[0].HitInfor.Damage.Value);
+            var loader = GameLoader.Current;
+            game.RunUntil(() => loader.Bullets.Count == 0 && loader.Explosioners.Count == 0, withinSeconds: 10);
+            var ticks = Clock.Ticks - start;
+            game.Run(1);
+            return ([.. volley], ticks, hits[hitsBefore..], damage);
         }
     }
 
