@@ -67,7 +67,7 @@ public sealed class PatternTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ships))]
-    public void EveryRowOfEveryFamilyFiresItsCountAndDamage(int shipId)
+    public void EveryRowOfEveryFamilyFiresItsCountAnglesAndDamage(int shipId)
     {
         Dictionary<ShotPatternType, int[]> counts = new()
         {
@@ -97,6 +97,7 @@ public sealed class PatternTests : IDisposable
                     var damage = (int)MathF.Ceiling(MathF.Round(row.DamagePercent, 4) * ship.ShipStat.Atk.Value);
                     Assert.All(volley, bullet => Assert.Equal(damage, bullet.HitInfor.Damage.Value));
                     Assert.Equal(data.Type == ShotPatternType.Plasma, volley[0] is SinBullet or SinHomingBullet);
+                    AssertAngles(row, volley);
                 }
 
                 ship.ShipAttack.BulletUp();
@@ -264,6 +265,62 @@ public sealed class PatternTests : IDisposable
         game.RunUntil(() => target.CharacterHealth.GetPercentHPRemain() < 1, withinSeconds: 3);
         ship.ShipAttack.ChangeStateShot(false);
         game.RunUntil(() => GameLoader.Current.Bullets.Count == 0, withinSeconds: 10);
+    }
+
+    /// <summary>Checks the headings of a volley as it leaves the gun against its family's rule, in firing order.</summary>
+    private static void AssertAngles(ShipPatternInfo row, List<BulletBase> volley)
+    {
+        const float Tolerance = 0.05f;
+        var angles = volley.ConvertAll(bullet =>
+            (bullet is FrontBullet straight ? straight.Direction : bullet.Node.Up).SignedAngleTo(Vector2.Up));
+        var isHoming = volley[0] is HomingBullet;
+        switch (row)
+        {
+            case ShotTwistedPlasmaPatternInfo:
+                break;
+            case ShotSplitterPatternInfo fan:
+                Assert.Equal(
+                    [0, .. Enumerable.Range(1, fan.NumberBullet / 2).SelectMany(i => new[] { fan.SpreadAngle * i, -fan.SpreadAngle * i })],
+                    angles,
+                    (expected, actual) => MathF.Abs(expected - actual) < Tolerance);
+                break;
+            case ShotGatlingPatternInfo stream:
+                Assert.All(angles, angle => Assert.InRange(angle, -stream.SpreadAngle - Tolerance, stream.SpreadAngle + Tolerance));
+                break;
+            case ShotGunPatternInfo pellets when isHoming:
+                Assert.All(angles, angle => Assert.InRange(angle, -pellets.SpreadAngle - Tolerance, pellets.SpreadAngle + Tolerance));
+                break;
+            case ShotGunPatternInfo pellets:
+                Assert.Equal(0, angles[0], Tolerance);
+                var side = pellets.NumberBullet / 2;
+                foreach (var (from, sign) in new[] { (1, -1), (1 + side, 1) })
+                {
+                    for (var k = 0; k < side; k++)
+                    {
+                        var step = sign * (angles[from + k] - (k == 0 ? 0 : angles[from + k - 1]));
+                        Assert.InRange(step, pellets.Distance.StartValue - Tolerance, pellets.Distance.EndValue + Tolerance);
+                    }
+                }
+
+                break;
+            case ShotXPatternInfo arms:
+                var arm = Enumerable.Range(0, arms.NumberBullet).Select(i =>
+                {
+                    var t = Math.Clamp((arms.AngleStart + arms.AngleDistance * i) / 90, 0, 1);
+                    return float.RadiansToDegrees(MathF.Atan2(t, 1 - t));
+                }).ToList();
+                // Homing shots within two degrees of straight down are tilted off it.
+                var down = CorvelHelper.Down.SignedAngleTo(Vector2.Up);
+                float[] expected = [.. arm, .. arm.Select(a => -a), .. arm.Select(a => 180 - a), .. arm.Select(a => a - 180)];
+                Assert.Equal(
+                    expected.Select(angle => isHoming && 180 - MathF.Abs(angle) < 2 ? down : angle),
+                    angles,
+                    (expected, actual) => MathF.Abs(expected - actual) < Tolerance);
+                break;
+            default:
+                Assert.All(angles, angle => Assert.Equal(0, angle, Tolerance));
+                break;
+        }
     }
 
     private static List<Shot> LayOut(ShipPatternInfo row, bool isHoming = false)
