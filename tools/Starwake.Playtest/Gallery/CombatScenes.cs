@@ -49,7 +49,7 @@ internal static class CombatScenes
         loader.SpawnDropItem(Pickups.Item, new Vector2(3, 5))!.SetItem(GameResources.ItemDatabase.Find(ItemId.WeaponMaterial)!, 1);
         loader.SpawnDropItem(Pickups.Reroll, new Vector2(8, 5));
         loader.SpawnDropItem(Pickups.Wrench, new Vector2(-7, -1));
-        loader.SpawnDropItem(Pickups.HalloweenCandy, new Vector2(-2, -1));
+        loader.SpawnDropItem(Pickups.HalloweenCandy, new Vector2(-3.5f, 1.5f));
         loader.SpawnDropItem(Pickups.XmasCandy, new Vector2(7, -1));
         for (var i = 0; i < 8; i++)
         {

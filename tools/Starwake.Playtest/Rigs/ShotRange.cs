@@ -47,6 +47,9 @@ public static class ShotRange
         ["Ricochet"] = Straight(FriendlyShots.Ricochet),
         ["Spark"] = Straight(FriendlyShots.Spark),
         ["Grenade"] = (gun, at) => FriendlyShots.Grenade.Load(gun).With(bomb => bomb.Fuse!.SetTimeAttackBoom(2)).Shoot(12, Aim(gun, at)),
+        ["Our bomb"] = (gun, at) => FriendlyShots.Bomb.Load(gun)
+            .SetTarget(at.Position + new Vector2(1, -1)).SetBoomRadius(2.5f).SetMoveComplete(null, 0.3f)
+            .Shoot(16, Aim(gun, at) + new Vector2(1, -1)),
         ["Twist"] = Straight(FriendlyShots.Twist),
         ["Seeker"] = (gun, at) => FriendlyShots.Seeker.Load(gun).Shoot(12, at, Aim(gun, at).Rotated(40)),
         ["Rocket"] = (gun, _) => FriendlyShots.Rocket.Load(gun).Shoot(isLeft: true, speed: 22, offset: 1, delayAttack: 0.4f),

@@ -12,6 +12,21 @@ public sealed class PatternTests : IDisposable
 
     public static TheoryData<int> Ships => [.. Enumerable.Range(1, 9)];
 
+    public static TheoryData<int, bool> GunsAndTwists
+    {
+        get
+        {
+            var all = new TheoryData<int, bool>();
+            foreach (var id in Enumerable.Range(1, 9))
+            {
+                all.Add(id, false);
+                all.Add(id, true);
+            }
+
+            return all;
+        }
+    }
+
     /// <summary>Degrees clockwise from straight up, in firing order.</summary>
     public static TheoryData<ShipPatternInfo, float[]> Shapes => new()
     {
@@ -52,7 +67,7 @@ public sealed class PatternTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ships))]
-    public void EveryRowOfEveryFamilyFiresItsCountAndDamage(int shipId)
+    public void EveryRowOfEveryFamilyFiresItsCountAnglesAndDamage(int shipId)
     {
         Dictionary<ShotPatternType, int[]> counts = new()
         {
@@ -82,6 +97,7 @@ public sealed class PatternTests : IDisposable
                     var damage = (int)MathF.Ceiling(MathF.Round(row.DamagePercent, 4) * ship.ShipStat.Atk.Value);
                     Assert.All(volley, bullet => Assert.Equal(damage, bullet.HitInfor.Damage.Value));
                     Assert.Equal(data.Type == ShotPatternType.Plasma, volley[0] is SinBullet or SinHomingBullet);
+                    AssertAngles(row, volley);
                 }
 
                 ship.ShipAttack.BulletUp();
@@ -91,6 +107,43 @@ public sealed class PatternTests : IDisposable
             GameLoader.Current.SpawnShip(ShipTemplates.Of(shipId), Vector2.Zero);
             ship = game.AwaitShip();
             ship.ShipAttack.Focus();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GunsAndTwists))]
+    public void EveryGunsBulletsHitGoBackToTheirPoolAndLiveTheSameLifeAgain(int shipId, bool isTwisted)
+    {
+        var ship = game.LaunchShip(shipId);
+        ship.ShipStat.CritChance.SetBaseValue(0);
+        if (isTwisted)
+        {
+            ship.Take(ModIds.PlasmaPattern);
+        }
+
+        var target = Dummies.Sturdy(ship.Position.X, ship.Position.Y + 9);
+        var hits = new List<int>();
+        target.CharacterHitbox.OnTakeHit += hits.Add;
+
+        var (first, second) = (Life(), Life());
+        Assert.True(first.Volley.SetEquals(second.Volley), "The second volley comes from the pool.");
+        Assert.Equal(first.Ticks, second.Ticks);
+        Assert.Equal(first.Hits, second.Hits);
+        Assert.NotEmpty(first.Hits);
+        Assert.Equal(first.Damage, first.Hits[0]);
+
+        (HashSet<BulletBase> Volley, long Ticks, List<int> Hits, int Damage) Life()
+        {
+            var hitsBefore = hits.Count;
+            ship.ShipAttack.ChangeStateShot(true);
+            var volley = NextVolley();
+            ship.ShipAttack.ChangeStateShot(false);
+            var (start, damage) = (Clock.Ticks, volley[0].HitInfor.Damage.Value);
+            var loader = GameLoader.Current;
+            game.RunUntil(() => loader.Bullets.Count == 0 && loader.Explosioners.Count == 0, withinSeconds: 10);
+            var ticks = Clock.Ticks - start;
+            game.Run(1);
+            return ([.. volley], ticks, hits[hitsBefore..], damage);
         }
     }
 
@@ -212,6 +265,62 @@ public sealed class PatternTests : IDisposable
         game.RunUntil(() => target.CharacterHealth.GetPercentHPRemain() < 1, withinSeconds: 3);
         ship.ShipAttack.ChangeStateShot(false);
         game.RunUntil(() => GameLoader.Current.Bullets.Count == 0, withinSeconds: 10);
+    }
+
+    /// <summary>Checks the headings of a volley as it leaves the gun against its family's rule, in firing order.</summary>
+    private static void AssertAngles(ShipPatternInfo row, List<BulletBase> volley)
+    {
+        const float Tolerance = 0.05f;
+        var angles = volley.ConvertAll(bullet =>
+            (bullet is FrontBullet straight ? straight.Direction : bullet.Node.Up).SignedAngleTo(Vector2.Up));
+        var isHoming = volley[0] is HomingBullet;
+        switch (row)
+        {
+            case ShotTwistedPlasmaPatternInfo:
+                break;
+            case ShotSplitterPatternInfo fan:
+                Assert.Equal(
+                    [0, .. Enumerable.Range(1, fan.NumberBullet / 2).SelectMany(i => new[] { fan.SpreadAngle * i, -fan.SpreadAngle * i })],
+                    angles,
+                    (expected, actual) => MathF.Abs(expected - actual) < Tolerance);
+                break;
+            case ShotGatlingPatternInfo stream:
+                Assert.All(angles, angle => Assert.InRange(angle, -stream.SpreadAngle - Tolerance, stream.SpreadAngle + Tolerance));
+                break;
+            case ShotGunPatternInfo pellets when isHoming:
+                Assert.All(angles, angle => Assert.InRange(angle, -pellets.SpreadAngle - Tolerance, pellets.SpreadAngle + Tolerance));
+                break;
+            case ShotGunPatternInfo pellets:
+                Assert.Equal(0, angles[0], Tolerance);
+                var side = pellets.NumberBullet / 2;
+                foreach (var (from, sign) in new[] { (1, -1), (1 + side, 1) })
+                {
+                    for (var k = 0; k < side; k++)
+                    {
+                        var step = sign * (angles[from + k] - (k == 0 ? 0 : angles[from + k - 1]));
+                        Assert.InRange(step, pellets.Distance.StartValue - Tolerance, pellets.Distance.EndValue + Tolerance);
+                    }
+                }
+
+                break;
+            case ShotXPatternInfo arms:
+                var arm = Enumerable.Range(0, arms.NumberBullet).Select(i =>
+                {
+                    var t = Math.Clamp((arms.AngleStart + arms.AngleDistance * i) / 90, 0, 1);
+                    return float.RadiansToDegrees(MathF.Atan2(t, 1 - t));
+                }).ToList();
+                // Homing shots within two degrees of straight down are tilted off it.
+                var down = CorvelHelper.Down.SignedAngleTo(Vector2.Up);
+                float[] expected = [.. arm, .. arm.Select(a => -a), .. arm.Select(a => 180 - a), .. arm.Select(a => a - 180)];
+                Assert.Equal(
+                    expected.Select(angle => isHoming && 180 - MathF.Abs(angle) < 2 ? down : angle),
+                    angles,
+                    (expected, actual) => MathF.Abs(expected - actual) < Tolerance);
+                break;
+            default:
+                Assert.All(angles, angle => Assert.Equal(0, angle, Tolerance));
+                break;
+        }
     }
 
     private static List<Shot> LayOut(ShipPatternInfo row, bool isHoming = false)
