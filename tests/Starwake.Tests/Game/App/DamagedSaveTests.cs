@@ -9,6 +9,9 @@ public sealed class DamagedSaveTests : IDisposable
     private static readonly string[] Junk =
         ["-1", "-2147483648", "2147483647", "1e300", "1e999", "0.5", "77", "null", "true", "\"x\"", "[]", "{}", "[[1],{}]", "{\"a\":1}"];
 
+    /// <summary>Letters of one, two and three bytes.</summary>
+    private const string PlayerName = "Zoë 星";
+
     private readonly HeadlessGame game = new(account: Account.Rich);
     private readonly string savePath;
     private readonly string goodSave;
@@ -16,6 +19,7 @@ public sealed class DamagedSaveTests : IDisposable
     public DamagedSaveTests()
     {
         savePath = game.SavePath;
+        GameResources.UserProfile.SetMyInfo(PlayerName);
         SaveLoad.Save();
         SaveLoad.Save();
         goodSave = File.ReadAllText(savePath);
@@ -36,6 +40,8 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("git.is.1.r", "9", "4")]
     [InlineData("git.is.0.i", "2777", "2001")]
     [InlineData("upk.upi.cl", "150", "99")]
+    [InlineData("dl.cday", "99", "28")]
+    [InlineData("rl.cday", "-3", "0")]
     [InlineData("ivt.0.a", "-4", "0")]
     [InlineData("ri", "[3]", """{"rp":0,"hs":0}""")]
     public void ABadValueCostsOnlyItself(string path, string bad, string repaired)
@@ -65,16 +71,33 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASaveCutShortFallsBackOnTheBackup()
+    public void ASaveCutShortAtAnyByteFallsBackOnTheBackup()
     {
-        Assert.All(Enumerable.Range(0, goodSave.Length), length => Assert.True(SaveNode.Parse(goodSave[..length]).IsMissing));
+        // The game writes the name escaped, a hand or another tool may not: then cuts fall inside a letter too.
+        var raw = goodSave.Replace(JsonValue.Create(PlayerName).ToJsonString()[1..^1], PlayerName, StringComparison.Ordinal);
+        var whole = Encoding.UTF8.GetBytes(raw);
+        StartFrom(whole);
+        Assert.Equal(PlayerName, GameResources.UserProfile.GetIngameName());
+        Assert.Empty(game.Warnings);
 
+        // Every cut is read as start-up reads it.
+        var probe = Path.Combine(game.DataFolder, "cut.txt");
+        Assert.All(Enumerable.Range(0, whole.Length), length =>
+        {
+            File.WriteAllBytes(probe, whole[..length]);
+            Assert.False(SaveNode.Parse(File.ReadAllText(probe)).IsObject);
+        });
+        File.Delete(probe);
+
+        var name = Encoding.UTF8.GetByteCount(raw[..raw.IndexOf(PlayerName, StringComparison.Ordinal)]);
         var dice = new Random(1);
-        var whole = Encoding.UTF8.GetBytes(goodSave);
-        foreach (var length in Enumerable.Range(0, 10).Select(_ => dice.Next(whole.Length)).Concat([0, whole.Length - 1]))
+        var cuts = Enumerable.Range(0, 12).Select(_ => dice.Next(whole.Length))
+            .Concat(Enumerable.Range(name, Encoding.UTF8.GetByteCount(PlayerName)))
+            .Concat([0, 1, whole.Length - 1]);
+        foreach (var length in cuts)
         {
             StartFrom(whole[..length]);
-            Assert.Equal(970_000, Gems);
+            Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
 
             // Killed again before any save: the backup must still be there.
             game.Restart(killed: true);
