@@ -62,6 +62,7 @@ public sealed class SaveTests : IDisposable
              "lp":{"cl":7,"oe":120,"f":2},
              "ivt":[{"i":1,"a":250},{"i":3,"a":30}],
              "ri":{"rp":15,"hs":900},
+             "ed":{"gb":1,"ab":0,"ier":true,"otq":63940275800,"sca":100},
              "cd":{"ft":true,"uz":1,"cz":1,"zs":[{"hw":20,"pgr":3,"uz":false},{"hw":4,"pgr":1,"uz":false,"fu":true}]},
              "td":{"fti":true,"ftoc":true,"fte":false,"ftos":false,"ftes":false,"ftpg":true,"ftpi":false,"tgv":true,"tge":true,"tgs":false},
              "sd":{"csi":2,"si":[{"cl":3,"ul":true},{"cl":19,"ul":true,"ioc":false}]},
@@ -76,12 +77,18 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
         var ofFifthLevel = (int)GameResources.GearInventory.WeaponrySlot.Stats[0].Values[4].Value;
         Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + ofFifthLevel, PlayerStatManager.Instance.Damage);
+        Assert.Equal((1, 0, 100), (GameResources.EnergyData.GemBuy.CurrentRemain, GameResources.EnergyData.AdsBuy.CurrentRemain,
+            GameResources.EnergyData.StartCountAt));
 
         // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
         var written = SaveLoad.Snapshot();
         written["ivt"]!.AsArray().RemoveAt(2);
         written["cd"]!["zs"]!.AsArray().RemoveRange(2, 8);
         written["sd"]!["si"]!.AsArray().RemoveRange(2, 7);
+
+        // A full bar earned nothing in the thousand seconds away; the clock is read again as the save is written.
+        Assert.Equal(63940275800 + 1000, (double)written["ed"]!["otq"]!);
+        written["ed"]!["otq"] = 63940275800;
         Assert.All(JsonNode.Parse(text)!.AsObject(), member =>
             Assert.Equal(member.Value!.ToJsonString(), written[member.Key]!.ToJsonString()));
         Assert.Empty(game.Warnings);
