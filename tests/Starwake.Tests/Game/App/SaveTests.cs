@@ -16,20 +16,9 @@ public sealed class SaveTests : IDisposable
     [InlineData("legacy strings")]
     public void EveryModelSurvivesARestart(string road)
     {
-        GameResources.LevelProgress.AddExp(9000);
-        GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
-        GameResources.GearInventory.Add(2003, rank: 2).Levelup();
-        GameResources.GearInventory.DroneRSlot.Levelup();
-        GameResources.Ship.SetCurrentShip(2);
-        GameResources.Ship.Enhance(2);
-        GameResources.Ship.SetSaw(true);
-        GameResources.EnergyData.AdsBuy.CurrentRemain = 1;
-        GameResources.ConquerorData.CurrentZone.SetHighestWave(7, isTutorial: false);
-        GameResources.ConquerorData.SetCurrentZone(2);
-        GameResources.ConquerorData.SetFirstTimePlay();
-        GameResources.RankInfinityData.RankPoint = 77;
-        GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
-        GameResources.UserProfile.SetPoint(1234);
+        var untouched = SaveLoad.Snapshot();
+        ChangeEveryModel();
+        Assert.Empty(Progress().Intersect(Progress(untouched)));
         SaveLoad.Save();
         var before = (Progress(), Stats());
 
@@ -217,9 +206,54 @@ public sealed class SaveTests : IDisposable
         Assert.DoesNotContain(GameResources.GearInventory.Slots, slot => slot.IsExist);
     }
 
+    /// <summary>Moves every member of the save away from what a new player of this account has.</summary>
+    private static void ChangeEveryModel()
+    {
+        GameResources.LevelProgress.AddExp(9000);
+        GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
+        GameResources.GearInventory.Add(2003, rank: 2).Levelup();
+        GameResources.GearInventory.DroneRSlot.Levelup();
+        GameResources.Ship.SetCurrentShip(2);
+        GameResources.Ship.Enhance(2);
+        GameResources.Ship.SetSaw(true);
+        GameResources.EnergyData.AdsBuy.CurrentRemain = 1;
+        GameResources.ConquerorData.CurrentZone.SetHighestWave(7, isTutorial: false);
+        GameResources.ConquerorData.SetCurrentZone(2);
+        GameResources.ConquerorData.SetFirstTimePlay();
+        GameResources.RankInfinityData.RankPoint = 77;
+        GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
+        GameResources.UserProfile.SetPoint(1234);
+
+        var shop = GameResources.ShopData;
+        Assert.True(shop.DailyFree.Claim());
+        shop.Chips.Packs[0].Claim(1);
+        shop.Rerolls.Packs[0].Claim(1);
+
+        // No ad is watched: the shop's legacy string keeps none of the day's views.
+        Assert.True(GameResources.AFK.OnceOfDay());
+        GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
+        GameResources.Challenge.SetTimeReady(1);
+        Assert.True(GameResources.DailyLoginData.Claim() && GameResources.RookieLoginData.Claim());
+        GameResources.TutorialSytemData.FinishInfinityTutorial = false;
+        Assert.True(GameResources.DailyPacksData.Packs[1].Claim());
+        GameResources.AdsSpin.DeSpin();
+        GameResources.RateUs.SetTrigger(zoneIndex: 1, isWin: true);
+        GameResources.IapPack.ResourcePack.SetAppear(GameResources.GearInventory.ShieldSlot);
+        Assert.True(GameResources.IapPack.ResourcePack.CanSpecialTrigger());
+        GameResources.Inventory.Add(ItemId.PassExp, 1000);
+        GameResources.BattlePass.Upgrade();
+        GameResources.ShipPackData.Packs[0].Claim();
+
+        // Only a store, which the game does not have, would mark a pack bought.
+        GameResources.ShipPackData.Packs[2].Bought = true;
+        GameResources.SkillSystemData.OpenPack();
+        GameResources.AbilityData.BuyPoint();
+    }
+
     /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>
-    private static string[] Progress() =>
-        [.. SaveLoad.Snapshot().Where(member => member.Key != "ac").Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];
+    private static string[] Progress(JsonObject? snapshot = null) =>
+        [.. (snapshot ?? SaveLoad.Snapshot()).Where(member => member.Key != "ac")
+            .Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];
 
     private static object?[] Stats() =>
         [.. typeof(PlayerStatManager).GetProperties().Select(stat => stat.GetValue(PlayerStatManager.Instance))];
