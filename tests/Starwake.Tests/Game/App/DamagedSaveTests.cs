@@ -149,6 +149,22 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void DamagedPreferencesAreSetAsideAndTheSaveStillLoads()
+    {
+        game.Restart();
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        byte[][] damage = [[], preferences[..(preferences.Length / 2)], preferences[..^1], "{\"a\":1}"u8.ToArray(), "[\"a\"]"u8.ToArray()];
+        foreach (var damaged in damage)
+        {
+            game.Warnings.Clear();
+            game.Restart(killed: true, () => File.WriteAllBytes(game.PreferencesPath, damaged));
+            Assert.Equal(970_000, Gems);
+            Assert.Contains(game.Warnings, warning => warning.Contains("preferences", StringComparison.Ordinal));
+            AssertOutlivesSaving(damaged);
+        }
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheOldFileAndIsLogged()
     {
         var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");

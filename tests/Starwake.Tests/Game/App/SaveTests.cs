@@ -177,6 +177,31 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesEncipheredElsewhereWithTheAppsIdentifierAreReadAndKeptAsTheyLie()
+    {
+        // Made outside the game with AES-256-ECB, the key being the identifier padded with zeros to 32 characters.
+        var stored = new JsonObject
+        {
+            ["ENC-/Cob6s1C+4JNh5ViLSYFvg=="] = "136athot0RUIAJ6LCA9doXA==",
+            ["ENC-XkfJNw+Ob2yaJK+doKIONJrjSWHZ+jS831ZSbtqeNC8="] = "0qamqfZqoGEbFb6xRDwnOXg==",
+            ["ENC-enE4J+DiX73K89yM0i524A=="] = "232VlTL0WmRhsiCnpwrYIjJubpQJk8GjC78MX2+2Nef2zJWO4tGgGMhWSF3mFPH3G",
+        };
+        game.Restart(killed: true, () => File.WriteAllText(game.PreferencesPath, stored.ToJsonString()));
+        Assert.Equal((false, 0.25f, true), (PrefSaver.MoveFocus, SoundManager.BackgroundVolume, PrefSaver.IsNewDay));
+
+        game.Restart(whileClosed: () =>
+        {
+            var kept = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+            Assert.All(stored.Take(2), entry => Assert.Equal((string)entry.Value!, (string?)kept[entry.Key]));
+
+            // The identifier is a setting, and the key derives from it: another one reads none of these.
+            using var other = Starwake.Content.StarwakeContent.Create(
+                new Host { DataFolder = game.DataFolder, Seed = 1, AppIdentifier = "games.starwake.other" });
+            Assert.Equal((true, 1f), (PrefSaver.MoveFocus, SoundManager.BackgroundVolume));
+        });
+    }
+
+    [Fact]
     public void PreferencesKeepEveryKindOfValue()
     {
         SecurePlayerPrefs.SetTimeSpan("wait", TimeSpan.FromHours(-26.5));
