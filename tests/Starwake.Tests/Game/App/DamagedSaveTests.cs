@@ -42,6 +42,12 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("upk.upi.cl", "150", "99")]
     [InlineData("dl.cday", "99", "28")]
     [InlineData("rl.cday", "-3", "0")]
+    [InlineData("ed.sca", "99999", "600")]
+    [InlineData("newabi.pgs.0", "99", "5")]
+    [InlineData("bpk.pgr", "99", "30")]
+    [InlineData("ask.cr", "99", "5")]
+    [InlineData("clk.pgs.0", "-5", "0")]
+    [InlineData("skills.a.0", "-3", "0")]
     [InlineData("ivt.0.a", "-4", "0")]
     [InlineData("ri", "[3]", """{"rp":0,"hs":0}""")]
     public void ABadValueCostsOnlyItself(string path, string bad, string repaired)
