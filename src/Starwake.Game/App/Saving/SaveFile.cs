@@ -8,6 +8,7 @@ public sealed class SaveFile
 
     private readonly string path = Path.Combine(World.Current.Host.DataFolder, FileName);
     private readonly string backupPath = Path.Combine(World.Current.Host.DataFolder, BackupName);
+    private readonly string preferencesPath = Path.Combine(World.Current.Host.DataFolder, Preferences.FileName);
 
     /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
@@ -31,6 +32,9 @@ public sealed class SaveFile
 
         return default;
     }
+
+    /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
+    internal void ReadingPreferences() => loadedFrom = preferencesPath;
 
     /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
     internal void KeepCopyAside()

@@ -171,6 +171,35 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnOlderInstallsDamagedStringIsKeptWithItsPreferences()
+    {
+        // Only the legacy strings hold the progress, and the level's string is damaged.
+        byte[] damaged = [];
+        game.Restart(whileClosed: () =>
+        {
+            using (var world = Starwake.Content.StarwakeContent.Create(new Host { DataFolder = game.DataFolder, Seed = 1 }))
+            {
+                PrefSaver.ConvertedData = false;
+                Preferences.Current.Set("lp", "{\"cl\":\"x\",\"oe\"");
+                world.Quit();
+            }
+
+            File.Delete(savePath);
+            File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
+            damaged = File.ReadAllBytes(game.PreferencesPath);
+        });
+
+        Assert.Equal(970_000, Gems);
+        Assert.Contains(game.Warnings, warning => warning.Contains("lp is not JSON", StringComparison.Ordinal));
+
+        // The preferences are written as the game closes.
+        game.Restart();
+        game.Restart();
+        Assert.NotEqual(damaged, File.ReadAllBytes(game.PreferencesPath));
+        AssertOutlivesSaving(damaged);
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheOldFileAndIsLogged()
     {
         var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");
