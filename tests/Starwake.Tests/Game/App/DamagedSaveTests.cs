@@ -118,19 +118,7 @@ public sealed class DamagedSaveTests : IDisposable
         var dice = new Random(2);
         for (var round = 0; round < 80; round++)
         {
-            var save = JsonNode.Parse(goodSave)!;
-            foreach (var member in save.AsObject().Select(member => member.Value!).ToList())
-            {
-                var values = Descend(member).ToList();
-                values[dice.Next(values.Count)].ReplaceWith(JsonNode.Parse(Junk[dice.Next(Junk.Length)]));
-            }
-
-            var bytes = Encoding.UTF8.GetBytes(save.ToJsonString());
-            if (round % 4 == 0)
-            {
-                bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
-            }
-
+            var bytes = Mutate(goodSave, dice, garble: round % 4 == 0);
             StartFrom(bytes);
             Assert.Empty(game.Errors);
             Assert.NotEmpty(game.Warnings);
@@ -214,6 +202,25 @@ public sealed class DamagedSaveTests : IDisposable
         File.WriteAllText(savePath + ".tmp", goodSave[..50]);
         game.Restart();
         Assert.Equal(970_001, Gems);
+    }
+
+    /// <summary>The save with one value of each member, or a member itself, replaced by junk; then perhaps one byte too.</summary>
+    internal static byte[] Mutate(string save, Random dice, bool garble)
+    {
+        var root = JsonNode.Parse(save)!;
+        foreach (var member in root.AsObject().Select(member => member.Value!).ToList())
+        {
+            var values = Descend(member).ToList();
+            values[dice.Next(values.Count)].ReplaceWith(JsonNode.Parse(Junk[dice.Next(Junk.Length)]));
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(root.ToJsonString());
+        if (garble)
+        {
+            bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
+        }
+
+        return bytes;
     }
 
     private static JsonNode At(JsonNode root, string path) =>
