@@ -17,6 +17,7 @@ public sealed class SaveFile
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
+        var damaged = false;
         foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
         {
             var text = ReadText(candidate);
@@ -28,6 +29,13 @@ public sealed class SaveFile
 
             Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} could not be read.");
             SetAside(candidate, keepInPlace: false);
+            damaged = true;
+        }
+
+        // The legacy strings hold the same progress, and the fresh start's first save would overwrite them.
+        if (damaged && File.Exists(preferencesPath))
+        {
+            SetAside(preferencesPath, keepInPlace: true);
         }
 
         return default;

@@ -131,15 +131,21 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBoth()
+    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBothAndTheLegacyStrings()
     {
         game.World.Quit();
         File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "[1]");
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
         StartFrom("{"u8.ToArray());
 
         Assert.Equal(0, Gems);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
+
+        // The legacy strings still held the progress, and the fresh start is about to overwrite them.
+        game.Restart();
+        Assert.NotEqual(preferences, File.ReadAllBytes(game.PreferencesPath));
+        AssertOutlivesSaving(preferences);
     }
 
     [Fact]
