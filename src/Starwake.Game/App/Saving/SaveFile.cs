@@ -8,6 +8,7 @@ public sealed class SaveFile
 
     private readonly string path = Path.Combine(World.Current.Host.DataFolder, FileName);
     private readonly string backupPath = Path.Combine(World.Current.Host.DataFolder, BackupName);
+    private readonly string preferencesPath = Path.Combine(World.Current.Host.DataFolder, Preferences.FileName);
 
     /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
@@ -16,6 +17,7 @@ public sealed class SaveFile
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
+        var damaged = false;
         foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
         {
             var text = ReadText(candidate);
@@ -27,10 +29,20 @@ public sealed class SaveFile
 
             Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} could not be read.");
             SetAside(candidate, keepInPlace: false);
+            damaged = true;
+        }
+
+        // The legacy strings hold the same progress, and the fresh start's first save would overwrite them.
+        if (damaged && File.Exists(preferencesPath))
+        {
+            SetAside(preferencesPath, keepInPlace: true);
         }
 
         return default;
     }
+
+    /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
+    internal void ReadingPreferences() => loadedFrom = preferencesPath;
 
     /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
     internal void KeepCopyAside()

@@ -38,6 +38,11 @@ public static class SaveLoad
         var faults = new DamageReport();
         var saved = File.Read(faults);
         var fromLegacy = saved.IsMissing && !PrefSaver.ConvertedData;
+        if (fromLegacy)
+        {
+            File.ReadingPreferences();
+        }
+
         foreach (var member in SaveMembers.All)
         {
             var model = member.Model();

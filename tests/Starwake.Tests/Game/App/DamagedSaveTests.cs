@@ -9,6 +9,9 @@ public sealed class DamagedSaveTests : IDisposable
     private static readonly string[] Junk =
         ["-1", "-2147483648", "2147483647", "1e300", "1e999", "0.5", "77", "null", "true", "\"x\"", "[]", "{}", "[[1],{}]", "{\"a\":1}"];
 
+    /// <summary>Letters of one, two and three bytes.</summary>
+    private const string PlayerName = "Zoë 星";
+
     private readonly HeadlessGame game = new(account: Account.Rich);
     private readonly string savePath;
     private readonly string goodSave;
@@ -16,6 +19,7 @@ public sealed class DamagedSaveTests : IDisposable
     public DamagedSaveTests()
     {
         savePath = game.SavePath;
+        GameResources.UserProfile.SetMyInfo(PlayerName);
         SaveLoad.Save();
         SaveLoad.Save();
         goodSave = File.ReadAllText(savePath);
@@ -36,6 +40,14 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("git.is.1.r", "9", "4")]
     [InlineData("git.is.0.i", "2777", "2001")]
     [InlineData("upk.upi.cl", "150", "99")]
+    [InlineData("dl.cday", "99", "28")]
+    [InlineData("rl.cday", "-3", "0")]
+    [InlineData("ed.sca", "99999", "600")]
+    [InlineData("newabi.pgs.0", "99", "5")]
+    [InlineData("bpk.pgr", "99", "30")]
+    [InlineData("ask.cr", "99", "5")]
+    [InlineData("clk.pgs.0", "-5", "0")]
+    [InlineData("skills.a.0", "-3", "0")]
     [InlineData("ivt.0.a", "-4", "0")]
     [InlineData("ri", "[3]", """{"rp":0,"hs":0}""")]
     public void ABadValueCostsOnlyItself(string path, string bad, string repaired)
@@ -65,16 +77,33 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASaveCutShortFallsBackOnTheBackup()
+    public void ASaveCutShortAtAnyByteFallsBackOnTheBackup()
     {
-        Assert.All(Enumerable.Range(0, goodSave.Length), length => Assert.True(SaveNode.Parse(goodSave[..length]).IsMissing));
+        // The game writes the name escaped, a hand or another tool may not: then cuts fall inside a letter too.
+        var raw = goodSave.Replace(JsonValue.Create(PlayerName).ToJsonString()[1..^1], PlayerName, StringComparison.Ordinal);
+        var whole = Encoding.UTF8.GetBytes(raw);
+        StartFrom(whole);
+        Assert.Equal(PlayerName, GameResources.UserProfile.GetIngameName());
+        Assert.Empty(game.Warnings);
 
+        // Every cut is read as start-up reads it.
+        var probe = Path.Combine(game.DataFolder, "cut.txt");
+        Assert.All(Enumerable.Range(0, whole.Length), length =>
+        {
+            File.WriteAllBytes(probe, whole[..length]);
+            Assert.False(SaveNode.Parse(File.ReadAllText(probe)).IsObject);
+        });
+        File.Delete(probe);
+
+        var name = Encoding.UTF8.GetByteCount(raw[..raw.IndexOf(PlayerName, StringComparison.Ordinal)]);
         var dice = new Random(1);
-        var whole = Encoding.UTF8.GetBytes(goodSave);
-        foreach (var length in Enumerable.Range(0, 10).Select(_ => dice.Next(whole.Length)).Concat([0, whole.Length - 1]))
+        var cuts = Enumerable.Range(0, 12).Select(_ => dice.Next(whole.Length))
+            .Concat(Enumerable.Range(name, Encoding.UTF8.GetByteCount(PlayerName)))
+            .Concat([0, 1, whole.Length - 1]);
+        foreach (var length in cuts)
         {
             StartFrom(whole[..length]);
-            Assert.Equal(970_000, Gems);
+            Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
 
             // Killed again before any save: the backup must still be there.
             game.Restart(killed: true);
@@ -89,19 +118,7 @@ public sealed class DamagedSaveTests : IDisposable
         var dice = new Random(2);
         for (var round = 0; round < 80; round++)
         {
-            var save = JsonNode.Parse(goodSave)!;
-            foreach (var member in save.AsObject().Select(member => member.Value!).ToList())
-            {
-                var values = Descend(member).ToList();
-                values[dice.Next(values.Count)].ReplaceWith(JsonNode.Parse(Junk[dice.Next(Junk.Length)]));
-            }
-
-            var bytes = Encoding.UTF8.GetBytes(save.ToJsonString());
-            if (round % 4 == 0)
-            {
-                bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
-            }
-
+            var bytes = Mutate(goodSave, dice, garble: round % 4 == 0);
             StartFrom(bytes);
             Assert.Empty(game.Errors);
             Assert.NotEmpty(game.Warnings);
@@ -114,15 +131,66 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBoth()
+    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBothAndTheLegacyStrings()
     {
         game.World.Quit();
         File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "[1]");
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
         StartFrom("{"u8.ToArray());
 
         Assert.Equal(0, Gems);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
+
+        // The legacy strings still held the progress, and the fresh start is about to overwrite them.
+        game.Restart();
+        Assert.NotEqual(preferences, File.ReadAllBytes(game.PreferencesPath));
+        AssertOutlivesSaving(preferences);
+    }
+
+    [Fact]
+    public void DamagedPreferencesAreSetAsideAndTheSaveStillLoads()
+    {
+        game.Restart();
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        byte[][] damage = [[], preferences[..(preferences.Length / 2)], preferences[..^1], "{\"a\":1}"u8.ToArray(), "[\"a\"]"u8.ToArray()];
+        foreach (var damaged in damage)
+        {
+            game.Warnings.Clear();
+            game.Restart(killed: true, () => File.WriteAllBytes(game.PreferencesPath, damaged));
+            Assert.Equal(970_000, Gems);
+            Assert.Contains(game.Warnings, warning => warning.Contains("preferences", StringComparison.Ordinal));
+            AssertOutlivesSaving(damaged);
+        }
+    }
+
+    [Fact]
+    public void AnOlderInstallsDamagedStringIsKeptWithItsPreferences()
+    {
+        // Only the legacy strings hold the progress, and the level's string is damaged.
+        byte[] damaged = [];
+        game.Restart(whileClosed: () =>
+        {
+            using (var world = Starwake.Content.StarwakeContent.Create(new Host { DataFolder = game.DataFolder, Seed = 1 }))
+            {
+                PrefSaver.ConvertedData = false;
+                Preferences.Current.Set("lp", "{\"cl\":\"x\",\"oe\"");
+                world.Quit();
+            }
+
+            File.Delete(savePath);
+            File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
+            damaged = File.ReadAllBytes(game.PreferencesPath);
+        });
+
+        Assert.Equal(970_000, Gems);
+        Assert.Contains(game.Warnings, warning => warning.Contains("lp is not JSON", StringComparison.Ordinal));
+
+        // The preferences are written as the game closes.
+        game.Restart();
+        game.Restart();
+        Assert.NotEqual(damaged, File.ReadAllBytes(game.PreferencesPath));
+        AssertOutlivesSaving(damaged);
     }
 
     [Fact]
@@ -140,6 +208,25 @@ public sealed class DamagedSaveTests : IDisposable
         File.WriteAllText(savePath + ".tmp", goodSave[..50]);
         game.Restart();
         Assert.Equal(970_001, Gems);
+    }
+
+    /// <summary>The save with one value of each member, or a member itself, replaced by junk; then perhaps one byte too.</summary>
+    internal static byte[] Mutate(string save, Random dice, bool garble)
+    {
+        var root = JsonNode.Parse(save)!;
+        foreach (var member in root.AsObject().Select(member => member.Value!).ToList())
+        {
+            var values = Descend(member).ToList();
+            values[dice.Next(values.Count)].ReplaceWith(JsonNode.Parse(Junk[dice.Next(Junk.Length)]));
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(root.ToJsonString());
+        if (garble)
+        {
+            bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
+        }
+
+        return bytes;
     }
 
     private static JsonNode At(JsonNode root, string path) =>

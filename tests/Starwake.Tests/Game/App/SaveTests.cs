@@ -16,20 +16,9 @@ public sealed class SaveTests : IDisposable
     [InlineData("legacy strings")]
     public void EveryModelSurvivesARestart(string road)
     {
-        GameResources.LevelProgress.AddExp(9000);
-        GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
-        GameResources.GearInventory.Add(2003, rank: 2).Levelup();
-        GameResources.GearInventory.DroneRSlot.Levelup();
-        GameResources.Ship.SetCurrentShip(2);
-        GameResources.Ship.Enhance(2);
-        GameResources.Ship.SetSaw(true);
-        GameResources.EnergyData.AdsBuy.CurrentRemain = 1;
-        GameResources.ConquerorData.CurrentZone.SetHighestWave(7, isTutorial: false);
-        GameResources.ConquerorData.SetCurrentZone(2);
-        GameResources.ConquerorData.SetFirstTimePlay();
-        GameResources.RankInfinityData.RankPoint = 77;
-        GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
-        GameResources.UserProfile.SetPoint(1234);
+        var untouched = SaveLoad.Snapshot();
+        ChangeEveryModel();
+        Assert.Empty(Progress().Intersect(Progress(untouched)));
         SaveLoad.Save();
         var before = (Progress(), Stats());
 
@@ -62,6 +51,7 @@ public sealed class SaveTests : IDisposable
              "lp":{"cl":7,"oe":120,"f":2},
              "ivt":[{"i":1,"a":250},{"i":3,"a":30}],
              "ri":{"rp":15,"hs":900},
+             "ed":{"gb":1,"ab":0,"ier":true,"otq":63940275800,"sca":100},
              "cd":{"ft":true,"uz":1,"cz":1,"zs":[{"hw":20,"pgr":3,"uz":false},{"hw":4,"pgr":1,"uz":false,"fu":true}]},
              "td":{"fti":true,"ftoc":true,"fte":false,"ftos":false,"ftes":false,"ftpg":true,"ftpi":false,"tgv":true,"tge":true,"tgs":false},
              "sd":{"csi":2,"si":[{"cl":3,"ul":true},{"cl":19,"ul":true,"ioc":false}]},
@@ -76,12 +66,18 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
         var ofFifthLevel = (int)GameResources.GearInventory.WeaponrySlot.Stats[0].Values[4].Value;
         Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + ofFifthLevel, PlayerStatManager.Instance.Damage);
+        Assert.Equal((1, 0, 100), (GameResources.EnergyData.GemBuy.CurrentRemain, GameResources.EnergyData.AdsBuy.CurrentRemain,
+            GameResources.EnergyData.StartCountAt));
 
         // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
         var written = SaveLoad.Snapshot();
         written["ivt"]!.AsArray().RemoveAt(2);
         written["cd"]!["zs"]!.AsArray().RemoveRange(2, 8);
         written["sd"]!["si"]!.AsArray().RemoveRange(2, 7);
+
+        // A full bar earned nothing in the thousand seconds away; the clock is read again as the save is written.
+        Assert.Equal(63940275800 + 1000, (double)written["ed"]!["otq"]!);
+        written["ed"]!["otq"] = 63940275800;
         Assert.All(JsonNode.Parse(text)!.AsObject(), member =>
             Assert.Equal(member.Value!.ToJsonString(), written[member.Key]!.ToJsonString()));
         Assert.Empty(game.Warnings);
@@ -181,6 +177,31 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesEncipheredElsewhereWithTheAppsIdentifierAreReadAndKeptAsTheyLie()
+    {
+        // Made outside the game with AES-256-ECB, the key being the identifier padded with zeros to 32 characters.
+        var stored = new JsonObject
+        {
+            ["ENC-/Cob6s1C+4JNh5ViLSYFvg=="] = "136athot0RUIAJ6LCA9doXA==",
+            ["ENC-XkfJNw+Ob2yaJK+doKIONJrjSWHZ+jS831ZSbtqeNC8="] = "0qamqfZqoGEbFb6xRDwnOXg==",
+            ["ENC-enE4J+DiX73K89yM0i524A=="] = "232VlTL0WmRhsiCnpwrYIjJubpQJk8GjC78MX2+2Nef2zJWO4tGgGMhWSF3mFPH3G",
+        };
+        game.Restart(killed: true, () => File.WriteAllText(game.PreferencesPath, stored.ToJsonString()));
+        Assert.Equal((false, 0.25f, true), (PrefSaver.MoveFocus, SoundManager.BackgroundVolume, PrefSaver.IsNewDay));
+
+        game.Restart(whileClosed: () =>
+        {
+            var kept = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+            Assert.All(stored.Take(2), entry => Assert.Equal((string)entry.Value!, (string?)kept[entry.Key]));
+
+            // The identifier is a setting, and the key derives from it: another one reads none of these.
+            using var other = Starwake.Content.StarwakeContent.Create(
+                new Host { DataFolder = game.DataFolder, Seed = 1, AppIdentifier = "games.starwake.other" });
+            Assert.Equal((true, 1f), (PrefSaver.MoveFocus, SoundManager.BackgroundVolume));
+        });
+    }
+
+    [Fact]
     public void PreferencesKeepEveryKindOfValue()
     {
         SecurePlayerPrefs.SetTimeSpan("wait", TimeSpan.FromHours(-26.5));
@@ -210,9 +231,54 @@ public sealed class SaveTests : IDisposable
         Assert.DoesNotContain(GameResources.GearInventory.Slots, slot => slot.IsExist);
     }
 
+    /// <summary>Moves every member of the save away from what a new player of this account has.</summary>
+    private static void ChangeEveryModel()
+    {
+        GameResources.LevelProgress.AddExp(9000);
+        GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
+        GameResources.GearInventory.Add(2003, rank: 2).Levelup();
+        GameResources.GearInventory.DroneRSlot.Levelup();
+        GameResources.Ship.SetCurrentShip(2);
+        GameResources.Ship.Enhance(2);
+        GameResources.Ship.SetSaw(true);
+        GameResources.EnergyData.AdsBuy.CurrentRemain = 1;
+        GameResources.ConquerorData.CurrentZone.SetHighestWave(7, isTutorial: false);
+        GameResources.ConquerorData.SetCurrentZone(2);
+        GameResources.ConquerorData.SetFirstTimePlay();
+        GameResources.RankInfinityData.RankPoint = 77;
+        GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
+        GameResources.UserProfile.SetPoint(1234);
+
+        var shop = GameResources.ShopData;
+        Assert.True(shop.DailyFree.Claim());
+        shop.Chips.Packs[0].Claim(1);
+        shop.Rerolls.Packs[0].Claim(1);
+
+        // No ad is watched: the shop's legacy string keeps none of the day's views.
+        Assert.True(GameResources.AFK.OnceOfDay());
+        GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
+        GameResources.Challenge.SetTimeReady(1);
+        Assert.True(GameResources.DailyLoginData.Claim() && GameResources.RookieLoginData.Claim());
+        GameResources.TutorialSytemData.FinishInfinityTutorial = false;
+        Assert.True(GameResources.DailyPacksData.Packs[1].Claim());
+        GameResources.AdsSpin.DeSpin();
+        GameResources.RateUs.SetTrigger(zoneIndex: 1, isWin: true);
+        GameResources.IapPack.ResourcePack.SetAppear(GameResources.GearInventory.ShieldSlot);
+        Assert.True(GameResources.IapPack.ResourcePack.CanSpecialTrigger());
+        GameResources.Inventory.Add(ItemId.PassExp, 1000);
+        GameResources.BattlePass.Upgrade();
+        GameResources.ShipPackData.Packs[0].Claim();
+
+        // Only a store, which the game does not have, would mark a pack bought.
+        GameResources.ShipPackData.Packs[2].Bought = true;
+        GameResources.SkillSystemData.OpenPack();
+        GameResources.AbilityData.BuyPoint();
+    }
+
     /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>
-    private static string[] Progress() =>
-        [.. SaveLoad.Snapshot().Where(member => member.Key != "ac").Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];
+    private static string[] Progress(JsonObject? snapshot = null) =>
+        [.. (snapshot ?? SaveLoad.Snapshot()).Where(member => member.Key != "ac")
+            .Select(member => $"{member.Key}: {member.Value!.ToJsonString()}")];
 
     private static object?[] Stats() =>
         [.. typeof(PlayerStatManager).GetProperties().Select(stat => stat.GetValue(PlayerStatManager.Instance))];

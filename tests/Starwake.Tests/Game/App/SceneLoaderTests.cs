@@ -37,6 +37,24 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void MutatedSavesBootThroughTheTitleAndPlayOn()
+    {
+        using var booted = HeadlessGame.Start(Account.Rich);
+        SaveLoad.Save();
+        var good = File.ReadAllText(booted.SavePath);
+        var dice = new Random(3);
+        for (var round = 0; round < 30; round++)
+        {
+            booted.Warnings.Clear();
+            booted.Restart(killed: true, () => File.WriteAllBytes(booted.SavePath, DamagedSaveTests.Mutate(good, dice, garble: false)));
+            Assert.Contains(OpenScene, new[] { SceneDefined.Index.Home, SceneDefined.Index.Tutorial });
+            booted.Run(3);
+            Assert.Empty(booted.Errors);
+            Assert.NotEmpty(booted.Warnings);
+        }
+    }
+
+    [Fact]
     public void ASecondVisitToTheTitleLoadsNothingTwice()
     {
         using var game = HeadlessGame.Start(Account.Rich);
