@@ -73,7 +73,7 @@ public static class StatMods
         {
             ModId = ModIds.SpeedUp,
             NameMod = "Rail Boost",
-            ModDescription = "Your bullets fly over half as fast again.",
+            ModDescription = "Your bullets fly a third to two thirds faster.",
             Icon = "mods/speed-up",
             Type = ModType.Utility,
         },

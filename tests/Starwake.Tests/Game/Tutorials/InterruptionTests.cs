@@ -33,6 +33,43 @@ public sealed class InterruptionTests
         PlayToTheFirstRun(game);
     }
 
+    [Fact]
+    public void ClosingTheWindowAtAnyStepLeadsOnToTheEndOfTheTutorials()
+    {
+        var steps = new List<(TutorialKey, int)>();
+        using (var game = HeadlessGame.Start(Account.New))
+        {
+            new Newcomer(game).PlayUntil(() =>
+            {
+                if (TutorialUI.Instance.CurrentInfor is { } tutorial && !steps.Contains((tutorial.Key, TutorialUI.Instance.DescriptIndex)))
+                {
+                    steps.Add((tutorial.Key, TutorialUI.Instance.DescriptIndex));
+                }
+
+                return PastTheFirstRunsHints;
+            });
+        }
+
+        Assert.Equal(13, steps.Count);
+        foreach (var step in steps)
+        {
+            using var game = HeadlessGame.Start(Account.New);
+            var player = new Newcomer(game);
+            player.PlayUntil(() => (TutorialUI.Instance.CurrentInfor?.Key, TutorialUI.Instance.DescriptIndex) == step);
+
+            game.Restart();
+
+            player.PlayUntil(() => PastTheFirstRunsHints);
+            Assert.True(GameResources.TutorialSytemData.FinishAllTutorial);
+            Assert.Null(TutorialUI.Instance.CurrentInfor);
+            Assert.True(GameResources.GearInventory.GearItems.Any(piece => piece.IsEquiped), $"closed at {step}");
+        }
+    }
+
+    // The first run's own tutorial points at the mods of its second and third levels.
+    private static bool PastTheFirstRunsHints =>
+        Newcomer.IsInCampaignRun && GameManager.InstanceOrNull?.GameLoader.Ship?.ShipLevel.CurrentUpgradeLevel > 3;
+
     private static string SavePath(HeadlessGame game) => Path.Combine(game.DataFolder, SaveFile.FileName);
 
     private static void PlayToTheFirstRun(HeadlessGame game)
