@@ -19,6 +19,7 @@ public sealed class RunEndingTests : RunPopupTest
     [InlineData("close", LossExp)]
     [InlineData("back", LossExp)]
     [InlineData("wait", LossExp)]
+    [InlineData("revive and fall again", LossExp)]
     [InlineData("quit", 0)]
     public void EveryWayOutPaysOnceHoweverFastThePlayerClicks(string way, int exp)
     {
@@ -35,6 +36,16 @@ public sealed class RunEndingTests : RunPopupTest
             case "win" or "win and skip":
                 Run.Win();
                 LeaveResult(pressesBack: way != "win");
+                break;
+            case "revive and fall again":
+                Hold(ItemId.Gem, RevivePopup.GemPrice);
+                Die();
+                Hammer("REVIVE");
+                Game.Run(5);
+                Assert.Equal(0, Held(ItemId.Gem));
+                Ship.Hurt(int.MaxValue / 2);
+                Game.RunUntil(() => Game.Texts().Contains("DEFEAT"));
+                LeaveResult(pressesBack: false);
                 break;
             case "quit":
                 Game.Click("pause");
