@@ -23,7 +23,8 @@ public abstract class Trigger : Component
 
     internal abstract Shape Shape { get; }
 
-    internal List<Contact> Contacts { get; } = new(2);
+    // Room for a hull that touches a few things at once, so that a pooled bullet does not grow its list in a later life.
+    internal List<Contact> Contacts { get; } = new(4);
 
     /// <summary>Changes whenever the trigger leaves the space, which voids its queued contacts.</summary>
     internal int Stamp { get; set; }
