@@ -20,6 +20,7 @@ public sealed class ModOfferTests : IDisposable
         var mods = generator.GetAllModUnlocked(int.MaxValue);
         var ids = mods.Select(mod => mod.ModId).ToList();
         Assert.Equal(ids.Distinct(), ids);
+        Assert.Distinct(mods.Select(mod => mod.Icon.Name));
         Assert.All(mods, mod =>
         {
             Assert.Contains(Sprite.All, sprite => sprite.Name == mod.Icon.Name);

@@ -216,3 +216,45 @@ public sealed class CompanionCardTests : IDisposable
     private static void Reads(int id, params float[] numbers) =>
         Assert.Equal(ModTextTests.NumbersIn(GameResources.ModGenerator.GetMod(id).ModDescription), numbers);
 }
+
+/// <summary>Each mod is offered until it has been taken as often as its stack allows, and no longer.</summary>
+public sealed class ModStackTests : IDisposable
+{
+    private readonly HeadlessGame game = new(account: Account.PastTutorials);
+
+    public static TheoryData<int> Ids =>
+        [.. typeof(ModIds).GetFields().Select(constant => (int)constant.GetValue(null)!).Where(id => id < ModIds.DoublePattern)];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void TheGeneratorOffersAModUpToItsStack(int id)
+    {
+        ShipRig.EquipDrones(1, 1, 2);
+        var ship = game.LaunchShip();
+        GameResources.LevelProgress.CurrentLv = 99;
+        ship.Take(ModIds.DoublePattern);
+        var mod = GameResources.ModGenerator.GetMod(id);
+        Take(mod.RequireMods.Concat(mod.RequireBetweenMods.Take(1)));
+
+        var picks = mod.MaxStack == 0 ? 4 : mod.MaxStack;
+        for (var pick = 0; pick < picks; pick++)
+        {
+            Assert.True(mod.CanApplyTo(ship), $"{mod} after {pick} picks");
+            ship.Take(id);
+        }
+
+        Assert.Equal(mod.MaxStack == 0, mod.CanApplyTo(ship));
+
+        void Take(IEnumerable<int> ids)
+        {
+            foreach (var required in ids.Where(required => !ship.ShipSkill.HasMod(required)))
+            {
+                var data = GameResources.ModGenerator.GetMod(required);
+                Take(data.RequireMods.Concat(data.RequireBetweenMods.Take(1)));
+                ship.Take(required);
+            }
+        }
+    }
+}

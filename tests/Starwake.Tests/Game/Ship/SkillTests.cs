@@ -28,7 +28,9 @@ public sealed class SkillTests : IDisposable
     public void EverySkillWorksLeavesNothingAndWorksTheSameInTheNextRun(string name)
     {
         skill = game.EquipSkill(name, rank: 2);
-        for (var run = 0; run < 2; run++)
+
+        // The first run never uses it, and its end must leave the skill as it found it.
+        for (var run = 0; run < 3; run++)
         {
             game.StartRun();
             ship = game.AwaitShip();
@@ -37,11 +39,14 @@ public sealed class SkillTests : IDisposable
             ship.Take(ModIds.DoublePattern);
             var attack = ship.ShipStat.Atk.Value;
 
-            // Soon enough that a pause left over from the first run would show.
+            // Soon enough that a pause left over from an earlier run would show.
             var hasWorked = SetUpProof();
-            game.PressSkill();
-            game.RunUntil(hasWorked, withinSeconds: 1.9f);
-            game.Run(skill is SkillPassivePlasma or SkillOneLaserTarget ? skill.GetStat(Duration) + 0.1f : 0.1f);
+            if (run > 0)
+            {
+                game.PressSkill();
+                game.RunUntil(hasWorked, withinSeconds: 1.9f);
+                game.Run(skill is SkillPassivePlasma or SkillOneLaserTarget ? skill.GetStat(Duration) + 0.1f : 0.1f);
+            }
 
             GameManager.Instance.Pause();
             GameManager.Instance.QuitGame();

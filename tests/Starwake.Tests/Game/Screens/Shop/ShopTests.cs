@@ -205,6 +205,9 @@ public sealed class ShopTests : IDisposable
         game.Click("OK");
         Assert.DoesNotContain("CLAIM", game.Texts());
 
+        // Half a day away: the hours are part of the wait.
+        Assert.Matches(@"^Next in 11:59:\d\d$", Assert.Single(game.Texts(), text => text.StartsWith("Next")));
+
         game.Calendar.Advance(TimeSpan.FromHours(12));
         game.Run(1);
         Assert.Contains("CLAIM", game.Texts());
