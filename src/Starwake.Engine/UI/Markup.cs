@@ -133,3 +133,10 @@ public sealed class Markup
         return new Color((rgba >> 24) / 255f, (rgba >> 16 & 0xff) / 255f, (rgba >> 8 & 0xff) / 255f, (rgba & 0xff) / 255f);
     }
 }
+
+/// <summary>Writes the tags that <see cref="Markup"/> reads.</summary>
+public static class MarkupTags
+{
+    /// <summary>Wraps a piece of text in a colour tag.</summary>
+    public static string Colored(this string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
+}

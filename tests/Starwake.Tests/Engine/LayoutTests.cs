@@ -90,6 +90,16 @@ public sealed class LayoutTests : BareWorld
     }
 
     [Fact]
+    public void MarkupReadsBackTheColourTagItWrites()
+    {
+        var translucent = new Color(1, 51 / 255f, 0, 153 / 255f);
+        var markup = new Markup();
+        markup.Read("a" + "b".Colored(translucent));
+        Assert.Equal("ab", markup.Letters.ToString());
+        Assert.Equal(translucent, markup.StyleAt(1).Color);
+    }
+
+    [Fact]
     public void ARestingScreenAllocatesNothing()
     {
         var rows =

@@ -15,7 +15,7 @@ public static class FSMHelper
 
     public static void LogError(string error, string? nameCaller = null) => Engine.Log.Error(Signed(error, nameCaller));
 
-    public static string AddColorToString(string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
+    public static string AddColorToString(string text, Color color) => text.Colored(color);
 
     private static string Signed(string message, string? caller) => caller is null ? message : $"caller: {caller}\n{message}";
 }

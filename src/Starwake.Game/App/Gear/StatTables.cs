@@ -32,7 +32,7 @@ public sealed record RankStatData(IReadOnlyList<RankStat> RankStats)
     public RankStat? GetRankStats(int id) => RankStats.FirstOrDefault(stat => stat.StatData.Id == id);
 
     /// <summary>The id of any stat of the table; a piece may draw one that it already has.</summary>
-    public int RandomRankStat() => RankStats[Dice.Play.Range(0, RankStats.Count)].StatData.Id;
+    public int RandomRankStat() => Dice.Play.Pick(RankStats).StatData.Id;
 
     public void AddStat(int id, int rank) => Announce(id, rank, isAdd: true);
 

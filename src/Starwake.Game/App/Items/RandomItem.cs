@@ -34,7 +34,7 @@ public sealed class RandomItem : Item
         var pool = MaterialCollector.Items;
         for (var pick = 0; pick < MaxPicks; pick++)
         {
-            var item = pool[Dice.Play.Range(0, pool.Count)];
+            var item = Dice.Play.Pick(pool);
             if (item is not RandomItem)
             {
                 return item;

@@ -31,7 +31,7 @@ public sealed class AbilityCollectorData : ISaveLoadable
         }
 
         open.RemoveAll(upgradedAbilities.Contains);
-        var chosen = open[Dice.Play.Range(0, open.Count)];
+        var chosen = Dice.Play.Pick(open);
         upgradedAbilities.Enqueue(chosen);
         if (upgradedAbilities.Count > 2)
         {

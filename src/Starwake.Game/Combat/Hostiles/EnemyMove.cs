@@ -120,7 +120,7 @@ public class EnemyMove : CharacterMove
     }
 
     /// <summary>
-    /// Sets <see cref="Direction"/> and gives the rest of a path from here: a middle pushed to the left, and the end.
+    /// Sets <see cref="ObjectMove.Direction"/> and gives the rest of a path from here: a middle pushed to the left, and the end.
     /// </summary>
     public Vector2[] BentPathTo(Vector2 end, RangeFloatValue bend)
     {

@@ -36,7 +36,4 @@ public static class Palette
 
     /// <summary>By rank, from 0.</summary>
     public static Color Rarity(int rank) => Rarities[Math.Clamp(rank, 0, Rarities.Length - 1)];
-
-    /// <summary>Wraps a piece of text in colour markup.</summary>
-    public static string Colored(this string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
 }
