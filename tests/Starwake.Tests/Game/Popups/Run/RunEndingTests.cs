@@ -74,7 +74,7 @@ public sealed class RunEndingTests : RunPopupTest
         Hammer("REVIVE");
         Game.Run(5);
         Assert.Equal((GameState.Playing, 2 * RevivePopup.GemPrice), (Run.GameState, Held(ItemId.Gem)));
-        Assert.Contains(Ship.ShipHealth.MaxHp.Plain(), Game.Texts(Ship.ShipHealth.PlayerHPBar));
+        Assert.Contains(Ship.ShipHealth.MaxHp.Short(), Game.Texts(Ship.ShipHealth.PlayerHPBar));
 
         Ship.Hurt(int.MaxValue / 2);
         Game.WaitFor<ResultPopup>(withinSeconds: 3.2f);
