@@ -8,6 +8,21 @@ public static class Duels
     public static IEnumerable<Template<EnemyBase>> Kinds =>
         CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template);
 
+    /// <summary>
+    /// The zone whose arena it is fought in: the first that it guards, else the first zone. It comes as strong as it would in the
+    /// newest zone that the player has opened, the frontier where a player meets the hardest of everything.
+    /// </summary>
+    public static (int Zone, float Multiplier) Strength(Template<EnemyBase> kind)
+    {
+        var campaign = GameResources.ConquerorData;
+        var guarded = campaign.ZoneDatas.Index()
+            .SelectMany(zone => zone.Item.WaveDatas.OfType<BossConquerorWaveData>().Select(wave => (zone.Index, wave)))
+            .FirstOrDefault(pair => pair.wave.Ids.Any(id => pair.wave.Table[id].Template == kind));
+        var wave = guarded.wave ?? campaign.ZoneDatas[0].WaveDatas.OfType<BossConquerorWaveData>().First();
+        var zone = guarded.wave is null ? 0 : guarded.Index;
+        return (zone, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * wave.WaveMultipler);
+    }
+
     /// <summary>Brings in the kind whose name starts so, as in "MB03".</summary>
     public static CapitalBase Enter(string code) =>
         (CapitalBase)Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Enter();

@@ -39,11 +39,11 @@ public sealed class TextButton : ButtonExplorer
 
     public TextButton Large() => Resize(540, 176, 84);
 
-    public TextButton SetPrice(ItemStack price) => SetPrice(price.Icon, price.Amount.Plain());
+    public TextButton SetPrice(ItemStack price) => SetPrice(price.Icon, price.Amount.Short());
 
-    /// <summary>A price in keys or the like: how many the player holds, against how many it takes.</summary>
+    /// <summary>A price in keys or the like: how many it takes, of how many the player holds.</summary>
     public TextButton SetKeyPrice(ItemStack keys) =>
-        SetPrice(keys.Icon, $"{GameResources.Inventory.AmountOf(keys.Id).Plain()}/{keys.Amount.Plain()}");
+        SetPrice(keys.Icon, $"{keys.Amount.Short()} of {GameResources.Inventory.AmountOf(keys.Id).Short()}");
 
     /// <summary>Either half may be left out.</summary>
     public TextButton SetPrice(Sprite? icon, string text)

@@ -101,6 +101,26 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(gems, Held(ItemId.Gem));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(8450, "8,450")]
+    [InlineData(-18158, "-18,158")]
+    [InlineData(999_999, "999,999")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(9_799_999, "9.7M")]
+    [InlineData(99_950_000, "99.9M")]
+    [InlineData(250_600_000, "250M")]
+    [InlineData(int.MaxValue, "2.1B")]
+    [InlineData(int.MinValue, "-2.1B")]
+    public void AmountsAreGroupedAndShortenedFromAMillion(int number, string shown)
+    {
+        Assert.Equal(shown, number.Short());
+        Span<char> room = stackalloc char[shown.Length];
+        Assert.True(Numerals.WriteShort(number, room, out var written));
+        Assert.Equal(shown, new string(room[..written]));
+        Assert.False(Numerals.WriteShort(number, room[..^1], out _));
+    }
+
     [Fact]
     public void ATabBarLightsAndReportsTheClickedTab()
     {

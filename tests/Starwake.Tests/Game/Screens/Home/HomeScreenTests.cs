@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Starwake.Tests.Game.Screens.Home;
 
 public sealed class HomeScreenTests : HomeTest
@@ -95,12 +97,15 @@ public sealed class HomeScreenTests : HomeTest
     {
         var account = GameResources.LevelProgress;
         Game.Run(1);
-        Inventory.Add(ItemId.Chip, 123_456_789);
+        Inventory.Add(ItemId.Chip, 923_456);
         account.AddExp(100);
         Game.Run(0.3f);
-        Assert.InRange(int.Parse(Header.Chips.View.ItemAmount.Text, provider: null), 1, 123_456_788);
+        Assert.InRange(int.Parse(Header.Chips.View.ItemAmount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), 1, 923_455);
         Game.Run(0.8f);
-        Assert.Equal("123456789", Header.Chips.View.ItemAmount.Text);
+        Assert.Equal("923,456", Header.Chips.View.ItemAmount.Text);
+        Inventory.Add(ItemId.Chip, 123_456_789 - 923_456);
+        Game.Run(1.1f);
+        Assert.Equal("123M", Header.Chips.View.ItemAmount.Text);
         Assert.Equal(account.GetRatio(), Header.Level.Bar.Fraction);
     }
 
