@@ -68,7 +68,7 @@ public sealed class AdsSpinItem() : SpinSlotView(1.05f)
         Data = slot;
         slot.GenMod();
         var prize = slot.Reward[0];
-        Tile.Show(prize.Icon, slot.IsMod ? "" : prize.Amount.Grouped());
+        Tile.Show(prize.Icon, slot.IsMod ? "" : prize.Amount.Short());
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class BonusSpinItem() : SpinSlotView(1.1f)
     public BonusSpinItem UpdateUI(BonusSpinInfo slot)
     {
         Data = slot;
-        Tile.Show(slot.Reward.Icon, slot.Reward.Amount.Grouped());
+        Tile.Show(slot.Reward.Icon, slot.Reward.Amount.Short());
         SetColor(slot.IsSpecial ? Palette.Gold : Palette.Edge);
         return this;
     }

@@ -168,13 +168,7 @@ public sealed class VisitorTests : IDisposable
     {
         Call<MysteryStationPopup>();
         game.Run(2.5f);
-        CombatPanel.PauseRun();
-        game.Run(0.5f);
-        game.Click("home");
-        game.Run(0.5f);
-        game.Click("QUIT");
-        game.FinishLoading();
-        game.Run(3);
+        game.QuitRun();
 
         Assert.Empty(PoolManager.Instance.Outstanding());
         Assert.False(UiPointer.Blocked);
