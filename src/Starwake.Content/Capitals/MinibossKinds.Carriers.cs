@@ -123,7 +123,7 @@ internal static partial class MinibossKinds
             },
             DamageRule = DamageRule.Twice,
             DelayAttack = 1,
-            DelayAfter = 0.4f,
+            DelayAfterAttack = 0.4f,
             AimsUntilFire = true,
             Aim = VolleyAim.FirstFacing,
             FirePoint = gun,

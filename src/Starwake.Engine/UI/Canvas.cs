@@ -41,7 +41,8 @@ public sealed class Canvas : Element
             return;
         }
 
-        var view = Camera.VisibleBounds;
+        // The interface is drawn still on the screen, so it moves with a shaken camera.
+        var view = Camera.DrawnBounds;
         var scale = new Vector2(view.Width / Screen.Width);
         if (Position != view.Center || LocalScale != scale)
         {

@@ -42,16 +42,16 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     /// <summary>Keeps the body turning towards the ship all through the attack.</summary>
     public bool TracksShip { get; init; }
 
+    /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
+    public bool LooksDown { get; init; }
+
     /// <summary>Turns the body towards the ship until the first volley, then holds its heading.</summary>
     public bool AimsUntilFire { get; init; }
 
-    /// <summary>Turns the body towards this direction all through the attack instead.</summary>
-    public Vector2? Faces { get; init; }
-
     /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
-    public float DelayAfter { get; init; }
+    public float DelayAfterAttack { get; init; }
 
-    /// <summary>Between the start and the first volley: the time to read its warning.</summary>
+    /// <summary>The skill has begun and its first volley is still to come: the time of its warning.</summary>
     public bool IsCharging { get; private set; }
 
     /// <summary>Bullets take the size of the body.</summary>
@@ -82,9 +82,9 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public override void Updating()
     {
-        if (Faces is { } direction)
+        if (LooksDown)
         {
-            Owner.EnemyMove.LookDirection(direction);
+            Owner.EnemyMove.LookDirection(CorvelHelper.Down);
         }
         else if (TracksShip || (AimsUntilFire && IsCharging))
         {
@@ -94,14 +94,14 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public override void StopAttack()
     {
-        base.StopAttack();
         IsCharging = false;
+        base.StopAttack();
     }
 
     protected override IEnumerator<Wait> Fire()
     {
-        Scope.Play(ChargesLate ? null : Charge);
         IsCharging = true;
+        Scope.Play(ChargesLate ? null : Charge);
         yield return Wait.Seconds(DelayAttack);
         IsCharging = false;
         Scope.Play(ChargesLate ? Charge : null);
@@ -117,7 +117,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
 
-        yield return Wait.Seconds(DelayAfter);
+        yield return Wait.Seconds(DelayAfterAttack);
     }
 
     private void FireVolley(Vector2 aim)

@@ -46,17 +46,17 @@ public sealed record Pairs(int NumberBullet, float SpreadAngle) : VolleyShape
     }
 }
 
-/// <summary>Bullets evenly about the whole circle, the first thrown off the aim by a whole number of degrees.</summary>
+/// <summary>Bullets spread evenly round the whole circle, the ring turned off the aim by a random whole number of degrees.</summary>
 /// <param name="WholeSteps">The step is a whole number of degrees, so that seven leave a wider gap before the first.</param>
 public sealed record Ring(int NumberBullet, RangeIntValue RandomAngle, bool WholeSteps = false) : VolleyShape
 {
     public override void LayOut(Vector2 aim, List<Vector2> directions)
     {
+        var turned = GamePlayHelper.RotateDirection(aim, RandomAngle.GetRandomValue());
         var step = WholeSteps ? 360 / Math.Max(1, NumberBullet) : 360f / NumberBullet;
-        var first = GamePlayHelper.RotateDirection(aim, RandomAngle.GetRandomValue());
-        for (var bullet = 0; bullet < NumberBullet; bullet++)
+        for (var i = 0; i < NumberBullet; i++)
         {
-            directions.Add(GamePlayHelper.RotateDirection(first, step * bullet));
+            directions.Add(GamePlayHelper.RotateDirection(turned, step * i));
         }
     }
 }
