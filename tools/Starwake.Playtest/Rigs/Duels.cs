@@ -31,6 +31,31 @@ public static class Duels
     public static void WearDown(this CapitalBase ship, float share) =>
         ship.Hurt(ship.CharacterHealth.CurrentHp - (int)(ship.CharacterHealth.MaxHp * share));
 
+    /// <summary>
+    /// Shoots down whatever it carries that can be shot: the pods, guards or healers that some rages wait on. Returns how many.
+    /// </summary>
+    public static int ShootDownParts(this CapitalBase ship)
+    {
+        var parts = ship.Node.FindAllInChildren<EnemyBase>()
+            .Where(part => part != ship && part.Node.IsActive && part.IsInitialized && !part.IsDie())
+            .ToList();
+        parts.ForEach(part => part.Hurt(part.CharacterHealth.CurrentHp));
+        return parts.Count;
+    }
+
+    /// <summary>Ticks until the rage that is owed or running is over, shooting down its parts once it has begun.</summary>
+    public static void AwaitRageEnd(this HeadlessGame game, BossBase boss, float withinSeconds = 60) => game.RunUntil(
+        () =>
+        {
+            if (boss.BossAttack.RageAttack?.IsInUse == true)
+            {
+                boss.ShootDownParts();
+            }
+
+            return !boss.IsInRageStatus;
+        },
+        withinSeconds);
+
     /// <summary>Ticks until it is about to use this skill for a fresh time.</summary>
     public static void AwaitSkill(this HeadlessGame game, AttackComponent skill)
     {
