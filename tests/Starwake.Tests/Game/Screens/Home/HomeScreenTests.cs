@@ -64,14 +64,17 @@ public sealed class HomeScreenTests : HomeTest
             Assert.IsType(screen, Assert.Single(PanelHUD.Instance.ActiveFrames));
         }
 
+        Game.Click("Ability");
+        Assert.Equal(("Unlock at Level 3", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
+
         GameResources.LevelProgress.CurrentLv = 50;
         GameResources.LevelProgress.AddExp(0);
-        foreach (var locked in new[] { "Ability", "Modes" })
-        {
-            Game.Run(2);
-            Game.Click(locked);
-            Assert.Equal(("Coming soon!", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
-        }
+        Game.Run(2);
+        Game.Click("Ability");
+        Assert.IsType<NewAbilityPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
+        Game.Run(2);
+        Game.Click("Modes");
+        Assert.Equal(("Coming soon!", ToolBarType.Ability), (Toast.Current, Toolbar.CurrentTab));
 
         Game.PressBack();
         Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
