@@ -44,7 +44,7 @@ internal static partial class BossKinds
         var (left, right) = (root.AddChild("Left gun", new Vector2(-3.1f, 2.6f)), root.AddChild("Right gun", new Vector2(3.1f, 2.6f)));
         var shots = new B15Skill1AttackComponent
         {
-            Tuning = ByHeat(heat => new Salvo(
+            Tuning = ByHeat(heat => new SideShots(
                 NumberShot: 8 + (2 * heat), DamagePercent: 1, DeltaShot: 0.36f - (0.04f * heat),
                 new StraightRound(HostileShots.Orange.BigOrb, 11 + heat), DelayAttack: 0.6f)),
             LeftFirePoint = left,

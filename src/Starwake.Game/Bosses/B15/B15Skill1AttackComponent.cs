@@ -1,10 +1,10 @@
 namespace Starwake.Game.Bosses.B15;
 
 /// <summary>One use of the side guns: so many shots, their pace and factor, and the wait before the first.</summary>
-public sealed record Salvo(int NumberShot, float DamagePercent, float DeltaShot, Round Round, float DelayAttack);
+public sealed record SideShots(int NumberShot, float DamagePercent, float DeltaShot, Round Round, float DelayAttack);
 
 /// <summary>Fires single shots at the ship from its right and left guns in turn.</summary>
-public sealed class B15Skill1AttackComponent : PhasedAttack<Salvo>
+public sealed class B15Skill1AttackComponent : PhasedAttack<SideShots>
 {
     public required Node LeftFirePoint { get; init; }
 
