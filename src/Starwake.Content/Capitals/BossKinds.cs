@@ -191,12 +191,7 @@ internal static partial class BossKinds
     }
 
     private static void Finish(
-        Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills) =>
-        Finish(root, boss, new BossMove(), hp, turnRate, rage, skills);
-
-    /// <summary>With a move of its own kind, which gets the moves that every boss shares.</summary>
-    private static void Finish(
-        Node root, BossBase boss, BossMove move, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills)
+        Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills)
     {
         boss.Phases = Phases;
         boss.SpawnBorderType = AreaType.CenterTop;
@@ -204,6 +199,8 @@ internal static partial class BossKinds
         boss.IdleTimeAfterAppear = 1;
         boss.IdleTimeAfterAttack = 0.4f;
         boss.Score = hp / 100;
+        // A kind with a move of its own adds it first.
+        var move = root.Find<BossMove>() ?? root.Add(new BossMove());
         move.AppearArea = Area.Between(0.48f, 0.71f, 0.52f, 0.72f);
         move.AppearMoveSpeed = 8;
         move.AppearRandomPointMovePathValue = new(-0.4f, 0.4f);
@@ -217,7 +214,6 @@ internal static partial class BossKinds
         move.KnockbackPower = 1.6f;
         move.KnockbackDurantion = 0.7f;
         move.KnockbackCurveMove = Recoils.Jolt;
-        root.Add(move);
         root.AddBoss(boss, hp, Atk, rage, skills);
     }
 }
