@@ -19,6 +19,7 @@ public static class CapitalRoster
         Boss(2, "Bastion", 0xff4a2d, BossKinds.Bastion),
         Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
+        Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
     ]);
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
