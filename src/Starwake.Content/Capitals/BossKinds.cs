@@ -7,7 +7,7 @@ using Starwake.Game.Bosses.B02;
 namespace Starwake.Content.Capitals;
 
 /// <summary>The bosses. Each has three phases, three skills and a rage.</summary>
-internal static class BossKinds
+internal static partial class BossKinds
 {
     private const int Atk = 85;
 

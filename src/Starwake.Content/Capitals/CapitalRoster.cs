@@ -17,6 +17,8 @@ public static class CapitalRoster
     [
         Boss(1, "Lancer", 0xff2d40, BossKinds.Lancer),
         Boss(2, "Bastion", 0xff4a2d, BossKinds.Bastion),
+        Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
+        Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
     ]);
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>

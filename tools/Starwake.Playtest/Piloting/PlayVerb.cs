@@ -8,12 +8,6 @@ namespace Starwake.Playtest.Piloting;
 /// <summary><c>play</c>: one campaign run with no window, from the home screen and back.</summary>
 internal static class PlayVerb
 {
-    private enum PilotKind
-    {
-        Dodge,
-        Still,
-    }
-
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };

@@ -42,6 +42,15 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     /// <summary>Keeps the body turning towards the ship all through the attack.</summary>
     public bool TracksShip { get; init; }
 
+    /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
+    public bool LooksDown { get; init; }
+
+    /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
+    public float DelayAfterAttack { get; init; }
+
+    /// <summary>The skill has begun and its first volley is still to come: the time of its warning.</summary>
+    public bool IsCharging { get; private set; }
+
     /// <summary>Bullets take the size of the body.</summary>
     public bool ScalesWithBody { get; init; }
 
@@ -70,16 +79,28 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public override void Updating()
     {
-        if (TracksShip)
+        if (LooksDown)
+        {
+            Owner.EnemyMove.LookDirection(CorvelHelper.Down);
+        }
+        else if (TracksShip)
         {
             AimTarget();
         }
     }
 
+    public override void StopAttack()
+    {
+        IsCharging = false;
+        base.StopAttack();
+    }
+
     protected override IEnumerator<Wait> Fire()
     {
+        IsCharging = true;
         Scope.Play(ChargesLate ? null : Charge);
         yield return Wait.Seconds(DelayAttack);
+        IsCharging = false;
         Scope.Play(ChargesLate ? Charge : null);
         var firstFacing = FirePoint.Up;
         for (var shot = 0; shot < AttackData.NumberShot; shot++)
@@ -92,6 +113,8 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             });
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
+
+        yield return Wait.Seconds(DelayAfterAttack);
     }
 
     private void FireVolley(Vector2 aim)

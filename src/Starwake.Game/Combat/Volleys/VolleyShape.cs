@@ -31,3 +31,17 @@ public sealed record Scatter(RangeFloatValue RangeSpreadAngle) : VolleyShape
     public override void LayOut(Vector2 aim, List<Vector2> directions) =>
         directions.Add(GamePlayHelper.RotateDirection(aim, RangeSpreadAngle.GetRandomValue()));
 }
+
+/// <summary>Bullets spread evenly round the whole circle, the ring turned off the aim by a random whole number of degrees.</summary>
+public sealed record Ring(int NumberBullet, RangeIntValue RandomAngle) : VolleyShape
+{
+    public override void LayOut(Vector2 aim, List<Vector2> directions)
+    {
+        var turned = GamePlayHelper.RotateDirection(aim, RandomAngle.GetRandomValue());
+        var step = 360f / NumberBullet;
+        for (var i = 0; i < NumberBullet; i++)
+        {
+            directions.Add(GamePlayHelper.RotateDirection(turned, step * i));
+        }
+    }
+}

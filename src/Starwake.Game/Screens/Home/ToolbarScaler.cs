@@ -21,9 +21,9 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             new("Shop", "icons/tab-shop", ShowShopPanel),
             new("Gear", "icons/tab-gear", ShowGearPanel),
             new("Battle", "icons/tab-battle", ShowConquerorPanel),
+            new("Ability", "icons/tab-ability", ShowAbilityPanel),
 
-            // These two have no screens yet, so no level opens them.
-            new("Ability", "icons/tab-ability", SayComingSoon) { IsLocked = true },
+            // It has no screen yet, so no level opens it.
             new("Modes", "icons/tab-modes", SayComingSoon) { IsLocked = true },
         ];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
@@ -41,6 +41,8 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     public void ShowGearPanel() => SwitchTo<GearPanel>(ToolBarType.Gears);
 
     public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
+
+    public void ShowAbilityPanel() => SwitchTo<NewAbilityPanel>(ToolBarType.Ability);
 
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
@@ -86,19 +88,38 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             [EventKey.OnGearInventoryChange, EventKey.OnInventoryChanged, EventKey.OnUpgradeGear, EventKey.OnLevelSystemUp],
             AllNewGearCondition,
             EnhanceGearCondition);
+        GetTabObject(ToolBarType.Ability).AddBadge(
+            [EventKey.OnInventoryChanged, EventKey.OnLevelSystemUp, EventKey.OnUpgradeAbility], AbilityTreeCondition);
     }
 
     private void UpdateStateTab()
     {
         var account = GameResources.LevelProgress;
         GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
+        GetTabObject(ToolBarType.Ability).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockAbility);
     }
+
+    /// <summary>The level that opens a tab, or null for one that no level opens yet.</summary>
+    private static int? LevelOpening(ToolBarType tab) => tab switch
+    {
+        ToolBarType.Shop => GameResources.LevelProgress.UnlockFeatures.LevelUnlockShop,
+        ToolBarType.Ability => GameResources.LevelProgress.UnlockFeatures.LevelUnlockAbility,
+        _ => null,
+    };
 
     private void SwitchTo<T>(ToolBarType tab) where T : GlissaFrame, new()
     {
         if (GetTabObject(tab).IsLocked)
         {
-            SayComingSoon();
+            if (LevelOpening(tab) is { } level)
+            {
+                Toast.UnlockAt($"Level {level.Plain()}", GetTabObject(tab));
+            }
+            else
+            {
+                SayComingSoon();
+            }
+
             return;
         }
 
