@@ -14,18 +14,7 @@ public sealed class ResourcesPackPopup : BasePopup
 
     private static ResourcePackData Data => GameResources.IapPack.ResourcePack;
 
-    public override void SpecialTrigger(Action? onCompleted)
-    {
-        if (Data.CanSpecialTrigger())
-        {
-            PopupHUD.Instance.Show<ResourcesPackPopup>();
-            OnOneShotHide = onCompleted;
-        }
-        else
-        {
-            onCompleted?.Invoke();
-        }
-    }
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(Data.CanSpecialTrigger(), onCompleted);
 
     protected override Element Build() => Popup("RESOURCE PACK",
         Layered(Halo(Palette.Amber, 600, 320), Icon("shop/pack-resource", 260)),
@@ -67,18 +56,7 @@ public sealed class SmartOfferPopup : BasePopup
             ? FormattableString.Invariant($"{time.Minutes:D2}:{time.Seconds:D2}")
             : FormattableString.Invariant($"{time.Hours:D2}:{time.Minutes:D2}:{time.Seconds:D2}");
 
-    public override void SpecialTrigger(Action? onCompleted)
-    {
-        if (Data.CanSpecialTrigger())
-        {
-            PopupHUD.Instance.Show<SmartOfferPopup>().Initialize();
-            OnOneShotHide = onCompleted;
-        }
-        else
-        {
-            onCompleted?.Invoke();
-        }
-    }
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(Data.CanSpecialTrigger(), onCompleted, popup => popup.Initialize());
 
     public SmartOfferPopup Initialize()
     {

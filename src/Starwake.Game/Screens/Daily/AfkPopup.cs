@@ -16,18 +16,7 @@ public sealed class AfkPopup : BasePopup
 
     public override bool HasTriggerSpecial => true;
 
-    public override void SpecialTrigger(Action? onCompleted)
-    {
-        if (GameResources.AFK.CanSpecialTrigger())
-        {
-            PopupHUD.Instance.Show<AfkPopup>().UpdateUI(GameResources.AFK);
-            OnOneShotHide = onCompleted;
-        }
-        else
-        {
-            onCompleted?.Invoke();
-        }
-    }
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(GameResources.AFK.CanSpecialTrigger(), onCompleted, popup => popup.UpdateUI(GameResources.AFK));
 
     public AfkPopup UpdateUI(AfkData? data)
     {

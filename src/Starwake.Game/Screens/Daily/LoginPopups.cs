@@ -16,18 +16,7 @@ public sealed class DailyLoginLayout : BasePopup
 
     private static DailyLoginData Data => GameResources.DailyLoginData;
 
-    public override void SpecialTrigger(Action? onCompleted)
-    {
-        if (Data.CanSpecialTrigger())
-        {
-            PopupHUD.Instance.Show<DailyLoginLayout>();
-            OnOneShotHide = onCompleted;
-        }
-        else
-        {
-            onCompleted?.Invoke();
-        }
-    }
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(Data.CanSpecialTrigger(), onCompleted);
 
     /// <summary>Redraws the rows; once the last day has been claimed the calendar closes for good.</summary>
     public void UpdateUI()
@@ -132,18 +121,7 @@ public sealed class RookieLoginLayout : BasePopup
 
     private static RookieLoginData Data => GameResources.RookieLoginData;
 
-    public override void SpecialTrigger(Action? onCompleted)
-    {
-        if (Data.CanSpecialTrigger())
-        {
-            PopupHUD.Instance.Show<RookieLoginLayout>();
-            OnOneShotHide = onCompleted;
-        }
-        else
-        {
-            onCompleted?.Invoke();
-        }
-    }
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(Data.CanSpecialTrigger(), onCompleted);
 
     /// <summary>What a claim of so many times gives, as the reward popup should show it: gear only once.</summary>
     public static IReadOnlyList<ItemClaim> Granted(IEnumerable<ItemClaim> rewards, int multi) =>
