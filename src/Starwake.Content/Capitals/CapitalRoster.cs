@@ -1,3 +1,5 @@
+using Starwake.Content.Modes;
+
 namespace Starwake.Content.Capitals;
 
 /// <summary>
@@ -31,6 +33,10 @@ public static class CapitalRoster
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
     ]);
+
+    /// <summary>The bosses that close no zone of the campaign: the endless run and the boss event draw on these.</summary>
+    public static IReadOnlyList<int> BossesBeyondTheZones =>
+        [.. Bosses.Keys.Except(ZonePlans.All.Select(static zone => zone.Boss)).Order()];
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);
