@@ -45,6 +45,9 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
     public bool LooksDown { get; init; }
 
+    /// <summary>Turns the body towards the ship until the first volley, then holds its heading.</summary>
+    public bool AimsUntilFire { get; init; }
+
     /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
     public float DelayAfterAttack { get; init; }
 
@@ -83,7 +86,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
         {
             Owner.EnemyMove.LookDirection(CorvelHelper.Down);
         }
-        else if (TracksShip)
+        else if (TracksShip || (AimsUntilFire && IsCharging))
         {
             AimTarget();
         }
@@ -128,6 +131,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             if (AttackData.Round.Fire(FirePoint.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
             {
                 DamageRule.Arm(bullet, Owner, atkAtStart, AttackData.DamagePercent);
+                AttackData.Round.Armed(bullet, Owner);
                 if (ScalesWithBody)
                 {
                     bullet.SetSize(Owner.EnemyStat.Size.Value);
