@@ -28,6 +28,7 @@ public static class CapitalRoster
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
+        Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
     ]);
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>

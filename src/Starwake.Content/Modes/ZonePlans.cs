@@ -25,6 +25,6 @@ internal static class ZonePlans
         new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [1, 3, 4], Minibosses: (3, 8), Boss: 1) { Livery = "obsidian" },
         new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (7, 17), Boss: 2) { Livery = "furnace" },
         new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (4, 11), Boss: 9) { Livery = "eclipse" },
-        new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (16, 10), Boss: 2) { Livery = "regent" },
+        new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (16, 10), Boss: 15) { Livery = "regent" },
     ];
 }
