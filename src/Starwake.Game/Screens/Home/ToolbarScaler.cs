@@ -22,9 +22,9 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             new("Gear", "icons/tab-gear", ShowGearPanel),
             new("Battle", "icons/tab-battle", ShowConquerorPanel),
 
-            // These two have no screens yet, so no level opens them.
+            // It has no screen yet, so no level opens it.
             new("Ability", "icons/tab-ability", SayComingSoon) { IsLocked = true },
-            new("Modes", "icons/tab-modes", SayComingSoon) { IsLocked = true },
+            new("Modes", "icons/tab-modes", ShowModesPanel),
         ];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
             .Containing(frameSelect, Row(tabs).Gap(0));
@@ -41,6 +41,17 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     public void ShowGearPanel() => SwitchTo<GearPanel>(ToolBarType.Gears);
 
     public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
+
+    public void ShowModesPanel()
+    {
+        if (GetTabObject(ToolBarType.Infinity).IsLocked)
+        {
+            Toast.UnlockAt($"Level {GameResources.LevelProgress.UnlockFeatures.LevelUnlockInfinityMode.Plain()}", GetTabObject(ToolBarType.Infinity));
+            return;
+        }
+
+        SwitchTo<ModesPanel>(ToolBarType.Infinity);
+    }
 
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
@@ -92,6 +103,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     {
         var account = GameResources.LevelProgress;
         GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
+        GetTabObject(ToolBarType.Infinity).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockInfinityMode);
     }
 
     private void SwitchTo<T>(ToolBarType tab) where T : GlissaFrame, new()

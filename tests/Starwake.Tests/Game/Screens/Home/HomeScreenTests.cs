@@ -64,12 +64,11 @@ public sealed class HomeScreenTests : HomeTest
 
         GameResources.LevelProgress.CurrentLv = 50;
         GameResources.LevelProgress.AddExp(0);
-        foreach (var locked in new[] { "Ability", "Modes" })
-        {
-            Game.Run(2);
-            Game.Click(locked);
-            Assert.Equal(("Coming soon!", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
-        }
+        Game.Run(2);
+        Game.Click("Ability");
+        Assert.Equal(("Coming soon!", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
+        Game.Click("Modes");
+        Assert.IsType<ModesPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
 
         Game.PressBack();
         Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
