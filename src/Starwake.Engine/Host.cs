@@ -8,6 +8,9 @@ public sealed record Host
 
     public required int Seed { get; init; }
 
+    /// <summary>Seeds the dice of looks and sounds; by default it derives from <see cref="Seed"/>.</summary>
+    public int? CosmeticSeed { get; init; }
+
     /// <summary>The key of the enciphered preferences derives from it: changing it resets the player's settings.</summary>
     public string AppIdentifier { get; init; } = "games.starwake.desktop";
 

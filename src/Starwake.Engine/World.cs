@@ -19,7 +19,7 @@ public sealed class World : IDisposable
         current = this;
         Host = host;
         PlayDice = new Dice(host.Seed);
-        CosmeticDice = new Dice(~host.Seed);
+        CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
         Tree = new SceneTree(this);
         Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
     }

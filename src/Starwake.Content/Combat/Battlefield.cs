@@ -23,7 +23,8 @@ public static class Battlefield
         var camera = scene.AddChild("Camera");
         var view = camera.Add<Camera>().Bounds;
         camera.Add<CameraFixSize>();
-        camera.Add(new CameraShakeManager { TypeInfors = Shakes, CameraFollowShip = camera.Add<CameraFollowShip>() });
+        camera.Add<CameraFollowShip>();
+        camera.Add(new CameraShakeManager { TypeInfors = Shakes });
 
         scene.AddSky(IngameData.CurrentZoneIndex);
 

@@ -15,6 +15,9 @@ internal static class EconomyContent
         assets.Add(OfferContent.ShipPacks);
         assets.Add(OfferContent.Offers);
         assets.Add(WheelContent.Wheels);
+        assets.Add(VisitorContent.FullHeal);
+        assets.Add(VisitorContent.MysteryStation);
+        assets.Add(VisitorContent.SpaceMerchant);
         assets.Add(LoginContent.Rookie);
         assets.Add(LoginContent.Daily);
         assets.Add(TaskContent.Missions);

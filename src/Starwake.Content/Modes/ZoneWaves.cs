@@ -1,3 +1,5 @@
+using Starwake.Content.Economy;
+
 namespace Starwake.Content.Modes;
 
 /// <summary>The rhythm that every zone follows, and how its waves grow harder and richer.</summary>
@@ -33,16 +35,19 @@ internal sealed class ZoneWaves(int zoneIndex)
         Fight(0);
         Fight(0, 1);
         Fight(1, 2);
+        Visitors();
         Fight(0, 1, 2);
         Angel();
         Fight(1, 3);
         Bonus();
         Miniboss(plan.Minibosses.First);
+        Visitors();
         Fight(2, 3, 4);
         Fight(0, 3, 4);
         Traps();
         Fight(1, 5);
         Fight(2, 4, 5);
+        Visitors();
         Miniboss(plan.Minibosses.Second);
         Angel();
         Fight(0, 3, 5);
@@ -119,6 +124,9 @@ internal sealed class ZoneWaves(int zoneIndex)
     });
 
     private void Angel() => Add(new SupportConquerorWaveData());
+
+    /// <summary>After the last wave added, one of the visitors calls.</summary>
+    private void Visitors() => waves[^1] = waves[^1] with { PreEndCondition = VisitorContent.BetweenWaves() };
 
     private void Add(ConquerorWaveData wave) => waves.Add(wave with { WaveMultipler = 1 + (GrowthPerWave * waves.Count) });
 

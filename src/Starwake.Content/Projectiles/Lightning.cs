@@ -1,3 +1,5 @@
+using Starwake.Game.Bosses.Shields;
+
 namespace Starwake.Content.Projectiles;
 
 /// <summary>Builds lightning, and the projectiles made of it.</summary>
@@ -49,6 +51,18 @@ public static class Lightning
         var path = root.Add(new LightningLR(root.AddStroke(hue, 0.9f)) { ArcLength = 0.6f, Inaccuracy = 0.5f });
         return root.Add(new LightningLineRenderer(edge, path) { TargetTypes = hue.TargetTypes });
     });
+
+    /// <summary>A live link that a part draws to its owner, switched off until it is wanted.</summary>
+    public static LightningLine AddLightningLine(this Node parent, Hue hue)
+    {
+        var node = parent.AddChild("Lightning line");
+        node.Layer = GameLayer.Hazard;
+        var edge = node.Add(new EdgeTrigger(Vector2.Zero, Vector2.Zero, 0.15f) { Sweeps = false });
+        var path = node.Add(new LightningLR(node.AddStroke(hue, 0.7f)) { ArcLength = 0.5f, Inaccuracy = 0.4f });
+        var line = node.Add(new LightningLine(edge, path) { TargetTypes = hue.TargetTypes });
+        line.SetActive(false);
+        return line;
+    }
 
     private static LineView AddStroke(this Node node, Hue hue, float width) => node.Add(new LineView
     {

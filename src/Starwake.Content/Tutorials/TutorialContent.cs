@@ -40,10 +40,10 @@ internal static class TutorialContent
         Tutorial(TutorialPlayGame, saveAtStep: null,
             Click($"Mods last for one run, so each run begins with a new {Bright("bullet pattern")}.", Bottom),
             Later),
-        Withheld(TutorialOpenSkill,
+        Tutorial(TutorialOpenSkill, saveAtStep: null,
             Click($"You are ready for skills, and the first is my gift. Click the {Bright("Shop")}.", Low),
             Click("Click here to open the skill chest.", Bottom)),
-        Withheld(TutorialEquipSkills,
+        Tutorial(TutorialEquipSkills, saveAtStep: null,
             Click($"A skill must be fitted, too. Click {Bright("Gear")}.", Low),
             Click($"Click {Bright("Skills")}.", Bottom),
             Click($"Click {Bright("EQUIP")} to take it into battle.", High)),
@@ -53,7 +53,7 @@ internal static class TutorialContent
     private static TutorialInfor Tutorial(TutorialKey key, int? saveAtStep, params TutorialDescriptInfor[] steps) =>
         new(key, steps) { Character = [CharacterTutorial.Angel], SaveAtStep = saveAtStep };
 
-    /// <summary>The game has no skill or endless screens for it to lead through.</summary>
+    /// <summary>The game has no endless screen for it to lead through.</summary>
     private static TutorialInfor Withheld(TutorialKey key, params TutorialDescriptInfor[] steps) =>
         Tutorial(key, saveAtStep: null, steps) with { IsWithheld = true };
 

@@ -10,13 +10,23 @@ public sealed class Camera : Component
     /// <summary>The camera in use. A scene that has none gets one at the origin.</summary>
     public static Camera Main => AppState<Slot>.Value.InUse ?? Scene.Add("Camera").Add<Camera>();
 
-    /// <summary>What is on the screen; asking never makes a camera.</summary>
+    /// <summary>What is on the screen when the camera is at rest, as the rules see it; asking never makes a camera.</summary>
     public static Rect VisibleBounds => AppState<Slot>.Value.InUse?.Bounds ?? BoundsAround(Vector2.Zero, DefaultHalfHeight);
+
+    /// <summary>What is drawn on the screen: <see cref="VisibleBounds"/> moved by the camera's <see cref="Jolt"/>.</summary>
+    public static Rect DrawnBounds => AppState<Slot>.Value.InUse?.JoltedBounds ?? VisibleBounds;
 
     /// <summary>Half of the visible height, in world units.</summary>
     public float HalfHeight { get; set; } = DefaultHalfHeight;
 
+    /// <summary>
+    /// Moves the picture alone, as a shake does. Nothing that changes the game reads it, so a look never changes a run.
+    /// </summary>
+    public Vector2 Jolt { get; set; }
+
     public Rect Bounds => BoundsAround(Node.Position, HalfHeight);
+
+    private Rect JoltedBounds => BoundsAround(Node.Position + Jolt, HalfHeight);
 
     /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1), and on beyond.</summary>
     public Vector2 ViewportToWorld(Vector2 point) => Bounds.At(point);

@@ -40,7 +40,7 @@ public sealed class DrawList
     /// <summary>Replaces the contents with what the running world shows now.</summary>
     public void Collect(Rect? view = null)
     {
-        Clear(view ?? Camera.VisibleBounds);
+        Clear(view ?? Camera.DrawnBounds);
         Visit(Scene.Root, null);
         Sort();
     }

@@ -27,7 +27,7 @@ public static class UiPointer
     /// <summary>The frontmost element that takes the pointer at a point of the screen.</summary>
     public static Element? ElementAt(Vector2 screenPoint)
     {
-        var point = Camera.VisibleBounds.At(screenPoint / Screen.Size);
+        var point = Camera.DrawnBounds.At(screenPoint / Screen.Size);
         (Element? Element, int Depth) best = (null, int.MinValue);
         foreach (var canvas in AppState<Canvases>.Value.Active)
         {
@@ -46,7 +46,7 @@ public static class UiPointer
 
     /// <summary>Where a point of the world is on the screen.</summary>
     public static Vector2 ToScreen(Vector2 worldPoint) =>
-        (worldPoint - Camera.VisibleBounds.Min) / Camera.VisibleBounds.Size * Screen.Size;
+        (worldPoint - Camera.DrawnBounds.Min) / Camera.DrawnBounds.Size * Screen.Size;
 
     private static void Search(Element element, Vector2 point, int depth, ref (Element? Element, int Depth) best)
     {

@@ -77,6 +77,12 @@ public static class GameResources
 
     public static AdsSpinData AdsSpin => Asset<AdsSpinData>();
 
+    public static FullHealData FullHeal => Asset<FullHealData>();
+
+    public static MysteryStationData MysteryStation => Asset<MysteryStationData>();
+
+    public static SpaceMerchantData SpaceMerchant => Asset<SpaceMerchantData>();
+
     public static RateUsData RateUs => Asset<RateUsData>();
 
     public static NewAbilityData AbilityData => Asset<NewAbilityData>();
@@ -132,6 +138,8 @@ public static class GameResources
     private static void ResetBetweenWaveOffers()
     {
         AdsSpin.Reset();
+        FullHeal.Reset();
+        MysteryStation.Reset();
     }
 
     private static T Asset<T>() where T : class => Assets.Current.Load<T>();

@@ -29,7 +29,7 @@ public sealed class MoreEnergyPopup : BasePopup
     protected override void OnEnabled() => remainText.Text = $"Remaining today: {Energy.AdsBuy.CurrentRemain.Plain()}";
 
     private static Image Offer(BuyEnergyData offer, Label note, TextButton button, Image? light = null) =>
-        Card(Layered(light, Icon(offer.Item.Icon, 200)).Tall(230), Title(offer.Item.Amount.Plain()), note, button).Pad(20, 28);
+        Card(Layered(light, Icon(offer.Item.Icon, 200)).Tall(230), Title(offer.Item.Amount.Short()), note, button).Pad(20, 28);
 
     private static void Grant(BuyEnergyData offer)
     {

@@ -5,8 +5,8 @@ public sealed class ShowStatPopup : BasePopup
 {
     private static readonly (string Name, Func<PlayerStatManager, string> Value)[] Lines =
     [
-        ("Attack", stats => stats.Damage.Plain()),
-        ("Health", stats => stats.HP.Plain()),
+        ("Attack", stats => stats.Damage.Short()),
+        ("Health", stats => stats.HP.Short()),
         ("Fire rate", stats => Percent(stats.FireRate * 100)),
         ("Critical rate", stats => Percent(stats.CritRate)),
         ("Critical damage", stats => Percent(stats.CritDamage * 100)),

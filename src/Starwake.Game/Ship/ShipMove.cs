@@ -13,6 +13,7 @@ public sealed class ShipMove : CharacterMove
     private bool isTouching;
     private bool lockTouch;
     private bool hasSteered;
+    private bool hasJustArrived;
     private Tween? flight;
     private Tween? autoMove;
 
@@ -73,6 +74,7 @@ public sealed class ShipMove : CharacterMove
     {
         if (lockTouch)
         {
+            hasJustArrived = false;
             return false;
         }
 
@@ -123,6 +125,7 @@ public sealed class ShipMove : CharacterMove
         FlyToAppearPos(AppearDurantion).Then(() =>
         {
             IsMove = true;
+            hasJustArrived = true;
             onArrival?.Invoke();
         });
     }
@@ -135,7 +138,10 @@ public sealed class ShipMove : CharacterMove
 
     private void GetInput()
     {
-        if ((Finger.WasPressed || ForceTouchDown) && !UiPointer.IsOverUi)
+        // A button held through the flight in is a touch that begins as soon as the ship can be steered.
+        var isHeldOnArrival = hasJustArrived && Finger.IsDown;
+        hasJustArrived = false;
+        if ((Finger.WasPressed || ForceTouchDown || isHeldOnArrival) && !UiPointer.IsOverUi)
         {
             StartDrag();
         }

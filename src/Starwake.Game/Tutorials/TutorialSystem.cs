@@ -114,15 +114,29 @@ public static class TutorialSystem
 
     public static void OnGearDetailShown(IWidget equipButton) => AssignUntilEquipped(TutorialEquipment, 3, equipButton);
 
-    public static void OnSkillChestOpened()
+    public static void OnSkillsButtonShown(IWidget skillsButton)
     {
-        Progress.GaveSkill = true;
-
-        // The gift comes back at every start until its tutorial is finished, which a withheld one would never be.
-        Progress.FinishTutorialOpenSkill |= Startable(TutorialOpenSkill) is null;
+        if (Progress.CanShowEquipSkillsTutorial)
+        {
+            AssignTarget(TutorialEquipSkills, 1, skillsButton);
+        }
     }
 
-    /// <summary>The skill screens are to assign steps 1 and 2: their button on the gear screen, and their equip button.</summary>
+    public static void OnSkillsShown(IWidget equipButton)
+    {
+        if (Progress.CanShowEquipSkillsTutorial)
+        {
+            AssignTarget(TutorialEquipSkills, 2, equipButton, Shortly);
+        }
+    }
+
+    public static void OnSkillChestOpened()
+    {
+        // The gift comes back at every start until its tutorial is finished, so taking it, by whatever road, finishes that.
+        Progress.GaveSkill = Progress.FinishTutorialOpenSkill = true;
+    }
+
+    /// <summary>The skill screens assign steps 1 and 2: their button on the gear screen, and their equip button.</summary>
     public static void OfferEquipSkills()
     {
         if (IsEquipSkillsDue)

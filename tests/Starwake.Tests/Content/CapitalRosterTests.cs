@@ -81,6 +81,7 @@ public sealed class CapitalRosterTests : BattleTest
         var dice = new Random(7);
         var lastSkill = foe.CapitalAttack.PreAttack;
         var sinceSkill = 0f;
+        var wasAttacking = false;
         for (var step = 0; step < 240; step++)
         {
             if (step % 80 == 40)
@@ -105,8 +106,16 @@ public sealed class CapitalRosterTests : BattleTest
             }
 
             Game.Run(0.3f);
-            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill ? sinceSkill + 0.3f : 0;
+            if (foe is BossBase { BossAttack.RageAttack.IsInUse: true })
+            {
+                foe.ShootDownParts();
+            }
+
+            // A kind with one skill repeats it: a fresh use counts as much as another skill.
+            var isFresh = foe.CapitalAttack.CurrentAttack is not null && !wasAttacking;
+            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill && !isFresh ? sinceSkill + 0.3f : 0;
             lastSkill = foe.CapitalAttack.PreAttack;
+            wasAttacking = foe.CapitalAttack.CurrentAttack is not null;
             Assert.True(sinceSkill < LongestOutOfReach, "It has begun no other skill.");
             Assert.False(BorderHelper.IsOutBound(foe.Position, 12), "It has been pushed far off the field.");
         }
@@ -120,7 +129,7 @@ public sealed class CapitalRosterTests : BattleTest
         while (foe is BossBase { IsMaxPhase: false } boss)
         {
             boss.WearDown((boss.Phases[boss.CurrentPhaseIndex + 1].HpPercentMilestone / 100) - 0.01f);
-            Game.RunUntil(() => !boss.IsInRageStatus);
+            Game.AwaitRageEnd(boss);
         }
 
         var pilot = new Pilot(Game, seesEveryShot: true);
@@ -159,6 +168,7 @@ public sealed class CapitalRosterTests : BattleTest
     {
         var boss = foe as BossBase;
         var outOfReach = 0f;
+        var raging = 0f;
         var rages = 0;
         Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 1 : 0);
         foreach (var nextShare in (float[])[0.6f, 0.25f, 0])
@@ -167,6 +177,13 @@ public sealed class CapitalRosterTests : BattleTest
             Game.RunUntil(
                 () =>
                 {
+                    // A rage that waits on the ship to shoot down what it carries gets its shots after a while.
+                    raging = boss?.BossAttack.RageAttack?.IsInUse == true ? raging + Clock.Delta : 0;
+                    if (raging > 2)
+                    {
+                        foe.ShootDownParts();
+                    }
+
                     var isInReach = !foe.CharacterHitbox.IsInvulnerable && CameraHelper.ObjectInsideCameraView(foe.Position);
                     outOfReach = isInReach ? 0 : outOfReach + Clock.Delta;
                     Assert.True(outOfReach < LongestOutOfReach, "It stays invulnerable or off the screen.");

@@ -29,9 +29,9 @@ internal static class CapitalScenes
                 Film(game, sheet, "break", 0.2f);
                 game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
                 Film(game, sheet, "rage", 0.3f, 1.5f, 0.75f, 0.4f);
-                game.RunUntil(() => !boss.IsInRageStatus);
+                game.AwaitRageEnd(boss);
                 foe.WearDown(0.3f);
-                game.RunUntil(() => !boss.IsInRageStatus);
+                game.AwaitRageEnd(boss);
                 game.AwaitSkill(boss.BossAttack.SkillAttacks[1]);
                 Film(game, sheet, "last phase", 2.8f);
             }
@@ -56,7 +56,7 @@ internal static class CapitalScenes
         foreach (var kind in Duels.Kinds)
         {
             var foe = (CapitalBase)kind.Enter();
-            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[1]);
+            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[^1]);
             game.Run(0.55f);
             sheet.Add(kind.Name, Rect.Centered(foe.Position, new Vector2(foe is BossBase ? 15 : 8)));
             GameLoader.Current.DespawnAllEnemy(cheat: true);

@@ -7,7 +7,7 @@ public sealed class Newcomer(HeadlessGame game)
 {
     private const int TicksBetweenLooks = 30;
 
-    private static readonly string[] Answers = ["launch", "mod card", "Click to open", "tap-off"];
+    private static readonly string[] Answers = ["launch", "mod card", "Click to open", "tap-off", "visitor"];
 
     private readonly Pilot pilot = new(game);
 

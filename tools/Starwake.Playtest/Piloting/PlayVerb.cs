@@ -12,12 +12,6 @@ internal static class PlayVerb
 {
     private sealed record Plan(GameMode Mode, int ZoneIndex, int? Step);
 
-    private enum PilotKind
-    {
-        Dodge,
-        Still,
-    }
-
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };

@@ -58,7 +58,7 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
 
     private void Step(GameManager run)
     {
-        if (!run.IsState(GameState.Playing))
+        if (!run.IsState(GameState.Playing) || game.IsOpen<VisitorPopup>())
         {
             pilot.LetGo();
             game.Tick(TicksBetweenClicks);
@@ -91,7 +91,7 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
     }
 
     private bool LeadsOn(ButtonBase button) =>
-        (button.Node.Name == "tap-off" && !game.IsOpen<RevivePopup>()) || game.Texts(button).Any(text => text is "Give up" or "OK");
+        (button.Node.Name is "tap-off" && !game.IsOpen<RevivePopup>()) || button.Node.Name is "visitor" || game.Texts(button).Any(text => text is "Give up" or "OK");
 
     private void Observe(GameManager run)
     {

@@ -8,6 +8,21 @@ public static class Duels
     public static IEnumerable<Template<EnemyBase>> Kinds =>
         CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template);
 
+    /// <summary>
+    /// The zone whose arena it is fought in: the first that it guards, else the first zone. It comes as strong as it would in the
+    /// newest zone that the player has opened, the frontier where a player meets the hardest of everything.
+    /// </summary>
+    public static (int Zone, float Multiplier) Strength(Template<EnemyBase> kind)
+    {
+        var campaign = GameResources.ConquerorData;
+        var guarded = campaign.ZoneDatas.Index()
+            .SelectMany(zone => zone.Item.WaveDatas.OfType<BossConquerorWaveData>().Select(wave => (zone.Index, wave)))
+            .FirstOrDefault(pair => pair.wave.Ids.Any(id => pair.wave.Table[id].Template == kind));
+        var wave = guarded.wave ?? campaign.ZoneDatas[0].WaveDatas.OfType<BossConquerorWaveData>().First();
+        var zone = guarded.wave is null ? 0 : guarded.Index;
+        return (zone, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * wave.WaveMultipler);
+    }
+
     /// <summary>Brings in the kind whose name starts so, as in "MB03".</summary>
     public static CapitalBase Enter(string code) =>
         (CapitalBase)Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Enter();
@@ -15,6 +30,31 @@ public static class Duels
     /// <summary>Hits it down to a share of its health, unless it is protected.</summary>
     public static void WearDown(this CapitalBase ship, float share) =>
         ship.Hurt(ship.CharacterHealth.CurrentHp - (int)(ship.CharacterHealth.MaxHp * share));
+
+    /// <summary>
+    /// Shoots down whatever it carries that can be shot: the pods, guards or healers that some rages wait on. Returns how many.
+    /// </summary>
+    public static int ShootDownParts(this CapitalBase ship)
+    {
+        var parts = ship.Node.FindAllInChildren<EnemyBase>()
+            .Where(part => part != ship && part.Node.IsActive && part.IsInitialized && !part.IsDie())
+            .ToList();
+        parts.ForEach(part => part.Hurt(part.CharacterHealth.CurrentHp));
+        return parts.Count;
+    }
+
+    /// <summary>Ticks until the rage that is owed or running is over, shooting down its parts once it has begun.</summary>
+    public static void AwaitRageEnd(this HeadlessGame game, BossBase boss, float withinSeconds = 60) => game.RunUntil(
+        () =>
+        {
+            if (boss.BossAttack.RageAttack?.IsInUse == true)
+            {
+                boss.ShootDownParts();
+            }
+
+            return !boss.IsInRageStatus;
+        },
+        withinSeconds);
 
     /// <summary>Ticks until it is about to use this skill for a fresh time.</summary>
     public static void AwaitSkill(this HeadlessGame game, AttackComponent skill)

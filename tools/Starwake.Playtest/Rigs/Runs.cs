@@ -30,6 +30,18 @@ public static class Runs
             return game.AwaitRun();
         }
 
+        /// <summary>Gives the run up from its pause popup, and ticks until home has settled.</summary>
+        public void QuitRun()
+        {
+            CombatPanel.PauseRun();
+            game.Run(0.5f);
+            game.Click("home");
+            game.Run(0.5f);
+            game.Click("QUIT");
+            game.FinishLoading();
+            game.Run(3);
+        }
+
         /// <summary>Ticks until the run that has been ordered is being played.</summary>
         public GameManager AwaitRun()
         {

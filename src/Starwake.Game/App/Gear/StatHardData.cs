@@ -18,8 +18,10 @@ public sealed record StatHardData(int Id, string Description, StatEvent StatEven
 {
     private bool IsPercent => Format is StatFormat.PrefixPercent or StatFormat.SuffixPercent;
 
-    /// <summary>Seven digits at most, so that 0.15 × 100 reads 15.</summary>
-    public static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    /// <summary>Seven digits at most, so that 0.15 × 100 reads 15; from a thousand up, whole and grouped as every amount is.</summary>
+    public static string Number(float value) => Math.Abs(value) < 1000
+        ? value.ToString("G7", CultureInfo.InvariantCulture)
+        : ((int)Math.Clamp(Math.Round((double)value), int.MinValue, int.MaxValue)).Short();
 
     public void AddStat(StatModifier modifier) => PlayerStatManager.Announce(StatEvent, modifier, isAdd: true);
 

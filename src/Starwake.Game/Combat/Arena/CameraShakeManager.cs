@@ -21,7 +21,10 @@ public sealed record CameraShakeTypeInfor(
     Ease Ease = Ease.Linear,
     bool Use = true);
 
-/// <summary>Shakes the camera that it sits on.</summary>
+/// <summary>
+/// Shakes the picture of the camera that it sits on. The camera itself stays where it is, so the shake changes nothing but what
+/// is seen.
+/// </summary>
 public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
 {
     private Tween? currentPositionTween;
@@ -29,10 +32,10 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
     /// <summary>One for each <see cref="CameraShakeType"/>, in its order.</summary>
     public required IReadOnlyList<CameraShakeTypeInfor> TypeInfors { get; init; }
 
-    public CameraFollowShip? CameraFollowShip { get; init; }
-
     /// <summary>The shake that is running.</summary>
     public CameraShakeType Current { get; private set; }
+
+    private Camera Camera => field ??= Node.Get<Camera>();
 
     public void ShakeCamera(CameraShakeType type)
     {
@@ -42,19 +45,14 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
             return;
         }
 
-        // The old shake ends first: its completion clears the priority and brings the camera to rest.
+        // The old shake ends first: its completion clears the priority and brings the picture to rest.
         currentPositionTween?.Complete();
         Current = type;
-        CameraFollowShip?.CanFollow = false;
-        currentPositionTween = Node
-            .Shake(PosePart.Position, new Vector2(shake.Strength), shake.Duration, shake.Vibrato, shake.Randommess, shake.Fadeout)
+        currentPositionTween = Wobble
+            .Shake(
+                Node, () => Camera.Jolt, jolt => Camera.Jolt = jolt, new Vector2(shake.Strength), shake.Duration, shake.Vibrato,
+                shake.Randommess, shake.Fadeout)
             .Eased(shake.Ease)
-            .Then(OnShakeComplete);
-    }
-
-    private void OnShakeComplete()
-    {
-        Current = CameraShakeType.None;
-        CameraFollowShip?.CanFollow = true;
+            .Then(() => Current = CameraShakeType.None);
     }
 }

@@ -10,7 +10,7 @@ public sealed class StarLayer(Sprite tile, float speed) : View
     protected override void Draw(DrawList list)
     {
         var size = tile.WorldSize;
-        var view = Camera.VisibleBounds;
+        var view = Camera.DrawnBounds;
         var first = MathF.Floor((view.Min.Y + scrolled) / size.Y) * size.Y - scrolled;
         for (var y = first; y < view.Max.Y; y += size.Y)
         {

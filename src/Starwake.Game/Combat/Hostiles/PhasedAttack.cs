@@ -18,5 +18,8 @@ public abstract class PhasedAttack<TRow> : AttackComponent
 
     protected TRow AttackData { get; private set; } = default!;
 
+    /// <summary>The row of the use now running, or of the last one.</summary>
+    public TRow CurrentRow => AttackData;
+
     public override void StartAttack() => AttackData = Tuning.At(Owner is BossBase boss ? boss.CurrentPhaseIndex : 0);
 }

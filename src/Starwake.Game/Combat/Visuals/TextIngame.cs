@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Starwake.Game.Combat.Visuals;
 
 /// <summary>A pooled word or number that pops up over the field, rises, fades and returns to its pool.</summary>
@@ -57,8 +55,7 @@ public sealed class TextIngame : View, IFleeting
         (elapsed, drift, IsLegible) = (0, sideways, true);
         length = Math.Min(text.Length, characters.Length);
         text.AsSpan(0, length).CopyTo(characters);
-        if (amount is { } number
-            && number.TryFormat(characters.AsSpan(length), out var digits, provider: CultureInfo.InvariantCulture))
+        if (amount is { } number && Numerals.WriteShort(number, characters.AsSpan(length), out var digits))
         {
             length += digits;
         }

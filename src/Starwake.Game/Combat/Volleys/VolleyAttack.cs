@@ -42,6 +42,18 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     /// <summary>Keeps the body turning towards the ship all through the attack.</summary>
     public bool TracksShip { get; init; }
 
+    /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
+    public bool LooksDown { get; init; }
+
+    /// <summary>Turns the body towards the ship until the first volley, then holds its heading.</summary>
+    public bool AimsUntilFire { get; init; }
+
+    /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
+    public float DelayAfterAttack { get; init; }
+
+    /// <summary>The skill has begun and its first volley is still to come: the time of its warning.</summary>
+    public bool IsCharging { get; private set; }
+
     /// <summary>Bullets take the size of the body.</summary>
     public bool ScalesWithBody { get; init; }
 
@@ -70,16 +82,28 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public override void Updating()
     {
-        if (TracksShip)
+        if (LooksDown)
+        {
+            Owner.EnemyMove.LookDirection(CorvelHelper.Down);
+        }
+        else if (TracksShip || (AimsUntilFire && IsCharging))
         {
             AimTarget();
         }
     }
 
+    public override void StopAttack()
+    {
+        IsCharging = false;
+        base.StopAttack();
+    }
+
     protected override IEnumerator<Wait> Fire()
     {
+        IsCharging = true;
         Scope.Play(ChargesLate ? null : Charge);
         yield return Wait.Seconds(DelayAttack);
+        IsCharging = false;
         Scope.Play(ChargesLate ? Charge : null);
         var firstFacing = FirePoint.Up;
         for (var shot = 0; shot < AttackData.NumberShot; shot++)
@@ -92,6 +116,8 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             });
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
+
+        yield return Wait.Seconds(DelayAfterAttack);
     }
 
     private void FireVolley(Vector2 aim)
@@ -105,6 +131,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             if (AttackData.Round.Fire(FirePoint.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
             {
                 DamageRule.Arm(bullet, Owner, atkAtStart, AttackData.DamagePercent);
+                AttackData.Round.Armed(bullet, Owner);
                 if (ScalesWithBody)
                 {
                     bullet.SetSize(Owner.EnemyStat.Size.Value);

@@ -46,7 +46,7 @@ public abstract class ChestPopup : BasePopup
     protected void LoadChest(string title, string skin, Color light)
     {
         SetTile(title).SetCloseState(false, show: false);
-        gems.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Plain();
+        gems.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Short();
         BtnOpenAgain.SetActive(false);
         Prize.SetActive(false);
         tapPrompt.SetActive(true);

@@ -64,6 +64,6 @@ internal sealed class RerollChooseModFrame : Widget
         var isFree = !wasRerolled && GameResources.AbilityData.HasFreeReroll;
         SetActive(tickets > 0);
         freeButton.SetActive(isFree);
-        rerollButton.Hidden(isFree).SetPrice(new ItemStack(ItemId.RerollTicket, tickets).Icon, $"×{tickets.Plain()}");
+        rerollButton.Hidden(isFree).SetPrice(new ItemStack(ItemId.RerollTicket, tickets).Icon, $"×{tickets.Short()}");
     }
 }

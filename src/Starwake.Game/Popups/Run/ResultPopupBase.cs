@@ -2,7 +2,8 @@ namespace Starwake.Game.Popups.Run;
 
 /// <summary>
 /// The sequence that ends a run of any mode: the header, the account's level bar with its level-ups, the loot piece by piece,
-/// then a tap to continue. It only presents: the mode pays in <see cref="Award"/>, before anything can be skipped or closed.
+/// then a tap to continue. It only presents: the mode pays in <see cref="Award"/>, before anything can be skipped or closed,
+/// and what the run earned is saved at once, so that a game killed at any later moment keeps all of it.
 /// </summary>
 public abstract class ResultPopupBase : BasePopup
 {
@@ -53,6 +54,7 @@ public abstract class ResultPopupBase : BasePopup
     {
         IsWin = isWin;
         Award();
+        SaveLoad.Save();
         header.Append(BuildHeader());
 
         // Room for all of it from the start, or the whole column would jump at each new row.

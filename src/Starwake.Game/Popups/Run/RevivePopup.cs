@@ -35,7 +35,7 @@ public sealed class RevivePopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        gemsHeld.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Plain();
+        gemsHeld.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Short();
         gemsHeld.Color = GameResources.Inventory.EnoughPrice(Price) ? Palette.Text : Palette.Bad;
         skipButton.SetActive(false);
         Run(Countdown());

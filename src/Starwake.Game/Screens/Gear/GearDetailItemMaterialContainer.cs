@@ -17,6 +17,6 @@ internal sealed class GearDetailItemMaterialContainer : Widget
         var held = GameResources.Inventory.AmountOf(needed.Id);
         var colour = held < needed.Amount ? "<color=\"red\"> " : "<color=\"green\">";
         icon.Sprite = needed.Icon;
-        valueText.Text = $"{needed.Name}: {colour}{held.Plain()}</color> /{needed.Amount.Plain()}";
+        valueText.Text = $"{needed.Name}: {colour}{held.Short()}</color> /{needed.Amount.Short()}";
     }
 }

@@ -26,7 +26,7 @@ internal sealed class GearMaterialItemView : View<int>
 
     private ItemStack Holding => GameResources.Inventory.GetItem(Model);
 
-    public override void Show() => (icon.Sprite, valueText.Text) = (Holding.Icon, Holding.Amount.Plain());
+    public override void Show() => (icon.Sprite, valueText.Text) = (Holding.Icon, Holding.Amount.Short());
 
     protected override IWidget Build() => Tappable(
         Plate(icon, valueText).Pad(10, 0, 16, 0).Gap(4).Tall(90).Stretch(),

@@ -12,7 +12,7 @@ public sealed class GearMatrialDetailPopup : BasePopup
         SetTile(holding.Name);
         tile.Show(holding);
         descriptionText.Text = holding.Item?.Description ?? "";
-        quantityText.Text = $"Quantity: {holding.Amount.Plain()}";
+        quantityText.Text = $"Quantity: {holding.Amount.Short()}";
     }
 
     protected override Element Build() =>

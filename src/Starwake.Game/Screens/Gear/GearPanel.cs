@@ -30,16 +30,32 @@ public sealed class GearPanel : PanelFrame
         }
     }
 
-    // The ends of the stats' row are kept free for the buttons to the ship and skill screens.
-    protected override Element Build() => Page(
-        GearEquipment,
-        Row(attackValue, hpValue, IconButton("icons/info", ShowStats, size: 90).Hidden(!Node.World.Host.DeveloperMode)),
-        Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Pad(0, 0, 0, 28).Grow());
+    /// <summary>To the hangar, at the left end of the stats' row.</summary>
+    public ButtonExplorer OpenShipButton { get; private set; } = null!;
+
+    /// <summary>To the skills, at its right end; shown once skills are open.</summary>
+    public ButtonExplorer SkillsButton { get; private set; } = null!;
+
+    protected override Element Build()
+    {
+        OpenShipButton = IconButton("icons/tab-battle", OpenShipClick, "Ships", size: 110).Named("Ships");
+        SkillsButton = IconButton("skills/laser-scan", OpenSkillsPopup, "Skills", size: 110).Named("Skills");
+        OpenShipButton.AddBadge([EventKey.OnInventoryChanged, EventKey.OnLevelSystemUp], BadgeConditions.AllOpenSelectShipCondition,
+            BadgeConditions.EnhanceAnyShipCondition);
+        SkillsButton.AddBadge([EventKey.OnInventoryChanged], BadgeConditions.SkillsUpgradeable);
+        return Page(
+            GearEquipment,
+            Row(OpenShipButton, attackValue, hpValue, SkillsButton, IconButton("icons/info", ShowStats, size: 90)
+                .Hidden(!Node.World.Host.DeveloperMode)).Gap(12),
+            Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Pad(0, 0, 0, 28).Grow());
+    }
 
     protected override void OnEnabled()
     {
         ToolbarScaler.Instance.SetActive(true);
+        SkillsButton.SetActive(GameResources.TutorialSytemData.CanActiveSkills);
         TutorialSystem.OnGearShown(GearMenuBar);
+        TutorialSystem.OnSkillsButtonShown(SkillsButton);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -68,6 +84,10 @@ public sealed class GearPanel : PanelFrame
     }
 
     private static void ShowStats() => PopupHUD.Instance.Show<ShowStatPopup>();
+
+    private static void OpenShipClick() => PanelHUD.Instance.Show<ShipPanel>(pauseCurrent: true);
+
+    private static void OpenSkillsPopup() => PanelHUD.Instance.Show<SkillsPopup>(pauseCurrent: true);
 
     private void UpdateUI(GearMenuType tab)
     {

@@ -100,7 +100,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
     {
         if (!CheckCurrency())
         {
-            Toast.Insufficient(enhanceButton);
+            Toast.Insufficient(enhanceButton, Step.PriceUpgrade, Step.EnhanceRequire[0]);
             return;
         }
 

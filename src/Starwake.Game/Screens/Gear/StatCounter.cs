@@ -28,5 +28,5 @@ internal sealed class StatCounter : Widget
         }
     }
 
-    private void Write(int number) => (shown, value.Text) = (number, number.Plain());
+    private void Write(int number) => (shown, value.Text) = (number, number.Short());
 }

@@ -21,9 +21,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             new("Shop", "icons/tab-shop", ShowShopPanel),
             new("Gear", "icons/tab-gear", ShowGearPanel),
             new("Battle", "icons/tab-battle", ShowConquerorPanel),
-
-            // It has no screen yet, so no level opens it.
-            new("Ability", "icons/tab-ability", SayComingSoon) { IsLocked = true },
+            new("Ability", "icons/tab-ability", ShowAbilityPanel),
             new("Modes", "icons/tab-modes", ShowModesPanel),
         ];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
@@ -42,16 +40,9 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
 
     public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
 
-    public void ShowModesPanel()
-    {
-        if (GetTabObject(ToolBarType.Infinity).IsLocked)
-        {
-            Toast.UnlockAt($"Level {GameResources.LevelProgress.UnlockFeatures.LevelUnlockInfinityMode.Plain()}", GetTabObject(ToolBarType.Infinity));
-            return;
-        }
+    public void ShowAbilityPanel() => SwitchTo<NewAbilityPanel>(ToolBarType.Ability);
 
-        SwitchTo<ModesPanel>(ToolBarType.Infinity);
-    }
+    public void ShowModesPanel() => SwitchTo<ModesPanel>(ToolBarType.Infinity);
 
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
@@ -97,20 +88,40 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             [EventKey.OnGearInventoryChange, EventKey.OnInventoryChanged, EventKey.OnUpgradeGear, EventKey.OnLevelSystemUp],
             AllNewGearCondition,
             EnhanceGearCondition);
+        GetTabObject(ToolBarType.Ability).AddBadge(
+            [EventKey.OnInventoryChanged, EventKey.OnLevelSystemUp, EventKey.OnUpgradeAbility], AbilityTreeCondition);
     }
 
     private void UpdateStateTab()
     {
         var account = GameResources.LevelProgress;
         GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
+        GetTabObject(ToolBarType.Ability).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockAbility);
         GetTabObject(ToolBarType.Infinity).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockInfinityMode);
     }
+
+    /// <summary>The level that opens a tab, or null for one that no level opens yet.</summary>
+    private static int? LevelOpening(ToolBarType tab) => tab switch
+    {
+        ToolBarType.Shop => GameResources.LevelProgress.UnlockFeatures.LevelUnlockShop,
+        ToolBarType.Ability => GameResources.LevelProgress.UnlockFeatures.LevelUnlockAbility,
+        ToolBarType.Infinity => GameResources.LevelProgress.UnlockFeatures.LevelUnlockInfinityMode,
+        _ => null,
+    };
 
     private void SwitchTo<T>(ToolBarType tab) where T : GlissaFrame, new()
     {
         if (GetTabObject(tab).IsLocked)
         {
-            SayComingSoon();
+            if (LevelOpening(tab) is { } level)
+            {
+                Toast.UnlockAt($"Level {level.Plain()}", GetTabObject(tab));
+            }
+            else
+            {
+                SayComingSoon();
+            }
+
             return;
         }
 

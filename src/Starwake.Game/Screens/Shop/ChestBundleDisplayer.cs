@@ -11,7 +11,7 @@ public sealed class ChestBundleDisplayer : View<ShopData>
     public override void Show()
     {
         title.Text = $"{Model.EliteChest.Name} x{Model.NumberOpenChests.Plain()}";
-        (oldPriceIcon.Sprite, oldPrice.Text) = (Model.OldPriceChests.Icon, Model.OldPriceChests.Amount.Plain());
+        (oldPriceIcon.Sprite, oldPrice.Text) = (Model.OldPriceChests.Icon, Model.OldPriceChests.Amount.Short());
         open.SetPrice(Model.PriceChests);
     }
 

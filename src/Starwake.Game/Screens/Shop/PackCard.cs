@@ -16,7 +16,7 @@ public abstract class PackCard<T>(Color glow) : View<T> where T : PackItem
     protected virtual string FlagText => "FREE";
 
     /// <summary>The amount of the pack's first line.</summary>
-    protected string Count => Model.ItemClaims[0].Amount.Plain();
+    protected string Count => Model.ItemClaims[0].Amount.Short();
 
     public override void Show() => (title.Text, picture.Sprite) = (Model.Name, Model.Icon);
 

@@ -11,7 +11,7 @@ internal sealed class RewardAdsPogressItemDisplayer : View<ShopRewardAdsProgress
     public override void Show()
     {
         tile.Show(Model.ItemClaims[0]).Stamp(Model.Claimed ? Sprite.Named("icons/check") : null);
-        target.Text = Model.Target.Plain();
+        target.Text = Model.Target.Short();
         glow.SetActive(Model.Claimable);
         claim.Named("Milestone " + target.Text).SetState(Model.Claimable);
         claim.SetNoti(Model.Claimable);

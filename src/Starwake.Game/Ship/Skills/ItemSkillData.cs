@@ -92,7 +92,7 @@ public abstract class ItemSkillData : Item
 
     public float GetRatio() => Math.Min(1, (float)Amount / PieceNeedToUpgrade());
 
-    public string GetAmountDescription() => IsMaxRank ? "Max" : FormattableString.Invariant($"{Amount}/{PieceNeedToUpgrade()}");
+    public string GetAmountDescription() => IsMaxRank ? "Max" : $"{Amount.Short()}/{PieceNeedToUpgrade().Short()}";
 
     public float GetStat(SkillRankItemType type) => GetStat(type, Rank);
 

@@ -35,6 +35,15 @@ public static class BadgeConditions
     public static GameCondition<ShipInfor> SkillsUpgradeableCondition { get; } =
         GameCondition.Of<ShipInfor>(_ => GameResources.SkillSystemData.UpgradeableAnySkill());
 
+    /// <summary>A skill is new, or has the pieces for its next rank.</summary>
+    public static GameCondition SkillsUpgradeable { get; } = GameCondition.Of(() => GameResources.SkillSystemData.UpgradeableAnySkill());
+
+    /// <summary>A point can be spent on a node, or bought.</summary>
+    public static GameCondition AbilityTreeCondition { get; } = GameCondition.Of(() =>
+        Level.HasReached(Level.UnlockFeatures.LevelUnlockAbility) && GameResources.AbilityData is var tree
+        && (tree.Datas.Any(node => node.CanUnlock && !node.IsMaxLevel && tree.Point >= node.PointRequire)
+            || (tree.Buyable && GameResources.Inventory.EnoughPrice(tree.Price))));
+
     public static GameCondition AfkMaxClaimableCondition { get; } = GameCondition.Of(() => GameResources.AFK.Maxable);
 
     public static GameCondition ChallengeClaimableCondition { get; } =

@@ -270,7 +270,7 @@ public abstract class CombatPanel : Frame
 
     private void OnChipChanged(int total)
     {
-        chipText.Text = total.Plain();
+        chipText.Text = total.Short();
         chipText.Pop(1.2f, 0.15f);
     }
 }

@@ -27,7 +27,7 @@ public sealed class PlayerHealthBar : ProgressBarBase
         this.ship = ship;
         this.Wide(OriginWidth).At(Anchor.Center).Faded(0).Hidden().Containing(ticks, energyShield, regenerationMark);
         Legend.CenteredAt(Anchor.Top, 0, 14);
-        Legend.Text = ship.ShipHealth.CurrentHp.Plain();
+        Legend.Text = ship.ShipHealth.CurrentHp.Short();
         ship.ShipHealth.OnHpChanged += HandlePlayerHealthChanged;
         Element.Lift(HudLayers.UnderHostileShots);
         CommonHUD.Instance.Element.Append(this);
@@ -85,7 +85,7 @@ public sealed class PlayerHealthBar : ProgressBarBase
 
     private void HandlePlayerHealthChanged(int health, float fraction)
     {
-        Legend.Text = health.Plain();
+        Legend.Text = health.Short();
         HandleBarChanged(fraction);
         FillImage.KillTweens();
         Blink(white: 1).Then(() => Blink(white: 0));

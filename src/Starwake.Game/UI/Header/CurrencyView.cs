@@ -42,7 +42,7 @@ public class CurrencyView : Widget
 
     protected virtual void ShowChange(int difference) => Count();
 
-    protected virtual string Format(int amount) => amount.Plain();
+    protected virtual string Format(int amount) => amount.Short();
 
     protected void Write(int amount) => (shown, ItemAmount.Text) = (amount, Format(amount));
 

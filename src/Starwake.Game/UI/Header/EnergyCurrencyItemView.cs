@@ -30,7 +30,7 @@ public sealed class EnergyCurrencyItemView : CurrencyView
         Refresh();
     }
 
-    protected override string Format(int amount) => $"{amount.Plain()}/{Energy.GetMaxEnergy().Plain()}";
+    protected override string Format(int amount) => $"{amount.Short()}/{Energy.GetMaxEnergy().Short()}";
 
     protected override void ShowChange(int difference)
     {

@@ -5,11 +5,58 @@ namespace Starwake.Game.UI.Theme;
 /// <summary>Numbers and times as the interface writes them, the same in every locale.</summary>
 public static class Numerals
 {
+    private const int Million = 1_000_000;
+
     /// <summary>12450</summary>
     public static string Plain(this int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>12,450</summary>
     public static string Grouped(this int number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>12,450 below a million; 9.7M, 250M and 2.1B from there up. Never more than the number is.</summary>
+    public static string Short(this int number)
+    {
+        Span<char> text = stackalloc char[16];
+        WriteShort(number, text, out var length);
+        return new string(text[..length]);
+    }
+
+    /// <summary>As <see cref="Short"/>, with no string made; false when it does not fit.</summary>
+    public static bool WriteShort(int number, Span<char> into, out int written)
+    {
+        if (number is > -Million and < Million)
+        {
+            return number.TryFormat(into, out written, "N0", CultureInfo.InvariantCulture);
+        }
+
+        written = 0;
+        long size = Math.Abs((long)number);
+        var (unit, letter) = size >= 1000L * Million ? (1000L * Million, 'B') : (Million, 'M');
+
+        // Tenths are worth showing only while they are a large part of the figure; they are cut, not rounded.
+        var tenths = size * 10 / unit;
+        var shown = tenths >= 1000 ? tenths / 10 : tenths;
+        var format = tenths >= 1000 || tenths % 10 == 0 ? "0" : "0.0";
+        var value = tenths >= 1000 ? shown : shown / 10.0;
+        if (into.Length < 2 + (number < 0 ? 1 : 0))
+        {
+            return false;
+        }
+
+        if (number < 0)
+        {
+            into[written++] = '-';
+        }
+
+        if (!value.TryFormat(into[written..], out var digits, format, CultureInfo.InvariantCulture) || written + digits >= into.Length)
+        {
+            return false;
+        }
+
+        written += digits;
+        into[written++] = letter;
+        return true;
+    }
 
     /// <summary>04:59, 27:04:59</summary>
     public static string AsClock(this TimeSpan time, bool alwaysHours = false)

@@ -24,7 +24,7 @@ public sealed class FloatingAmount : Widget
     public void Play(Sprite? sprite, int change)
     {
         icon.Sprite = sprite;
-        (number.Text, number.Color) = change > 0 ? ($"+{change.Plain()}", Palette.Good) : (change.Plain(), Palette.Bad);
+        (number.Text, number.Color) = change > 0 ? ($"+{change.Short()}", Palette.Good) : (change.Short(), Palette.Bad);
         line.SetActive(true);
         drift.Play(() => line.SetActive(false));
     }

@@ -52,7 +52,7 @@ public sealed class ItemTile : Widget
         return this;
     }
 
-    public ItemTile Show(ItemStack stack) => Show(stack.Icon, stack.Amount.Plain(), RarityOf(stack));
+    public ItemTile Show(ItemStack stack) => Show(stack.Icon, stack.Amount.Short(), RarityOf(stack));
 
     /// <summary>Dims the tile under a mark, such as a tick or a lock. Null takes the mark off.</summary>
     public ItemTile Stamp(Sprite? mark)

@@ -26,7 +26,7 @@ public sealed class CurrentItemView(float size = ItemTile.DefaultSize) : ItemVie
     {
         base.Show();
         var held = GameResources.Inventory.AmountOf(Model.Id);
-        SetContentAmount($"{held.Plain()}/{Model.Amount.Plain()}");
+        SetContentAmount($"{held.Short()}/{Model.Amount.Short()}");
         Tile.Amount.Color = held < Model.Amount ? Palette.BadText : Palette.Text;
     }
 }

@@ -8,19 +8,35 @@ public sealed class LockbarNotify : Widget
     private const float HoldTime = 0.5f;
     private const float TimeOut = 0.5f;
 
+    // How far it rises in all, and how far it keeps from what it avoids.
+    private const float Flight = DistanceMove * 1.5f;
+    private const float Gap = 0.2f;
+
     private readonly Label content = Figure();
     private readonly Label iconContent = Figure().Tinted(Palette.Gold);
     private readonly Element icon;
+    private readonly (Image Icon, Label Text, Element Row)[] lines = new (Image, Label, Element)[3];
     private float time = 1;
     private Vector2 origin;
+    private Rect? avoided;
 
     public LockbarNotify()
         : base(Card().Pad(44, 24).AtMost(width: 1000).At(Anchor.Center).Hidden())
     {
         content.Wraps = true;
         icon = Row(Icon("icons/lock", 56), Figure("Unlock at"), iconContent).Gap(14);
-        Element.Append(Sliced("ui/well", 26).Fill(), content, icon, Edging(Palette.Accent));
+        Element.Append(Sliced("ui/well", 26).Fill(), content, icon);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var (picture, text) = (Icon(null, 56), Figure().Tinted(Palette.BadText));
+            lines[i] = (picture, text, Element.AddChild(Row(picture, text).Gap(14).Hidden()));
+        }
+
+        Element.Append(Edging(Palette.Accent));
     }
+
+    /// <summary>The lines under the message, such as what a price is short of.</summary>
+    public IEnumerable<string> Details => lines.Where(line => line.Row.IsSwitchedOn).Select(line => line.Text.Text);
 
     /// <summary>The message, also of the variant that shows the lock in its place.</summary>
     public string Text => content.Text;
@@ -31,13 +47,34 @@ public sealed class LockbarNotify : Widget
         (content.Text, iconContent.Text, time) = (text, iconText, timeMove);
         content.SetActive(!showWithIcon);
         icon.SetActive(showWithIcon);
+        return SetDetails([]);
+    }
+
+    /// <summary>Up to three lines of an icon and a text, under the message.</summary>
+    public LockbarNotify SetDetails(ReadOnlySpan<(Sprite? Icon, string Text)> details)
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var shown = i < details.Length;
+            lines[i].Row.SetActive(shown);
+            (lines[i].Icon.Sprite, lines[i].Text.Text) = shown ? details[i] : (null, "");
+            lines[i].Icon.SetActive(shown && details[i].Icon is not null);
+        }
+
         return this;
     }
 
-    /// <summary>In the world.</summary>
+    /// <summary>Keeps the whole flight off a rectangle of the world, such as the control that was tapped.</summary>
+    public LockbarNotify Avoiding(Rect rect)
+    {
+        avoided = rect;
+        return this;
+    }
+
+    /// <summary>In the world. It forgets what it was to avoid.</summary>
     public LockbarNotify SetOriginPos(Vector2 position)
     {
-        origin = position;
+        (origin, avoided) = (position, null);
         return this;
     }
 
@@ -57,10 +94,19 @@ public sealed class LockbarNotify : Widget
 
         // The whole flight stays on the screen, however near its edge the tapped control was.
         var (view, half) = (Camera.VisibleBounds.Grown(-0.3f), Element.WorldRect.Size / 2);
-        Position = new Rect(view.Min + half, view.Max - half - new Vector2(0, DistanceMove * 1.5f)).Clamp(origin);
+        var room = new Rect(view.Min + half, view.Max - half - new Vector2(0, Flight));
+        Position = room.Clamp(avoided is { } rect ? Beside(rect, room, half) : origin);
         Element.FadeTo(1, time).Eased(Ease.Linear).InRealTime();
         Element.MoveYTo(Position.Y + DistanceMove, time).InRealTime().Then(() => Delay.Call(HoldTime, Leave, Element));
         return this;
+    }
+
+    // Above the rectangle where the flight fits there, else below it.
+    private Vector2 Beside(Rect rect, Rect room, Vector2 half)
+    {
+        var above = rect.Max.Y + Gap + half.Y;
+        var below = rect.Min.Y - Gap - half.Y - Flight;
+        return new Vector2(origin.X, above <= room.Max.Y || below < room.Min.Y ? above : below);
     }
 
     private void Leave()

@@ -40,7 +40,7 @@ public class ProgressBar : Widget
     public void SetProgress(int current, int target)
     {
         Fraction = target > 0 ? current / (float)target : 1;
-        Legend.Text = $"{current.Plain()}/{target.Plain()}";
+        Legend.Text = $"{current.Short()}/{target.Short()}";
     }
 
     public void SetColor(BarColor color) => FillImage.Sprite = SpriteOf(color);

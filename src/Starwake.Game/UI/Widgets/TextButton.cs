@@ -10,6 +10,7 @@ public sealed class TextButton : ButtonExplorer
     private readonly Label priceText = Heading().Hidden();
     private Sprite skin = "ui/button-other";
     private bool looksEnabled = true;
+    private ItemStack? cost;
 
     public TextButton(string caption, Action? onClick = null, Sprite? icon = null)
         : base(Sliced(OffSkin, 32).Hug().AlignCenter(), onClick)
@@ -39,25 +40,40 @@ public sealed class TextButton : ButtonExplorer
 
     public TextButton Large() => Resize(540, 176, 84);
 
-    public TextButton SetPrice(ItemStack price) => SetPrice(price.Icon, price.Amount.Plain());
+    /// <summary>The price is drawn in red while the player cannot pay it.</summary>
+    public TextButton SetPrice(ItemStack price) => Priced(price.Icon, price.Amount.Short(), price);
 
-    /// <summary>A price in keys or the like: how many the player holds, against how many it takes.</summary>
+    /// <summary>A price in keys or the like: how many it takes, of how many the player holds.</summary>
     public TextButton SetKeyPrice(ItemStack keys) =>
-        SetPrice(keys.Icon, $"{GameResources.Inventory.AmountOf(keys.Id).Plain()}/{keys.Amount.Plain()}");
+        Priced(keys.Icon, $"{keys.Amount.Short()} of {GameResources.Inventory.AmountOf(keys.Id).Short()}", keys);
 
-    /// <summary>Either half may be left out.</summary>
-    public TextButton SetPrice(Sprite? icon, string text)
-    {
-        priceIcon.Sprite = icon;
-        priceIcon.SetActive(icon is not null);
-        priceText.SetText(text, text.Length > 0);
-        return this;
-    }
+    /// <summary>Either half may be left out. Not a price in the inventory, so never drawn as short.</summary>
+    public TextButton SetPrice(Sprite? icon, string text) => Priced(icon, text, null);
 
     public override void SetMaterial(bool enable)
     {
         looksEnabled = enable;
         Repaint();
+    }
+
+    /// <summary>True while the button shows a price that the inventory does not hold.</summary>
+    public bool PriceIsShort => cost is { } price && !GameResources.Inventory.EnoughPrice(price);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        this.AddListener(EventKey.OnInventoryChanged, Repaint);
+        Repaint();
+    }
+
+    private TextButton Priced(Sprite? icon, string text, ItemStack? price)
+    {
+        priceIcon.Sprite = icon;
+        priceIcon.SetActive(icon is not null);
+        priceText.SetText(text, text.Length > 0);
+        cost = price;
+        Repaint();
+        return this;
     }
 
     private TextButton Skinned(Sprite sprite)
@@ -83,5 +99,9 @@ public sealed class TextButton : ButtonExplorer
         var isGolden = MainBg.Sprite == MainSkin;
         TitleText!.Color = priceText.Color = isGolden ? Palette.OnGold : looksEnabled ? Palette.Text : Palette.Quiet;
         TitleText.OutlineColor = priceText.OutlineColor = isGolden ? Color.Clear : Palette.Ink;
+        if (PriceIsShort)
+        {
+            (priceText.Color, priceText.OutlineColor) = (Palette.Bad, Palette.Ink);
+        }
     }
 }

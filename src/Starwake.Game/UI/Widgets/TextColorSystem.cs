@@ -7,7 +7,7 @@ public sealed class TextColorSystem(Label valueText, bool useHighlight = false) 
 
     public void SetData(ItemStack price)
     {
-        valueText.SetText(price.Amount.Plain());
+        valueText.SetText(price.Amount.Short());
         valueText.Color = !GameResources.Inventory.EnoughPrice(price) ? Palette.BadText : useHighlight ? Palette.Gold : Palette.Text;
     }
 }

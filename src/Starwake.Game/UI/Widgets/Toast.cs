@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
+
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>The scene's one floating message. It starts just below the control that was tapped, or from the bottom bar.</summary>
+/// <summary>The scene's one floating message. It rises beside the control that was tapped, clear of it, or from the bottom bar.</summary>
 public sealed class Toast : SingletonFree<Toast>
 {
     private const int SortingOrder = 900;
@@ -18,15 +20,30 @@ public sealed class Toast : SingletonFree<Toast>
 
     public static void Hide() => InstanceOrNull?.Lockbar.ResetState();
 
-    public static void Insufficient(IWidget? at = null) => Show(GameDefine.InsufficientResources, at);
+    /// <summary>Says that a price cannot be paid and what it is short of, away from the control that asked for it.</summary>
+    public static void Insufficient(IWidget? at, params ReadOnlySpan<ItemStack> price)
+    {
+        var inventory = GameResources.Inventory;
+        var shortfall = new List<(Sprite?, string)>(price.Length);
+        foreach (var stack in price)
+        {
+            var missing = (long)stack.Amount - inventory.AmountOf(stack.Id);
+            if (missing > 0 && shortfall.Count < 3)
+            {
+                shortfall.Add((stack.Icon, $"{stack.Name}: {((int)missing).Short()} more"));
+            }
+        }
 
-    /// <summary>Takes a price from the inventory, or says that it is short and takes nothing.</summary>
+        From(at).SetContent(GameDefine.InsufficientResources).SetDetails(CollectionsMarshal.AsSpan(shortfall)).Show();
+    }
+
+    /// <summary>Takes a price from the inventory, or says what it is short of and takes nothing.</summary>
     public static bool TryPay(ItemStack price, IWidget? at = null)
     {
         var paid = GameResources.Inventory.TryPay(price);
         if (!paid)
         {
-            Insufficient(at);
+            Insufficient(at, price);
         }
 
         return paid;
@@ -35,6 +52,8 @@ public sealed class Toast : SingletonFree<Toast>
     protected override void OnAwake() =>
         Node.AddChild(Canvas.OnScreen("Toast", new Sorting(SortingLayer.Tutorial, SortingOrder)).Containing(Lockbar));
 
-    private static LockbarNotify From(IWidget? control) => Instance.Lockbar.SetOriginPos(
-        control is null ? Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)) : control.Element.WorldRect.Center + Vector2.Down);
+    // Beside the control, never over it.
+    private static LockbarNotify From(IWidget? control) => control is null
+        ? Instance.Lockbar.SetOriginPos(Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)))
+        : Instance.Lockbar.SetOriginPos(control.Element.WorldRect.Center + Vector2.Down).Avoiding(control.Element.WorldRect);
 }

@@ -90,13 +90,7 @@ public sealed class AngelTests : IDisposable
     {
         ReachSupportWave();
         game.Run(seconds);
-        CombatPanel.PauseRun();
-        game.Run(0.5f);
-        game.Click("home");
-        game.Run(0.5f);
-        game.Click("QUIT");
-        game.FinishLoading();
-        game.Run(3);
+        game.QuitRun();
 
         Assert.Empty(PoolManager.Instance.Outstanding());
     }

@@ -182,9 +182,13 @@ public sealed class HostileTests : BattleTest
             Game.Tick(3);
         }
 
+        // The picture moves; the camera that the rules measure by does not.
+        var camera = shaker.Node.Get<Camera>();
         Assert.Equal(CameraShakeType.Strong, shaker.Current);
-        Assert.NotEqual(Vector2.Zero, shaker.Position);
+        Assert.NotEqual(Vector2.Zero, camera.Jolt);
+        Assert.Equal(Vector2.Zero, shaker.Position);
+        Assert.NotEqual(Camera.VisibleBounds, Camera.DrawnBounds);
         Game.Run(1);
-        Assert.Equal(0, shaker.Position.Length(), 0.0001f);
+        Assert.Equal(0, camera.Jolt.Length(), 0.0001f);
     }
 }

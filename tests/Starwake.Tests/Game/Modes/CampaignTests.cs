@@ -59,13 +59,17 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void ASeedRepeatsItsRunExactlyAndLeavesNothingOut()
+    public void ASeedRepeatsItsRunExactlyWhateverItLooksLikeAndLeavesNothingOut()
     {
-        Assert.Equal(Checksum(seed: 5), Checksum(seed: 5));
+        var checksum = Checksum(seed: 5);
+        Assert.Equal(checksum, Checksum(seed: 5));
 
-        static ulong Checksum(int seed)
+        // Other shakes, sparks and wobbles: the same run.
+        Assert.Equal(checksum, Checksum(seed: 5, cosmeticSeed: 77));
+
+        static ulong Checksum(int seed, int? cosmeticSeed = null)
         {
-            using var game = HeadlessGame.Start(Account.PastTutorials, seed);
+            using var game = HeadlessGame.Start(Account.PastTutorials, seed, cosmeticSeed: cosmeticSeed);
             game.StartRun(zoneIndex: 6);
             var sortie = new Sortie(game, seed);
             sortie.Play();

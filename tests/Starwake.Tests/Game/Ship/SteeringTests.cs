@@ -37,6 +37,28 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
+    public void ButtonHeldThroughTheFlightInSteersAsSoonAsTheShipArrives()
+    {
+        IngameData.CurrentZoneIndex = 0;
+        IngameData.PlayGame(GameMode.Conqueror);
+        game.RunUntil(() => SceneLoader.IsLoading);
+        Press(-8, 0);
+        game.AwaitRun();
+        var ship = game.AwaitShip();
+        game.Run(0.6f);
+        Assert.Equal(-8, ship.Position.X, 0.001f);
+
+        // And again after a revival, held through the death and the flight back.
+        ship.AddLives();
+        ship.ShipHealth.CurrentHp = 0;
+        game.RunUntil(() => ship.IsReviving, withinSeconds: 2);
+        game.PointAt(7, 0);
+        game.RunUntil(() => !ship.IsReviving, withinSeconds: 5);
+        game.Run(0.6f);
+        Assert.Equal(7, ship.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void ShipGlidesToItsTargetAfterTheRelease()
     {
         var ship = game.LaunchShip();

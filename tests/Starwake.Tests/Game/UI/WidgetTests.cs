@@ -84,21 +84,52 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(["new day"], Heard);
     }
 
-    [Fact]
-    public void AFailedPaymentShowsOneToastThatStaysOnScreenAndRestarts()
+    public static TheoryData<string, Vector2> Corners => new() { { "top right", Anchor.TopRight }, { "bottom", Anchor.Bottom }, { "centre", Anchor.Center } };
+
+    [Theory]
+    [MemberData(nameof(Corners))]
+    public void AFailedPaymentSaysWhatIsShortBesideTheButtonAndRestarts(string corner, Vector2 anchor)
     {
-        var button = Place(Button("BUY").At(Anchor.TopRight));
-        var gems = Held(ItemId.Gem);
+        var button = Place(Button($"BUY at the {corner}").At(anchor));
+        Hold(ItemId.Gem, 1234);
         Clock.Scale = 0;
         Toast.Show("Earlier");
         Game.Run(1.2f);
-        Assert.False(Toast.TryPay(new ItemStack(ItemId.Gem, gems + 1), button));
-        Game.Run(1.4f);
+        Assert.False(Toast.TryPay(new ItemStack(ItemId.Gem, 1_235_000), button));
+        var flight = new List<Rect>();
+        for (var tick = 0; tick < 84; tick++)
+        {
+            Game.Tick();
+            flight.Add(Toast.Instance.Lockbar.Element.WorldRect);
+        }
+
         Assert.Equal("Insufficient Resources", Toast.Current);
-        Assert.True(Camera.VisibleBounds.Contains(Toast.Instance.Lockbar.Element.WorldRect.Max));
+        Assert.Equal(["Gems: 1.2M more"], Toast.Instance.Lockbar.Details);
+        Assert.All(flight, place => Assert.False(place.Overlaps(button.Element.WorldRect)));
+        Assert.All(flight, place => Assert.True(Camera.VisibleBounds.Contains(place.Max) && Camera.VisibleBounds.Contains(place.Min)));
         Game.Run(0.2f);
         Assert.Null(Toast.Current);
-        Assert.Equal(gems, Held(ItemId.Gem));
+        Assert.Equal(1234, Held(ItemId.Gem));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(8450, "8,450")]
+    [InlineData(-18158, "-18,158")]
+    [InlineData(999_999, "999,999")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(9_799_999, "9.7M")]
+    [InlineData(99_950_000, "99.9M")]
+    [InlineData(250_600_000, "250M")]
+    [InlineData(int.MaxValue, "2.1B")]
+    [InlineData(int.MinValue, "-2.1B")]
+    public void AmountsAreGroupedAndShortenedFromAMillion(int number, string shown)
+    {
+        Assert.Equal(shown, number.Short());
+        Span<char> room = stackalloc char[shown.Length];
+        Assert.True(Numerals.WriteShort(number, room, out var written));
+        Assert.Equal(shown, new string(room[..written]));
+        Assert.False(Numerals.WriteShort(number, room[..^1], out _));
     }
 
     [Fact]
@@ -125,9 +156,16 @@ public sealed class WidgetTests : InterfaceTest
         var views = Place(new CollectionDisplayer<ItemStack, CurrentItemView>(Row(), () => new CurrentItemView()));
         views.Show([price]);
         var share = views.Node.FindInChildren<CurrentItemView>()!.Tile.Amount;
+        var button = Place(PriceButton("ENHANCE", price));
 
         Assert.Equal($"7/{amount}", share.Text);
-        Assert.Equal((affordable, affordable), (label.Color != Palette.BadText, share.Color != Palette.BadText));
+        Assert.Equal((affordable, affordable, affordable), (label.Color != Palette.BadText, share.Color != Palette.BadText, !button.PriceIsShort));
+        Assert.Equal(!affordable, LabelsIn(button.Element).Any(text => text.Color == Palette.Bad));
+        Hold(price.Id, 8);
+        Assert.False(button.PriceIsShort);
+        Assert.DoesNotContain(LabelsIn(button.Element), text => text.Color == Palette.Bad);
+
+        static IEnumerable<Label> LabelsIn(Node node) => node.Children.SelectMany(child => LabelsIn(child).Prepend(child as Label)).OfType<Label>();
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public class EconomyRuleTests
         Assert.True(bomb.IsNew && bomb.CanUpgradable());
         bomb.Upgrade();
         Assert.Equal("2/6", bomb.GetAmountDescription());
-        Assert.Contains("1900<color=green>(2300)</color>%", bomb.GetDescription(hasNext: true));
+        Assert.Contains("1,900<color=green>(2,300)</color>%", bomb.GetDescription(hasNext: true));
     }
 
     [Fact]

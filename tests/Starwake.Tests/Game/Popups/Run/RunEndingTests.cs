@@ -64,6 +64,75 @@ public sealed class RunEndingTests : RunPopupTest
         Assert.Equal((chips + Bonus, exp, 1f), (Held(ItemId.Chip), Level.OwnedExp, Clock.Scale));
     }
 
+    [Theory]
+    [InlineData("the result opens")]
+    [InlineData("the header")]
+    [InlineData("the level bar fills")]
+    [InlineData("a level is announced")]
+    [InlineData("the loot is counted")]
+    [InlineData("click to continue")]
+    [InlineData("the click")]
+    [InlineData("the cover")]
+    [InlineData("home")]
+    public void AKillAtAnyStepOfTheResultKeepsAllThatTheRunEarnedAndPaysItOnce(string step)
+    {
+        // A level is gained, so that its rewards are paid as well.
+        Level.OwnedExp = Level.GetExpNextLevel() - 1;
+        LaunchWithLoot();
+        Run.Win();
+        var result = Game.OpenFrames.OfType<ResultPopup>().Single();
+        var earned = Earned();
+        switch (step)
+        {
+            case "the header":
+                Game.Run(0.4f);
+                break;
+            case "the level bar fills":
+                Game.Run(1.2f);
+                break;
+            case "a level is announced":
+                Game.WaitFor<LevelUpPopup>();
+                break;
+            case "the loot is counted":
+                var announcement = Game.WaitFor<LevelUpPopup>();
+                Game.RunUntil(() => announcement.CanClose);
+                Game.Click("tap-off", within: announcement);
+                Game.RunUntil(() => Game.Texts(result).Contains("REWARDS"));
+                Game.Run(0.3f);
+                break;
+            default:
+                if (step != "the result opens")
+                {
+                    Game.PressBack();
+                    Game.RunUntil(() => Game.Texts(result).Contains("Click to continue"));
+                }
+
+                if (step is "the click" or "the cover" or "home")
+                {
+                    Game.ClickAt(Screen.Size / 2);
+                    Game.Tick(step == "the click" ? 1 : 6);
+                    Assert.True(SceneLoader.IsLoading);
+                }
+
+                if (step == "home")
+                {
+                    Game.FinishLoading();
+                }
+
+                break;
+        }
+
+        Game.Restart(killed: true);
+        Assert.Equal(earned, Earned());
+
+        static string Earned()
+        {
+            var save = SaveLoad.Snapshot();
+            return string.Join(
+                " ", save["ivt"]!.ToJsonString(), save["git"]!.ToJsonString(), save["cd"]!.ToJsonString(), Level.CurrentLv, Level.OwnedExp);
+        }
+    }
+
     [Fact]
     public void ARunHasOneReviveWhichIsPaidOnce()
     {
@@ -74,7 +143,7 @@ public sealed class RunEndingTests : RunPopupTest
         Hammer("REVIVE");
         Game.Run(5);
         Assert.Equal((GameState.Playing, 2 * RevivePopup.GemPrice), (Run.GameState, Held(ItemId.Gem)));
-        Assert.Contains(Ship.ShipHealth.MaxHp.Plain(), Game.Texts(Ship.ShipHealth.PlayerHPBar));
+        Assert.Contains(Ship.ShipHealth.MaxHp.Short(), Game.Texts(Ship.ShipHealth.PlayerHPBar));
 
         Ship.Hurt(int.MaxValue / 2);
         Game.WaitFor<ResultPopup>(withinSeconds: 3.2f);

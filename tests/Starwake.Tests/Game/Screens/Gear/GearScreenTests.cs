@@ -89,7 +89,7 @@ public sealed class GearScreenTests : HomeTest
         Game.Restart();
         Assert.Equal((bare + 150, true), (PlayerStatManager.Instance.HP, Gear.ShieldSlot.IsEquiped));
 
-        int ShownHp() => int.Parse(Game.Texts(hp)[^1], System.Globalization.CultureInfo.InvariantCulture);
+        int ShownHp() => int.Parse(Game.Texts(hp)[^1], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]

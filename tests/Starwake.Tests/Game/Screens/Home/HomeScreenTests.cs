@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Starwake.Tests.Game.Screens.Home;
 
 public sealed class HomeScreenTests : HomeTest
@@ -62,11 +64,15 @@ public sealed class HomeScreenTests : HomeTest
             Assert.IsType(screen, Assert.Single(PanelHUD.Instance.ActiveFrames));
         }
 
+        Game.Click("Ability");
+        Assert.Equal(("Unlock at Level 3", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
+
         GameResources.LevelProgress.CurrentLv = 50;
         GameResources.LevelProgress.AddExp(0);
         Game.Run(2);
         Game.Click("Ability");
-        Assert.Equal(("Coming soon!", ToolBarType.Gears), (Toast.Current, Toolbar.CurrentTab));
+        Assert.IsType<NewAbilityPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
+        Game.Run(2);
         Game.Click("Modes");
         Assert.IsType<ModesPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
 
@@ -94,12 +100,15 @@ public sealed class HomeScreenTests : HomeTest
     {
         var account = GameResources.LevelProgress;
         Game.Run(1);
-        Inventory.Add(ItemId.Chip, 123_456_789);
+        Inventory.Add(ItemId.Chip, 923_456);
         account.AddExp(100);
         Game.Run(0.3f);
-        Assert.InRange(int.Parse(Header.Chips.View.ItemAmount.Text, provider: null), 1, 123_456_788);
+        Assert.InRange(int.Parse(Header.Chips.View.ItemAmount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), 1, 923_455);
         Game.Run(0.8f);
-        Assert.Equal("123456789", Header.Chips.View.ItemAmount.Text);
+        Assert.Equal("923,456", Header.Chips.View.ItemAmount.Text);
+        Inventory.Add(ItemId.Chip, 123_456_789 - 923_456);
+        Game.Run(1.1f);
+        Assert.Equal("123M", Header.Chips.View.ItemAmount.Text);
         Assert.Equal(account.GetRatio(), Header.Level.Bar.Fraction);
     }
 

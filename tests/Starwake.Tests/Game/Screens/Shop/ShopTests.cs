@@ -77,7 +77,7 @@ public sealed class ShopTests : IDisposable
         Inventory.Add(ItemId.Gem, 60 + 50 + 49);
         game.OpenShop();
         game.Click("Normal Chest");
-        foreach (var (shown, charged) in new[] { ("1/1", 0), ("60", 60), ("50", 50), ("50", 0) })
+        foreach (var (shown, charged) in new[] { ("1 of 1", 0), ("60", 60), ("50", 50), ("50", 0) })
         {
             var popup = game.TapChest<OpenChestPopup>();
             Assert.Equal([Gear[^1].GearHardData.Name, Gear[^1].CurrentRaretyData.NameRarety], game.Texts(popup.Prize).Take(2));
@@ -309,7 +309,7 @@ public sealed class ShopTests : IDisposable
     private static Image CardOf(Node node) => node as Image ?? CardOf(node.Parent!);
 
     private static IEnumerable<int> Numbers(string text) =>
-        Regex.Matches(text, "[0-9]+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture));
+        Regex.Matches(text, "[0-9]{1,3}(,[0-9]{3})*").Select(match => int.Parse(match.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
 
     /// <summary>What an action adds to the inventory, by item id.</summary>
     private static List<(int Id, int Amount)> Gains(Action act)

@@ -1,0 +1,105 @@
+using Starwake.Game.Bosses.Shields;
+
+namespace Starwake.Game.Bosses.B03;
+
+/// <summary>
+/// A core in a turning ring of shootable pods. Once the ship has shot the whole ring down, it comes back a while later.
+/// </summary>
+public sealed class B03Base : StationedBoss
+{
+    private Countdowner staggerCountdowner;
+    private float ringAngle;
+
+    /// <summary>The node that carries the pods. It follows the core but keeps its own turn.</summary>
+    public required Node ShieldContainer { get; init; }
+
+    public required IReadOnlyList<MiniShieldBase> Shields { get; init; }
+
+    /// <summary>Seconds from the fall of the last pod to the ring's return. At 0 or less a fallen ring waits for the rage.</summary>
+    public required float TimeStagger { get; init; }
+
+    /// <summary>Degrees a second; positive turns clockwise.</summary>
+    public required float RageRotateShield { get; init; }
+
+    public required float MaxHPShieldPercent { get; init; }
+
+    public required float AttackShieldPercent { get; init; }
+
+    public required float AttackLightPercent { get; init; }
+
+    /// <summary>While true the ring turns this many times faster: it stirs while the core attacks.</summary>
+    public Func<bool> IsStirred { get; init; } = static () => false;
+
+    public float StirFactor { get; init; } = 2.5f;
+
+    /// <summary>Every pod is down.</summary>
+    public bool CanStagger => Shields.All(static shield => shield.IsDown);
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        ringAngle = 0;
+        staggerCountdowner = default;
+        ShieldContainer.Rotation = 0;
+        var atk = (int)(AttackShieldPercent * EnemyStat.Atk.Value);
+        var maxHp = (int)(MaxHPShieldPercent * EnemyStat.MaxHP.Value);
+        var lightning = (int)(AttackLightPercent * EnemyStat.Atk.Value);
+        foreach (var shield in Shields)
+        {
+            shield.Node.SetActive(true);
+            shield.SetInfo(maxHp, atk);
+            shield.Initialize();
+            shield.MiniShieldMove.SpawnInPosition();
+            shield.LightningLine.SetInfor(lightning, this);
+            shield.LightningLine.SetActive(false);
+        }
+    }
+
+    public override void Updating()
+    {
+        base.Updating();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        ringAngle -= RageRotateShield * (IsStirred() ? StirFactor : 1) * Clock.Delta;
+        ShieldContainer.Rotation = ringAngle;
+        if (CanStagger && staggerCountdowner.IsTimeOut)
+        {
+            staggerCountdowner.StartCountdown(TimeStagger);
+        }
+
+        if (staggerCountdowner.IsCountdowning)
+        {
+            staggerCountdowner.Countdowning();
+            if (staggerCountdowner.IsTimeOut)
+            {
+                BossHitbox.TurnOffShield();
+                RestoreAllShield();
+            }
+        }
+    }
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        foreach (var shield in Shields)
+        {
+            shield.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// The whole ring back at full strength. A ring that is whole has nothing to wait for, so a return that was under way is
+    /// called off: it would otherwise land in a rage and lift the bubble from a core that cannot be hurt.
+    /// </summary>
+    public void RestoreAllShield()
+    {
+        staggerCountdowner = default;
+        foreach (var shield in Shields)
+        {
+            shield.Restore();
+        }
+    }
+}

@@ -1,0 +1,303 @@
+namespace Starwake.Game.Popups.Visitors;
+
+/// <summary>One slot of a prize wheel: a pulse as the light passes, and a white burst where it stops.</summary>
+public abstract class SpinSlotView : Widget
+{
+    public const float Size = 168;
+
+    private readonly Image frameSelect = Edging(Palette.Gold).Fill(-10, -10, -10, -10).Hidden();
+    private readonly Image whiteFrame = new Image("ui/tile") { Flash = 1 }.Fill().Hidden();
+
+    protected SpinSlotView(float pulseScale)
+        : base(Layered().Sized(Size))
+    {
+        PulseScale = pulseScale;
+        Tile = new ItemTile(Size);
+        Element.Append(Tile, frameSelect, whiteFrame);
+    }
+
+    protected ItemTile Tile { get; }
+
+    private float PulseScale { get; }
+
+    /// <summary>The light passes over the slot.</summary>
+    public void PlayEffect(float seconds)
+    {
+        StopEffects();
+        frameSelect.Alpha = 1;
+        frameSelect.LocalScale = Vector2.One;
+        frameSelect.SetActive(true);
+        Element.ScaleTo(PulseScale, seconds).InRealTime().Then(() => Element.ScaleTo(1, seconds).InRealTime());
+        Delay.Call(seconds, () => frameSelect.SetActive(false), frameSelect).InRealTime();
+    }
+
+    /// <summary>The light stops here.</summary>
+    public void PlayChooseEffect(float seconds, Action onComplete)
+    {
+        StopEffects();
+        whiteFrame.Alpha = 1;
+        whiteFrame.LocalScale = Vector2.One;
+        whiteFrame.SetActive(true);
+        whiteFrame.ScaleTo(2, seconds).InRealTime().Then(() => whiteFrame.ScaleTo(1, seconds).InRealTime().Then(() =>
+        {
+            frameSelect.SetActive(true);
+            frameSelect.Alpha = 1;
+            frameSelect.FadeTo(0, 2 * seconds).InRealTime();
+            frameSelect.ScaleTo(1.2f, seconds).InRealTime();
+            whiteFrame.FadeTo(0, 2 * seconds).InRealTime().Then(onComplete);
+        }));
+    }
+
+    private void StopEffects()
+    {
+        Element.KillTweens();
+        Element.LocalScale = Vector2.One;
+        frameSelect.KillTweens();
+        whiteFrame.KillTweens();
+        whiteFrame.SetActive(false);
+    }
+}
+
+/// <summary>A slot of the lucky wheel: its prize, or the mod it drew for this run.</summary>
+public sealed class AdsSpinItem() : SpinSlotView(1.05f)
+{
+    public AdsSpinInfo? Data { get; private set; }
+
+    public void UpdateUI(AdsSpinInfo slot)
+    {
+        Data = slot;
+        slot.GenMod();
+        var prize = slot.Reward[0];
+        Tile.Show(prize.Icon, slot.IsMod ? "" : prize.Amount.Short());
+    }
+}
+
+/// <summary>A slot of the bonus wheel; its special prizes are picked out in colour.</summary>
+public sealed class BonusSpinItem() : SpinSlotView(1.1f)
+{
+    public BonusSpinInfo? Data { get; private set; }
+
+    public BonusSpinItem UpdateUI(BonusSpinInfo slot)
+    {
+        Data = slot;
+        Tile.Show(slot.Reward.Icon, slot.Reward.Amount.Short());
+        SetColor(slot.IsSpecial ? Palette.Gold : Palette.Edge);
+        return this;
+    }
+
+    public void SetColor(Color color) => Tile.FrameColor = color;
+}
+
+/// <summary>
+/// A ring of slots and a spin button. A spin steps a light round the ring, each step a little slower, and stops on the slot
+/// drawn by weight once enough time has passed.
+/// </summary>
+public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotView
+{
+    private const float Radius = 236;
+    private const float PulseSeconds = 0.3f;
+
+    // The rhythm of a spin: a generous number of steps, so that every slot can be reached after the least time.
+    private const int NumberChoose = 80;
+    private const float DeltaChoose = 0.05f;
+    private const float Acceleration = 0.006f;
+    private const float TotalTime = 2.4f;
+
+    protected SpinLayout(int slots, Func<TItem> makeItem, string caption)
+        : base(Layered().Sized(640))
+    {
+        Items = [.. Enumerable.Range(0, slots).Select(_ => makeItem())];
+        Element.Append(Icon("visitors/wheel-rim", 640));
+        for (var index = 0; index < slots; index++)
+        {
+            var angle = MathF.Tau * index / slots;
+            Items[index].Element.CenteredAt(Anchor.Center, Radius * MathF.Sin(angle), Radius * MathF.Cos(angle));
+        }
+
+        SpinButton = Button(caption, OnSpin).Primary().Named(VisitorPopup.LeadOn);
+        Element.Append(Items.Select(item => item.Element));
+        Element.Append(SpinButton.Element.CenteredAt(Anchor.Center));
+    }
+
+    public TItem[] Items { get; }
+
+    public TextButton SpinButton { get; }
+
+    /// <summary>The slot that the running spin will stop on.</summary>
+    public TInfo? Reward { get; private set; }
+
+    public int? Landed { get; private set; }
+
+    protected IReadOnlyList<TInfo> Data { get; private set; } = [];
+
+    protected IReadOnlyList<int> Percent { get; private set; } = [];
+
+    protected abstract float ChoiceSeconds { get; }
+
+    protected void Fill(IReadOnlyList<TInfo> slots, IReadOnlyList<int> weights)
+    {
+        (Data, Percent, Reward, Landed) = (slots, weights, default, null);
+    }
+
+    protected abstract void OnSpin();
+
+    protected abstract void SpinDone();
+
+    /// <summary>The light goes round and stops on a slot drawn by weight.</summary>
+    protected IEnumerator<Wait> Spin()
+    {
+        HUDManager.IgnoreUserInput(true);
+        var count = Items.Length;
+        var step = Dice.Play.Range(0, count);
+        var landing = DrawLanding();
+        Reward = Data[landing];
+        var elapsed = 0f;
+        while (true)
+        {
+            var slot = step % count;
+            Items[slot].PlayEffect(PulseSeconds);
+            var wait = DeltaChoose + (Acceleration * step);
+            elapsed += wait;
+
+            // Past its steps the light still goes on to the drawn slot, so that no spin ends empty-handed.
+            if (slot == landing && (elapsed >= TotalTime || step >= NumberChoose))
+            {
+                Landed = landing;
+                Items[slot].PlayChooseEffect(ChoiceSeconds, SpinDone);
+                yield break;
+            }
+
+            yield return Wait.RealSeconds(wait);
+            step++;
+        }
+    }
+
+    // Weights that fall short of 100 still land: the shortfall is drawn again among the slots.
+    private int DrawLanding()
+    {
+        var index = RandomHelper.RandomWithPercent(Percent);
+        if (index >= 0)
+        {
+            return index;
+        }
+
+        var roll = Dice.Play.Range(1, Math.Max(Percent.Sum(), 1) + 1);
+        var running = 0;
+        for (var slot = 0; slot < Percent.Count; slot++)
+        {
+            running += Percent[slot];
+            if (running >= roll)
+            {
+                return slot;
+            }
+        }
+
+        return 0;
+    }
+}
+
+/// <summary>The free wheel: one spin, whose prize is granted through the reward popup.</summary>
+public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinItem>(slots, () => new AdsSpinItem(), "SPIN")
+{
+    private const float DeltaChooseTimes = 4;
+    private Action? onClose;
+    private bool spun;
+
+    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+
+    public void Assign(Action close) => onClose = close;
+
+    public void UpdateUI(IReadOnlyList<AdsSpinInfo> slots, IReadOnlyList<int> weights)
+    {
+        Fill(slots, weights);
+        spun = false;
+        SpinButton.SetState(true);
+        for (var index = 0; index < Items.Length; index++)
+        {
+            Items[index].UpdateUI(slots[index]);
+        }
+
+        if (GameResources.AutoPlay)
+        {
+            OnSpin();
+        }
+    }
+
+    protected override void OnSpin()
+    {
+        if (spun || !Element.IsActive)
+        {
+            return;
+        }
+
+        spun = true;
+        SpinButton.SetState(false);
+        Run(Spin());
+    }
+
+    protected override void SpinDone()
+    {
+        HUDManager.IgnoreUserInput(false);
+        Reward!.Claim();
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward.Reward, () => onClose?.Invoke());
+    }
+}
+
+/// <summary>The bonus wheel: a spin of the day's, once a showing.</summary>
+public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, BonusSpinItem>(slots, () => new BonusSpinItem(), "SPIN")
+{
+    private const float DeltaChooseTimes = 2;
+    private const float SpendDelay = 1;
+    private readonly Label timeLeft = Figure();
+    private bool spun;
+
+    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+
+    public Label TimeLeft => timeLeft;
+
+    public void UpdateUI(IReadOnlyList<BonusSpinInfo> slots, IReadOnlyList<int> weights)
+    {
+        Fill(slots, weights);
+        spun = false;
+        var spins = GameResources.AdsSpin.CurrentSpin;
+        timeLeft.Text = $"Time left: {spins}";
+        SpinButton.SetState(spins > 0);
+        for (var index = 0; index < Items.Length; index++)
+        {
+            Items[index].UpdateUI(slots[index]);
+        }
+    }
+
+    protected override void OnSpin()
+    {
+        if (spun || !GameResources.AdsSpin.Spinable)
+        {
+            return;
+        }
+
+        spun = true;
+        SpinButton.SetState(false);
+        if (PopupHUD.InstanceOrNull?.FrameOnTop is PausePopup pause)
+        {
+            pause.OnBack();
+        }
+
+        Delay.Call(SpendDelay, () =>
+        {
+            GameResources.AdsSpin.DeSpin();
+            timeLeft.Text = $"Time left: {GameResources.AdsSpin.CurrentSpin}";
+            if (Element.IsActive)
+            {
+                Run(Spin());
+            }
+        }, Node).InRealTime();
+    }
+
+    protected override void SpinDone()
+    {
+        SpinButton.SetState(false);
+        HUDManager.IgnoreUserInput(false);
+        Reward!.Claim();
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward.Reward]);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Starwake.Game.UI.Widgets;
+
+/// <summary>
+/// A reveal in steps, each starting when the one before has ended, in real time: groups swell into view and glide to their
+/// places. While it plays the screen keeps its close controls shut; <see cref="Reset"/> puts every group back, hidden.
+/// </summary>
+public sealed class StagedReveal
+{
+    private readonly List<Step> steps = [];
+    private int generation;
+
+    /// <summary>From the first step until the last has ended.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The group appears and swells from nothing to its size, so many pixels away from its place.</summary>
+    public StagedReveal Appear(Element group, float seconds, Vector2 awayFromPlace = default)
+    {
+        steps.Add(new Step(group, seconds, awayFromPlace, IsMove: false));
+        return this;
+    }
+
+    /// <summary>The group glides from where it appeared to its place.</summary>
+    public StagedReveal Move(Element group, float seconds)
+    {
+        steps.Add(new Step(group, seconds, Vector2.Zero, IsMove: true));
+        return this;
+    }
+
+    /// <summary>Starts from the beginning, whatever was playing.</summary>
+    public void Play(Action? onEnded = null)
+    {
+        Reset();
+        IsPlaying = true;
+        Run(0, generation, onEnded);
+    }
+
+    /// <summary>Stops the tweens where they are and hides every group at its starting place.</summary>
+    public void Reset()
+    {
+        generation++;
+        IsPlaying = false;
+        foreach (var step in steps.Where(step => !step.IsMove))
+        {
+            step.Group.KillTweens();
+            (step.Group.LocalScale, step.Group.Offset) = (Vector2.Zero, step.Offset);
+            step.Group.SetActive(false);
+        }
+    }
+
+    private void Run(int index, int played, Action? onEnded)
+    {
+        if (played != generation)
+        {
+            return;
+        }
+
+        if (index == steps.Count)
+        {
+            IsPlaying = false;
+            onEnded?.Invoke();
+            return;
+        }
+
+        var step = steps[index];
+        step.Group.SetActive(true);
+        var tween = step.IsMove
+            ? step.Group.SlideTo(Vector2.Zero, step.Seconds).Eased(Ease.OutCubic)
+            : step.Group.ScaleTo(1, step.Seconds).Eased(Ease.Linear);
+        tween.InRealTime().Then(() => Run(index + 1, played, onEnded));
+    }
+
+    private sealed record Step(Element Group, float Seconds, Vector2 Offset, bool IsMove);
+}

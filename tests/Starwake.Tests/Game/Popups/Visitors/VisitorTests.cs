@@ -1,0 +1,264 @@
+using Starwake.Game.Modes.Actions;
+using Starwake.Game.Modes.Campaign;
+
+namespace Starwake.Tests.Game.Popups.Visitors;
+
+public sealed class VisitorTests : IDisposable
+{
+    // The third wave of every zone ends with a visit.
+    private const int VisitedWave = 2;
+
+    private readonly HeadlessGame game = new(account: Account.PastTutorials);
+    private bool started;
+
+    private static ShipBase Ship => GameLoader.Current.Ship!;
+
+    private static WaveController Waves => GameManager.Instance.GetGameController<ConquerorController>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true, 1f, true, typeof(AdsSpinPopup))]
+    [InlineData(false, 1f, true, typeof(MysteryStationPopup))]
+    [InlineData(true, 0.3f, false, typeof(FullHealPopup))]
+    [InlineData(true, 1f, false, typeof(SpaceMerchantOffer))]
+    public void TheFirstVisitorWhoseConditionHoldsCallsAndTheWavesGoOnAfterIt(bool hit, float health, bool spinsLeft, Type expected)
+    {
+        if (!spinsLeft)
+        {
+            while (GameResources.AdsSpin.Spinable)
+            {
+                GameResources.AdsSpin.DeSpin();
+            }
+        }
+
+        var visitor = ReachVisitor(() =>
+        {
+            Ship.ShipHealth.CurrentHp = (int)(health * Ship.ShipHealth.MaxHp);
+            if (hit && !Ship.ShipHitbox.HitDamageInWave)
+            {
+                Ship.ShipHitbox.TakeHit(new HitInfor().Plain(1, null), Ship.Position);
+            }
+        });
+
+        Assert.IsType(expected, visitor);
+        Assert.Single(game.OpenFrames.OfType<VisitorPopup>());
+        game.PressBack();
+        game.Run(0.5f);
+        Assert.True(visitor.Showed);
+
+        Leave(visitor);
+        game.RunUntil(() => Waves.CurrentWaveIndex == VisitedWave + 1, withinSeconds: 20);
+        Assert.DoesNotContain(IngameHUD.Instance.ActiveFrames, frame => frame is VisitorPopup);
+        Assert.Equal(GameState.Playing, GameManager.Instance.GameState);
+        Assert.True(Ship.ShipAttack.CanShot);
+    }
+
+    [Fact]
+    public void TheMedicMendsOnceHoweverOftenItIsAsked()
+    {
+        var (popup, closes) = Call<FullHealPopup>();
+        Ship.ShipHealth.CurrentHp = 10;
+        game.RunUntil(() => popup.IsOffering);
+        Hammer("REPAIR");
+        game.RunUntil(() => !popup.Showed, withinSeconds: 5);
+        game.Run(1);
+
+        Assert.Equal((Ship.ShipHealth.MaxHp, 1), (Ship.ShipHealth.CurrentHp, closes()));
+        Assert.False(GameResources.FullHeal.CanAppearFor(Ship));
+    }
+
+    [Fact]
+    public void AStationTradeTakesOneModForATenthOfTheMaximumOnce()
+    {
+        var before = Ship0().ShipStat.MaxHP.Value;
+        var (popup, closes) = Call<MysteryStationPopup>();
+        game.RunUntil(() => popup.IsOffering, withinSeconds: 10);
+        var mod = popup.ModData!;
+        var stacks = Ship.ShipSkill.GetCountMod(mod.ModId);
+        Assert.Contains($"{Math.Abs((int)(before * -0.1f))} Max HP", string.Join(" ", game.Texts(popup)));
+
+        Hammer("TRADE");
+        game.RunUntil(() => !popup.Showed, withinSeconds: 10);
+        game.Run(1);
+
+        Assert.Equal((stacks + 1, before + (int)(before * -0.1f), 1), (Ship.ShipSkill.GetCountMod(mod.ModId), Ship.ShipStat.MaxHP.Value, closes()));
+        Assert.Equal(GameResources.MysteryStation.MaxTrade - 1, GameResources.MysteryStation.CTrade);
+        Assert.True(Ship.ShipHealth.CurrentHp <= Ship.ShipHealth.MaxHp);
+    }
+
+    [Theory]
+    [InlineData(250, 25, 225)]
+    [InlineData(255, 25, 230)]
+    public void ATradeFoldsTheBonusesIntoTheBaseBeforeTheCut(int maxHp, int price, int after)
+    {
+        var ship = Ship0();
+        ship.ShipStat.MaxHP.SetBaseValue(maxHp - 50, reset: true);
+        ship.ShipStat.MaxHP.AddModifier(new StatModifier(50, StatModType.Flat));
+        ship.ShipHealth.CurrentHp = ship.ShipHealth.MaxHp;
+
+        Assert.Equal(price, GameResources.MysteryStation.GetHpTrade(ship));
+        GameResources.MysteryStation.Trade(ship);
+        Assert.Equal((after, after, 0), (ship.ShipStat.MaxHP.Value, ship.ShipHealth.CurrentHp, ship.ShipStat.MaxHP.StatModifiers.Count));
+    }
+
+    [Fact]
+    public void TheMerchantSellsEachPieceOnceAndEveryPurchaseCounts()
+    {
+        Purse.Hold(ItemId.Gem, 100_000);
+        var deals = 0;
+        EventDispatcher.Instance.AddListener(EventKey.OnDealWithSpaceMerchant, () => deals++);
+        var owned = GameResources.GearInventory.GearItems.Count;
+        var (popup, closes) = Call<SpaceMerchantOffer>();
+        game.RunUntil(() => popup.IsOffering, withinSeconds: 10);
+        var card = popup.Items[0];
+        var price = GameResources.SpaceMerchant.GetPrice(card.Data!.GearHardData.GearType, card.Data.CurrentRaretyData.Type)!;
+
+        Hammer("BUY", within: card);
+        Assert.Equal((owned + 1, 100_000 - price.Amount, 1), (GameResources.GearInventory.GearItems.Count, Purse.Held(ItemId.Gem), deals));
+        Assert.True(card.Bought);
+
+        Hammer("FLY ON");
+        game.RunUntil(() => !popup.Showed, withinSeconds: 5);
+        game.Run(1);
+        Assert.Equal(1, closes());
+    }
+
+    [Fact]
+    public void WithoutGemsNothingIsSoldAndTheToastSaysWhatIsShort()
+    {
+        Purse.Hold(ItemId.Gem, 0);
+        var owned = GameResources.GearInventory.GearItems.Count;
+        var (popup, _) = Call<SpaceMerchantOffer>();
+        game.RunUntil(() => popup.IsOffering, withinSeconds: 10);
+        game.Click("BUY", within: popup.Items[0]);
+
+        Assert.Equal(owned, GameResources.GearInventory.GearItems.Count);
+        Assert.Equal("Not enough Gem!", Toast.Current);
+        Assert.False(popup.Items[0].Bought);
+    }
+
+    [Fact]
+    public void TheLuckySpinGrantsOnePrizeAndTheBonusSpinUsesOneSpinOfTheDay()
+    {
+        var spins = GameResources.AdsSpin.CurrentSpin;
+        var (popup, closes) = Call<AdsSpinPopup>();
+        game.RunUntil(() => popup.SpinLayout.SpinButton.Interactable && popup.SpinLayout.Element.IsActive, withinSeconds: 10);
+        Hammer("SPIN", within: popup.SpinLayout);
+        var reward = game.WaitFor<RewardPopup>(withinSeconds: 15);
+        Assert.NotNull(popup.SpinLayout.Landed);
+        Assert.Equal(spins, GameResources.AdsSpin.CurrentSpin);
+        game.Click("OK", within: reward);
+
+        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+        Assert.Equal($"Time left: {spins}", popup.BonusLayout.TimeLeft.Text);
+        Hammer("SPIN", within: popup.BonusLayout);
+        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
+        Assert.Equal(spins - 1, GameResources.AdsSpin.CurrentSpin);
+        Assert.False(popup.BonusLayout.SpinButton.Interactable);
+
+        Hammer("Fly on");
+        game.RunUntil(() => !popup.Showed, withinSeconds: 10);
+        game.Run(1);
+        Assert.Equal(1, closes());
+    }
+
+    [Fact]
+    public void EndingTheRunDuringAVisitLeavesNothingBehind()
+    {
+        Call<MysteryStationPopup>();
+        game.Run(2.5f);
+        game.QuitRun();
+
+        Assert.Empty(PoolManager.Instance.Outstanding());
+        Assert.False(UiPointer.Blocked);
+        Assert.Empty(game.OpenFrames.OfType<VisitorPopup>());
+    }
+
+    private ShipBase Ship0()
+    {
+        started = true;
+        game.StartRun();
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        return Ship;
+    }
+
+    // Calls a visitor in the first wave, as its wave action would.
+    private (T Popup, Func<int> Closes) Call<T>() where T : VisitorPopup, new()
+    {
+        if (!started)
+        {
+            Ship0();
+        }
+
+        var closes = 0;
+        new WaveOfferAction<T>().Execute(Ship, () => closes++);
+        return (game.WaitFor<T>(), () => closes);
+    }
+
+    // Three clicks on the same spot in quick succession.
+    private void Hammer(string caption, IWidget? within = null)
+    {
+        bool Wanted(ButtonBase live) => (within is null || live.Node.IsWithin(within.Element))
+            && (Clicking.CaptionOf(live) == caption || live.Node.Name == caption);
+        game.RunUntil(() => game.LiveButtons.Any(Wanted), withinSeconds: 10);
+        var button = game.LiveButtons.First(Wanted);
+        var point = Clicking.PointOn(button)!.Value;
+        for (var click = 0; click < 3; click++)
+        {
+            game.ClickAt(point);
+        }
+    }
+
+    private void Leave(VisitorPopup visitor)
+    {
+        game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == VisitorPopup.LeadOn && button.Node.IsWithin(visitor.Node)), withinSeconds: 15);
+        while (visitor.Showed)
+        {
+            if (game.OpenFrames.OfType<RewardPopup>().FirstOrDefault() is { } reward)
+            {
+                game.Click("OK", within: reward);
+            }
+            else if (game.LiveButtons.Find(button => button.Node.Name == VisitorPopup.LeadOn && button.Node.IsWithin(visitor.Node)) is { } lead)
+            {
+                game.Click(lead);
+            }
+
+            game.Run(0.5f);
+        }
+    }
+
+    private VisitorPopup ReachVisitor(Action prepare)
+    {
+        var run = game.StartRun();
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        game.RunUntil(
+            () =>
+            {
+                if (Waves.CurrentWaveIndex < VisitedWave)
+                {
+                    if (run.GameLoader.Enemies.Count > 0)
+                    {
+                        run.NextWaveCheat();
+                    }
+                }
+                else
+                {
+                    prepare();
+                    foreach (var enemy in run.GameLoader.Enemies.ToList())
+                    {
+                        enemy.CharacterHealth.CurrentHp = 0;
+                    }
+
+                    if (game.LiveButtons.Any(button => button.Node.Name == "mod card"))
+                    {
+                        game.Click("mod card");
+                    }
+                }
+
+                return game.OpenFrames.OfType<VisitorPopup>().Any();
+            },
+            withinSeconds: 180);
+        return game.OpenFrames.OfType<VisitorPopup>().Single();
+    }
+}

@@ -1,0 +1,147 @@
+namespace Starwake.Playtest.Gallery;
+
+/// <summary>The hangar, the skills and the ability tree, on a new and a rich account.</summary>
+internal static class HangarScenes
+{
+    [GalleryScene]
+    public static void HangarOfANewPlayer(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        game.OpenGear();
+        game.Click("Ships");
+        game.WaitFor<ShipPanel>();
+        Shoot(game, studio, "ships-new");
+        game.Click("Bastion");
+        Shoot(game, studio, "ships-new-locked");
+        game.Click("Kestrel");
+        GameResources.LevelProgress.CurrentLv = 1;
+        game.Click("back");
+        game.Click("Ships");
+        game.Click("Enhance ship");
+        game.WaitFor<ShipEnhancePopup>();
+        Shoot(game, studio, "enhance-new");
+        game.Click("Enhance");
+        Shoot(game, studio, "enhance-new-held");
+    }
+
+    [GalleryScene]
+    public static void HangarOfARichPlayer(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        game.OpenGear();
+        Shoot(game, studio, "gear-buttons");
+        game.Click("Ships");
+        game.WaitFor<ShipPanel>();
+        Shoot(game, studio, "ships-rich");
+        game.Click("About ship");
+        Shoot(game, studio, "ships-rich-about");
+        game.Click("About ship");
+        game.Click("Bastion");
+        game.Click("Enhance ship");
+        game.WaitFor<ShipEnhancePopup>();
+        Shoot(game, studio, "enhance-rich");
+        game.Click("Enhance");
+        game.WaitFor<ShipEvolutionPopup>();
+        Shoot(game, studio, "evolution-glow", after: 0.3f);
+        Shoot(game, studio, "evolution-rising", after: 1.4f);
+        Shoot(game, studio, "evolution-done", after: 3);
+    }
+
+    [GalleryScene]
+    public static void Skills(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var skills = GameResources.SkillSystemData;
+        skills.AllSkills[0].Claim(40);
+        skills.AllSkills[3].Claim(2);
+        skills.AllSkills[5].Claim(400);
+        while (!skills.AllSkills[5].IsMaxRank)
+        {
+            skills.AllSkills[5].Upgrade();
+        }
+
+        game.OpenGear();
+        game.Click("Skills");
+        game.WaitFor<SkillsPopup>();
+        Shoot(game, studio, "skills-rich");
+        game.Click(skills.AllSkills[1].Name);
+        Shoot(game, studio, "skills-unowned");
+        game.Click(skills.AllSkills[0].Name);
+        game.Click("Rank up");
+        game.WaitFor<SkillsUpgradePopup>();
+        Shoot(game, studio, "skills-rank-up");
+        game.Click("Fuse pieces");
+        Shoot(game, studio, "skills-rank-star", after: 0.5f);
+        game.WaitFor<SkillsUpgradeSuccessPopup>();
+        Shoot(game, studio, "skills-success", after: 3);
+    }
+
+    [GalleryScene]
+    public static void AbilityTree(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var tree = GameResources.AbilityData;
+        for (var point = 0; point < 12; point++)
+        {
+            tree.BuyPoint();
+        }
+
+        game.Click("Ability");
+        game.WaitFor<NewAbilityPanel>();
+        Shoot(game, studio, "tree-fresh");
+        game.Click("Gunnery");
+        game.WaitFor<AbilityItemInfoPopup>();
+        Shoot(game, studio, "node-locked");
+        for (var level = 0; level < 5; level++)
+        {
+            game.Click(level == 0 ? "Unlock" : "Upgrade");
+            game.Run(1);
+        }
+
+        Shoot(game, studio, "node-max");
+        game.Click("close");
+        game.Click("Hair Trigger");
+        game.Click("Unlock");
+        game.Run(1);
+        Shoot(game, studio, "node-raised");
+        game.Click("close");
+        game.Click("Phoenix");
+        Shoot(game, studio, "node-special");
+        game.Click("close");
+        Shoot(game, studio, "tree-spent");
+    }
+
+    [GalleryScene]
+    public static void Fusion(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var gear = GameResources.GearInventory;
+        var key = gear.Add(2002, rank: 1);
+        gear.Add(2002, rank: 1);
+        gear.Add(2002, rank: 1);
+        game.OpenGear();
+        game.OpenPiece(key);
+        Shoot(game, studio, "fuse-detail");
+        game.Click("Fuse");
+        game.WaitFor<GearUpgradePanel>();
+        Shoot(game, studio, "fuse-empty");
+        var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel>().Node.FindAllInChildren<GearUpgradeItemItem>();
+        game.Click(copies[0]);
+        Shoot(game, studio, "fuse-one");
+        game.Click(copies[1]);
+        Shoot(game, studio, "fuse-ready");
+        game.Click("Fuse");
+        game.WaitFor<GearUpgradeSuccesPanel>();
+        Shoot(game, studio, "fuse-reveal", after: 1.2f);
+        Shoot(game, studio, "fuse-success", after: 3.5f);
+        game.Click("tap-off");
+        game.WaitFor<GearDetailItemPopup>();
+        Shoot(game, studio, "fuse-after");
+    }
+
+    private static void Shoot(HeadlessGame game, Studio studio, string name, float after = 0.5f)
+    {
+        game.Run(after);
+        studio.Shoot("hangar/" + name);
+    }
+}

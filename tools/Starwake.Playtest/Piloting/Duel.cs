@@ -1,0 +1,201 @@
+using System.Text.Json.Nodes;
+using Starwake.Game.Minibosses;
+
+namespace Starwake.Playtest.Piloting;
+
+/// <summary>
+/// One fight with one capital ship, in its zone's arena, flown with the pointer until one side is gone or the fight stalls. The
+/// same game can hold it again, and the pool then hands back the same ship.
+/// </summary>
+public sealed class Duel
+{
+    /// <summary>Untouched this long, the ship is out of reach or the pilot cannot hurt it.</summary>
+    private const float LongestUnhurt = 60;
+
+    private const float LongestOffScreen = 20;
+
+    /// <summary>Even a slow kill is over by then.</summary>
+    private const float LongestFight = 600;
+
+    private readonly HeadlessGame game;
+    private readonly Pilot? pilot;
+    private readonly Dictionary<string, int> before;
+    private readonly List<float> shares = [];
+    private bool isHitThisTick;
+
+    /// <summary>Clears the field and waits for the ship, which holds its fire as it does when a miniboss wave begins.</summary>
+    /// <param name="dodges">False for a ship that never moves.</param>
+    public Duel(HeadlessGame game, bool dodges)
+    {
+        this.game = game;
+        pilot = dodges ? new Pilot(game) : null;
+        Ship = game.AwaitShip();
+        Ship.AddListener<OnShipHitDamage>(hit => isHitThisTick |= hit.Causer == Foe);
+        Ship.AddListener<OnShipHitDamage>(() => HitsTaken++);
+        before = Leftovers();
+    }
+
+    public ShipBase Ship { get; }
+
+    public CapitalBase? Foe { get; private set; }
+
+    public string Kind { get; private set; } = "";
+
+    public string Outcome { get; private set; } = "";
+
+    public float Seconds { get; private set; }
+
+    /// <summary>From 1, in the order of the kind's skills; its special or rage attack comes last.</summary>
+    public SortedSet<int> SkillsUsed { get; } = [];
+
+    /// <summary>Shields raised and rages begun.</summary>
+    public int Phases { get; private set; }
+
+    public int HitsTaken { get; private set; }
+
+    /// <summary>The most of the ship's full health that one use of one skill took, bullets still in the air included.</summary>
+    public float WorstSkillShare => shares.DefaultIfEmpty(0).Max();
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Pooled copies still out once the field is cleared, that were not out before.</summary>
+    public List<string> Leaked { get; } = [];
+
+    /// <summary>Brings the kind in at a strength, and fights it to its end.</summary>
+    public void Fight(Template<EnemyBase> kind, float multiplier)
+    {
+        (HitsTaken, Phases, Seconds) = (0, 0, 0);
+        Ship.ShipAttack.ChangeStateShot(false);
+        var foe = (CapitalBase)GameLoader.Current.SpawnEnemy(kind, new Vector2(0, 8))!;
+        foe.ChangedStatWithMultipler(multiplier);
+        foe.Initialize();
+        foe.CanDropChip = true;
+        (Foe, Kind) = (foe, kind.Name);
+        Outcome = Watch(foe);
+        Settle();
+        Errors.AddRange(game.Errors);
+        game.Errors.Clear();
+    }
+
+    public JsonObject ToJson() => new()
+    {
+        ["kind"] = Kind.Split(' ')[0],
+        ["outcome"] = Outcome,
+        ["seconds"] = Math.Round(Seconds, 1),
+        ["skillsUsed"] = new JsonArray([.. SkillsUsed.Select(skill => JsonValue.Create(skill))]),
+        ["phases"] = Phases,
+        ["hitsTaken"] = HitsTaken,
+        ["worstSkillShare"] = Math.Round(WorstSkillShare, 3),
+        ["errors"] = Errors.Count,
+        ["leaked"] = Leaked.Count,
+    };
+
+    private static IEnumerable<AttackComponent> Skills(CapitalBase foe) => foe.CapitalAttack.SkillAttacks.Append(foe switch
+    {
+        MinibossBase miniboss => miniboss.MinibossAttack.SpecialAttack,
+        BossBase boss => boss.BossAttack.RageAttack,
+        _ => null,
+    }).OfType<AttackComponent>();
+
+    private string Watch(CapitalBase foe)
+    {
+        var skills = Skills(foe).ToList();
+        var shields = foe.Node.Find<PhaseShield>();
+        var (unhurt, offScreen, wasShielded, wasRaging) = (0f, 0f, false, false);
+        var (hp, shipHp, use) = (foe.CharacterHealth.CurrentHp, Ship.ShipHealth.CurrentHp, (AttackComponent?)null);
+        while (GameLoader.Current.Enemies.Contains(foe))
+        {
+            if (GameManager.Instance.GameState != GameState.Playing || Ship.IsDie())
+            {
+                return "lost";
+            }
+
+            isHitThisTick = false;
+            if (pilot is null)
+            {
+                game.Tick();
+            }
+            else
+            {
+                pilot.Fly();
+            }
+
+            Seconds += Clock.Delta;
+            if (foe.CapitalAttack.CurrentAttack is { } skill && skill != use)
+            {
+                // Until the next skill begins, what is in the air is still this one's.
+                (use, _) = (skill, SkillsUsed.Add(skills.IndexOf(skill) + 1));
+                shares.Add(0);
+            }
+
+            var lost = shipHp - Ship.ShipHealth.CurrentHp;
+            shipHp = Ship.ShipHealth.CurrentHp;
+            if (isHitThisTick && lost > 0 && use is not null)
+            {
+                shares[^1] += (float)lost / Ship.ShipHealth.MaxHp;
+            }
+
+            var isShielded = shields?.ActiveShield ?? false;
+            var isRaging = foe is BossBase { IsInRageStatus: true };
+            Phases += (isShielded && !wasShielded ? 1 : 0) + (isRaging && !wasRaging ? 1 : 0);
+            (wasShielded, wasRaging) = (isShielded, isRaging);
+
+            unhurt = foe.CharacterHealth.CurrentHp < hp ? 0 : unhurt + Clock.Delta;
+            hp = foe.CharacterHealth.CurrentHp;
+            offScreen = CameraHelper.ObjectInsideCameraView(foe.Position) ? 0 : offScreen + Clock.Delta;
+            if (unhurt > LongestUnhurt || offScreen > LongestOffScreen || Seconds > LongestFight)
+            {
+                Errors.Add($"{foe.Node.Name} stalled after {Seconds:0} s: unhurt for {unhurt:0} s, off the screen for {offScreen:0} s.");
+                return "stalled";
+            }
+        }
+
+        return "killed";
+    }
+
+    /// <summary>Lets what the fight threw leave the field, then clears what is left and counts what stayed out of its pool.</summary>
+    private void Settle()
+    {
+        var loader = GameLoader.Current;
+        for (var ticks = 0; ticks < 8 * Clock.TicksPerSecond && loader.Bullets.Any(bullet => bullet.IsHostile); ticks++)
+        {
+            game.Tick();
+        }
+
+        var now = Leftovers();
+        Leaked.Clear();
+        foreach (var (name, count) in now)
+        {
+            Leaked.AddRange(Enumerable.Repeat(name, count - before.GetValueOrDefault(name)));
+        }
+
+        if (Leaked.Count > 0)
+        {
+            Errors.Add($"Never returned to their pools: {string.Join(", ", Leaked.Distinct())}.");
+        }
+    }
+
+    // The ship stops firing, the escorts leave, and every bullet, blast and pick-up is taken off.
+    private Dictionary<string, int> Leftovers()
+    {
+        var loader = GameLoader.Current;
+        Ship.ShipAttack.ChangeStateShot(false);
+        loader.DespawnAllEnemy(cheat: true);
+        game.Run(0.5f);
+        loader.DespawnAllBullet();
+        loader.DespawnAllExplosion();
+        loader.DespawnAllDropItem();
+
+        // Long enough for the chips of the health bar to have fallen.
+        game.Run(4);
+        var counts = PoolManager.Instance.Outstanding().CountBy(name => name).ToDictionary();
+
+        // The sky's scenery comes and goes with the scrolling, whatever the fight does.
+        foreach (var scenery in Scene.Root.FindAllInChildren<MoveBG>().Where(scenery => PoolManager.HasSpawned(scenery.Node)))
+        {
+            counts[scenery.Node.Name]--;
+        }
+
+        return counts;
+    }
+}
