@@ -10,7 +10,10 @@ internal static class DailyModesContent
     private const int AttemptsPerDay = 3;
 
     /// <summary>The bosses no zone closes with come first in the boss mode's list, then the rest.</summary>
-    private static readonly int[] HuntedBosses = [1, 2];
+    private static readonly int[] HuntedBosses = [11, 1, 2, 3, 5, 9, 15];
+
+    /// <summary>The bosses' health in the boss mode, by id; an id not yet on the roster keeps a place.</summary>
+    private static readonly Dictionary<int, int> HuntedHp = new() { [1] = 42000, [2] = 45000, [3] = 46000, [5] = 47000, [9] = 52000, [11] = 54000, [15] = 62000 };
 
     public static BossModeData Boss() => new()
     {
@@ -20,7 +23,7 @@ internal static class DailyModesContent
             BossIds: HuntedBosses,
             XpDropPrefab: Pickups.Experience,
             BossModeDropInfos: [0.75f, 0.5f, 0.25f],
-            BossModeStats: [new(1, 42000, 85), new(2, 45000, 85)]),
+            BossModeStats: [.. Enumerable.Range(1, HuntedHp.Keys.Max()).Select(id => new BossModeStat(id, HuntedHp.GetValueOrDefault(id, 50000), 85))]),
         Steps =
         [
             new(1, 150, 0.6f, [1], [new(ItemId.Chip, 3000)]),
@@ -41,8 +44,8 @@ internal static class DailyModesContent
             LimitCap = (18, 21),
             Tier = EndlessContent.Tiers,
             TrapIds = [1, 2, 3, 4],
-            BossIds = [1, 2],
-            MbIds = [2, 3, 5, 6],
+            BossIds = EndlessContent.Bosses,
+            MbIds = EndlessContent.Minibosses,
             DifficultTier = EndlessContent.TurnTables(1),
         },
         Steps =

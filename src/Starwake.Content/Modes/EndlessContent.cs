@@ -7,6 +7,11 @@ namespace Starwake.Content.Modes;
 /// <summary>The endless mode, and the five-turn waves that it shares with the gear mode.</summary>
 internal static class EndlessContent
 {
+    /// <summary>Every boss and miniboss of the roster, which the waves of turns draw in turn.</summary>
+    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 11, 15];
+
+    public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
+
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
     public static EnemyTierData Tiers { get; } = new(1, [3, 2, 16], [6, 7, 11], [5, 10, 12, 14], [4, 8, 9, 13, 15, 17]);
 
@@ -25,8 +30,8 @@ internal static class EndlessContent
             LimitCap = (15, 20),
             Tier = Tiers,
             TrapIds = [1, 3, 4],
-            BossIds = [1, 2],
-            MbIds = [2, 3, 5, 6],
+            BossIds = Bosses,
+            MbIds = Minibosses,
             DifficultTier = TurnTables(1),
         },
     };

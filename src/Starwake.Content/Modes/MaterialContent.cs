@@ -25,8 +25,9 @@ internal static class MaterialContent
         [5, 10, 7, 9, 16],
     ];
 
-    private static readonly int[] Minibosses = [2, 3, 5, 6];
-    private static readonly int[] Bosses = [1, 2];
+    private static int[] Minibosses => EndlessContent.Minibosses;
+
+    private static int[] Bosses => EndlessContent.Bosses;
 
     // The upper part of the field, where the ship flies: three rows of places, left, middle and right.
     private static readonly Area[] Places =
@@ -92,19 +93,20 @@ internal static class MaterialContent
     private static MaterialModeWeekData Day(int day)
     {
         var enemies = DayEnemies[day];
+        var (miniboss, boss) = (Minibosses[day % Minibosses.Length], Bosses[day % Bosses.Length]);
         var waves = new List<ConquerorWaveData>();
         for (var i = 0; i < MaxWave; i++)
         {
             var multiplier = 1 + (0.12f * i);
             waves.Add(i switch
             {
-                4 => BossConquerorWaveData.Miniboss(Minibosses[day % Minibosses.Length]) with { WaveMultipler = multiplier },
-                MaxWave - 1 => BossConquerorWaveData.Boss(Bosses[day % Bosses.Length]) with { WaveMultipler = multiplier },
+                4 => BossConquerorWaveData.Miniboss(miniboss) with { WaveMultipler = multiplier },
+                MaxWave - 1 => BossConquerorWaveData.Boss(boss) with { WaveMultipler = multiplier },
                 _ => Fight(enemies, i, multiplier),
             });
         }
 
-        return new(waves, enemies, Minibosses, Bosses, [1, 2, 3, 4]);
+        return new(waves, enemies, [miniboss], [boss], [1, 2, 3, 4]);
     }
 
     private static BasicConquerorWaveData Fight(int[] enemies, int index, float multiplier) => new()

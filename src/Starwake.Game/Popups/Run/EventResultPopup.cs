@@ -35,11 +35,22 @@ public abstract class EventResultPopup : ResultPopupBase
         }
     }
 
+    /// <summary>Only a win spends an attempt, and only a win pays: in gear, framed at the ranks it was granted.</summary>
+    protected void SpendAndPay<TStep>(DailyModeData<TStep> mode, Action claimReward) where TStep : class, ILevelStep
+    {
+        mode.ChangeTurnRemain(IsWin ? -1 : 0);
+        if (IsWin)
+        {
+            claimReward();
+            FrameGear(mode.GearIds, mode.GearRanks);
+        }
+    }
+
     protected static string AttemptsLeft<TStep>(DailyModeData<TStep> mode) where TStep : class, ILevelStep =>
         $"Attemp {mode.TurnRemain.Plain()}/{mode.MaxTurn.Plain()}";
 }
 
-/// <summary>The boss mode's result. Only a win spends an attempt, and only a win pays.</summary>
+/// <summary>The boss mode's result.</summary>
 public sealed class BossModeResultPopup : EventResultPopup
 {
     private static BossModeData Mode => GameResources.BossModeData;
@@ -50,18 +61,10 @@ public sealed class BossModeResultPopup : EventResultPopup
 
     protected override string Subtitle => AttemptsLeft(Mode);
 
-    protected override void Award()
-    {
-        Mode.ChangeTurnRemain(IsWin ? -1 : 0);
-        if (IsWin)
-        {
-            Mode.ClaimReward();
-            FrameGear(Mode.GearIds, Mode.GearRanks);
-        }
-    }
+    protected override void Award() => SpendAndPay(Mode, Mode.ClaimReward);
 }
 
-/// <summary>The gear mode's result. Only a win spends an attempt, and only a win pays.</summary>
+/// <summary>The gear mode's result.</summary>
 public sealed class GearModeResultPopup : EventResultPopup
 {
     private static GearModeData Mode => GameResources.GearModeData;
@@ -72,15 +75,7 @@ public sealed class GearModeResultPopup : EventResultPopup
 
     protected override string Subtitle => AttemptsLeft(Mode);
 
-    protected override void Award()
-    {
-        Mode.ChangeTurnRemain(IsWin ? -1 : 0);
-        if (IsWin)
-        {
-            Mode.ClaimReward();
-            FrameGear(Mode.GearIds, Mode.GearRanks);
-        }
-    }
+    protected override void Award() => SpendAndPay(Mode, Mode.ClaimReward);
 }
 
 /// <summary>The material mode's result: the day's full reward for a win, else its per-wave reward for each wave won.</summary>
