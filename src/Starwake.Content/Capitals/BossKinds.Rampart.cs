@@ -104,6 +104,9 @@ internal static partial class BossKinds
         root.Add(new B15StateController());
         Finish(root, boss, hp: 62000, turnRate: 0, rage, shots, twin, waves);
         boss.IdleTimeAfterAttack = 0.4f;
+
+        // Drawn larger than its template, in every mode.
+        boss.EnemyStat.Size.SetBaseValue(RampartScale);
         boss.BossMove.Paths = [];
         return boss.WithHull(rig.Hull, radius: 3.2f).WithShield(5.2f);
     }

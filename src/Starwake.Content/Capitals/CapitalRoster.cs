@@ -26,7 +26,9 @@ public static class CapitalRoster
         Boss(2, "Bastion", 0xff4a2d, BossKinds.Bastion),
         Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
+        Boss(7, "Cyclone", 0xff3fd0, BossKinds.Cyclone),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
+        Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
     ]);

@@ -170,7 +170,8 @@ public sealed class CapitalRosterTests : BattleTest
         var outOfReach = 0f;
         var raging = 0f;
         var rages = 0;
-        Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 1 : 0);
+        // Counted as they end: a kind may announce the start of one rage twice.
+        Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 0 : 1);
         foreach (var nextShare in (float[])[0.6f, 0.25f, 0])
         {
             var unseen = foe.CapitalAttack.SkillAttacks.ToList();

@@ -6,8 +6,6 @@ namespace Starwake.Playtest.Piloting;
 /// </summary>
 public sealed class Quartermaster(HeadlessGame game)
 {
-    private const int MostBackPresses = 60;
-
     private static readonly TimeSpan TimeAway = TimeSpan.FromHours(12);
 
     private static GearInventory Gear => GameResources.GearInventory;
@@ -245,18 +243,5 @@ public sealed class Quartermaster(HeadlessGame game)
         ClosePopups();
     }
 
-    private void ClosePopups()
-    {
-        game.Run(0.5f);
-        for (var presses = 0; PopupHUD.Instance.ActiveFrames.FirstOrDefault() is { } popup; presses++)
-        {
-            if (presses == MostBackPresses)
-            {
-                throw new TimeoutException($"{popup.GetType().Name} will not close.");
-            }
-
-            game.PressBack();
-            game.Run(0.5f);
-        }
-    }
+    private void ClosePopups() => game.DismissPopups();
 }

@@ -32,6 +32,9 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public required Node FirePoint { get; init; }
 
+    /// <summary>Guns that fire each volley too, each along its own facing.</summary>
+    public IReadOnlyList<Node> MoreFirePoints { get; init; } = [];
+
     /// <summary>Seconds before the first volley.</summary>
     public required float DelayAttack { get; init; }
 
@@ -113,22 +116,31 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
                 VolleyAim.FirstFacing => firstFacing,
                 VolleyAim.AtShip when Owner.EnemyAttack.Target is { } ship => ship.Position - FirePoint.Position,
                 _ => FirePoint.Up,
-            });
+            }, FirePoint);
+            foreach (var gun in MoreFirePoints)
+            {
+                FireVolley(gun.Up, gun);
+            }
+
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
 
         yield return Wait.Seconds(DelayAfterAttack);
     }
 
-    private void FireVolley(Vector2 aim)
+    private void FireVolley(Vector2 aim, Node gun)
     {
-        Muzzle?.Play();
-        OnVolley?.Invoke();
+        if (gun == FirePoint)
+        {
+            Muzzle?.Play();
+            OnVolley?.Invoke();
+        }
+
         directions.Clear();
         AttackData.Shape.LayOut(aim, directions);
         foreach (var direction in directions)
         {
-            if (AttackData.Round.Fire(FirePoint.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
+            if (AttackData.Round.Fire(gun.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
             {
                 DamageRule.Arm(bullet, Owner, atkAtStart, AttackData.DamagePercent);
                 AttackData.Round.Armed(bullet, Owner);
