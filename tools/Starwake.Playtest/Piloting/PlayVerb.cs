@@ -45,7 +45,7 @@ internal static class PlayVerb
                 return;
             }
 
-            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot) == PilotKind.Dodge, report);
+            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), report);
             game.World.Quit();
             game.ReportErrorsTo(report);
         });
@@ -113,7 +113,7 @@ internal static class PlayVerb
         return gained;
     }
 
-    private static void Play(HeadlessGame game, int seed, Plan plan, bool dodges, Report report)
+    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, Report report)
     {
         // As in the window, where it is done before the home screen stands.
         Precompiler.Start().Join();
@@ -125,7 +125,7 @@ internal static class PlayVerb
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
         var bytes = 0L;
-        var sortie = new Sortie(game, seed, dodges)
+        var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {
             AfterTick = () =>
             {
