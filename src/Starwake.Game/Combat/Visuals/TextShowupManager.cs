@@ -77,6 +77,14 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
 
     private void Show(Template<TextIngame> template, Vector2 position, string words, int? amount = null, bool scatters = true)
     {
+        foreach (var shown in legible)
+        {
+            if (shown.Target is { } earlier && earlier.Node.Template == template && earlier.TryCount(words, amount, position))
+            {
+                return;
+            }
+        }
+
         var scatter = scatters ? Dice.Cosmetic.InDisc() * RadiusOffset : Vector2.Zero;
         var text = template.Spawn(Node, position + scatter);
         text.Show(words, amount, scatter.X * FanOut);
