@@ -15,6 +15,7 @@ internal static class EconomyContent
         assets.Add(OfferContent.ShipPacks);
         assets.Add(OfferContent.Offers);
         assets.Add(WheelContent.Wheels);
+        assets.Add(SeasonContent.Events);
         assets.Add(VisitorContent.FullHeal);
         assets.Add(VisitorContent.MysteryStation);
         assets.Add(VisitorContent.SpaceMerchant);

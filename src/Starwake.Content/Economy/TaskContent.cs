@@ -25,10 +25,8 @@ internal static class TaskContent
             EventKey.OnRevive, HomeTab, 0, 1, 3),
         new(ChallengeType.Take4ngelOffer, "Guardian Angel", "angel-offer", "Accept {0} {gift|gifts} from the angel",
             EventKey.OnTake4ngel, HomeTab, 2, 5, 10),
-
-        // Nothing reports merchant deals yet.
         new(ChallengeType.DealWithSpaceMerchant, "Haggler", "merchant-deal", "Strike {0} {deal|deals} with the merchant",
-            EventKey.OnDealWithSpaceMerchant, HomeTab, 0, 0, 0),
+            EventKey.OnDealWithSpaceMerchant, HomeTab, 0, 1, 2),
         new(ChallengeType.OpenNormalChest, "Scavenger", "open-normal-chest", "Open {0} normal {chest|chests}",
             EventKey.OnOpenNormalChest, ShopChests, 1, 3, 6),
         new(ChallengeType.OpenEliteChest, "Treasure Hunter", "open-elite-chest", "Open {0} elite {chest|chests}",

@@ -64,6 +64,21 @@ public static class GameResources
 
     public static AdsSpinData AdsSpin => Asset<AdsSpinData>();
 
+    /// <summary>The two seasonal events, each with its missions and shop.</summary>
+    public static SeasonalEvents Seasons => Asset<SeasonalEvents>();
+
+    public static SeasonalModeData Halloween => Seasons.Halloween.Mode;
+
+    public static SeasonalMissionData HalloweenMission => Seasons.Halloween.Missions;
+
+    public static SeasonalShopData HalloweenShopData => Seasons.Halloween.Shop;
+
+    public static SeasonalModeData Xmas => Seasons.Xmas.Mode;
+
+    public static SeasonalMissionData XmasMission => Seasons.Xmas.Missions;
+
+    public static SeasonalShopData XmasShopData => Seasons.Xmas.Shop;
+
     public static FullHealData FullHeal => Asset<FullHealData>();
 
     public static MysteryStationData MysteryStation => Asset<MysteryStationData>();
@@ -118,6 +133,11 @@ public static class GameResources
     internal static void Assign()
     {
         CheckDayOpenGame();
+        foreach (var season in Seasons.All)
+        {
+            season.CheckSeason();
+        }
+
         ResetBetweenWaveOffers();
         EventDispatcher.Instance.AddListener<OnStartGame>(ResetBetweenWaveOffers);
     }

@@ -37,5 +37,11 @@ public static class SaveMembers
         new(10, "shippk", "shippk", () => GameResources.ShipPackData),
         new(11, "skills", "skills", () => GameResources.SkillSystemData),
         new(12, "newabi", "nak", () => GameResources.AbilityData),
+        new(28, "hwd", "hwd", () => GameResources.Halloween),
+        new(29, "hwm", "hwm", () => GameResources.HalloweenMission),
+        new(30, "hws", "hws", () => GameResources.HalloweenShopData),
+        new(31, "xmd", "xmd", () => GameResources.Xmas),
+        new(32, "xmm", "xmm", () => GameResources.XmasMission),
+        new(33, "xms", "xms", () => GameResources.XmasShopData),
     ];
 }

@@ -1,0 +1,77 @@
+namespace Starwake.Game.App.Economy.Seasons;
+
+/// <summary>A day of the year, with no year: a season opens and closes on the same days every year.</summary>
+public readonly record struct SeasonDay(int Day, int Month)
+{
+    /// <summary>This day in a year; 29 February falls back to the 28th in a year that has none.</summary>
+    public DateOnly In(int year) => new(year, Month, Math.Min(Day, DateTime.DaysInMonth(year, Month)));
+}
+
+/// <summary>
+/// What sets one seasonal event apart from the other: its days, items, events and words. Everything else the two share.
+/// </summary>
+public sealed record SeasonDescriptor
+{
+    /// <summary>For the save and the logs: "Halloween" or "Xmas".</summary>
+    public required string Name { get; init; }
+
+    /// <summary>The event's title, as the player reads it.</summary>
+    public required string Title { get; init; }
+
+    public required GameMode Mode { get; init; }
+
+    public required int TicketId { get; init; }
+
+    public required int CandyId { get; init; }
+
+    public required SeasonDay Opens { get; init; }
+
+    /// <summary>The last open day. Before <see cref="Opens"/> in the calendar, it falls in the next year.</summary>
+    public required SeasonDay Closes { get; init; }
+
+    /// <summary>
+    /// Whether a new season starts the event afresh: missions from zero, the shop refilled and the candies left over taken away.
+    /// Otherwise only the shop refills.
+    /// </summary>
+    public bool ResetsWithSeason { get; init; }
+
+    /// <summary>The play button: the tickets held, and the nominal count.</summary>
+    public required string PlayFormat { get; init; }
+
+    public required int PlayEvent { get; init; }
+
+    public required int CompleteEvent { get; init; }
+
+    public required int CompleteWinEvent { get; init; }
+
+    public required int DefeatEnemyEvent { get; init; }
+
+    public required int DefeatMinibossEvent { get; init; }
+
+    public required int DefeatBossEvent { get; init; }
+
+    public required int ExchangeEvent { get; init; }
+
+    public required int TicketChangedEvent { get; init; }
+
+    public required int CandyChangedEvent { get; init; }
+
+    /// <summary>Raised with the place of a claimed mission's reward.</summary>
+    public required Func<Vector2, IEventParams> MissionClaimed { get; init; }
+
+    /// <summary>The first day of the season that <paramref name="date"/> falls in or follows.</summary>
+    public DateOnly SeasonStart(DateOnly date) =>
+        Opens.In(date.Year) <= date ? Opens.In(date.Year) : Opens.In(date.Year - 1);
+
+    /// <summary>The last day of the season that starts on <paramref name="start"/>.</summary>
+    public DateOnly SeasonEnd(DateOnly start)
+    {
+        var end = Closes.In(start.Year);
+        return end >= start ? end : Closes.In(start.Year + 1);
+    }
+
+    /// <summary>The season's number is the year in which it opened, so each year's season is a new one.</summary>
+    public int SeasonAt(DateOnly date) => SeasonStart(date).Year;
+
+    public bool IsOpenOn(DateOnly date) => date <= SeasonEnd(SeasonStart(date));
+}
