@@ -12,6 +12,7 @@ public static class CapitalRoster
 
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
     [
+        Miniboss(1, "Shards", 0x7a5cff, MinibossKinds.Shards),
         Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
         Miniboss(3, "Ram", 0xff7a1a, MinibossKinds.Ram),
         Miniboss(4, "Seeker", 0xb04dff, MinibossKinds.Seeker),
@@ -19,6 +20,7 @@ public static class CapitalRoster
         Miniboss(6, "Fantail", 0xff5c3a, MinibossKinds.Fantail),
         Miniboss(7, "Diadem", 0xc24dff, MinibossKinds.Diadem),
         Miniboss(8, "Spindle", 0xff4030, MinibossKinds.Spindle),
+        Miniboss(9, "Twins", 0xb04dff, MinibossKinds.Twins),
         Miniboss(10, "Petard", 0xff3a4a, MinibossKinds.Petard),
         Miniboss(11, "Herald", 0x9a4dff, MinibossKinds.Herald),
         Miniboss(12, "Dartwheel", 0xff6a2a, MinibossKinds.Dartwheel),
@@ -41,6 +43,7 @@ public static class CapitalRoster
         Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(12, "Gravewell", 0xff7a30, BossKinds.Gravewell),
+        Boss(13, "Solstice", 0xff6a3a, BossKinds.Solstice),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
         Seasonal(16, "HB01 Reaper", 0xff8a1f, BossKinds.Reaper),
         Seasonal(17, "XB01 Frostrunner", 0xff4de0, BossKinds.Frostrunner),
