@@ -51,7 +51,10 @@ public sealed class Canvas : Element
     }
 }
 
-/// <summary>The app's active canvases. It feeds them the pointer at the start of each tick and lays them out at its end.</summary>
+/// <summary>
+/// The app's active canvases. It feeds them the pointer at the start of each tick and, at its end, lays out those in which
+/// something has changed.
+/// </summary>
 internal sealed class Canvases
 {
     public Canvases()
@@ -68,7 +71,7 @@ internal sealed class Canvases
     {
         foreach (var canvas in Active)
         {
-            canvas.LayOutNow();
+            canvas.LayOutIfStale();
         }
     }
 }

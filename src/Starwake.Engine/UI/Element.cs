@@ -13,17 +13,34 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
     private (Node? Parent, int Generation) placedIn;
     private SortingGroup? lift;
 
+    // On the topmost element: something below has changed since the last layout.
+    private bool isLayoutStale = true;
+
     /// <summary>Null leaves the width to the content and the layout.</summary>
     public float? Width
     {
         get;
-        set => (field, size.X) = (value, value ?? size.X);
+        set
+        {
+            if (field != value)
+            {
+                (field, size.X) = (value, value ?? size.X);
+                MarkLayoutStale();
+            }
+        }
     }
 
     public float? Height
     {
         get;
-        set => (field, size.Y) = (value, value ?? size.Y);
+        set
+        {
+            if (field != value)
+            {
+                (field, size.Y) = (value, value ?? size.Y);
+                MarkLayoutStale();
+            }
+        }
     }
 
     /// <summary>The size as last laid out. Setting it fixes both width and height.</summary>
@@ -34,18 +51,18 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
     }
 
     /// <summary>Bounds on the size that follows from the content.</summary>
-    public Vector2 MinSize { get; set; }
+    public Vector2 MinSize { get; set => Change(ref field, value); }
 
-    public Vector2 MaxSize { get; set; } = new(float.PositiveInfinity);
+    public Vector2 MaxSize { get; set => Change(ref field, value); } = new(float.PositiveInfinity);
 
     /// <summary>The point, in fractions of the element, that is its position and about which it turns and scales.</summary>
-    public Vector2 Pivot { get; set; } = Anchor.Center;
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>Fractions of the parent to be pinned to; where they span a distance the element stretches. Null to flow.</summary>
-    public Rect? Anchors { get; set; }
+    public Rect? Anchors { get; set => Change(ref field, value); }
 
     /// <summary>Kept clear inside stretching anchors.</summary>
-    public Insets Margin { get; set; }
+    public Insets Margin { get; set => Change(ref field, value); }
 
     /// <summary>How far the element is from where its anchors or its layout put it. Moving the node changes this too.</summary>
     public Vector2 Offset
@@ -59,23 +76,23 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
     }
 
     /// <summary>Its share of the room that is left in a row or column.</summary>
-    public float GrowWeight { get; set; }
+    public float GrowWeight { get; set => Change(ref field, value); }
 
     /// <summary>Whether, having no set width, it takes the width that it is offered.</summary>
-    public bool Stretches { get; set; } = true;
+    public bool Stretches { get; set => Change(ref field, value); } = true;
 
-    public Layout Layout { get; set; } = Layout.Overlay;
+    public Layout Layout { get; set => Change(ref field, value); } = Layout.Overlay;
 
     /// <summary>Kept clear around the children that flow.</summary>
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => Change(ref field, value); }
 
     /// <summary>Between the children that flow.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Change(ref field, value); }
 
     /// <summary>Of children and text. Null follows the parent; the screen centres.</summary>
-    public Align? HorizontalAlign { get; set; }
+    public Align? HorizontalAlign { get; set => Change(ref field, value); }
 
-    public Align VerticalAlign { get; set; } = Align.Center;
+    public Align VerticalAlign { get; set => Change(ref field, value); } = Align.Center;
 
     /// <summary>Fades the element together with all below it.</summary>
     public float Alpha { get; set; } = 1;
@@ -127,7 +144,10 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
 
     public void PutBack() => lift?.Enabled = false;
 
-    /// <summary>Resolves the layout around this element now. Otherwise that happens at the end of each tick.</summary>
+    /// <summary>
+    /// Resolves the layout around this element now. Otherwise that happens at the end of a tick in which something that it
+    /// depends on has changed.
+    /// </summary>
     public void LayOutNow()
     {
         if (Parent is Element parent)
@@ -142,6 +162,21 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
             Measure(axis);
             size[axis] = NaturalSize[axis];
             ArrangeChildren(axis);
+        }
+
+        isLayoutStale = false;
+    }
+
+    /// <summary>Lays out the tree below this topmost element if anything in it has changed since the last time.</summary>
+    internal void LayOutIfStale()
+    {
+        if (isLayoutStale)
+        {
+            LayOutNow();
+        }
+        else
+        {
+            FitToSurroundings();
         }
     }
 
@@ -187,6 +222,30 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
     {
     }
 
+    /// <summary>For a property that the size of the element depends on: the layout is resolved again at the end of the tick.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            MarkLayoutStale();
+        }
+    }
+
+    /// <summary>Asks for the layout of the whole tree that this element is in to be resolved again.</summary>
+    protected void MarkLayoutStale()
+    {
+        var top = this;
+        while (top.Parent is Element parent)
+        {
+            top = parent;
+        }
+
+        top.isLayoutStale = true;
+    }
+
+    protected override void OnChildrenChanged() => MarkLayoutStale();
+
     /// <summary>The length of what the element itself shows, without padding. For the height, the width is already settled.</summary>
     protected virtual float MeasureContent(int axis) => Layout.Measure(this, axis);
 
@@ -196,6 +255,11 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
 
     private void Measure(int axis)
     {
+        if (axis == 0)
+        {
+            KeepMove();
+        }
+
         foreach (var node in Children)
         {
             if (node is Element { IsSwitchedOn: true } child)
@@ -226,6 +290,16 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
                 var length = anchors.Size[axis] > 0 ? span.Size[axis] : child.NaturalSize[axis];
                 child.Assign(axis, span.Min[axis] + ((span.Size[axis] - length) * child.Pivot[axis]), length);
             }
+        }
+    }
+
+    // A move made since the last layout is kept where it was made, relative to the place it had then.
+    private void KeepMove()
+    {
+        if (placedIn == (Parent, Generation) && LocalPosition != placedAt)
+        {
+            offset = LocalPosition - anchorPoint;
+            placedAt = LocalPosition;
         }
     }
 

@@ -26,9 +26,9 @@ public class Image : Graphic
         Stretches = mode != ImageMode.Fit;
     }
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Change(ref field, value); }
 
-    public ImageMode Mode { get; set; }
+    public ImageMode Mode { get; set => Change(ref field, value); }
 
     /// <summary>The size of a sliced sprite's corners, in its own pixels.</summary>
     public Vector2 Border { get; set; }

@@ -21,16 +21,16 @@ public class Label : Graphic
         Font = font ?? Font.Body;
     }
 
-    public string Text { get; set; }
+    public string Text { get; set => Change(ref field, value); }
 
-    public Font Font { get; set; }
+    public Font Font { get; set => Change(ref field, value); }
 
-    public float FontSize { get; set; }
+    public float FontSize { get; set => Change(ref field, value); }
 
-    public bool Wraps { get; set; } = true;
+    public bool Wraps { get; set => Change(ref field, value); } = true;
 
     /// <summary>Switch it off for anything that the player typed.</summary>
-    public bool UsesMarkup { get; set; } = true;
+    public bool UsesMarkup { get; set => Change(ref field, value); } = true;
 
     /// <summary>How far the outline reaches beyond the letters, as a fraction of their size.</summary>
     public float Outline { get; set; }

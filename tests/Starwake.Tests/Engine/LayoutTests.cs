@@ -43,6 +43,49 @@ public sealed class LayoutTests : BareWorld
         Assert.True(follower.Position.DistanceTo(new Vector2(5, 5)) < 0.001f);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("font size")]
+    [InlineData("sprite")]
+    [InlineData("width")]
+    [InlineData("least size")]
+    [InlineData("padding")]
+    [InlineData("switched off")]
+    [InlineData("child added")]
+    [InlineData("child moved")]
+    [InlineData("layout")]
+    public void ACanvasIsLaidOutAgainOnlyWhenSomethingOfItsSizeChanges(string change)
+    {
+        var label = new Label("Hi", 40);
+        var image = new Image(Sprite.White) { Width = 100 };
+        var first = Box(100);
+        var row = Row(first, label, image).At(Anchor.BottomLeft);
+        canvas.Append(row);
+        Tick();
+        var last = (row.WorldRect, image.WorldRect);
+
+        // A move by code is kept through ticks in which nothing changed.
+        first.Position += new Vector2(0, 0.5f);
+        Tick(2);
+        Assert.Equal(last, (row.WorldRect, image.WorldRect));
+        Action act = change switch
+        {
+            "text" => () => label.Text = "Hello, pilot",
+            "font size" => () => label.FontSize = 80,
+            "sprite" => () => image.Sprite = "ui/button-other",
+            "width" => () => first.Width = 300,
+            "least size" => () => label.MinSize = new Vector2(400, 0),
+            "padding" => () => row.Padding = new Insets(50, 50, 50, 50),
+            "switched off" => () => first.SetActive(false),
+            "child added" => () => row.Append(Box(50)),
+            "child moved" => () => image.SiblingIndex = 0,
+            _ => () => row.Layout = Layout.Column,
+        };
+        act();
+        Tick();
+        Assert.NotEqual(last, (row.WorldRect, image.WorldRect));
+    }
+
     [Fact]
     public void ANewcomerToAColumnDropsThePlaceItHadElsewhere()
     {

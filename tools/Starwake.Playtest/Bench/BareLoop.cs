@@ -1,16 +1,22 @@
 namespace Starwake.Playtest.Bench;
 
-/// <summary>The yardstick: a swarm's bullets in plain arrays, each moved and tested against every target.</summary>
-internal sealed class BareLoop(Swarm swarm)
+/// <summary>The yardstick: bullets in plain arrays, each moved and tested against every target, and sent back when spent.</summary>
+internal sealed class BareLoop(Vector2[] positions, Vector2[] velocities, Vector2[] targets, float reach)
 {
-    private readonly Vector2[] positions = [.. swarm.Bullets.Select(bullet => bullet.Position)];
-    private readonly Vector2[] velocities = [.. swarm.Bullets.Select(bullet => bullet.Velocity)];
-    private readonly Vector2[] targets = [.. swarm.Targets.Select(target => target.Position)];
     private readonly Random random = new(1);
+
+    /// <summary>For a swarm's bullets and targets.</summary>
+    public BareLoop(Swarm swarm)
+        : this(
+            [.. swarm.Bullets.Select(bullet => bullet.Position)],
+            [.. swarm.Bullets.Select(bullet => bullet.Velocity)],
+            [.. swarm.Targets.Select(target => target.Position)],
+            Swarm.BulletRadius + Swarm.TargetRadius)
+    {
+    }
 
     public void Tick()
     {
-        const float Reach = Swarm.BulletRadius + Swarm.TargetRadius;
         for (var index = 0; index < positions.Length; index++)
         {
             var position = positions[index] + velocities[index] * Clock.RealDelta;
@@ -18,7 +24,7 @@ internal sealed class BareLoop(Swarm swarm)
             foreach (var target in targets)
             {
                 var (x, y) = (position.X - target.X, position.Y - target.Y);
-                if (x * x + y * y <= Reach * Reach)
+                if (x * x + y * y <= reach * reach)
                 {
                     isSpent = true;
                 }

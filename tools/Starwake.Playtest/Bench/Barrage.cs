@@ -10,6 +10,8 @@ internal sealed class Barrage : IDisposable
     private readonly HeadlessGame game = new();
     private readonly Random random = new(1);
     private readonly int bulletCount;
+    private readonly Dictionary<BulletBase, Vector2> velocities = [];
+    private readonly List<EnemyBase> targets = [];
 
     public Barrage(int bulletCount)
     {
@@ -21,6 +23,7 @@ internal sealed class Barrage : IDisposable
             var place = Swarm.Field.At(new Vector2(random.NextSingle(), 0.6f + 0.4f * random.NextSingle()));
             var target = Dummies.Target.Enter(place.X, place.Y);
             target.CharacterHitbox.OnTakeHit += _ => Hits++;
+            targets.Add(target);
         }
     }
 
@@ -34,10 +37,24 @@ internal sealed class Barrage : IDisposable
         {
             var bullet = loader.SpawnBullet(FriendlyShots.Bolt, Swarm.Field.At(new Vector2(random.NextSingle(), 0)))!;
             bullet.SetHitInfor(0, null, loader.Ship);
-            bullet.Shoot(6 + random.NextSingle() * 14, new Vector2(random.NextSingle() * 0.1f - 0.05f, 1));
+            var (speed, heading) = (6 + random.NextSingle() * 14, new Vector2(random.NextSingle() * 0.1f - 0.05f, 1));
+            bullet.Shoot(speed, heading);
+            velocities[bullet] = Vector2.Normalize(heading) * speed;
         }
 
         game.World.Tick();
+    }
+
+    /// <summary>The same bullets and targets, as they are now, in plain arrays.</summary>
+    public BareLoop BareLoop()
+    {
+        var bullets = GameLoader.Current.Bullets;
+        var reach = (bullets[0].HitCollider.Bounds.Width + targets[0].Node.Get<Trigger>().Bounds.Width) / 2;
+        return new BareLoop(
+            [.. bullets.Select(bullet => bullet.Position)],
+            [.. bullets.Select(bullet => velocities.GetValueOrDefault(bullet))],
+            [.. targets.Select(target => target.Position)],
+            reach);
     }
 
     public void Dispose() => game.Dispose();

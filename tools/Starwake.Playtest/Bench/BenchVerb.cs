@@ -20,8 +20,13 @@ internal static class BenchVerb
             report.Add("bareLoopMs", figures.Bare.Median);
             report.Add("bytesPerTick", figures.BytesPerTick);
             report.Add("hitsPerTick", figures.HitsPerTick);
-            report.Add("tickMsAt1000", TimeTicks(1000, report).Engine.Median);
-            report.Add("tickMsAt10000", TimeTicks(10_000, report).Engine.Median);
+            foreach (var count in (int[])[1000, 10_000])
+            {
+                var (engine, bare, _, _) = TimeTicks(count, report);
+                report.Add($"tickMsAt{count}", engine.Median);
+                report.Add($"bareLoopMsAt{count}", bare.Median);
+            }
+
             TimeGame(report);
             if (given.GetValue(draw))
             {
@@ -45,27 +50,39 @@ internal static class BenchVerb
         var figures = TimeBarrage(Bullets);
         report.Add("gameTickMs", figures.Ticks.Median);
         report.Add("gameP99Ms", figures.Ticks.Percentile(99));
+        report.Add("gameBareLoopMs", figures.Bare.Median);
+        report.Add("gameToBare", figures.Ticks.Median / figures.Bare.Median);
         report.Add("gameBytesPerTick", figures.BytesPerTick);
         report.Add("gameHitsPerTick", figures.HitsPerTick);
-        report.Add("gameTickMsAt1000", TimeBarrage(1000).Ticks.Median);
-        report.Add("gameTickMsAt10000", TimeBarrage(10_000).Ticks.Median);
+        foreach (var count in (int[])[1000, 10_000])
+        {
+            var (ticks, bare, _, _) = TimeBarrage(count);
+            report.Add($"gameTickMsAt{count}", ticks.Median);
+            report.Add($"gameBareLoopMsAt{count}", bare.Median);
+            report.Add($"gameToBareAt{count}", ticks.Median / bare.Median);
+        }
     }
 
-    private static (Timings Ticks, double BytesPerTick, double HitsPerTick) TimeBarrage(int bullets)
+    // The game's bullets and a bare loop of the same bullets and targets, taking turns.
+    private static (Timings Ticks, Timings Bare, double BytesPerTick, double HitsPerTick) TimeBarrage(int bullets)
     {
         using var barrage = new Barrage(bullets);
         Action tick = barrage.Tick;
         WarmUp(tick);
+        Action tickBare = barrage.BareLoop().Tick;
+        WarmUp(tickBare);
 
-        var ticks = new Timings(TimedTicks);
-        var (hitsBefore, bytesBefore) = (barrage.Hits, GC.GetAllocatedBytesForCurrentThread());
+        var (ticks, bare) = (new Timings(TimedTicks), new Timings(TimedTicks));
+        var (hitsBefore, bytes) = (barrage.Hits, 0L);
         for (var i = 0; i < TimedTicks; i++)
         {
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             ticks.Time(tick);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            bare.Time(tickBare);
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return (ticks, (double)bytes / TimedTicks, (double)(barrage.Hits - hitsBefore) / TimedTicks);
+        return (ticks, bare, (double)bytes / TimedTicks, (double)(barrage.Hits - hitsBefore) / TimedTicks);
     }
 
     private static (Timings Engine, Timings Bare, double BytesPerTick, double HitsPerTick) TimeTicks(int bullets, Report report)

@@ -111,6 +111,34 @@ internal static class HangarScenes
         Shoot(game, studio, "tree-spent");
     }
 
+    [GalleryScene]
+    public static void Fusion(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var gear = GameResources.GearInventory;
+        var key = gear.Add(2002, rank: 1);
+        gear.Add(2002, rank: 1);
+        gear.Add(2002, rank: 1);
+        game.OpenGear();
+        game.OpenPiece(key);
+        Shoot(game, studio, "fuse-detail");
+        game.Click("Fuse");
+        game.WaitFor<GearUpgradePanel>();
+        Shoot(game, studio, "fuse-empty");
+        var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel>().Node.FindAllInChildren<GearUpgradeItemItem>();
+        game.Click(copies[0]);
+        Shoot(game, studio, "fuse-one");
+        game.Click(copies[1]);
+        Shoot(game, studio, "fuse-ready");
+        game.Click("Fuse");
+        game.WaitFor<GearUpgradeSuccesPanel>();
+        Shoot(game, studio, "fuse-reveal", after: 1.2f);
+        Shoot(game, studio, "fuse-success", after: 3.5f);
+        game.Click("tap-off");
+        game.WaitFor<GearDetailItemPopup>();
+        Shoot(game, studio, "fuse-after");
+    }
+
     private static void Shoot(HeadlessGame game, Studio studio, string name, float after = 0.5f)
     {
         game.Run(after);

@@ -30,6 +30,9 @@ public sealed class NewAbilityPanel : PanelFrame
 
     public IReadOnlyList<NewAbilityItemView> Items => items;
 
+    /// <summary>The points of a reset are flying home; another reset meanwhile only refreshes the texts.</summary>
+    public bool IsPlayingResetEffect => playingEffect;
+
     private static NewAbilityData Data => GameResources.AbilityData;
 
     public void UpdateUI()

@@ -18,6 +18,9 @@ public sealed class GearDetailItemPopup : BasePopup
 
     public TextButton EquipButton { get; private set; } = null!;
 
+    /// <summary>Shown while two more copies of the piece, of its rank, are owned.</summary>
+    public TextButton FuseButton { get; private set; } = null!;
+
     /// <param name="isPassive">Opened from a slot's assign list: the piece goes into that slot.</param>
     public void InitData(GearSoftData data, bool isPassive = false)
     {
@@ -30,6 +33,7 @@ public sealed class GearDetailItemPopup : BasePopup
         ShowPiece();
         ShowStats();
         EquipButton.Primary(!data.IsEquiped).SetTitle(data.IsEquiped ? "Unequip" : "EQUIP");
+        FuseButton.SetActive(!isPassive && !data.IsMaxRank && GameResources.GearInventory.GearHasCombo(data.Id, data.CurrentRank));
     }
 
     // The last row has room for the button to the fusion screen.
@@ -38,7 +42,8 @@ public sealed class GearDetailItemPopup : BasePopup
             Layered(glow, tile),
             Column(rankIcon = Pennant(rankName, Palette.Text), gearDescriptionText).Gap(18).AlignLeft().Grow()).Gap(36),
         Well([Row(Caption("Stats").Tinted(Palette.Quiet), Spacer(), titleNextRankText).Pad(20, 0), .. rows]).Gap(10),
-        Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400)));
+        Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400), FuseButton = Button("FUSE", OnFuseButtonClick, "icons/fuse")
+            .Good().Named("Fuse").Wide(360)).Gap(30));
 
     protected override void OnEnabled() => TutorialSystem.OnGearDetailShown(EquipButton);
 
@@ -54,6 +59,22 @@ public sealed class GearDetailItemPopup : BasePopup
         base.OnHide(onCompleted, instant);
         GearPanel.Current.OnGearDetailClose(hasEquipOrEnhance);
         hasEquipOrEnhance = false;
+    }
+
+    private void OnFuseButtonClick()
+    {
+        var key = data;
+        Hide();
+        PanelHUD.Instance.Show<GearUpgradePanel>(pauseCurrent: true).InitData(OnFinishUpgrade, key);
+    }
+
+    /// <summary>Back from the fusion: shown again on the key, and the gear screen told of a change when this closes.</summary>
+    private void OnFinishUpgrade(bool hasUpgrade)
+    {
+        var key = data;
+        PopupHUD.Instance.Show<GearDetailItemPopup>();
+        InitData(key);
+        hasEquipOrEnhance = hasUpgrade;
     }
 
     private void ShowPiece()

@@ -9,6 +9,7 @@ public sealed class GearDetailItemStat : Widget
     private readonly Label currentValueText = Figure().AlignLeft().Grow();
     private readonly Label nextValueText = Figure().Tinted(Palette.Good);
     private readonly Label unlockRank = Caption();
+    private readonly Image newItem = Pennant("NEW", Palette.Good).Hidden();
     private readonly Element next;
     private readonly Element padlock;
 
@@ -17,13 +18,15 @@ public sealed class GearDetailItemStat : Widget
     {
         next = Row(Icon("icons/arrow-right", 34), nextValueText).Gap(12);
         padlock = Row(Icon("icons/lock", 40), unlockRank).Gap(8);
-        Element.Append(dot, currentValueText, next, padlock);
+        Element.Append(dot, currentValueText, next, padlock, newItem);
     }
 
     /// <param name="stat">Null for one that is not drawn yet.</param>
     /// <param name="from">The rarity from which this line counts.</param>
     public void UpdateUI(RankStat? stat, int rank, RaretyData from)
     {
+        newItem.SetActive(false);
+        currentValueText.Color = Palette.Text;
         var isLocked = from.Index > rank;
         dot.Color = unlockRank.Color = from.Color;
         unlockRank.Text = from.NameRarety;
@@ -35,5 +38,15 @@ public sealed class GearDetailItemStat : Widget
         {
             nextValueText.Text = stat.StatData.GetValueString(stat.StatValues[Math.Min(rank + 1, stat.StatValues.Count - 1)].Value);
         }
+    }
+
+    /// <summary>The stat that a rank has just brought, marked as new.</summary>
+    public void ShowNew(RankStat stat, int rank, RaretyData from)
+    {
+        UpdateUI(stat, rank, from);
+        next.SetActive(false);
+        padlock.SetActive(false);
+        currentValueText.Color = Palette.Good;
+        newItem.SetActive(true);
     }
 }

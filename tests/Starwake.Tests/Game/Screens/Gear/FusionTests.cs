@@ -1,0 +1,73 @@
+using Starwake.Tests.Game.Screens.Home;
+
+namespace Starwake.Tests.Game.Screens.Gear;
+
+public sealed class FusionTests : HomeTest
+{
+    private const int TwinCannon = 2002;
+    private const int Wasp = 2401;
+
+    private static GearInventory Gear => GameResources.GearInventory;
+
+    [Fact]
+    public void ThreeCopiesMakeOneOfTheNextRankAndAWornCopyLeavesItsSlotEmpty()
+    {
+        var key = Gear.Add(TwinCannon, rank: 1);
+        var worn = Gear.Add(TwinCannon, rank: 1);
+        var spare = Gear.Add(TwinCannon, rank: 1);
+        Gear.Add(TwinCannon, rank: 2);
+        Gear.WeaponrySlot.Replace(worn);
+        var fuses = Progress(MissionType.FuseGear);
+        var fusion = OpenFusion(key);
+        Assert.False(fusion.UpgradeButton.Interactable);
+
+        var copies = fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(copy => copy.Node.IsActive).ToList();
+        Assert.Equivalent(new[] { worn, spare }, copies.Select(copy => copy.DataStack), strict: true);
+        Game.Click(copies[0]);
+        Game.Click(copies[1]);
+        Game.Click(fusion.UpgradeButton);
+        var success = Game.WaitFor<GearUpgradeSuccesPanel>();
+        Game.PressBack();
+        Assert.True(success.Showed);
+        Game.Run((3 * GearUpgradeSuccesPanel.TimeAppear) + (2 * GearUpgradeSuccesPanel.TimeMove));
+        Game.Click("tap-off");
+
+        var details = Game.WaitFor<GearDetailItemPopup>();
+        Assert.Contains("Rare", Game.Texts(details));
+        Assert.Equal((2, 3, 2), (key.CurrentRank, key.SecondStatIds.Count, Gear.GetAllGearInSlot(GearType.Weapon).Count));
+        Assert.False(Gear.WeaponrySlot.IsExist);
+        Assert.Equal(fuses + 1, Progress(MissionType.FuseGear));
+        Game.Restart();
+        Assert.Equal([2, 2], GameResources.GearInventory.GetAllGearInSlot(GearType.Weapon).Select(gear => gear.CurrentRank));
+    }
+
+    [Fact]
+    public void ADroneKeyKeepsItsSideWhileTheCopyWornOnTheOtherGoes()
+    {
+        var key = Gear.Add(Wasp);
+        var right = Gear.Add(Wasp);
+        Gear.Add(Wasp);
+        Gear.DroneLSlot.EquipItem(key);
+        Gear.DroneRSlot.EquipItem(right);
+        var fusion = OpenFusion(key);
+        foreach (var copy in fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(copy => copy.Node.IsActive).ToList())
+        {
+            Game.Click(copy);
+        }
+
+        Game.Click(fusion.UpgradeButton);
+        Game.WaitFor<GearUpgradeSuccesPanel>();
+        Assert.Equal((1, key, false), (key.CurrentRank, Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.IsExist));
+    }
+
+    private static int Progress(MissionType type) =>
+        GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
+
+    private GearUpgradePanel OpenFusion(GearSoftData key)
+    {
+        Game.OpenGear();
+        Game.OpenPiece(key);
+        Game.Click("Fuse");
+        return Game.WaitFor<GearUpgradePanel>();
+    }
+}

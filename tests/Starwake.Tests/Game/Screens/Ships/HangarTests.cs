@@ -1,0 +1,155 @@
+using Starwake.Tests.Game.Screens.Home;
+
+namespace Starwake.Tests.Game.Screens.Ships;
+
+public sealed class HangarTests : HomeTest
+{
+    private static ShipData Hangar => GameResources.Ship;
+
+    private static ShipInfor Bastion => Hangar.GetShipInfor(2)!;
+
+    [Fact]
+    public void AShipIsBoughtForItsPriceOnlyOnceTheLevelAllowsAndIsNotFlownUntilEquipped()
+    {
+        var price = Bastion.GetPrice(0);
+        Hold(price.Id, price.Amount);
+        OpenHangar();
+        Game.Click("Bastion");
+        Assert.Equal($"Unlock at Level {Bastion.CanUnlockLevel.Plain()}", Toast.Current);
+        Assert.NotEqual(2, PanelHUD.Instance.GetFrame<ShipPanel>().ShipInfo.ID);
+
+        ReachLevel(Bastion.CanUnlockLevel);
+        OpenHangar();
+        Game.Click("Bastion");
+        Hold(price.Id, price.Amount - 1);
+        Game.Click("Buy ship");
+        Assert.Equal(GameDefine.InsufficientResources, Toast.Current);
+        Assert.False(Bastion.Unlocked);
+
+        Hold(price.Id, price.Amount + 7);
+        Game.Click("Buy ship");
+        Assert.Equal((true, 7, 1), (Bastion.Unlocked, Held(price.Id), Hangar.CurrentShip));
+        Assert.Contains("EQUIP", Game.Texts());
+
+        Game.Click("Equip ship");
+        Assert.Equal(2, Hangar.CurrentShip);
+        Assert.Contains("EQUIPPED", Game.Texts());
+        Game.Restart();
+        Assert.Equal((true, 2), (GameResources.Ship.GetShipInfor(2)!.Unlocked, GameResources.Ship.CurrentShip));
+    }
+
+    [Fact]
+    public void EnhancingChargesEachLevelStopsAtTheAccountLevelAndEvolvesOnceAtTheEndOfAStage()
+    {
+        ReachLevel(ShipInfor.LevelsPerEvolution + 1);
+        var kestrel = Hangar.GetShipInfor(1)!;
+        var popup = OpenEnhance();
+        var step = kestrel.GetPrice(1);
+        Hold(step.Id, step.Amount);
+        Game.Click("Enhance");
+        Assert.Equal((1, 0), (kestrel.CurrentLevel, Held(step.Id)));
+        Game.Click("Enhance");
+        Assert.Equal((1, GameDefine.InsufficientResources), (kestrel.CurrentLevel, Toast.Current));
+
+        Hold(ItemId.Chip, 10_000_000);
+        while (kestrel.CurrentLevel < ShipInfor.LevelsPerEvolution - 2)
+        {
+            Game.Click("Enhance");
+        }
+
+        Assert.Contains("EVOLVE", Game.Texts(popup));
+        Game.Click("Enhance");
+        var evolution = Game.WaitFor<ShipEvolutionPopup>();
+
+        // Neither the back key nor a tap ends the reveal before it has played.
+        Game.PressBack();
+        Game.ClickAt(new Vector2(Screen.Width / 2, 200));
+        Assert.True(evolution.Showed);
+        Game.Run(ShipEvolutionPopup.TransferSeconds + (2 * ShipEvolutionPopup.TimeAppear) + ShipEvolutionPopup.TimeMove + 0.5f);
+        Game.PressBack();
+        Game.Run(0.5f);
+        Assert.False(evolution.Showed);
+
+        // Closing the enhancement by the back key refreshes the hangar all the same.
+        Game.PressBack();
+        Game.Run(0.5f);
+        Assert.Contains($"Level {ShipInfor.LevelsPerEvolution.Plain()}", Game.Texts(PanelHUD.Instance.GetFrame<ShipPanel>()));
+        OpenEnhance();
+        Game.Run(1);
+        Assert.False(Game.IsOpen<ShipEvolutionPopup>());
+        while (Game.LiveButtons.Any(button => button.Node.Name == "Enhance"))
+        {
+            Game.Click("Enhance");
+        }
+
+        Assert.Equal(ShipInfor.LevelsPerEvolution, kestrel.CurrentLevel);
+        Assert.Contains((ShipInfor.LevelsPerEvolution + 2).Plain(), Game.Texts(popup));
+    }
+
+    [Fact]
+    public void ASkillIsRankedUpWithItsPiecesEquippedAndKept()
+    {
+        ReachZone(4);
+        var skills = GameResources.SkillSystemData;
+        var skill = skills.AllSkills[2];
+        skill.Claim(skills.GetPieceNeedToUpgrade(0) + 1);
+        Game.OpenGear();
+        Game.Click("Skills");
+        var screen = Game.WaitFor<SkillsPopup>();
+        Game.Click(skills.AllSkills[0].Name);
+        Assert.Equal(["Get pieces"], SkillActions());
+
+        Game.Click(skill.Name);
+        Assert.Equal(["Equip skill", "Rank up"], SkillActions());
+        Game.Click("Rank up");
+        Game.Click("Fuse pieces");
+        var success = Game.WaitFor<SkillsUpgradeSuccessPopup>();
+        Game.PressBack();
+        Assert.True(success.Showed);
+        Game.Run(SkillsUpgradeSuccessPopup.TimeAppear * 3);
+        Game.Click("tap-off");
+        Game.Run(0.5f);
+        Assert.Equal((1, 1), (skill.Rank, skill.Amount));
+
+        Game.PressBack();
+        Game.Run(0.5f);
+        Game.Click("Equip skill", within: screen);
+        Assert.Equal(["Unequip skill", "Rank up"], SkillActions());
+        Game.Restart();
+        Assert.Equal((skill.Id, 1), (GameResources.SkillSystemData.GetSkillSelectedId(), GameResources.SkillSystemData.AllSkills[2].Rank));
+
+        List<string> SkillActions() => [.. Game.LiveButtons.Select(button => button.Node.Name)
+            .Where(name => name is "Equip skill" or "Unequip skill" or "Rank up" or "Get pieces")];
+    }
+
+    private static void ReachLevel(int shownLevel)
+    {
+        GameResources.LevelProgress.CurrentLv = shownLevel - 1;
+        GameResources.LevelProgress.AddExp(0);
+    }
+
+    private static void ReachZone(int zone)
+    {
+        while (GameResources.ConquerorData.UnlockZone < zone - 1)
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+        }
+    }
+
+    private void OpenHangar()
+    {
+        if (!Game.IsOpen<ShipPanel>())
+        {
+            Game.OpenGear();
+            Game.Click("Ships");
+            Game.WaitFor<ShipPanel>();
+        }
+    }
+
+    private ShipEnhancePopup OpenEnhance()
+    {
+        OpenHangar();
+        Game.Click("Enhance ship");
+        return Game.WaitFor<ShipEnhancePopup>();
+    }
+}
