@@ -27,7 +27,7 @@ internal static class SeasonContent
         ExchangeEvent = EventKey.OnExchangeHalloweenCandy,
         TicketChangedEvent = EventKey.OnHTicketChanged,
         CandyChangedEvent = EventKey.OnHCandyChanged,
-        MissionClaimed = position => new OnClaimHalloweenMission(position),
+        MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimHalloweenMission(position)),
     };
 
     public static readonly SeasonDescriptor Frostfall = new()
@@ -50,7 +50,7 @@ internal static class SeasonContent
         ExchangeEvent = EventKey.OnExchangeXmasCandy,
         TicketChangedEvent = EventKey.OnXTicketChanged,
         CandyChangedEvent = EventKey.OnXCandyChanged,
-        MissionClaimed = position => new OnClaimXmasMission(position),
+        MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimXmasMission(position)),
     };
 
     public static SeasonalEvents Events() => new(Event(Haunt), Event(Frostfall));

@@ -11,6 +11,7 @@ public sealed class ConquerorPanel : PanelFrame
     private readonly ProgressBar waveBar = new(BarColor.Gold, 36);
     private readonly Image goal = Icon(null, 92);
     private readonly Label lockReason = Caption().Tinted(Palette.Quiet);
+    private readonly SeasonalEventButton seasonalEvent = new();
     private ButtonExplorer previousZoneButton = null!;
     private ButtonExplorer nextZoneButton = null!;
     private Element lockedNextZone = null!;
@@ -33,6 +34,7 @@ public sealed class ConquerorPanel : PanelFrame
         showcase.Show(zone);
         ShowRecord(zone);
         ShowWaysOn();
+        seasonalEvent.Refresh();
         PlayGameButton.SetPrice(GameResources.EnergyData.EnergyNeedToPlay);
         if (skyZone != zone)
         {
@@ -67,7 +69,8 @@ public sealed class ConquerorPanel : PanelFrame
         Banner(zoneName).DockTop(366, sides: 40),
         BuildArrows().CenteredAt(Anchor.Top, 0, -920),
         Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
-        BuildPlayButton().At(Anchor.Bottom, 0, 290));
+        BuildPlayButton().At(Anchor.Bottom, 0, 290),
+        seasonalEvent.CenteredAt(Anchor.Bottom, -410, 640));
 
     protected override void OnCreated()
     {
