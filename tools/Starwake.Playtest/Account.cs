@@ -6,7 +6,7 @@ public enum Account
     /// <summary>Whatever the data folder holds: a first start when it is empty.</summary>
     New,
 
-    /// <summary>Level 1 with a full energy bar, and no tutorial left to come.</summary>
+    /// <summary>Level 1 with a full energy bar, no tutorial left to come, and the day's popups already seen.</summary>
     PastTutorials,
 
     /// <summary>Level 40 in zone 6, with money, materials, keys, three ships and every piece of gear at three ranks.</summary>
@@ -31,6 +31,11 @@ internal static class Accounts
         tutorials.SetFinishAllTutorial();
         tutorials.FinishTutorialOpenSkill = tutorials.FinishTutorialEquipSkills = tutorials.GaveSkill = true;
         tutorials.FinishInfinityTutorial = true;
+
+        // Today's popups that open by themselves have been seen, so that a fixture starts on a quiet home screen.
+        GameResources.AFK.OnceOfDay();
+        GameResources.RookieLoginData.CanSpecialTrigger();
+        GameResources.DailyLoginData.CanSpecialTrigger();
         if (account == Account.Rich)
         {
             Enrich(accountLevel: 40, zone: 6, shipLevel: 30, slotLevel: 20);

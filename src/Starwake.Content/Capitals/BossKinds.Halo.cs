@@ -35,7 +35,7 @@ internal static partial class BossKinds
         };
         var fences = new B03FenceAttack
         {
-            Tuning = ByHeat(heat => new FenceVolley(3 + heat, DamageCirclePercent: 0.9f, DamageLinePercent: 0.7f, DeltaShot: 1 - (0.12f * heat))),
+            Tuning = ByHeat(heat => new FenceVolley(2 + heat, DamageCirclePercent: 0.6f, DamageLinePercent: 0.45f, DeltaShot: 1.1f - (0.12f * heat))),
             FirePoint = gun,
             Bullet = HostileShots.Magenta.Fence,
             DelayAttack = 0.8f,
@@ -45,10 +45,10 @@ internal static partial class BossKinds
         };
         var fan = new VolleyAttack
         {
-            Tuning = ByHeat(heat => new Volley(3 + heat, 0.5f - (0.04f * heat), new StraightRound(HostileShots.Red.Dart, 11 + heat))
+            Tuning = ByHeat(heat => new Volley(2 + heat, 0.55f - (0.04f * heat), new StraightRound(HostileShots.Red.Dart, 10 + heat))
             {
                 Shape = new Fan(NumberBullet: 6 + (2 * heat), SpreadAngle: 8 - (0.5f * heat)),
-                DamagePercent = 1.1f,
+                DamagePercent = 0.6f,
             }),
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 1.1f,

@@ -199,22 +199,21 @@ internal static partial class BossKinds
         boss.IdleTimeAfterAppear = 1;
         boss.IdleTimeAfterAttack = 0.4f;
         boss.Score = hp / 100;
-        root.Add(new BossMove
-        {
-            AppearArea = Area.Between(0.48f, 0.71f, 0.52f, 0.72f),
-            AppearMoveSpeed = 8,
-            AppearRandomPointMovePathValue = new(-0.4f, 0.4f),
-            MoveArea = Area.Between(0.37f, 0.69f, 0.63f, 0.73f),
-            MoveSpeed = 4,
-            MinDistance = 3,
-            MoveRandomPointMovePathValue = new(-0.8f, 0.8f),
-            Paths = HostileBuilders.Loops(reach: 0.9f),
-            IdleMoveSpeed = 0.7f,
-            SpeedRotateLook = turnRate,
-            KnockbackPower = 1.6f,
-            KnockbackDurantion = 0.7f,
-            KnockbackCurveMove = Recoils.Jolt,
-        });
+        // A kind with a move of its own adds it first.
+        var move = root.Find<BossMove>() ?? root.Add(new BossMove());
+        move.AppearArea = Area.Between(0.48f, 0.71f, 0.52f, 0.72f);
+        move.AppearMoveSpeed = 8;
+        move.AppearRandomPointMovePathValue = new(-0.4f, 0.4f);
+        move.MoveArea = Area.Between(0.37f, 0.69f, 0.63f, 0.73f);
+        move.MoveSpeed = 4;
+        move.MinDistance = 3;
+        move.MoveRandomPointMovePathValue = new(-0.8f, 0.8f);
+        move.Paths = HostileBuilders.Loops(reach: 0.9f);
+        move.IdleMoveSpeed = 0.7f;
+        move.SpeedRotateLook = turnRate;
+        move.KnockbackPower = 1.6f;
+        move.KnockbackDurantion = 0.7f;
+        move.KnockbackCurveMove = Recoils.Jolt;
         root.AddBoss(boss, hp, Atk, rage, skills);
     }
 }

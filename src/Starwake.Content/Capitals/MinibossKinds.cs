@@ -8,7 +8,7 @@ using Starwake.Game.Minibosses.MB03;
 namespace Starwake.Content.Capitals;
 
 /// <summary>The minibosses. Each has two skills, which it uses in turn.</summary>
-internal static class MinibossKinds
+internal static partial class MinibossKinds
 {
     private const int Atk = 90;
 
@@ -98,21 +98,7 @@ internal static class MinibossKinds
     public static MinibossBase Warden(Node root)
     {
         var gun = root.AddChild("Gun", new Vector2(0, 2.05f));
-        var seekers = new VolleyAttack
-        {
-            Tuning = new Volley(
-                3, DeltaShot: 0.7f, new SeekerRound(HostileShots.Magenta.HomingBlade, 9, DeltaAttack: 0.12f, TimeHoming: 1.3f))
-            {
-                DamagePercent = 1.1f,
-            },
-            DamageRule = DamageRule.Twice,
-            DelayAttack = 0.7f,
-            TracksShip = true,
-            FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Magenta, 0.7f, size: 1.3f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Magenta, size: 1.6f),
-            NumberPreload = 4,
-        };
+        var seekers = Seekers(gun);
         var stream = new VolleyAttack
         {
             Tuning = new Volley(NumberShot: 10, DeltaShot: 0.2f, new StraightRound(HostileShots.Violet.Shard, 8, Acceler: 7))
@@ -184,6 +170,22 @@ internal static class MinibossKinds
         root.Add(new BoxTrigger(4.6f, 1.2f) { Offset = new Vector2(0, -0.4f) });
         return Finish(root, new MinibossBase(), new CapitalMove(), hp: 11000, spray, fan).WithHull(rig.Hull, radius: 1.7f);
     }
+
+    /// <summary>Three blades that chase the ship for a while, one after another.</summary>
+    private static VolleyAttack Seekers(Node gun) => new()
+    {
+        Tuning = new Volley(3, DeltaShot: 0.7f, new SeekerRound(HostileShots.Magenta.HomingBlade, 9, DeltaAttack: 0.12f, TimeHoming: 1.3f))
+        {
+            DamagePercent = 1.1f,
+        },
+        DamageRule = DamageRule.Twice,
+        DelayAttack = 0.7f,
+        TracksShip = true,
+        FirePoint = gun,
+        Charge = gun.AddCharge(Hue.Magenta, 0.7f, size: 1.3f),
+        Muzzle = gun.AddMuzzleFlash(Hue.Magenta, size: 1.6f),
+        NumberPreload = 4,
+    };
 
     private static MinibossBase Finish(Node root, MinibossBase miniboss, CapitalMove move, int hp, params AttackComponent[] skills)
     {

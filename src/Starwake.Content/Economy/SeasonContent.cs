@@ -89,10 +89,22 @@ internal static class SeasonContent
             Mission("Lord's Bane", "Defeat the event's boss {0} {time|times}", season.DefeatBossEvent, 1, Reward(candy, 50)),
             Mission("Legend of the Season", "Defeat the event's boss {0} times", season.DefeatBossEvent, 5, Gems(300)));
         var waves = Chain(
-            new SeasonalMissionReachWaveData(mode) { NameMission = "Deep Flight", MissionDescription = Counted("Reach wave {0}", 6),
-                PointTarget = 6, EventRegisters = [season.CompleteEvent], Reward = [Reward(candy, 30)] },
-            new SeasonalMissionReachWaveData(mode) { NameMission = "All the Way", MissionDescription = Counted("Reach wave {0}", 12),
-                PointTarget = 12, EventRegisters = [season.CompleteEvent], Reward = [Reward(candy, 60)] });
+            new SeasonalMissionReachWaveData(mode)
+            {
+                NameMission = "Deep Flight",
+                MissionDescription = Counted("Reach wave {0}", 6),
+                PointTarget = 6,
+                EventRegisters = [season.CompleteEvent],
+                Reward = [Reward(candy, 30)]
+            },
+            new SeasonalMissionReachWaveData(mode)
+            {
+                NameMission = "All the Way",
+                MissionDescription = Counted("Reach wave {0}", 12),
+                PointTarget = 12,
+                EventRegisters = [season.CompleteEvent],
+                Reward = [Reward(candy, 60)]
+            });
         var sprint = Chain(new SeasonalMissionCompleteTimeData
         {
             NameMission = "Sprinter",

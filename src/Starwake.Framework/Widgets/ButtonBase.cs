@@ -19,6 +19,9 @@ public class ButtonBase : Widget, IPointerTarget
 
     public event Action? OnClick;
 
+    /// <summary>A click that came while the button could not be used.</summary>
+    public event Action? OnRefusedClick;
+
     public Element Face { get; }
 
     public float ClickScale { get; set; } = 0.95f;
@@ -61,7 +64,11 @@ public class ButtonBase : Widget, IPointerTarget
 
     public void OnPointerClick()
     {
-        if (Interactable && !(InvokeOnce && invoked))
+        if (!Interactable)
+        {
+            OnRefusedClick?.Invoke();
+        }
+        else if (!(InvokeOnce && invoked))
         {
             invoked = true;
             InvokeOnClick();

@@ -22,7 +22,8 @@ public sealed class Escorts : CombatPart
     /// <summary>Seconds from the first loss of a full group to its refill. A thinner group is refilled sooner.</summary>
     public required float DelaySpawn { get; init; }
 
-    public Vector2 SpawnPosition { get; init; } = new(100, 100);
+    /// <summary>Where each escort is spawned, drawn anew for each: far off the field, for kinds that place themselves.</summary>
+    public Func<Vector2> SpawnPosition { get; init; } = static () => new(100, 100);
 
     public override void PreloadIngame() => EnemyData.Preload(EnemyPrefab, PoolSize);
 
@@ -53,7 +54,7 @@ public sealed class Escorts : CombatPart
 
     private void SpawnEnemies()
     {
-        while (enemies.Count < limit && GameLoader.SpawnEnemy(EnemyPrefab, SpawnPosition) is { } enemy)
+        while (enemies.Count < limit && GameLoader.SpawnEnemy(EnemyPrefab, SpawnPosition()) is { } enemy)
         {
             enemy.ChangedStatWithMultipler(curMultiplerValue);
             enemy.Initialize();

@@ -114,6 +114,17 @@ public static class TutorialSystem
 
     public static void OnGearDetailShown(IWidget equipButton) => AssignUntilEquipped(TutorialEquipment, 3, equipButton);
 
+    public static void OnSkillChestRevealed(IWidget closeButton)
+    {
+        if (UI.CurrentInfor?.Key == TutorialOpenSkill)
+        {
+            AssignTarget(TutorialOpenSkill, 2, closeButton);
+        }
+    }
+
+    /// <summary>Once the chest's own tutorial has let go, the one on fitting the skill follows.</summary>
+    public static void OnSkillChestClosed() => Delay.Call(AfterChestSeconds, OfferEquipSkills);
+
     public static void OnSkillsButtonShown(IWidget skillsButton)
     {
         if (Progress.CanShowEquipSkillsTutorial)

@@ -81,6 +81,7 @@ public sealed class CapitalRosterTests : BattleTest
         var dice = new Random(7);
         var lastSkill = foe.CapitalAttack.PreAttack;
         var sinceSkill = 0f;
+        var wasAttacking = false;
         for (var step = 0; step < 240; step++)
         {
             if (step % 80 == 40)
@@ -110,8 +111,11 @@ public sealed class CapitalRosterTests : BattleTest
                 foe.ShootDownParts();
             }
 
-            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill ? sinceSkill + 0.3f : 0;
+            // A kind with one skill repeats it: a fresh use counts as much as another skill.
+            var isFresh = foe.CapitalAttack.CurrentAttack is not null && !wasAttacking;
+            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill && !isFresh ? sinceSkill + 0.3f : 0;
             lastSkill = foe.CapitalAttack.PreAttack;
+            wasAttacking = foe.CapitalAttack.CurrentAttack is not null;
             Assert.True(sinceSkill < LongestOutOfReach, "It has begun no other skill.");
             Assert.False(BorderHelper.IsOutBound(foe.Position, 12), "It has been pushed far off the field.");
         }
@@ -166,7 +170,8 @@ public sealed class CapitalRosterTests : BattleTest
         var outOfReach = 0f;
         var raging = 0f;
         var rages = 0;
-        Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 1 : 0);
+        // Counted as they end: a kind may announce the start of one rage twice.
+        Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 0 : 1);
         foreach (var nextShare in (float[])[0.6f, 0.25f, 0])
         {
             var unseen = foe.CapitalAttack.SkillAttacks.ToList();

@@ -73,7 +73,7 @@ internal static class ArsenalScenes
         for (var picture = 0; picture < 3; picture++)
         {
             game.Run(2);
-            game.RunUntil(() => GameLoader.Current.Bullets.Count(bullet => bullet.IsHostile) > 8);
+            game.RunUntil(() => GameLoader.Current.Bullets.Count(bullet => bullet.IsHostile) > 8, withinSeconds: 120);
             game.Run(0.6f);
             sheet.Add("Everything");
         }

@@ -56,7 +56,7 @@ internal static class CapitalScenes
         foreach (var kind in Duels.Kinds)
         {
             var foe = (CapitalBase)kind.Enter();
-            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[1]);
+            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[^1]);
             game.Run(0.55f);
             sheet.Add(kind.Name, Rect.Centered(foe.Position, new Vector2(foe is BossBase ? 15 : 8)));
             GameLoader.Current.DespawnAllEnemy(cheat: true);

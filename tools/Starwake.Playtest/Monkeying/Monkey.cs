@@ -33,6 +33,7 @@ internal sealed class Monkey
             (30, Scroll),
             (50, PressBack),
             (130, Linger),
+            (80, Browse),
             (20, LoseFocus),
             (6, JumpCalendar),
             (4, Restart),
@@ -138,6 +139,16 @@ internal sealed class Monkey
         for (var i = 0; i < times; i++)
         {
             game.ClickAt(point);
+        }
+    }
+
+    // Between runs a player pokes about the home screens for a while, and watches what they do.
+    private void Browse()
+    {
+        for (var clicked = 0; clicked < dice.Range(3, 12) && !IsFlying && GameManager.InstanceOrNull is null; clicked++)
+        {
+            ClickButton(times: 1);
+            game.Run(dice.Range(0.5f, 4.5f));
         }
     }
 

@@ -18,6 +18,11 @@ internal static class MonkeyVerb
     private static void Run(int seed, float minutes, Report report)
     {
         using var game = HeadlessGame.Start(seed % 2 == 0 ? Account.Rich : Account.New, seed);
+        if (seed % 2 == 0)
+        {
+            GiveSpares();
+        }
+
         var monkey = new Monkey(game, seed);
         try
         {
@@ -32,5 +37,22 @@ internal static class MonkeyVerb
         report.Add("framesSeen", new JsonArray([.. monkey.Watchdog.FramesSeen.Select(name => JsonValue.Create(name))]));
         report.Add("runs", monkey.Runs);
         report.Add("restarts", monkey.Restarts);
+    }
+
+    /// <summary>Enough copies of some pieces to fuse them and of some skills to rank them up, and a ship about to evolve.</summary>
+    private static void GiveSpares()
+    {
+        GameResources.Ship.BuyShip(ShipData.DefaultShipId, level: (2 * ShipInfor.LevelsPerEvolution) - 2);
+        var gear = GameResources.GearInventory;
+        foreach (var piece in gear.GearItems.Where(piece => piece.CurrentRank == 0).Take(12).ToList())
+        {
+            gear.Add(piece.Id).IsNewChecked = true;
+            gear.Add(piece.Id).IsNewChecked = true;
+        }
+
+        foreach (var skill in GameResources.SkillSystemData.AllSkills.Take(4))
+        {
+            skill.Claim(12);
+        }
     }
 }

@@ -63,5 +63,8 @@ internal static class CareerVerb
         ["attack"] = PlayerStatManager.Instance.Damage,
         ["health"] = PlayerStatManager.Instance.HP,
         ["slots"] = new JsonArray([.. GameResources.GearInventory.Slots.Select(slot => (JsonNode)(slot.CurrentLevel + 1))]),
+        ["ship"] = $"{GameResources.Ship.GetCurrentShip().Name} {GameResources.Ship.GetCurrentShip().CurrentLevel + 1}",
+        ["skill"] = GameResources.SkillSystemData.GetSkillSelected() is { } skill ? $"{skill.Name} {skill.Rank + 1}" : null,
+        ["abilityLevels"] = GameResources.AbilityData.Datas.Sum(node => node.Level),
     };
 }

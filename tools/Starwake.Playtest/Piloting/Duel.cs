@@ -24,11 +24,11 @@ public sealed class Duel
     private bool isHitThisTick;
 
     /// <summary>Clears the field and waits for the ship, which holds its fire as it does when a miniboss wave begins.</summary>
-    /// <param name="dodges">False for a ship that never moves.</param>
-    public Duel(HeadlessGame game, bool dodges)
+    /// <param name="skill">Null for a ship that never moves.</param>
+    public Duel(HeadlessGame game, PilotSkill? skill)
     {
         this.game = game;
-        pilot = dodges ? new Pilot(game) : null;
+        pilot = skill is null ? null : new Pilot(game, skill);
         Ship = game.AwaitShip();
         Ship.AddListener<OnShipHitDamage>(hit => isHitThisTick |= hit.Causer == Foe);
         Ship.AddListener<OnShipHitDamage>(() => HitsTaken++);

@@ -44,7 +44,7 @@ internal static class DuelVerb
             using var game = new HeadlessGame(arguments.GetValue(seed), account: arguments.GetValue(account));
             var (zone, multiplier) = Duels.Strength(template);
             game.StartProvingGround(zone, rewards: true);
-            var duel = new Duel(game, arguments.GetValue(pilot) == PilotKind.Dodge);
+            var duel = new Duel(game, arguments.GetValue(pilot).Skill());
             for (var round = arguments.GetValue(again) ? 2 : 1; round > 0; round--)
             {
                 duel.Fight(template, multiplier);

@@ -18,13 +18,10 @@ internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, V
 /// <summary>
 /// Sees what a player sees: roughly where things are, and from two looks roughly how they move. It knows nothing of their plans.
 /// </summary>
-internal sealed class Lookout(bool seesEveryShot)
+internal sealed class Lookout(PilotSkill skill)
 {
     private const float PlaceError = 0.5f;
     private const float VelocityError = 0.25f;
-
-    /// <summary>The share of hostile shots that a player, busy aiming, never notices.</summary>
-    private const float Overlooked = 0.25f;
 
     private const float FastestBelievable = 80;
 
@@ -38,13 +35,17 @@ internal sealed class Lookout(bool seesEveryShot)
     private readonly HashSet<(Trigger, int)> overlooked = [];
     private Dictionary<(Trigger, int), Vector2> seen = [];
     private Dictionary<(Trigger, int), Vector2> seenBefore = [];
+    private Vector2 eye;
+    private float sight;
 
     public List<Threat> Threats { get; } = [];
 
     public List<Threat> Targets { get; } = [];
 
-    public void Look(float secondsSinceLast)
+    /// <param name="from">Where the ship is: shots are seen only so far from it.</param>
+    public void Look(float secondsSinceLast, Vector2 from)
     {
+        (eye, sight) = (from, skill.SightShare * Camera.VisibleBounds.Height);
         (seen, seenBefore) = (seenBefore, seen);
         seen.Clear();
         overlooked.RemoveWhere(life => !seenBefore.ContainsKey(life));
@@ -137,13 +138,14 @@ internal sealed class Lookout(bool seesEveryShot)
         var bounds = trigger.Bounds;
         var life = (trigger, trigger.Node.Generation);
         seen[life] = bounds.Center;
-        if (trigger.Node.Layer == GameLayer.EnemyBullet && !seenBefore.ContainsKey(life) && !seesEveryShot
-            && eyes.Fraction() < Overlooked)
+        if (trigger.Node.Layer == GameLayer.EnemyBullet && !seenBefore.ContainsKey(life) && skill.OverlookedShare > 0
+            && eyes.Fraction() < skill.OverlookedShare)
         {
             overlooked.Add(life);
         }
 
-        if (overlooked.Contains(life))
+        if (overlooked.Contains(life)
+            || (trigger.Node.Layer == GameLayer.EnemyBullet && bounds.Center.DistanceTo(eye) - (bounds.Width / 2) > sight))
         {
             return;
         }

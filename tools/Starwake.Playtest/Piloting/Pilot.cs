@@ -4,11 +4,9 @@ namespace Starwake.Playtest.Piloting;
 /// Flies the ship with the pointer alone, about as well as a practised player: it looks a few times a second, moves its hand at
 /// a human pace, and so is caught out by crowds and by what turns or speeds up.
 /// </summary>
-/// <param name="seesEveryShot">True for a player who only dodges, and so overlooks nothing.</param>
-public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
+public sealed class Pilot(HeadlessGame game, PilotSkill skill)
 {
     private const int TicksBetweenLooks = 15;
-    private const float HandSpeed = 14;
     private const float ShipRadius = 0.4f;
     private const float Comfort = 0.9f;
     private const float Foresight = 0.7f;
@@ -22,11 +20,23 @@ public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
         .. new[] { 0.7f, 2, 5 }.SelectMany(reach => Enumerable.Range(0, 12).Select(hour => Vector2.Up.Rotated(30 * hour) * reach)),
     ];
 
-    private readonly Lookout lookout = new(seesEveryShot);
+    private readonly Lookout lookout = new(skill);
+
+    // Its own dice, so that misjudging never changes the run's.
+    private readonly Dice judgement = new(World.Current.Host.Seed + 1);
+    private readonly Queue<Vector2> decided = [];
     private Vector2 hand;
     private Vector2 wayLeft;
     private int ticks;
     private bool isHolding;
+
+    /// <param name="seesEveryShot">True for a player who only dodges, and so overlooks nothing.</param>
+    public Pilot(HeadlessGame game, bool seesEveryShot = false)
+        : this(game, seesEveryShot ? PilotSkill.Dodger : PilotSkill.Practised)
+    {
+    }
+
+    private float HandSpeed => skill.HandSpeed;
 
     /// <summary>Steers for one tick.</summary>
     public void Fly()
@@ -63,8 +73,11 @@ public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
                 return;
             }
 
-            lookout.Look(TicksBetweenLooks * Clock.RealDelta);
-            wayLeft = Choose(ship.Position);
+            lookout.Look(TicksBetweenLooks * Clock.RealDelta, ship.Position);
+
+            // What was seen now is acted on some looks later, from wherever the ship has got to by then.
+            decided.Enqueue(Choose(ship.Position));
+            wayLeft = decided.Count > skill.ReactionLooks ? decided.Dequeue() : Vector2.Zero;
         }
 
         if (!isHolding)
@@ -72,6 +85,7 @@ public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
             // Under the ship, but away from the buttons in the corners.
             hand = Rect.Centered(Vector2.Zero, new Vector2(10, 26)).Clamp(ship.Position + Vector2.Down);
             wayLeft = Vector2.Zero;
+            decided.Clear();
         }
 
         var step = wayLeft.LimitedTo(HandSpeed * Clock.RealDelta);
@@ -86,6 +100,11 @@ public sealed class Pilot(HeadlessGame game, bool seesEveryShot = false)
     {
         var wish = Wish(from);
         lookout.Threats.RemoveAll(threat => threat.GapAt(from, 0) > 7 + (threat.Velocity.Length() * Foresight));
+        if (lookout.Threats.Count > 0 && judgement.Fraction() < skill.MisjudgedShare)
+        {
+            return Airspace.Clamp(from + judgement.Pick(Moves)) - from;
+        }
+
         return Moves.Select(move => Airspace.Clamp(from + move) - from)
             .MinBy(move => Danger(from, move) + (0.05f * wish.DistanceTo(from + move)));
     }

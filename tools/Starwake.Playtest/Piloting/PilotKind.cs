@@ -8,4 +8,18 @@ internal enum PilotKind
 
     /// <summary>A ship that never moves.</summary>
     Still,
+
+    /// <summary>The <see cref="Pilot"/> flying as a player in their first hour: <see cref="PilotSkill.Newcomer"/>.</summary>
+    Newcomer,
+}
+
+internal static class PilotKinds
+{
+    /// <summary>How the kind flies; null for a ship that never moves.</summary>
+    public static PilotSkill? Skill(this PilotKind kind) => kind switch
+    {
+        PilotKind.Still => null,
+        PilotKind.Newcomer => PilotSkill.Newcomer,
+        _ => PilotSkill.Practised,
+    };
 }

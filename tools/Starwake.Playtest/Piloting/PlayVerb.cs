@@ -26,13 +26,13 @@ internal static class PlayVerb
                 return;
             }
 
-            Play(game, arguments.GetValue(seed), number - 1, arguments.GetValue(pilot) == PilotKind.Dodge, report);
+            Play(game, arguments.GetValue(seed), number - 1, arguments.GetValue(pilot).Skill(), report);
             game.World.Quit();
             game.ReportErrorsTo(report);
         });
     }
 
-    private static void Play(HeadlessGame game, int seed, int zoneIndex, bool dodges, Report report)
+    private static void Play(HeadlessGame game, int seed, int zoneIndex, PilotSkill? skill, Report report)
     {
         // As in the window, where it is done before the home screen stands.
         Precompiler.Start().Join();
@@ -42,7 +42,7 @@ internal static class PlayVerb
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
         var bytes = 0L;
-        var sortie = new Sortie(game, seed, dodges)
+        var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {
             AfterTick = () =>
             {

@@ -1,13 +1,11 @@
 namespace Starwake.Playtest.Piloting;
 
 /// <summary>
-/// Does between runs, with the pointer, what a sensible player does. It leaves alone the packs that are free without limit,
-/// and the skills, which the pilot does not use.
+/// Does between runs, with the pointer, what a sensible player does. It leaves alone the packs that are free without limit.
+/// Chips go to the slots first, then to the ship and its successors, then to ability points.
 /// </summary>
 public sealed class Quartermaster(HeadlessGame game)
 {
-    private const int MostBackPresses = 60;
-
     private static readonly TimeSpan TimeAway = TimeSpan.FromHours(12);
 
     private static GearInventory Gear => GameResources.GearInventory;
@@ -24,9 +22,10 @@ public sealed class Quartermaster(HeadlessGame game)
 
         game.OpenShop();
         TakeDailyThings();
-        var purchases = OpenChests();
+        var purchases = OpenChests() + OpenSkillChest();
         game.OpenGear();
-        purchases += EquipBest() + EnhanceSlots();
+        purchases += EquipBest() + EnhanceSlots() + RefitShip() + FitSkill();
+        purchases += SpendOnAbilities();
         game.Click("Battle");
         game.WaitFor<ConquerorPanel>();
         ClosePopups();
@@ -107,24 +106,142 @@ public sealed class Quartermaster(HeadlessGame game)
         return steps;
     }
 
+    // One chest of pieces, once skills are open, so that there is a skill to fit; gems are then saved for the elite chest.
+    private int OpenSkillChest()
+    {
+        var skills = GameResources.SkillSystemData;
+        if (!GameResources.TutorialSytemData.CanActiveSkills || skills.AllSkills.Any(skill => skill.IsOwn)
+            || !GameResources.Inventory.EnoughPrice(skills.Pack.Price))
+        {
+            return 0;
+        }
+
+        game.Click("Skill Chest");
+        game.WaitFor<OpenSkillsPopup>();
+        ClosePopups();
+        return 1;
+    }
+
+    /// <summary>Buys the next ship once it can, flies the newest, and enhances the one flown.</summary>
+    private int RefitShip()
+    {
+        var (hangar, inventory) = (GameResources.Ship, GameResources.Inventory);
+        var next = hangar.Datas.FirstOrDefault(ship => !ship.Unlocked && !ship.ComingSoon);
+        var steps = 0;
+        if (next is not null && next.CanUnlock(GameResources.LevelProgress.ShownLevel) && inventory.EnoughPrice(next.GetPrice(0)))
+        {
+            OpenHangar();
+            game.Click(next.Name);
+            game.Click("Buy ship");
+            game.Click("Equip ship");
+            steps += next.Unlocked && hangar.CurrentShip == next.ID ? 1 : throw new InvalidOperationException($"{next.Name} was not bought.");
+        }
+
+        var flown = hangar.GetCurrentShip();
+        bool CanEnhance() => BadgeConditions.EnhanceShipCondition.CheckCondition(flown);
+        if (CanEnhance())
+        {
+            OpenHangar();
+            game.Click("Enhance ship");
+            game.WaitFor<ShipEnhancePopup>();
+            for (; CanEnhance(); steps++)
+            {
+                game.Click("Enhance");
+                if (PopupHUD.Instance.GetActiveFrame<ShipEvolutionPopup>() is { } evolution)
+                {
+                    game.RunUntil(() => !evolution.IsRevealing, withinSeconds: 10);
+                    game.PressBack();
+                    game.Run(0.5f);
+                }
+            }
+
+            ClosePopups();
+        }
+
+        if (game.IsOpen<ShipPanel>())
+        {
+            game.Click("back");
+        }
+
+        return steps;
+    }
+
+    /// <summary>Ranks up and fits the best skill that it owns.</summary>
+    private int FitSkill()
+    {
+        var skills = GameResources.SkillSystemData;
+        var best = skills.AllSkills.Where(skill => skill.IsOwn).MaxBy(skill => (skill.Rank, skill.Amount));
+        if (best is null || (best.IsEquip() && !best.CanUpgradable()))
+        {
+            return 0;
+        }
+
+        var steps = 0;
+        game.Click("Skills");
+        game.WaitFor<SkillsPopup>();
+        game.Click(best.Name);
+        for (; best.CanUpgradable(); steps++)
+        {
+            game.Click("Rank up");
+            game.Click("Fuse pieces");
+            game.RunUntil(() => PopupHUD.Instance.GetActiveFrame<SkillsUpgradeSuccessPopup>() is { IsRevealing: false }, 10);
+            ClosePopups();
+        }
+
+        if (!best.IsEquip())
+        {
+            game.Click("Equip skill");
+            steps += best.IsEquip() ? 1 : throw new InvalidOperationException($"{best.Name} was not fitted.");
+        }
+
+        game.Click("back");
+        return steps;
+    }
+
+    /// <summary>Buys what points the chips allow, and spends them on the first nodes that take them.</summary>
+    private int SpendOnAbilities()
+    {
+        var tree = GameResources.AbilityData;
+        if (!GameResources.LevelProgress.HasReached(GameResources.LevelProgress.UnlockFeatures.LevelUnlockAbility))
+        {
+            return 0;
+        }
+
+        game.Click("Ability");
+        game.WaitFor<NewAbilityPanel>();
+        var steps = 0;
+        for (; tree.Buyable && GameResources.Inventory.EnoughPrice(tree.Price); steps++)
+        {
+            game.Click("Buy point");
+            game.Run(1);
+        }
+
+        while (tree.Datas.FirstOrDefault(node => node.CanUnlock && !node.IsMaxLevel && node.PointRequire <= tree.Point) is { } node)
+        {
+            game.Click(node.Name);
+            game.Click(node.Unlocked ? "Upgrade" : "Unlock");
+            game.Run(1);
+            ClosePopups();
+            steps++;
+        }
+
+        return steps;
+    }
+
+    private void OpenHangar()
+    {
+        if (!game.IsOpen<ShipPanel>())
+        {
+            game.Click("Ships");
+            game.WaitFor<ShipPanel>();
+        }
+    }
+
     private void Take(string button)
     {
         game.Click(button);
         ClosePopups();
     }
 
-    private void ClosePopups()
-    {
-        game.Run(0.5f);
-        for (var presses = 0; PopupHUD.Instance.ActiveFrames.FirstOrDefault() is { } popup; presses++)
-        {
-            if (presses == MostBackPresses)
-            {
-                throw new TimeoutException($"{popup.GetType().Name} will not close.");
-            }
-
-            game.PressBack();
-            game.Run(0.5f);
-        }
-    }
+    private void ClosePopups() => game.DismissPopups();
 }

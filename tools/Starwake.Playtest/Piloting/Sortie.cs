@@ -2,12 +2,13 @@ namespace Starwake.Playtest.Piloting;
 
 /// <summary>Plays one run to its end with the pointer: it flies, picks mods, declines the revive and closes what follows.</summary>
 /// <param name="dodges">False for a player who never moves.</param>
-public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true)
+/// <param name="skill">How well it flies; by default as a practised player.</param>
+public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, PilotSkill? skill = null)
 {
     private const float PatienceSeconds = 180;
     private const int TicksBetweenClicks = 20;
 
-    private readonly Pilot pilot = new(game);
+    private readonly Pilot pilot = new(game, skill ?? PilotSkill.Practised);
     private readonly Dice choices = new(seed);
     private (int Wave, int Enemies, long EnemyHp) progress;
     private float lastProgressAt;

@@ -7,8 +7,19 @@ public static class SaveLoad
 {
     private static SaveFile File => AppState<SaveFile>.Value;
 
+    /// <summary>The developer's tools have changed the data, so nothing more is written while the game runs.</summary>
+    public static bool IsSuspended => AppState<Guard>.Value.Suspended;
+
+    /// <summary>Keeps whatever the developer's tools do out of the player's save, until the game is started again.</summary>
+    public static void Suspend() => AppState<Guard>.Value.Suspended = true;
+
     public static void Save()
     {
+        if (IsSuspended)
+        {
+            return;
+        }
+
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
         if (File.Write(Snapshot().ToJsonString()))
@@ -79,5 +90,10 @@ public static class SaveLoad
     {
         Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
         Preferences.Current.Flush();
+    }
+
+    private sealed class Guard
+    {
+        public bool Suspended { get; set; }
     }
 }

@@ -66,6 +66,9 @@ public class T02Laser : Component
 
     private Vector2 Axis => IsVertical ? Vector2.Up : Vector2.Right;
 
+    // A beam across the top lane would run through the wave counter and the chips.
+    private bool ClearOfHeader => IsVertical || Anchor.Y < CameraHelper.View.Max.Y - HudLayers.Headroom;
+
     internal void Spawn(T02Base grid, int damage)
     {
         Node.Get<RadiusHitbox>().SetDamage(damage, grid);
@@ -74,7 +77,7 @@ public class T02Laser : Component
         {
             DrawPlace(grid);
         }
-        while (++draws < MostDraws && !(CameraHelper.ObjectInsideCameraView(Anchor) && grid.CheckPositionT02(this)));
+        while (++draws < MostDraws && !(CameraHelper.ObjectInsideCameraView(Anchor) && grid.CheckPositionT02(this) && ClearOfHeader));
 
         Position = Anchor;
         StartLaser.Up = -Axis;
@@ -105,7 +108,9 @@ public class T02Laser : Component
         var half = Vector2.Dot(CameraHelper.View.Size, Axis) / 2;
         var (outside, inside) = (half + OffsetOut, half - OffsetIn);
 
-        StartWarningObj.Show(Anchor + Axis * inside, Axis);
+        // The top sign of an upright beam stands under the header, where it can be seen.
+        var start = Anchor + Axis * inside;
+        StartWarningObj.Show(IsVertical ? start with { Y = Math.Min(start.Y, CameraHelper.View.Max.Y - HudLayers.Headroom) } : start, Axis);
         EndWarningObj.Show(Anchor - Axis * inside, -Axis);
         HintLine.Enabled = true;
         yield return Wait.For(Slide(outside, inside, MoveInDuration));

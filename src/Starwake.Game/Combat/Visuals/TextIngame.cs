@@ -7,9 +7,15 @@ public sealed class TextIngame : View, IFleeting
     private const float FadingShare = 0.35f;
     private const float ReadingSeconds = 0.25f;
 
+    // Repeats of one number within this many world units, and this young, are counted on the first rather than piled up.
+    private const float RepeatReach = 2.5f;
+    private const float RepeatSeconds = 0.4f;
+
     // Drawn straight from here: a hit must not build a string.
     private readonly char[] characters = new char[24];
     private int length;
+    private int lengthOfOne;
+    private int repeats;
     private float elapsed;
     private float drift;
     private Vector2 extent;
@@ -60,8 +66,47 @@ public sealed class TextIngame : View, IFleeting
             length += digits;
         }
 
-        extent = new Vector2(Style.Font.Measure(Text, Style.Size), Style.Font.CapHeight(Style.Size));
+        (lengthOfOne, repeats) = (length, 1);
+        Measure();
     }
+
+    /// <summary>
+    /// Takes a repeat of itself that lands close by while it is fresh: it shows the count, such as "4,383 ×3".
+    /// </summary>
+    public bool TryCount(ReadOnlySpan<char> words, int? amount, Vector2 at)
+    {
+        if (!IsLegible || elapsed > RepeatSeconds || Position.DistanceTo(at) > RepeatReach || !SaysTheSame(words, amount))
+        {
+            return false;
+        }
+
+        repeats++;
+        length = lengthOfOne;
+        characters[length++] = ' ';
+        characters[length++] = '×';
+        if (repeats.TryFormat(characters.AsSpan(length), out var digits, provider: System.Globalization.CultureInfo.InvariantCulture))
+        {
+            length += digits;
+        }
+
+        Measure();
+        return true;
+    }
+
+    private bool SaysTheSame(ReadOnlySpan<char> words, int? amount)
+    {
+        Span<char> one = stackalloc char[characters.Length];
+        var size = Math.Min(words.Length, one.Length);
+        words[..size].CopyTo(one);
+        if (amount is { } number && Numerals.WriteShort(number, one[size..], out var digits))
+        {
+            size += digits;
+        }
+
+        return one[..size].SequenceEqual(characters.AsSpan(0, lengthOfOne));
+    }
+
+    private void Measure() => extent = new Vector2(Style.Font.Measure(Text, Style.Size), Style.Font.CapHeight(Style.Size));
 
     /// <summary>Works out where it is this tick, which is never over the edge of the screen.</summary>
     public void Place(Rect view)

@@ -6,9 +6,6 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     // A text drifts outwards by this many times its scatter, so that a stream of hits fans out.
     private const float FanOut = 2.2f;
 
-    // World units at the top of the screen, behind the wave counter and the bars.
-    private const float HeaderHeight = 4;
-
     private readonly List<Handle<TextIngame>> legible = new(capacity: 128);
 
     public required Template<TextIngame> NormalHitText { get; init; }
@@ -28,7 +25,7 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     /// <summary>How far a text is scattered from its place, in world units.</summary>
     public float RadiusOffset { get; init; } = 1;
 
-    private static Rect TextArea => new(Camera.VisibleBounds.Min, Camera.VisibleBounds.Max - new Vector2(0, HeaderHeight));
+    private static Rect TextArea => new(Camera.VisibleBounds.Min, Camera.VisibleBounds.Max - new Vector2(0, HudLayers.Headroom));
 
     public void ShowHitText(HitType type, int damage, Vector2 position, string prefix = "")
     {
@@ -80,6 +77,14 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
 
     private void Show(Template<TextIngame> template, Vector2 position, string words, int? amount = null, bool scatters = true)
     {
+        foreach (var shown in legible)
+        {
+            if (shown.Target is { } earlier && earlier.Node.Template == template && earlier.TryCount(words, amount, position))
+            {
+                return;
+            }
+        }
+
         var scatter = scatters ? Dice.Cosmetic.InDisc() * RadiusOffset : Vector2.Zero;
         var text = template.Spawn(Node, position + scatter);
         text.Show(words, amount, scatter.X * FanOut);

@@ -9,6 +9,11 @@ public abstract record Round
 
     /// <summary>Sends a bullet off, for the caller to give its hit. Null once the run is over.</summary>
     public abstract BulletBase? Fire(Vector2 from, Vector2 direction, Node? target);
+
+    /// <summary>The bullet has its hit: a round whose bullet hurts in more than one way sets the rest here.</summary>
+    public virtual void Armed(BulletBase bullet, EnemyBase owner)
+    {
+    }
 }
 
 /// <summary>A round of <typeparamref name="T"/>s.</summary>
@@ -67,5 +72,61 @@ public sealed record SeekerRound(Template<RotateHomingBullet> Bullet, float Bull
     {
         bullet.SetInfo(DeltaAttack, TimeHoming);
         bullet.Shoot(BulletSpeed, target, direction);
+    }
+}
+
+/// <summary>Flies straight for <paramref name="DelayHoming"/> seconds, then turns after the ship it was fired at.</summary>
+public sealed record HomingRound(Template<HomingBullet> Bullet, float BulletSpeed, float DelayHoming, float Acceler = 0)
+    : Round<HomingBullet>(Bullet)
+{
+    protected override void Shoot(HomingBullet bullet, Vector2 direction, Node? target)
+    {
+        bullet.Shoot(BulletSpeed, target, direction, Acceler);
+        bullet.SetDelayHoming(DelayHoming);
+    }
+}
+
+/// <summary>
+/// Balls of lightning joined by a line. The balls take the volley's hit, the line <paramref name="LinePercent"/> of the
+/// owner's attack value.
+/// </summary>
+public sealed record LightningRound(Template<LineLightningBullet> Bullet, float BulletSpeed, float LinePercent)
+    : Round<LineLightningBullet>(Bullet)
+{
+    public override void Armed(BulletBase bullet, EnemyBase owner) =>
+        ((LineLightningBullet)bullet).SetInfor(bullet.HitInfor.Damage.Value, (int)(owner.EnemyStat.Atk.Value * LinePercent), owner);
+
+    protected override void Shoot(LineLightningBullet bullet, Vector2 direction, Node? target) => bullet.Shoot(BulletSpeed, direction);
+}
+
+/// <summary>
+/// Lives <paramref name="TimeLife"/> seconds, and however it ends, bursts there into a blast of
+/// <paramref name="BlastPercent"/> of the owner's attack value at that moment.
+/// </summary>
+public sealed record BurstingRound(
+    Template<AutoExplosionBullet> Bullet, float BulletSpeed, float Acceler, float TimeLife, Template<Explosioner> Blast, float Radius,
+    float BlastPercent) : Round<AutoExplosionBullet>(Bullet)
+{
+    public override void Armed(BulletBase bullet, EnemyBase owner) =>
+        bullet.OnDestroy += at => Blast.SetOff(at, (int)(owner.EnemyStat.Atk.Value * BlastPercent), Radius, owner);
+
+    protected override void Shoot(AutoExplosionBullet bullet, Vector2 direction, Node? target) =>
+        bullet.Shoot(BulletSpeed, direction, Acceler, FrontBullet.NoMinSpeed, TimeLife);
+}
+
+/// <summary>
+/// A bomb lobbed from the gun to a point drawn in <paramref name="Targets"/>, whatever the aim: it lands, glows for
+/// <paramref name="WarningTime"/> seconds and blows up.
+/// </summary>
+public sealed record BombRound(
+    Template<BoomFrontBullet> Bullet, float BulletSpeed, float Acceler, Area Targets, float WarningTime, float BoomRadius)
+    : Round<BoomFrontBullet>(Bullet)
+{
+    protected override void Shoot(BoomFrontBullet bullet, Vector2 direction, Node? target)
+    {
+        // Aimed from where the bomb leaves, so that it reaches its point wherever the gun sits.
+        var point = BorderHelper.GetWorldPointInsideArea(Targets);
+        bullet.SetMoveComplete(bullet.WarningEffect, WarningTime).SetTarget(point).SetBoomRadius(BoomRadius);
+        bullet.Shoot(BulletSpeed, point - bullet.Position, Acceler);
     }
 }

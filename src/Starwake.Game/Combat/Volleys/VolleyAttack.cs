@@ -32,6 +32,9 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public required Node FirePoint { get; init; }
 
+    /// <summary>Guns that fire each volley too, each along its own facing.</summary>
+    public IReadOnlyList<Node> MoreFirePoints { get; init; } = [];
+
     /// <summary>Seconds before the first volley.</summary>
     public required float DelayAttack { get; init; }
 
@@ -44,6 +47,9 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
     public bool LooksDown { get; init; }
+
+    /// <summary>Turns the body towards the ship until the first volley, then holds its heading.</summary>
+    public bool AimsUntilFire { get; init; }
 
     /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
     public float DelayAfterAttack { get; init; }
@@ -83,7 +89,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
         {
             Owner.EnemyMove.LookDirection(CorvelHelper.Down);
         }
-        else if (TracksShip)
+        else if (TracksShip || (AimsUntilFire && IsCharging))
         {
             AimTarget();
         }
@@ -110,24 +116,34 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
                 VolleyAim.FirstFacing => firstFacing,
                 VolleyAim.AtShip when Owner.EnemyAttack.Target is { } ship => ship.Position - FirePoint.Position,
                 _ => FirePoint.Up,
-            });
+            }, FirePoint);
+            foreach (var gun in MoreFirePoints)
+            {
+                FireVolley(gun.Up, gun);
+            }
+
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
 
         yield return Wait.Seconds(DelayAfterAttack);
     }
 
-    private void FireVolley(Vector2 aim)
+    private void FireVolley(Vector2 aim, Node gun)
     {
-        Muzzle?.Play();
-        OnVolley?.Invoke();
+        if (gun == FirePoint)
+        {
+            Muzzle?.Play();
+            OnVolley?.Invoke();
+        }
+
         directions.Clear();
         AttackData.Shape.LayOut(aim, directions);
         foreach (var direction in directions)
         {
-            if (AttackData.Round.Fire(FirePoint.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
+            if (AttackData.Round.Fire(gun.Position, direction, Owner.EnemyAttack.Target) is { } bullet)
             {
                 DamageRule.Arm(bullet, Owner, atkAtStart, AttackData.DamagePercent);
+                AttackData.Round.Armed(bullet, Owner);
                 if (ScalesWithBody)
                 {
                     bullet.SetSize(Owner.EnemyStat.Size.Value);

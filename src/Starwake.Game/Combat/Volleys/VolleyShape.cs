@@ -32,16 +32,43 @@ public sealed record Scatter(RangeFloatValue RangeSpreadAngle) : VolleyShape
         directions.Add(GamePlayHelper.RotateDirection(aim, RangeSpreadAngle.GetRandomValue()));
 }
 
+/// <summary>Pairs about the aim, the clockwise one first, and none along it: an odd number fires one fewer.</summary>
+/// <param name="SpreadAngle">Degrees from one pair to the next, and from the aim to the first.</param>
+public sealed record Pairs(int NumberBullet, float SpreadAngle) : VolleyShape
+{
+    public override void LayOut(Vector2 aim, List<Vector2> directions)
+    {
+        for (var pair = 1; pair <= NumberBullet / 2; pair++)
+        {
+            directions.Add(GamePlayHelper.RotateDirection(aim, SpreadAngle * pair));
+            directions.Add(GamePlayHelper.RotateDirection(aim, -SpreadAngle * pair));
+        }
+    }
+}
+
 /// <summary>Bullets spread evenly round the whole circle, the ring turned off the aim by a random whole number of degrees.</summary>
-public sealed record Ring(int NumberBullet, RangeIntValue RandomAngle) : VolleyShape
+/// <param name="WholeSteps">The step is a whole number of degrees, so that seven leave a wider gap before the first.</param>
+public sealed record Ring(int NumberBullet, RangeIntValue RandomAngle, bool WholeSteps = false) : VolleyShape
 {
     public override void LayOut(Vector2 aim, List<Vector2> directions)
     {
         var turned = GamePlayHelper.RotateDirection(aim, RandomAngle.GetRandomValue());
-        var step = 360f / NumberBullet;
+        var step = WholeSteps ? 360 / Math.Max(1, NumberBullet) : 360f / NumberBullet;
         for (var i = 0; i < NumberBullet; i++)
         {
             directions.Add(GamePlayHelper.RotateDirection(turned, step * i));
+        }
+    }
+}
+
+/// <summary>So many bullets along the aim, for a round that finds its own way.</summary>
+public sealed record Salvo(int NumberBullet) : VolleyShape
+{
+    public override void LayOut(Vector2 aim, List<Vector2> directions)
+    {
+        for (var bullet = 0; bullet < NumberBullet; bullet++)
+        {
+            directions.Add(aim);
         }
     }
 }

@@ -24,12 +24,16 @@ public sealed class OpenSkillsPopup : ChestPopup
         }
     }
 
-    protected override void Reveal() => Chest.Open(then: () => RevealPrize(offerAnother: true));
+    protected override void Reveal() => Chest.Open(then: () =>
+    {
+        RevealPrize(offerAnother: true);
+        TutorialSystem.OnSkillChestRevealed(BtnClose);
+    });
 
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);
-        TutorialSystem.OfferEquipSkills();
+        TutorialSystem.OnSkillChestClosed();
     }
 
     protected override void OpenAgain()

@@ -11,6 +11,9 @@ public sealed class ChooseModPopup : GlissaFrame
     private const float StepSeconds = 0.5f;
     private const float PopSeconds = 0.1f;
     private const float ShieldSeconds = 2;
+
+    /// <summary>After a click has turned the cards at once, so that the rest of a double click takes nothing unseen.</summary>
+    private const float HurriedSeconds = 0.25f;
     private const int FirstZoneWithRerolls = 2;
     private const int HintedCard = 1;
 
@@ -30,6 +33,9 @@ public sealed class ChooseModPopup : GlissaFrame
     private Action? onComplete;
     private bool isStartPattern;
     private bool holdsPause;
+    private bool isDealing;
+    private bool isSettling;
+    private bool isHurried;
 
     public IReadOnlyList<ModItemDisplayer> Cards => cards;
 
@@ -65,7 +71,7 @@ public sealed class ChooseModPopup : GlissaFrame
 
     protected override Element Build()
     {
-        cards = [.. RevealGaps.Select((_, index) => new ModItemDisplayer(() => Pick(index)))];
+        cards = [.. RevealGaps.Select((_, index) => new ModItemDisplayer(() => Pick(index), () => ClickWhileDealing(index)))];
         rerollFrame = new RerollChooseModFrame(RerollMods);
         header = Layered(Sunburst(Palette.Amber, 760).Faded(0.6f), Halo(Palette.Amber, 1080, 420))
             .CenteredAt(Anchor.Center, 0, 600).WithEmbers(Palette.Gold, new Vector2(800, 260))
@@ -178,6 +184,7 @@ public sealed class ChooseModPopup : GlissaFrame
             yield break;
         }
 
+        (isDealing, isSettling, isHurried) = (true, false, false);
         foreach (var (index, card) in cards.Index())
         {
             card.SetActive(index < Mods.Count);
@@ -194,15 +201,17 @@ public sealed class ChooseModPopup : GlissaFrame
         }
     }
 
-    private IEnumerator<Wait> EndState()
+    private IEnumerator<Wait> EndState(float seconds = StepSeconds)
     {
+        isSettling = true;
         ShowTutorial();
         if (!GameManager.Instance.IsTrial && GameResources.ConquerorData.UnlockZone >= FirstZoneWithRerolls)
         {
             rerollFrame.Activate();
         }
 
-        yield return Wait.RealSeconds(StepSeconds);
+        yield return Wait.RealSeconds(seconds);
+        isDealing = isSettling = false;
         SetCardsUsable(true);
         if (GameResources.AutoPlay)
         {
@@ -217,6 +226,40 @@ public sealed class ChooseModPopup : GlissaFrame
         {
             chooseModText.SetActive(false);
             cards[HintedCard].SetFrameEffectStatus(true);
+        }
+    }
+
+    // A card that shows its mod is taken at once; one that still turns turns them all at once. An offer that a tutorial points
+    // into always waits for its hint.
+    private void ClickWhileDealing(int index)
+    {
+        var isHinted = !GameResources.TutorialSytemData.FinishTutorialIntroduce || isTutorialPlayGame;
+        if (!isDealing || isHurried || GameResources.AutoPlay)
+        {
+            return;
+        }
+
+        if (cards[index].IsRevealed && !isHinted)
+        {
+            StopRoutines();
+            foreach (var card in cards)
+            {
+                card.StopRoutines();
+            }
+
+            isDealing = isSettling = false;
+            Pick(index);
+        }
+        else if (!isSettling)
+        {
+            StopRoutines();
+            foreach (var card in cards.Where(card => card.Element.IsSwitchedOn))
+            {
+                card.Settle();
+            }
+
+            isHurried = true;
+            Run(EndState(HurriedSeconds));
         }
     }
 

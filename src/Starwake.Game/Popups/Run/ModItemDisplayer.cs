@@ -37,7 +37,8 @@ public sealed class ModItemDisplayer : Widget
     private readonly ParticleEmitter flare;
     private Color color = Palette.Blue;
 
-    public ModItemDisplayer(Action onItemClicked)
+    /// <param name="onEarlyClick">For a click that comes before the card can be taken.</param>
+    public ModItemDisplayer(Action onItemClicked, Action? onEarlyClick = null)
         : base(Layered().Sized(CardWidth, CardHeight))
     {
         reel = Column(reelIcons).Gap(0).At(Anchor.Top);
@@ -53,9 +54,13 @@ public sealed class ModItemDisplayer : Widget
             onItemClicked();
         }).Named("mod card").Fill();
         button.DisableType = DisableType.None;
+        button.OnRefusedClick += onEarlyClick;
         flare = tile.AddSparkle(Palette.Text, 200);
         Element.Append(button);
     }
+
+    /// <summary>The reel has stopped and the mod shows.</summary>
+    public bool IsRevealed { get; private set; }
 
     /// <summary>Gives the card what it will reveal, and covers it.</summary>
     public ModItemDisplayer SetMod(ModData mod, int timesTaken)
@@ -91,6 +96,17 @@ public sealed class ModItemDisplayer : Widget
 
         unknown.SetActive(true);
         edging.Color = iconFrame.Color = Palette.Edge;
+        IsRevealed = false;
+    }
+
+    /// <summary>Stops the reel where it is and shows the mod at once.</summary>
+    public void Settle()
+    {
+        StopRoutines();
+        if (!IsRevealed)
+        {
+            ShowInfo();
+        }
     }
 
     /// <summary>Spins the reel and reveals the card.</summary>
@@ -150,6 +166,7 @@ public sealed class ModItemDisplayer : Widget
 
     private void Uncover()
     {
+        IsRevealed = true;
         reel.SetActive(false);
         unknown.SetActive(false);
         icon.SetActive(true);

@@ -24,6 +24,9 @@ public sealed class ConquerorPanel : PanelFrame
 
     public TextButton PlayGameButton { get; private set; } = null!;
 
+    /// <summary>The buttons of the daily features and the pass.</summary>
+    public HomeEntries Entries { get; } = new();
+
     private static ConquerorData Campaign => GameResources.ConquerorData;
 
     public void UpdateUI()
@@ -36,12 +39,17 @@ public sealed class ConquerorPanel : PanelFrame
         ShowWaysOn();
         seasonalEvent.Refresh();
         PlayGameButton.SetPrice(GameResources.EnergyData.EnergyNeedToPlay);
+        Entries.UpdateUI();
         if (skyZone != zone)
         {
             skyZone = zone;
             BackgroundManager.Instance.SetBackground(zone.Background);
         }
     }
+
+    public void OpenDailyPacksPopup() => Entries.OpenDailyPacksPopup();
+
+    public void UpdateBattlePassSlider() => Entries.PassSlider.UpdateUI();
 
     /// <summary>Pays for a run of the selected zone and starts it, or offers energy when that is short.</summary>
     public void PlayGame()
@@ -70,13 +78,23 @@ public sealed class ConquerorPanel : PanelFrame
         BuildArrows().CenteredAt(Anchor.Top, 0, -920),
         Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
         BuildPlayButton().At(Anchor.Bottom, 0, 290),
-        seasonalEvent.CenteredAt(Anchor.Bottom, -410, 640));
+        Entries,
+        seasonalEvent.CenteredAt(Anchor.TopLeft, 110, -1520),
+        Node.World.Host.DeveloperMode ? IconButton("icons/edit", OpenCheat, "Cheats", 100).At(Anchor.TopRight, -190, -186) : null);
 
     protected override void OnCreated()
     {
         GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnLogin);
         SelectedZoneIndex = Campaign.CurrentZoneIndex;
+
+        // The popups that open by themselves, made in the order in which they are asked.
+        PopupHUD.Instance.GetFrame<AfkPopup>();
+        PopupHUD.Instance.GetFrame<DailyLoginLayout>();
+        PopupHUD.Instance.GetFrame<RookieLoginLayout>();
+        PopupHUD.Instance.GetFrame<ResourcesPackPopup>();
+        PopupHUD.Instance.GetFrame<SmartOfferPopup>();
+        PopupHUD.Instance.GetFrame<RateUsPopup>();
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -97,6 +115,8 @@ public sealed class ConquerorPanel : PanelFrame
             SpecialTriggerSystem.Instance.Action();
         }
     }
+
+    private static void OpenCheat() => PopupHUD.Instance.Show<CheatPopup>();
 
     private static void OpenSettingPopup() => PopupHUD.Instance.Show<SettingPopup>();
 

@@ -59,3 +59,21 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
         callback?.Invoke();
     }
 }
+
+/// <summary>How a popup that opens by itself answers the queue.</summary>
+public static class SelfShowing
+{
+    /// <summary>Shows the popup when it has something to show, and goes on with the queue once it hides; otherwise at once.</summary>
+    public static void ShowItselfIf<T>(this T frame, bool condition, Action? onCompleted, Action<T>? fill = null) where T : Frame, new()
+    {
+        if (!condition)
+        {
+            onCompleted?.Invoke();
+            return;
+        }
+
+        var shown = PopupHUD.Instance.Show<T>();
+        fill?.Invoke(shown);
+        shown.OnOneShotHide = onCompleted;
+    }
+}

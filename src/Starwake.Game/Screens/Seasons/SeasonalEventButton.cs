@@ -8,15 +8,15 @@ namespace Starwake.Game.Screens.Seasons;
 /// </summary>
 public sealed class SeasonalEventButton : Widget
 {
-    private readonly Image ticket = Icon(null, 110);
+    private readonly Image ticket = Icon(null, 96);
     private readonly Label title = Caption();
     private readonly ButtonExplorer button;
     private SeasonalEvent? season;
 
     public SeasonalEventButton()
-        : base(Layered().Sized(230, 230))
+        : base(Layered().Sized(200, 190))
     {
-        button = Tappable(Card(Layered(Halo(Palette.Gold, 200, 160), ticket).Tall(120), title).Pad(14).Gap(6), Open)
+        button = Tappable(Card(Layered(Halo(Palette.Gold, 180, 140), ticket).Tall(100), title).Pad(10).Gap(4), Open)
             .Named("Seasonal event");
         Element.Append(button);
         button.AddBadge(

@@ -3,7 +3,7 @@ namespace Starwake.Game.UI.Combat;
 /// <summary>The health of the boss or miniboss that reported last. What it loses crumbles off the bar.</summary>
 public sealed class BossHealthBar : ProgressFillAmountBase
 {
-    /// <summary>The share of the bar in one chip, and the seconds by which each further chip falls faster. Chips tumble as they fall.</summary>
+    /// <summary>The share of the bar in one chip, and the seconds by which each further chip falls faster.</summary>
     private const float OnePiece = 0.015f;
     private const float FallSeconds = 0.7f;
     private const float FallDistance = 100;
@@ -88,18 +88,18 @@ public sealed class BossHealthBar : ProgressFillAmountBase
         var pieceWidth = width * OnePiece;
         for (var index = 0; index < pieces; index++)
         {
-            var piece = PieceTemplate.Spawn(FillImage).Sized(pieceWidth - 2, FillImage.Size.Y).Faded(1).Element;
-            piece.Offset = new Vector2(x + 5 + (index * pieceWidth), 0);
+            // Flush and upright, side by side the chips read as one slab of the bar falling away, never as a row of marks.
+            var piece = PieceTemplate.Spawn(FillImage).Sized(pieceWidth, FillImage.Size.Y).Faded(1).Element;
+            piece.Offset = new Vector2(x + (index * pieceWidth), 0);
             var seconds = Math.Max(0, FallSeconds - (OnePiece * index));
             piece.FadeTo(0, PieceFadeSeconds);
-            piece.TurnBy(Dice.Cosmetic.Range(-15f, 15f), seconds);
             piece.SlideTo(piece.Offset with { Y = -FallDistance }, seconds)
                 .Eased(Ease.InQuint)
                 .Then(() => Delay.Call(PieceLingerSeconds, piece.Recycle, piece));
         }
     }
 
-    /// <summary>A chip of the bar's own fill, so that it reads as a piece broken off.</summary>
+    /// <summary>A chip of the bar's own fill, square cut, so that it reads as a piece broken off.</summary>
     private sealed class Piece()
-        : Widget(new Image("ui/bar-red", ImageMode.Sliced) { Border = new Vector2(12), BorderScale = 0.5f }.Fill().CenteredAt(Anchor.Right)), IFleeting;
+        : Widget(new Image(Sprite.White, ImageMode.Stretch).Tinted(Color.Hex(0xf04563)).Fill().CenteredAt(Anchor.Right)), IFleeting;
 }

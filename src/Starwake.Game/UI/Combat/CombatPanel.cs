@@ -157,7 +157,7 @@ public abstract class CombatPanel : Frame
             invulnerableEffect,
             healthEffect,
             hitEffect,
-            top = Layered(WaveCounter, bars.DockTop(160, sides: 60), BuildModeFrame()).Fill().Hidden(),
+            top = Layered(Scrim(), WaveCounter, bars.DockTop(160, sides: 60), BuildModeFrame()).Fill().Hidden(),
             topLeft = Layered(pauseButton, Node.World.Host.DeveloperMode ? new DeveloperSwitches() : null).Fill().Hidden(),
             topRight = Layered(chips).Fill().Hidden(),
             ShowModInfo.At(Anchor.Top, 0, -230),
@@ -166,6 +166,9 @@ public abstract class CombatPanel : Frame
             banner,
             countdown.CenteredAt(Anchor.Center, 0, 160));
     }
+
+    // Dims whatever passes under the header, so that it reads over the busiest top lane.
+    private static Image Scrim() => new Image("ui/scrim", ImageMode.Stretch).Tall(300).DockTop();
 
     /// <summary>What the mode adds to the top group, such as a timer. It must pin itself.</summary>
     protected virtual IWidget? BuildModeFrame() => null;

@@ -10,6 +10,12 @@ public static class HudLayers
     public const int HeadOrder = 300;
     public const int PopupOrder = 400;
 
+    /// <summary>
+    /// World units at the top of the field that the run's header covers: pause button, wave counter, chips and boss bar.
+    /// Nothing that must be read or dodged is laid there.
+    /// </summary>
+    public const float Headroom = 4;
+
     /// <summary>For what covers the field during a fight: nothing may hide a shot on its way to the ship.</summary>
     public static Sorting UnderHostileShots { get; } = new(SortingLayer.EnemyBullet, short.MinValue);
 

@@ -69,9 +69,15 @@ public sealed class SaveTests : IDisposable
         Assert.Equal((1, 0, 100), (GameResources.EnergyData.GemBuy.CurrentRemain, GameResources.EnergyData.AdsBuy.CurrentRemain,
             GameResources.EnergyData.StartCountAt));
 
-        // What the text leaves out has been filled in: a new shop's gift, the other zones and ships.
+        // What the text leaves out has been filled in: a new shop's gift, the first day's seasonal tickets, the other zones
+        // and ships.
         var written = SaveLoad.Snapshot();
         written["ivt"]!.AsArray().RemoveAt(2);
+        foreach (var ticket in written["ivt"]!.AsArray().Where(line => (int)line!["i"]! is ItemId.HalloweenTicket or ItemId.XmasTicket).ToList())
+        {
+            written["ivt"]!.AsArray().Remove(ticket);
+        }
+
         written["cd"]!["zs"]!.AsArray().RemoveRange(2, 8);
         written["sd"]!["si"]!.AsArray().RemoveRange(2, 7);
 
@@ -255,7 +261,8 @@ public sealed class SaveTests : IDisposable
         shop.Rerolls.Packs[0].Claim(1);
 
         // No ad is watched: the shop's legacy string keeps none of the day's views.
-        Assert.True(GameResources.AFK.OnceOfDay());
+        // The fixture has seen today's idle popup; an emptied store may show it again.
+        GameResources.AFK.ResetData();
         GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
         GameResources.Challenge.SetTimeReady(1);
         Assert.True(GameResources.DailyLoginData.Claim() && GameResources.RookieLoginData.Claim());
@@ -273,6 +280,12 @@ public sealed class SaveTests : IDisposable
         GameResources.ShipPackData.Packs[2].Bought = true;
         GameResources.SkillSystemData.OpenPack();
         GameResources.AbilityData.BuyPoint();
+        foreach (var season in GameResources.Seasons.All)
+        {
+            season.Mode.BuyMoreTicket();
+            season.Missions.Missions[0].Upgrade(1);
+            season.Shop.Packs[0].Claim(1);
+        }
     }
 
     /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>

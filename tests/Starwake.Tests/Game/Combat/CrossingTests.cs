@@ -4,7 +4,7 @@ namespace Starwake.Tests.Game.Combat;
 
 public sealed class CrossingTests : BattleTest
 {
-    private const float BelowTheHud = 4;
+    private const float BelowTheHud = HudLayers.Headroom;
 
     [Theory]
     [InlineData(1)]
@@ -74,6 +74,22 @@ public sealed class CrossingTests : BattleTest
         }
 
         Assert.True(hits.Count >= 3);
+    }
+
+    [Fact]
+    public void NoGridLaysABeamOrASignUnderTheHeader()
+    {
+        var header = CameraHelper.View.Max.Y - HudLayers.Headroom;
+        for (var grids = 0; grids < 25; grids++)
+        {
+            var grid = (T02Base)Traps.Of(2, EnemyType.Champion).Enter();
+            Game.Run(0.5f);
+            Assert.All(grid.Lasers.Where(laser => !laser.IsVertical), laser => Assert.InRange(laser.Anchor.Y, float.MinValue, header));
+            Assert.All(
+                Scene.Root.FindAllInChildren<TrapWarning>().Where(sign => sign.IsRunning),
+                sign => Assert.InRange(sign.Position.Y, float.MinValue, header));
+            grid.Destroy();
+        }
     }
 
     [Fact]

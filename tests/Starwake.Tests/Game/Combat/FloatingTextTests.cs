@@ -22,4 +22,24 @@ public sealed class FloatingTextTests : BattleTest
             });
         }
     }
+
+    [Fact]
+    public void RepeatsOfOneNumberAreCountedOnItRatherThanPiledUp()
+    {
+        var manager = TextShowupManager.Instance;
+        foreach (var damage in new[] { 4383, 4383, 4383, 120, 4383 })
+        {
+            manager.ShowHitText(HitType.Crit, damage, new Vector2(0, 5));
+        }
+
+        manager.ShowHitText(HitType.Normal, 4383, new Vector2(0, 5));
+        manager.ShowHitText(HitType.Crit, 4383, new Vector2(8, 5));
+        Game.Tick();
+        Assert.Equal(["120", "4,383", "4,383", "4,383 ×4"], FloatingTexts.Order(StringComparer.Ordinal));
+
+        Game.Run(0.5f);
+        manager.ShowHitText(HitType.Crit, 4383, new Vector2(0, 5));
+        Game.Tick();
+        Assert.Equal(2, FloatingTexts.Count(text => text == "4,383"));
+    }
 }

@@ -111,7 +111,7 @@ public sealed class WaveTests : IDisposable
         });
         game.Run(2.9f);
 
-        Assert.Equal([270, 270, 270], Loader.Traps.Select(trap => trap.TrapStat.Atk.Value));
+        Assert.Equal([187, 187, 187], Loader.Traps.Select(trap => trap.TrapStat.Atk.Value));
         game.RunUntil(() => Run.IsState(GameState.Win), 2.8f);
     }
 
@@ -226,7 +226,7 @@ public sealed class WaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 270)]
+    [InlineData(false, 187)]
     [InlineData(true, 2000)]
     public void AFightBringsItsTrapsInItsOwnTimeAndTheIntroductionsAreHuge(bool isIntroduction, int attack)
     {

@@ -98,6 +98,7 @@ public sealed class FirstStartTests : IDisposable
     {
         game.Click("Skip tutorial");
         game.FinishLoading();
+        game.DismissPopups();
 
         game.Click("PLAY");
 

@@ -20,7 +20,7 @@ public sealed class SkillTutorialTests
         new Newcomer(game).PlayUntil(() => TutorialUI.Instance.CurrentInfor is null, withinSeconds: 20);
 
         Assert.Equal(!isWithheld, progress.FinishTutorialOpenSkill);
-        Assert.Equal(!isWithheld, game.IsOpen<OpenSkillsPopup>());
+        Assert.Equal(!isWithheld, progress.GaveSkill);
     }
 
     [Fact]
@@ -36,5 +36,52 @@ public sealed class SkillTutorialTests
         game.Restart();
 
         Assert.True(GameResources.TutorialSytemData.GaveSkill);
+    }
+
+    [Fact]
+    public void BothSkillTutorialsLeadToAFittedSkillHoweverOftenTheGameIsClosedOnTheWay()
+    {
+        var steps = new List<(TutorialKey, int)>();
+        using (var game = StartAtSkills())
+        {
+            new Newcomer(game).PlayUntil(() =>
+            {
+                if (TutorialUI.Instance.CurrentInfor is { } tutorial && !steps.Contains((tutorial.Key, TutorialUI.Instance.DescriptIndex)))
+                {
+                    steps.Add((tutorial.Key, TutorialUI.Instance.DescriptIndex));
+                }
+
+                return GameResources.TutorialSytemData.FinishTutorialEquipSkills;
+            }, withinSeconds: 60);
+            Assert.True(GameResources.SkillSystemData.HasSkill);
+        }
+
+        Assert.Equal([(TutorialKey.TutorialOpenSkill, 0), (TutorialKey.TutorialOpenSkill, 1), (TutorialKey.TutorialOpenSkill, 2), (TutorialKey.TutorialEquipSkills, 0),
+            (TutorialKey.TutorialEquipSkills, 1), (TutorialKey.TutorialEquipSkills, 2)], steps);
+        foreach (var step in steps)
+        {
+            using var game = StartAtSkills();
+            var player = new Newcomer(game);
+            player.PlayUntil(() => (TutorialUI.Instance.CurrentInfor?.Key, TutorialUI.Instance.DescriptIndex) == step, withinSeconds: 60);
+            game.Restart();
+            player.PlayUntil(() => GameResources.TutorialSytemData.FinishTutorialEquipSkills, withinSeconds: 60);
+            Assert.True(GameResources.SkillSystemData.HasSkill, $"Closed at {step}.");
+            Assert.True(GameResources.TutorialSytemData.GaveSkill);
+        }
+    }
+
+    private static HeadlessGame StartAtSkills()
+    {
+        var game = HeadlessGame.Start(Account.PastTutorials);
+        var progress = GameResources.TutorialSytemData;
+        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
+        while (GameResources.ConquerorData.UnlockZone < 3)
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+        }
+
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        return game;
     }
 }

@@ -61,8 +61,12 @@ public class EconomyCalendarTests
     [Fact]
     public void TheRookieWeekOpensItselfDailyAcrossNewYearAndHandsOverToTheMonth()
     {
-        using var game = new HeadlessGame(date: Noon(2027, 12, 28), account: Account.PastTutorials);
+        using var game = new HeadlessGame(date: Noon(2027, 12, 27), account: Account.PastTutorials);
         GameResources.ConquerorData.SetNextUnlockZone();
+
+        // The fixture has already seen the first day's popups.
+        Assert.False(GameResources.RookieLoginData.CanSpecialTrigger());
+        game.ComeBackAfter(days: 1);
         for (var day = 0; day < RookieLoginData.Count; day++)
         {
             var rookie = GameResources.RookieLoginData;
@@ -120,6 +124,16 @@ public class EconomyCalendarTests
         var hasEnded = false;
         SpecialTriggerSystem.Instance.AddOnEnd(() => hasEnded = true);
         SpecialTriggerSystem.Instance.Action();
+
+        // A month on, the full hold of idle income and the newcomer's gift ask first.
+        foreach (var popup in new[] { typeof(AfkPopup), typeof(RookieLoginLayout) })
+        {
+            game.Run(0.5f);
+            Assert.Equal(popup, PopupHUD.Instance.FrameOnTop?.GetType());
+            game.PressBack();
+        }
+
+        game.Run(0.5f);
         Assert.Equal((true, 600), (hasEnded, game.WaitFor<RewardPopup>().Items.Single().Amount));
         game.PressBack();
         SpecialTriggerSystem.Instance.Action();

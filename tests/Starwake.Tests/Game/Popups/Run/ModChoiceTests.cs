@@ -95,6 +95,40 @@ public sealed class ModChoiceTests : RunPopupTest
     }
 
     [Fact]
+    public void AClickWhileTheCardsTurnTakesACardThatShowsItsModAndOtherwiseTurnsThemAll()
+    {
+        Launch();
+        GainLevels(2);
+        CombatPanel.Current.OfferChoice();
+        var popup = Game.WaitFor<ChooseModPopup>();
+        var cards = popup.Cards;
+
+        // The last card still turns: a click on it shows all three, and takes nothing, even clicked twice.
+        Game.RunUntil(() => cards[0].IsRevealed);
+        var last = Clicking.PointOn(cards[2].Element.FindInChildren<ButtonBase>()!)!.Value;
+        Assert.False(cards[2].IsRevealed);
+        Game.ClickAt(last);
+        Assert.All(cards, card => Assert.True(card.IsRevealed));
+        Game.ClickAt(last);
+        Assert.Empty(Ship.ShipSkill.Mods);
+        Game.Run(0.3f);
+        var offered = popup.Mods[2];
+        Game.ClickAt(last);
+        Assert.Equal([offered], Ship.ShipSkill.Mods);
+
+        // The next offer: its first card shows its mod while the others turn, and is taken at once.
+        Game.RunUntil(() => !cards[0].IsRevealed);
+        Game.RunUntil(() => cards[0].IsRevealed);
+        Assert.False(cards[2].IsRevealed);
+        offered = popup.Mods[0];
+        Game.ClickAt(Clicking.PointOn(cards[0].Element.FindInChildren<ButtonBase>()!)!.Value);
+        Assert.Equal(offered, Ship.ShipSkill.Mods[^1]);
+        Game.Run(1);
+        Assert.Equal(2, Ship.ShipSkill.Mods.Count);
+        Assert.Equal(GameState.Playing, Run.GameState);
+    }
+
+    [Fact]
     public void TheStartingPatternUsesUpNoLevel()
     {
         Unlock<AbilityStartedPattern>();

@@ -1,0 +1,100 @@
+using Starwake.Content.Combat;
+using Starwake.Content.Projectiles;
+using Starwake.Game.Minibosses;
+
+namespace Starwake.Content.Capitals;
+
+/// <summary>The minibosses that shield themselves at milestones of their health.</summary>
+internal static partial class MinibossKinds
+{
+    /// <summary>A crowned halo: it turns its face down to throw rings of shards all about it, and looses the warden's seekers.</summary>
+    public static MinibossBase Halo(Node root)
+    {
+        var gun = root.AddChild("Gun", new Vector2(0, 1.9f));
+        var core = root.AddChild("Core");
+        var rings = new VolleyAttack
+        {
+            Tuning = new Volley(NumberShot: 4, DeltaShot: 0.55f, new StraightRound(HostileShots.Violet.Shard, 7, Acceler: 1.5f))
+            {
+                Shape = new Ring(NumberBullet: 16, RandomAngle: new(0, 22)),
+                DamagePercent = 0.85f,
+            },
+            DamageRule = DamageRule.Twice,
+            DelayAttack = 0.8f,
+            DelayAfterAttack = 0.3f,
+            LooksDown = true,
+            FirePoint = core,
+            Charge = core.AddCharge(Hue.Violet, 0.8f, size: 2.2f),
+            Muzzle = core.AddMuzzleFlash(Hue.Violet, size: 2.4f),
+            NumberPreload = 64,
+        };
+        var seekers = Seekers(gun);
+        var shield = root.Add(new PhaseShield { Phases = [0.6f, 0.25f] });
+
+        var rig = new Rig(root, "minibosses/mb07");
+        rig.Flame(-1.6f);
+        rig.Part("crown").Spinning(-30).While(() => rings.IsInUse, new(Spin: -200, Stretch: new(0.08f)));
+        rig.Pair("horn", 0.8f, 0.9f, horn => horn
+            .Sway(new(Turn: 4), timesPerSecond: 0.6f)
+            .While(() => seekers.IsInUse, new(Turn: -16))
+            .Recoiling(0.25f, seekers));
+        rig.Part("body").Recoiling(0.1f, seekers);
+        rig.Glow(Hue.Violet, 0, 2.4f, rings, seekers).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 9000, rings, seekers)
+            .WithHull(rig.Hull, radius: 1.9f)
+            .WithShield(3.3f);
+    }
+
+    /// <summary>
+    /// A petard with charged coils: spreads of shells that burst where they end, and lightning fences that follow the ship.
+    /// </summary>
+    public static MinibossBase Petard(Node root)
+    {
+        var gun = root.AddChild("Gun", new Vector2(0, 2));
+        var shells = new VolleyAttack
+        {
+            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.7f, new BurstingRound(
+                HostileShots.Red.Mine, 9, Acceler: -3, TimeLife: 1.5f, Hue.Red.Blast, Radius: 1.3f, BlastPercent: 0.7f))
+            {
+                Shape = new Fan(NumberBullet: 4, SpreadAngle: 22),
+                DamagePercent = 0.8f,
+            },
+            DamageRule = DamageRule.Twice,
+            DelayAttack = 0.8f,
+            AimsUntilFire = true,
+            Aim = VolleyAim.FirstFacing,
+            FirePoint = gun,
+            Charge = gun.AddCharge(Hue.Red, 0.8f, size: 1.4f),
+            Muzzle = gun.AddMuzzleFlash(Hue.Red, size: 1.6f),
+            NumberPreload = 16,
+        };
+        var fences = new VolleyAttack
+        {
+            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.8f, new LightningRound(HostileShots.Magenta.Fence, 7.5f, LinePercent: 0.3f))
+            {
+                DamagePercent = 0.7f,
+            },
+            DamageRule = DamageRule.Truncated,
+            DelayAttack = 0.8f,
+            TracksShip = true,
+            FirePoint = gun,
+            Charge = gun.AddCharge(Hue.Magenta, 0.8f, size: 1.4f),
+            Muzzle = gun.AddMuzzleFlash(Hue.Magenta, size: 1.5f),
+            NumberPreload = 4,
+        };
+        var shield = root.Add(new PhaseShield { Phases = [0.5f] });
+
+        var rig = new Rig(root, "minibosses/mb10");
+        rig.Flame(-1.8f);
+        rig.Pair("coil", 1.05f, -0.1f, coil => coil
+            .Sway(new(Stretch: new(0.04f)), timesPerSecond: 2)
+            .While(() => fences.IsInUse, new(Stretch: new(0.15f), Turn: 8))
+            .While(() => shells.IsCharging, new(Turn: -10)));
+        rig.Part("body").Recoiling(0.2f, shells);
+        rig.Glow(Hue.Red, -0.1f, 2.2f, shells, fences).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        root.Add(new CircleTrigger(1.7f));
+        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 9500, shells, fences)
+            .WithHull(rig.Hull, radius: 1.7f)
+            .WithShield(3.4f);
+    }
+}

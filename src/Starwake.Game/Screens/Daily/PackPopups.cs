@@ -1,0 +1,159 @@
+namespace Starwake.Game.Screens.Daily;
+
+/// <summary>The packs that can each be taken once a day. Nothing is sold: a pack is granted at a click.</summary>
+public sealed class DailyPacksPopup : BasePopup
+{
+    private CollectionDisplayer<DailyPacksInfo, DailyPacksItem> rows = null!;
+    private ScrollView scroll = null!;
+
+    protected override Element Build()
+    {
+        rows = new(Column().Gap(16), () => new DailyPacksItem());
+        return Popup("DAILY PACKS",
+            Hint("Each pack can be taken once a day. Chips and materials grow with your level."),
+            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1180));
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        rows.Show(GameResources.DailyPacksData.Packs);
+        scroll.ScrollToStart();
+    }
+}
+
+/// <summary>One daily pack: its contents, and its button until it is taken, then the time until it comes back.</summary>
+public sealed class DailyPacksItem : View<DailyPacksInfo>
+{
+    private readonly Label packName = Heading().AlignLeft();
+    private readonly Image icon = Icon(null, 130);
+    private readonly ItemCollectionDisplayer rewards = new(columns: 3, size: 120);
+    private readonly Label timeRemainText = Figure().Tinted(Palette.Quiet);
+    private TextButton claimButton = null!;
+    private TextButton freeButton = null!;
+    private Element lockedBg = null!;
+    private Element timeRemain = null!;
+
+    public override void Show()
+    {
+        packName.Text = Model.PackName;
+        icon.Sprite = Model.Icon;
+        rewards.Show(Model.Rewards.Where(line => line.Amount > 0));
+        SetStatus(Model.Claimable);
+    }
+
+    /// <summary>Grants the pack once today, and shows what it gave.</summary>
+    public void OnSuccessBuy()
+    {
+        var granted = Model.Rewards.Snapshot();
+        if (!Model.Claim())
+        {
+            return;
+        }
+
+        RewardLines.Show(granted);
+        PopupHUD.Instance.GetActiveFrame<RewardPopup>()?.SetTitle(Model.IsFree ? "REWARDS" : "YOU'VE GOT");
+        Show();
+        HomeNotices.Refresh();
+        GameResources.DailyMission.AddPointProgress(MissionType.PurchaseDailyPack, 1);
+    }
+
+    protected override IWidget Build() => Layered(
+        Card(Row(
+            Layered(Halo(Palette.Amber, 200, 180), icon).Sized(140),
+            Column(packName, rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow(),
+            Layered(
+                claimButton = Button("GET", OnSuccessBuy).Small().Primary(),
+                freeButton = Button("FREE", OnSuccessBuy).Small().Good(),
+                timeRemain = Column(Icon("icons/clock", 52), new CountdownLabel(timeRemainText, ToMidnight, Show) { Format = LockedFor })
+                    .Gap(4)).Wide(210)).Gap(16)).Pad(20),
+        lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
+
+    private void SetStatus(bool status)
+    {
+        lockedBg.SetActive(!status);
+        timeRemain.SetActive(!status);
+        claimButton.Named(Model.PackName).SetActive(status && !Model.IsFree);
+        freeButton.Named(Model.PackName).SetActive(status && Model.IsFree);
+    }
+
+    private static TimeSpan ToMidnight() => Clock.Now.Date.AddDays(1) - Clock.Now;
+
+    private string LockedFor(TimeSpan time) => (Model.IsFree ? "Free in " : "Reset in ") + $"{time.Hours.Plain()}h {time.Minutes.Plain()}m";
+}
+
+/// <summary>The bundles that bring a ship, each on offer while its ship is still locked. A ship can be tried first.</summary>
+public sealed class ShipPackPopup : BasePopup
+{
+    private CollectionDisplayer<ShipPackInfo, ShipPackItem> rows = null!;
+    private Label timeHappenText = null!;
+
+    protected override Element Build()
+    {
+        rows = new(Column().Gap(16), () => new ShipPackItem());
+        return Popup("SHIP PACKS",
+            timeHappenText = Caption().Tinted(Palette.Gold),
+            ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1180));
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var data = GameResources.ShipPackData;
+        rows.Show(data.Packs);
+        timeHappenText.SetText(data.GetTimeHappen(), data.GetTimeHappen().Length > 0);
+    }
+}
+
+/// <summary>One ship bundle: the ship, what comes with it, and the ways to take or to try it.</summary>
+public sealed class ShipPackItem : View<ShipPackInfo>
+{
+    private readonly Label packName = Heading().AlignLeft();
+    private readonly Image ship = Icon(null, 220);
+    private readonly Label shipLevel = Caption().Tinted(Palette.Gold);
+    private readonly ItemCollectionDisplayer rewards = new(size: 120);
+    private TextButton buyButton = null!;
+    private TextButton tryButton = null!;
+
+    public override void Show()
+    {
+        var info = GameResources.Ship.GetShipInfor(Model.ShipId);
+        packName.Text = Model.PackName;
+        ship.Sprite = info?.Icons[0];
+        shipLevel.Text = $"{info?.Name} at level {(Model.LevelShip + 1).Plain()}";
+        rewards.Show(Model.Rewards.Where(line => line.Item is not ShipClaimItem));
+        buyButton.Named("Get " + Model.PackName);
+        tryButton.Named("Try " + Model.PackName);
+        Element.SetActive(Model.Status);
+    }
+
+    protected override IWidget Build() => Card(
+        Row(Layered(Halo(Palette.Violet, 300, 260), ship).Sized(240), Column(packName, shipLevel, rewards.Element.AlignLeft()).Gap(10).AlignLeft().Grow()).Gap(20),
+        Row(tryButton = Button("TRY", OnTry), buyButton = Button("GET", OnSuccessBuy).Primary()).Gap(32)).Pad(20);
+
+    private void OnSuccessBuy()
+    {
+        if (!Model.Status)
+        {
+            return;
+        }
+
+        RewardLines.Show(Model.Rewards);
+        PopupHUD.Instance.GetActiveFrame<RewardPopup>()?.SetTitle("YOU'VE GOT");
+        Model.Claim();
+        Show();
+        HomeNotices.Refresh();
+    }
+
+    private void OnTry()
+    {
+        GameResources.Ship.SetTrial(true, Model.ShipId, fromShipPack: true);
+        IngameData.CurrentGameMode = GameMode.Conqueror;
+        SceneLoader.LoadSceneAsyn(SceneDefined.Index.Tutorial);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Starwake.Game.Screens.Daily;
+
+/// <summary>
+/// The campaign's milestones, taken in order: the one before, the one to reach and the one after, with what the target pays.
+/// It can be claimed only once the campaign has got that far.
+/// </summary>
+public sealed class ZoneProgressPopup : BasePopup
+{
+    private const float SlideSeconds = 0.5f;
+    private const float SlotWidth = 280;
+
+    private readonly ProgressRewardUI[] slots = [new(isCurrent: false), new(isCurrent: true), new(isCurrent: false)];
+    private readonly ItemCollectionDisplayer rewards = new(columns: 4, size: 140);
+    private readonly Label menuRewardText = Heading("REWARDS").Tinted(Palette.Gold);
+    private readonly Label reachText = Figure().Tinted(Palette.Quiet);
+    private Element slotRow = null!;
+    private TextButton claimButton = null!;
+    private Action? onHide;
+
+    private static LevelProgressData Data => GameResources.LevelProgress;
+
+    private static LevelProcessReward? Target => Data.GetMinLevelClaimable() is >= 0 and var index ? Data.Rewards[index] : null;
+
+    /// <summary>Whether the campaign has reached the milestone: any wave of an earlier zone, or enough of the furthest one.</summary>
+    public static bool IsReached(LevelProcessReward milestone)
+    {
+        var campaign = GameResources.ConquerorData;
+        var furthestZone = campaign.UnlockZone + 1;
+        return !milestone.ComingSoon
+            && (milestone.Zone < furthestZone
+                || (milestone.Zone == furthestZone && campaign.ZoneDatas[campaign.UnlockZone].HighestWave >= milestone.Wave));
+    }
+
+    /// <summary>Runs whenever the popup closes, by any way.</summary>
+    public ZoneProgressPopup OnHidePopup(Action? callback)
+    {
+        onHide = callback;
+        OnClose(callback);
+        return this;
+    }
+
+    public void UpdateUI()
+    {
+        slotRow.Offset = Vector2.Zero;
+        var (previous, current, next) = (Data.GetPreLevelClaimable(), Data.GetCurrentLevelClaimable(), Data.GetNextLevelClaimable());
+        slots[0].UpdateUI(previous.Zone, previous.Wave);
+        slots[1].UpdateUI(current.Zone, current.Wave);
+        slots[2].UpdateUI(next.Zone, next.Wave);
+        var target = Target;
+        var comingSoon = target is null or { ComingSoon: true };
+        menuRewardText.Text = comingSoon ? "Coming Soon" : "REWARDS";
+        rewards.Show(comingSoon ? [] : target!.ItemRewards);
+        var claimable = target is not null && IsReached(target);
+        claimButton.SetActive(claimable);
+        reachText.SetText($"Reach Zone {current.Zone.Plain()}, Wave {current.Wave.Plain()}", !claimable && target is not null);
+        HomeNotices.Refresh();
+    }
+
+    protected override Element Build() => Popup("ZONE MILESTONES",
+        Hint("Reach a zone's waves to earn its milestones, one after another."),
+        Layered(slotRow = Row(slots).Gap(16)).Clipped().Wide(SlotWidth * 3 + 32),
+        menuRewardText,
+        Well(rewards.Element).AtLeast(height: 180),
+        Layered(claimButton = Button("CLAIM", OnClaim).Primary(), reachText).Tall(150));
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        OnClose(onHide);
+        UpdateUI();
+    }
+
+    // The test is made here, at the claim, and not from a state set a moment before.
+    private void OnClaim()
+    {
+        if (Target is not { } target || target.Claimed || !IsReached(target))
+        {
+            UpdateUI();
+            return;
+        }
+
+        claimButton.SetActive(false);
+        GameResources.Inventory.Add(target.ItemRewards);
+        target.Claimed = true;
+        PopupHUD.Instance.Show<RewardPopup>().UpdateUI(target.ItemRewards, onClose: SlideOn);
+    }
+
+    private void SlideOn()
+    {
+        slotRow.KillTweens();
+        slotRow.SlideTo(new Vector2(-(SlotWidth + 16), 0), SlideSeconds).InRealTime().Then(UpdateUI);
+    }
+
+    /// <summary>A milestone's place: its zone and wave.</summary>
+    private sealed class ProgressRewardUI : Widget
+    {
+        private readonly Label zoneIndexText = Figure();
+        private readonly Label waveReachText = Heading();
+
+        public ProgressRewardUI(bool isCurrent)
+            : base(new Element())
+        {
+            var face = Card(zoneIndexText, Row(Caption("Wave"), waveReachText).Gap(10)).Sized(SlotWidth, 210);
+            Element.Append(isCurrent ? Layered(face, Edging(Palette.Gold)) : face.Faded(0.6f));
+        }
+
+        public void UpdateUI(int zone, int wave)
+        {
+            Element.Alpha = zone < 0 || wave < 0 ? 0 : 1;
+            zoneIndexText.Text = $"Zone {zone.Plain()}";
+            waveReachText.Text = wave.Plain();
+        }
+    }
+}
