@@ -63,15 +63,16 @@ public abstract class SeasonalPanel : PanelFrame
         exchangeButton = Tappable(Plate(Icon(Item(season.CandyId), 72), candyText, Caption("SHOP").Tinted(Palette.Gold)).Gap(14).Tall(110),
             OpenShop).Named("Event shop");
         effects = new SpriteFlight(Item(season.CandyId));
+        var ends = new CountdownLabel(endsText, () => Data.ClosesAt - Clock.Now, OnClose) { Format = EndsIn };
         return Layered(
+            Wash(Palette.Ink),
             Page(
                 Row(GlyphButton("icons/back", OnClose), Title(season.Title), Spacer()).Gap(20),
-                Layered(Halo(Palette.Gold, 900, 420), Icon($"seasons/{season.Name.ToLowerInvariant()}-banner", 640).Tall(360)).Tall(380),
-                Row(Plate(Icon(Item(season.TicketId), 64), ticketText).Gap(12).Tall(96), Spacer(), Icon("icons/clock", 52), endsText).Gap(16),
-                Row(Heading("MISSIONS"), Spacer()),
-                ScrollList(MissionFrame).Grow(),
-                Row(exchangeButton, playButton).Gap(30)).Gap(24),
-            new CountdownLabel(endsText, () => Data.ClosesAt - Clock.Now, OnClose) { Format = time => $"Ends in {time.AsClock(alwaysHours: true)}" },
+                Layered(Halo(Palette.Gold, 900, 400), Icon($"seasons/{season.Name.ToLowerInvariant()}-banner", 600).Sized(600, 338)).Tall(350),
+                Row(Plate(Icon(Item(season.TicketId), 64), ticketText).Gap(12).Tall(96), Spacer(), Icon("icons/clock", 52), ends).Gap(16),
+                Heading("MISSIONS").AlignLeft(),
+                ScrollList(MissionFrame).Tall(640),
+                Row(exchangeButton, playButton).Gap(30)).Gap(20).Fill(),
             effects).Fill();
     }
 
@@ -100,6 +101,10 @@ public abstract class SeasonalPanel : PanelFrame
 
     // A claim sends candies flying to the shop, one flight at a time.
     private void PlayEffectOnClaimMission(SeasonalMissionItem row) => effects.Fly(row.RewardAmountText, exchangeButton);
+
+    // "Ends in 3d 04h" while days are left, then the clock.
+    private static string EndsIn(TimeSpan left) =>
+        left.TotalDays >= 1 ? $"Ends in {(int)left.TotalDays}d {left.Hours:D2}h" : $"Ends in {left.AsClock(alwaysHours: true)}";
 
     private static Sprite Item(int itemId) => GameResources.ItemDatabase.Find(itemId)?.Icon ?? "icons/gift";
 }

@@ -23,11 +23,12 @@ public abstract class SeasonalShopPanel : PanelFrame
         var season = Season.Descriptor;
         items = new CollectionDisplayer<SeasonalPackItemData, SeasonalPackItem>(Column().Gap(16), () => new SeasonalPackItem(season));
         return Layered(
+            Wash(Palette.Ink),
             Page(
                 Row(GlyphButton("icons/back", OnClose), Title("EXCHANGE"), Spacer(),
                     Plate(Icon(GameResources.ItemDatabase.Find(season.CandyId)?.Icon, 72), candyText).Gap(12).Tall(100)).Gap(20),
                 Hint("Trade the candies you find in the event's runs. Each pack can be taken a few times a season."),
-                ScrollList(items).Grow()).Gap(24)).Fill();
+                ScrollList(items).Tall(1300)).Gap(24).Fill()).Fill();
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -56,7 +57,7 @@ public sealed class XmasShopPanel : SeasonalShopPanel
 public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPackItemData>
 {
     private readonly Label packName = Figure().AlignLeft();
-    private readonly Label remainExchangeText = Caption().AlignLeft();
+    private readonly Label remainExchangeText = Hint().AlignLeft();
     private readonly ItemTile sourceImage = new(140);
     private readonly ItemTile destinationImage = new(140);
     private readonly Image lockFrame = Icon("icons/lock", 64);
