@@ -1,3 +1,5 @@
+using Starwake.Content.Modes;
+
 namespace Starwake.Content.Capitals;
 
 /// <summary>
@@ -5,6 +7,9 @@ namespace Starwake.Content.Capitals;
 /// </summary>
 public static class CapitalRoster
 {
+    /// <summary>Ids from here on are the seasonal bosses.</summary>
+    public const int FirstSeasonal = 16;
+
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
     [
         Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
@@ -31,13 +36,23 @@ public static class CapitalRoster
         Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
+        Seasonal(16, "HB01 Reaper", 0xff8a1f, BossKinds.Reaper),
+        Seasonal(17, "XB01 Frostrunner", 0xff4de0, BossKinds.Frostrunner),
     ]);
+
+    /// <summary>The bosses that close no zone of the campaign: the endless run and the boss event draw on these.</summary>
+    public static IReadOnlyList<int> BossesBeyondTheZones =>
+        [.. Bosses.Keys.Where(static id => id < FirstSeasonal).Except(ZonePlans.All.Select(static zone => zone.Boss)).Order()];
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);
 
     private static KeyValuePair<int, BossData> Boss(int id, string name, int sky, Func<Node, BossBase> build) =>
         Entry(id, $"B{id:00} {name}", sky, build, boss => boss.BossIndex = id - 1);
+
+    // The seasonal bosses go by their season's code, not by a number of the campaign.
+    private static KeyValuePair<int, BossData> Seasonal(int id, string name, int sky, Func<Node, BossBase> build) =>
+        Entry(id, name, sky, build, boss => boss.BossIndex = id - 1);
 
     private static KeyValuePair<int, BossData> Entry<T>(int id, string name, int sky, Func<Node, T> build, Action<T> number)
         where T : EnemyBase => new(id, new BossData(Color.Hex(sky), new Template<EnemyBase>(name, root =>

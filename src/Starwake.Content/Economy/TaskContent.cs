@@ -36,11 +36,11 @@ internal static class TaskContent
         new(ChallengeType.FuseAnyGear, "Alchemist", "fuse-gear", "Fuse gear {0} {time|times}",
             EventKey.OnFuseGear, GearTab, 0, 1, 2),
         new(ChallengeType.FuseAnyShip, "Shipwright", "fuse-ship", "Enhance a ship {0} {time|times}",
-            EventKey.OnUpgradeShip, GearTab, 0, 1, 3),
+            EventKey.OnUpgradeShip, ShipScreen, 0, 1, 3),
         new(ChallengeType.PurchaseGemChipPack, "Good Customer", "purchase-pack", "Take {0} gem or chip {pack|packs}",
             EventKey.OnPurchaseGemChipPack, ShopGems, 1, 3, 0),
         new(ChallengeType.ClaimMaxAfkReward, "Long Patrol", "claim-max-idle", "Collect full idle rewards {0} {time|times}",
-            EventKey.OnClaimMaxAfk, HomeTab, 1, 2, 4),
+            EventKey.OnClaimMaxAfk, ClaimIdle, 1, 2, 4),
     ];
 
     /// <summary>Saves go by position: append missions, never reorder them. Free play alone fills the track.</summary>
@@ -51,16 +51,16 @@ internal static class TaskContent
         Datas =
         [
             Mission(MissionType.Login, "Report for Duty", "login", "Log in", 1, 10, null),
-            Mission(MissionType.CompleteChallenge, "Rise to It", "complete-challenge", "Complete a challenge", 1, 15, null),
+            Mission(MissionType.CompleteChallenge, "Rise to It", "complete-challenge", "Complete a challenge", 1, 15, ChallengePage),
             Mission(MissionType.PlayConquerorMode, "Sortie", "play-campaign", "Fly 2 campaign runs", 2, 15, HomeTab),
             Mission(MissionType.BuyEnergy, "Refuel", "buy-energy", "Buy energy", 1, 10, BuyEnergy),
-            Mission(MissionType.ClaimAFKReward, "Patrol Pay", "claim-idle", "Collect full idle rewards", 1, 10, HomeTab),
+            Mission(MissionType.ClaimAFKReward, "Patrol Pay", "claim-idle", "Collect full idle rewards", 1, 10, ClaimIdle),
             Mission(MissionType.ClaimDailyFreePack, "On the House", "claim-free-pack", "Claim the daily gift", 1, 10, ShopDailyFree),
             Mission(MissionType.UpgradeGearSlot, "Tune-Up", "upgrade-gear-slot", "Enhance a gear slot", 1, 10, GearTab),
-            Mission(MissionType.UpgradeShip, "Dry Dock", "upgrade-ship", "Enhance a ship", 1, 10, GearTab),
+            Mission(MissionType.UpgradeShip, "Dry Dock", "upgrade-ship", "Enhance a ship", 1, 10, ShipScreen),
             Mission(MissionType.FuseGear, "Three into One", "fuse-gear", "Fuse gear", 1, 15, GearTab),
-            Mission(MissionType.UpgradeAbility, "Flight School", "upgrade-ability", "Upgrade an ability", 1, 10, HomeTab),
-            Mission(MissionType.PurchaseDailyPack, "Supply Line", "purchase-daily-pack", "Take a daily pack", 1, 10, HomeTab),
+            Mission(MissionType.UpgradeAbility, "Flight School", "upgrade-ability", "Upgrade an ability", 1, 10, AbilityTab),
+            Mission(MissionType.PurchaseDailyPack, "Supply Line", "purchase-daily-pack", "Take a daily pack", 1, 10, DailyPacks),
             Mission(MissionType.OpenNormalChest, "Lucky Find", "open-normal-chest", "Open a normal chest", 1, 10, ShopChests),
             Mission(MissionType.OpenEliteChest, "Big Find", "open-elite-chest", "Open an elite chest", 1, 20, ShopChests),
             Mission(MissionType.PurchaseGemChipPack, "Stock Up", "purchase-pack", "Take a gem or chip pack", 1, 10, ShopGems),

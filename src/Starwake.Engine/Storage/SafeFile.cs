@@ -5,27 +5,49 @@ namespace Starwake.Engine.Storage;
 /// <summary>File operations that never leave a half-written file, nor destroy a damaged one.</summary>
 public static class SafeFile
 {
-    /// <summary>Swaps in new text: a kill at any moment leaves the old file or the new one.</summary>
+    /// <summary>
+    /// Swaps in new text: a kill at any moment leaves the old file or the new one. When the disk refuses, the old file is
+    /// left as it was and the draft is taken away again.
+    /// </summary>
     /// <param name="backupPath">Where to keep the file that is replaced, if anywhere.</param>
     public static void Replace(string path, string text, string? backupPath = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        var drafted = false;
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                drafted = true;
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
 
-        if (backupPath is not null && File.Exists(path))
-        {
-            File.Replace(draft, path, backupPath);
+            if (backupPath is not null && File.Exists(path))
+            {
+                File.Replace(draft, path, backupPath);
+            }
+            else
+            {
+                File.Move(draft, path, overwrite: true);
+            }
         }
-        else
+        catch (Exception exception) when (drafted && IsDiskFault(exception))
         {
-            File.Move(draft, path, overwrite: true);
+            TryDelete(draft);
+            throw;
         }
     }
+
+    /// <summary>What to tell a player about a disk fault, in a few plain words.</summary>
+    public static string Describe(Exception exception, string path) => exception switch
+    {
+        _ when Directory.Exists(path) => $"{Path.GetFileName(path)} is a folder",
+        IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "the disk is full",
+        UnauthorizedAccessException => "the game may not write to its folder",
+        _ => $"{Path.GetFileName(path)} is locked or cannot be written",
+    };
 
     /// <summary>Moves or copies a damaged file to a name not yet taken, and returns that.</summary>
     public static string SetAside(string path, bool keepInPlace = false)
@@ -46,6 +68,22 @@ public static class SafeFile
         }
 
         return aside;
+    }
+
+    private const int DiskFullOnUnix = 28;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            // The disk refuses even this; the next successful save replaces the draft.
+        }
     }
 
     /// <summary>True for what a missing, locked, full or forbidden disk throws.</summary>

@@ -25,6 +25,13 @@ internal static class HomeScenes
         GameResources.LevelProgress.AddExp(500);
         game.Run(2.5f);
         sheet.Add("level 2");
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+        SaveLoad.Save();
+        game.Run(0.5f);
+        sheet.Add("the save cannot be written");
+        Directory.Delete(game.SavePath);
+        game.Errors.Clear();
     }
 
     [GalleryScene]

@@ -21,6 +21,7 @@ internal static class MonkeyVerb
         if (seed % 2 == 0)
         {
             GiveSpares();
+            PassTheFirstWeek();
         }
 
         var monkey = new Monkey(game, seed);
@@ -54,5 +55,26 @@ internal static class MonkeyVerb
         {
             skill.Claim(12);
         }
+    }
+
+    /// <summary>
+    /// The newcomer week is over, so the month's calendar is out; one equipped piece has a second copy, which the special
+    /// offer completes; and the drones' material has run out, which the resource pack answers. The popups that open by
+    /// themselves are then asked again, as after a lost run.
+    /// </summary>
+    private static void PassTheFirstWeek()
+    {
+        GameResources.RookieLoginData.LoadFJson(SaveNode.Parse("""{"cday":7,"ic":true}"""));
+        var gear = GameResources.GearInventory;
+        if (gear.Slots.FirstOrDefault(slot => slot.IsEquiped)?.ItemEquip is { } worn)
+        {
+            gear.Add(worn.Id, worn.CurrentRank).IsNewChecked = true;
+        }
+
+        GameResources.Inventory.Remove(ItemId.DroneMaterial, GameResources.Inventory.AmountOf(ItemId.DroneMaterial));
+        GameResources.IapPack.ResourcePack.SetAppear(gear.DroneLSlot);
+        GameResources.IapPack.SmartOffer.Active();
+        GameResources.IapPack.SmartOffer.SetAppearing();
+        SpecialTriggerSystem.Instance.Action();
     }
 }

@@ -6,6 +6,9 @@ public sealed class SaveFile
     public const string FileName = "PlayerData.txt";
     public const string BackupName = "PlayerData.backup.txt";
 
+    /// <summary>Far beyond any real save, which is a few kilobytes: a larger file is damaged, and is never read.</summary>
+    public const long LargestReadable = 4 << 20;
+
     private readonly string path = Path.Combine(World.Current.Host.DataFolder, FileName);
     private readonly string backupPath = Path.Combine(World.Current.Host.DataFolder, BackupName);
     private readonly string preferencesPath = Path.Combine(World.Current.Host.DataFolder, Preferences.FileName);
@@ -14,6 +17,9 @@ public sealed class SaveFile
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
     private string? loadedFrom;
 
+    /// <summary>Why the last write failed, in words for the player; null once a write has succeeded.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
@@ -21,13 +27,14 @@ public sealed class SaveFile
         foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
         {
             var text = ReadText(candidate);
-            if (SaveNode.Parse(text).IsObject)
+            if (text is not null && SaveNode.Parse(text).IsObject)
             {
                 loadedFrom = candidate;
                 return SaveNode.Parse(text, "save", faults);
             }
 
-            Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} could not be read.");
+            var why = text is null && new FileInfo(candidate).Length > LargestReadable ? "is too large to be a save" : "could not be read";
+            Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} {why}.");
             SetAside(candidate, keepInPlace: false);
             damaged = true;
         }
@@ -53,18 +60,35 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>False, with the old file untouched, when the disk refuses.</summary>
-    internal bool Write(string text) => TryOnDisk("The game could not be saved", () =>
+    /// <summary>False, with the old file untouched and <see cref="Failure"/> saying why, when the disk refuses.</summary>
+    internal bool Write(string text)
     {
-        MoveDamagedFiles();
-        SafeFile.Replace(path, text, backupPath);
-    });
+        try
+        {
+            MoveDamagedFiles();
+            SafeFile.Replace(path, text, backupPath);
+            Failure = null;
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            var failure = SafeFile.Describe(exception, path);
+            if (failure != Failure)
+            {
+                Log.Error($"[SaveLoad] The game could not be saved: {exception.Message}");
+            }
 
+            Failure = failure;
+            return false;
+        }
+    }
+
+    // A file too large to be a save is not read at all: reading it whole would take seconds and gigabytes.
     private static string? ReadText(string path)
     {
         try
         {
-            return File.ReadAllText(path);
+            return new FileInfo(path).Length > LargestReadable ? null : File.ReadAllText(path);
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {

@@ -22,7 +22,9 @@ public static class SaveLoad
 
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
-        if (File.Write(Snapshot().ToJsonString()))
+        var written = File.Write(Snapshot().ToJsonString());
+        SaveTrouble.Follow(File.Failure);
+        if (written)
         {
             PrefSaver.ConvertedData = true;
         }

@@ -4,8 +4,8 @@ namespace Starwake.Game.Bosses.B09;
 public sealed record LaserRam(float DamagePercent, float DeltaShot, float MoveSpeed, int AttackCount, float AimTime);
 
 /// <summary>
-/// Takes aim with its three beams lit, dashes off the field, comes back in from the top and dashes again, and at last glides
-/// back to its post.
+/// Takes aim, dashes off the field with its beams lit, comes back in from the top and dashes again, and at last glides back
+/// to its post. A boss whose rams carry no beams, and hurt by its body alone, gives none.
 /// </summary>
 public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
 {
@@ -13,8 +13,8 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
     private static readonly Vector2 ReEntry = new(0.5f, 1.1f);
     private static readonly Vector2 Post = new(0.5f, 0.8f);
 
-    /// <summary>The three beams along the prow; each keeps the length it was given.</summary>
-    public required LaserDriver Beams { get; init; }
+    /// <summary>The beams along the prow; each keeps the length it was given.</summary>
+    public LaserDriver? Beams { get; init; }
 
     /// <summary>They burn from the first dash to the last.</summary>
     public required IReadOnlyList<HideTrail> Trails { get; init; }
@@ -58,16 +58,16 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
 
             var speed = AttackData.MoveSpeed;
             var atk = Owner.EnemyStat.Atk.Value;
-            Beams.Arm = beam => beam.SetInfor((int)(AttackData.DamagePercent * atk), null, Owner);
-            Beams.Begin(new LaserPlan { Duration = float.PositiveInfinity, DeltaShot = AttackData.DeltaShot, HitsRunOn = true });
+            Beams?.Arm = beam => beam.SetInfor((int)(AttackData.DamagePercent * atk), null, Owner);
+            Beams?.Begin(new LaserPlan { Duration = float.PositiveInfinity, DeltaShot = AttackData.DeltaShot, HitsRunOn = true });
             while (!Owner.EnemyMove.HasOutBorder())
             {
                 Position += Node.Up * (speed * Clock.Delta);
-                Beams.Step();
+                Beams?.Step();
                 yield return Wait.Tick;
             }
 
-            Beams.Stop();
+            Beams?.Stop();
         }
 
         ShowTrails(false);
@@ -90,7 +90,7 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
     private void Settle()
     {
         IsAiming = false;
-        Beams.Stop();
+        Beams?.Stop();
         ShowTrails(false);
     }
 

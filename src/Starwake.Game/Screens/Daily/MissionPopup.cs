@@ -108,9 +108,10 @@ public sealed class DailyMissionLayout : Widget
 
     private void OnClaimAll()
     {
-        foreach (var row in rows.Views.Where(row => row.Model.Claimable).ToList())
+        // Each claim sorts the rows again, so the missions are found anew by their views.
+        foreach (var mission in Data.Datas.Where(mission => mission.Claimable).ToList())
         {
-            row.Claim();
+            rows.ViewOf(mission)?.Claim();
         }
 
         claimAllButton.SetState(false);

@@ -64,6 +64,9 @@ public sealed class GearSlotItemDetailPopup : BasePopup
         base.OnHide(onCompleted, instant);
         GearPanel.Current.OnGearDetailClose(hasEquipOrEnhance);
         hasEquipOrEnhance = false;
+
+        // A shortage of material just now offers more, at most once a day.
+        PopupHUD.Instance.GetFrame<ResourcesPackPopup>().SpecialTrigger(null);
     }
 
     private void SetStatusLevel()

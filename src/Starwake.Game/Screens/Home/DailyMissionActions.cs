@@ -3,7 +3,7 @@ using Starwake.Game.Modes.Actions;
 namespace Starwake.Game.Screens.Home;
 
 /// <summary>The go-to actions of missions and challenges: each closes the popups and leads to where the task is done.</summary>
-/// <remarks>A task whose own screen does not exist yet leads to the tab that will hold its button.</remarks>
+/// <remarks>The challenges' own action keeps the missions popup open and turns to its other page.</remarks>
 public static class DailyMissionActions
 {
     public static GameAction BuyEnergy => OpenActions.BuyEnergy;
@@ -17,6 +17,25 @@ public static class DailyMissionActions
     public static GameAction ShopGems { get; } = LeavingPopups(() => OpenActions.OpenShop()?.FocusGem());
 
     public static GameAction ShopDailyFree { get; } = LeavingPopups(() => OpenActions.OpenShop()?.FocusDailyFreePack());
+
+    public static GameAction AbilityTab { get; } = LeavingPopups(() => ToolbarScaler.Instance.ShowAbilityPanel());
+
+    public static GameAction ShipScreen { get; } = LeavingPopups(() =>
+    {
+        ToolbarScaler.Instance.ShowGearPanel();
+        PanelHUD.Instance.Show<ShipPanel>(pauseCurrent: true);
+    });
+
+    public static GameAction ClaimIdle { get; } = LeavingPopups(() => PopupHUD.Instance.Show<AfkPopup>().UpdateUI(GameResources.AFK));
+
+    public static GameAction DailyPacks { get; } = LeavingPopups(() =>
+    {
+        ToolbarScaler.Instance.ShowConquerorPanel();
+        PanelHUD.Instance.GetFrame<ConquerorPanel>().OpenDailyPacksPopup();
+    });
+
+    public static GameAction ChallengePage { get; } =
+        GameAction.Of(() => PopupHUD.Instance.GetActiveFrame<MissionPopup>()?.OpenPage(isDailyMission: false));
 
     private static GameAction LeavingPopups(Action go) => GameAction.Of(() =>
     {

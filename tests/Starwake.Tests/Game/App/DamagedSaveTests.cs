@@ -210,6 +210,50 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(970_001, Gems);
     }
 
+    [Fact]
+    public void ASaveThatCannotBeWrittenIsShownRetriedAndCostsNothingOnceItCan()
+    {
+        File.Delete(savePath);
+        Directory.CreateDirectory(savePath);
+        GameResources.Inventory.Add(ItemId.Gem, 5);
+        SaveLoad.Save();
+        var shown = SaveTrouble.Shown;
+        Assert.Contains("PlayerData.txt is a folder", shown);
+        Assert.Contains(shown, game.Texts());
+
+        // The player plays on; every retry fails alike, leaves no draft and is not logged again.
+        GameResources.Inventory.Add(ItemId.Gem, 5);
+        game.Run(11);
+        Assert.Equal(shown, SaveTrouble.Shown);
+        Assert.Single(game.Errors);
+        game.Errors.Clear();
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp"));
+
+        Directory.Delete(savePath);
+        game.Run(6);
+        Assert.Null(SaveTrouble.Shown);
+        Assert.DoesNotContain(shown, game.Texts());
+        game.Restart(killed: true);
+        Assert.Equal(970_010, Gems);
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeASaveIsSetAsideUnreadAndTheBackupLoads()
+    {
+        SaveLoad.Save();
+        game.Restart(killed: true, () =>
+        {
+            using var huge = File.Create(savePath);
+            huge.SetLength(200L << 20);
+        });
+
+        Assert.Equal(970_000, Gems);
+        Assert.Contains(game.Warnings, warning => warning.Contains("too large", StringComparison.Ordinal));
+        Assert.Equal(200L << 20, new FileInfo(savePath + ".damaged").Length);
+        SaveLoad.Save();
+        Assert.True(SaveNode.Parse(File.ReadAllText(savePath)).IsObject);
+    }
+
     /// <summary>The save with one value of each member, or a member itself, replaced by junk; then perhaps one byte too.</summary>
     internal static byte[] Mutate(string save, Random dice, bool garble)
     {

@@ -1,0 +1,8 @@
+namespace Starwake.Game.Bosses.HB01;
+
+/// <summary>An attack that is due wins over a rage; after its rage it comes in afresh from the border.</summary>
+public sealed class HB01StateController() : StateController<BossBase>(Graph)
+{
+    private static readonly StateGraph<BossBase> Graph =
+        new BossGraph<BossBase> { IdleTestsRageFirst = false, AfterRage = CapitalState.Start }.Build();
+}

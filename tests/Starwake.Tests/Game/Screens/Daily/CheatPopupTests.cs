@@ -1,0 +1,48 @@
+namespace Starwake.Tests.Game.Screens.Daily;
+
+public sealed class CheatPopupTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Account.PastTutorials, developerMode: true);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("", null, false)]
+    [InlineData("12", 12, false)]
+    [InlineData("2147483647", int.MaxValue, false)]
+    [InlineData("2147483648", null, true)]
+    [InlineData("-5", null, true)]
+    [InlineData("1e3", null, true)]
+    [InlineData("12a", null, true)]
+    public void AmountsAreWholeNumbersOfAtLeastZero(string text, int? amount, bool isRefused)
+    {
+        Assert.Equal(amount, CheatPopup.ReadAmount(text, out var error));
+        Assert.Equal(isRefused, error is not null);
+    }
+
+    [Fact]
+    public void AnAmountNeverPushesAHoldingPastItsLargest()
+    {
+        GameResources.Inventory.Add(ItemId.Gem, int.MaxValue - 5);
+        CheatPopup.AddClamped(ItemId.Gem, 1000);
+        Assert.Equal(int.MaxValue, GameResources.Inventory.AmountOf(ItemId.Gem));
+    }
+
+    [Fact]
+    public void TestSetsComeRankAfterRankUnequippedAndNoneOfItIsSaved()
+    {
+        var saved = File.ReadAllText(game.SavePath);
+        var owned = GameResources.GearInventory.GearItems.Count;
+        game.Click("Cheats");
+        game.Click("Gear set");
+        game.Click("Gear set");
+        Assert.Equal(36, GameResources.GearInventory.GearItems.Count);
+        Assert.All(GameResources.GearInventory.GearItems, piece => Assert.Equal((1, false), (piece.CurrentRank, piece.IsEquiped)));
+        Assert.All(GameResources.GearInventory.Slots, slot => Assert.Null(slot.ItemEquip));
+
+        SaveLoad.Save();
+        Assert.Equal(saved, File.ReadAllText(game.SavePath));
+        game.Restart();
+        Assert.Equal(owned, GameResources.GearInventory.GearItems.Count);
+    }
+}

@@ -1,0 +1,266 @@
+using static Starwake.Tests.Game.App.Economy.EconomyGame;
+
+namespace Starwake.Tests.Game.Screens.Daily;
+
+public sealed class DailyFeatureTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Account.PastTutorials, date: Noon(2027, 3, 10));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EachDailyThingIsClaimedByClickGrantsWhatItShowsAndIsStillThereAfterARestart()
+    {
+        GameResources.ConquerorData.SetNextUnlockZone();
+        game.Restart(whileClosed: () => game.Calendar.Advance(TimeSpan.FromHours(5)));
+        game.DismissPopups();
+
+        // The newcomer's first day, doubled, and shown as granted.
+        var (chips, gems) = (Held(ItemId.Chip), Held(ItemId.Gem));
+        game.Click("Newcomer");
+        game.Click("CLAIM x2");
+        Assert.Equal([(ItemId.Chip, 2000), (ItemId.Gem, 120)], ShownRewards());
+        Assert.Equal((chips + 2000, gems + 120), (Held(ItemId.Chip), Held(ItemId.Gem)));
+        game.DismissPopups();
+
+        // A full hold of idle income, doubled, counts for the mission.
+        chips = Held(ItemId.Chip);
+        game.Click("Patrol");
+        var perHold = CorvelHelper.ConvertToInt(GameResources.ChipPerSecond * GameResources.AFK.TotalTime);
+        game.Click("CLAIM x2");
+        Assert.Contains((ItemId.Chip, 2 * perHold), ShownRewards());
+        Assert.Equal(chips + (2 * perHold), Held(ItemId.Chip));
+        Assert.Equal(1, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.ClaimAFKReward).PointProgress);
+        game.DismissPopups();
+
+        // A mission, a challenge, a tier of the pass and a daily pack.
+        game.Click("Missions");
+        game.Click("Claim Report for Duty");
+        Assert.Equal(10, GameResources.DailyMission.PointProgress);
+        var task = GameResources.Challenge.GetFullChallenge()[0];
+        task.Upgrade(task.PointTarget);
+        game.Click("Challenges");
+        game.Click("Claim " + task.NameMission);
+        Assert.Equal(task.ChallengePoint, GameResources.Challenge.PointProgress);
+        game.DismissPopups();
+
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
+        EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
+        game.Click("Pass");
+        game.Click("Claim tier");
+        Assert.True(GameResources.BattlePass.ItemData[0].FreeClamed);
+        game.DismissPopups();
+        game.PressBack();
+
+        gems = Held(ItemId.Gem);
+        game.Click("Packs");
+        game.Click("Supply Drop");
+        Assert.Equal(gems + 60, Held(ItemId.Gem));
+        Assert.Contains("YOU'VE GOT", game.Texts(game.WaitFor<RewardPopup>()));
+        game.DismissPopups();
+
+        game.Restart();
+        Assert.Equal(1, GameResources.RookieLoginData.CurrentDay);
+        Assert.True(GameResources.DailyMission.Datas[0].IsComplete);
+        Assert.True(GameResources.Challenge.IsSkip(0));
+        Assert.True(GameResources.BattlePass.ItemData[0].FreeClamed);
+        Assert.False(GameResources.DailyPacksData.Packs[1].Claimable);
+        Assert.InRange(GameResources.AFK.GetTimeUse(), 0, 60);
+    }
+
+    [Fact]
+    public void TheIdleHoldPaysWhatItEarnedWhileThePopupStoodOpen()
+    {
+        var chips = Held(ItemId.Chip);
+        game.Calendar.Advance(TimeSpan.FromHours(1));
+        game.Click("Patrol");
+        game.Calendar.Advance(TimeSpan.FromHours(1));
+        game.Click("CLAIM");
+
+        var twoHours = CorvelHelper.ConvertToInt(GameResources.ChipPerSecond * 7200);
+        Assert.InRange(Held(ItemId.Chip) - chips, twoHours - 2, twoHours + 2);
+        Assert.Equal(0, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.ClaimAFKReward).PointProgress);
+    }
+
+    [Fact]
+    public void AMilestoneCanBeClaimedOnlyOnceItsWaveIsReached()
+    {
+        game.Click("Milestones");
+        Assert.Contains("Reach Zone 1, Wave 5", game.Texts());
+        Assert.Throws<InvalidOperationException>(() => game.Click("CLAIM"));
+        game.PressBack();
+
+        GameResources.ConquerorData.CurrentZone.SetHighestWave(5, isTutorial: false);
+        var (chips, energy) = (Held(ItemId.Chip), Held(ItemId.Energy));
+        game.Click("Milestones");
+        game.Click("CLAIM");
+        Assert.Equal((chips + 400, energy + 5), (Held(ItemId.Chip), Held(ItemId.Energy)));
+        game.Click("OK");
+        game.Run(1);
+        Assert.Contains("Reach Zone 1, Wave 10", game.Texts());
+
+        // The back key runs the close callback too, so the home screen's notice follows.
+        game.PressBack();
+        game.Run(0.5f);
+        Assert.Contains("Reach 1-10", game.Texts());
+    }
+
+    [Fact]
+    public void TheLastDayOfTheMonthClosesTheCalendarAndTheQueueGoesOn()
+    {
+        GameResources.ConquerorData.SetNextUnlockZone();
+        game.LoadSave(SaveWith(("rl", """{"cday":7,"ic":true}"""), ("dl", """{"d":68,"y":2027,"cday":27}""")));
+        game.WaitFor<DailyLoginLayout>();
+        var ended = false;
+        SpecialTriggerSystem.Instance.AddOnEnd(() => ended = true);
+
+        game.Click("Claim day 28");
+        game.DismissRewards();
+        game.Run(1);
+        Assert.True(ended);
+        Assert.True(GameResources.DailyLoginData.IsCompleted);
+        Assert.False(game.IsOpen<DailyLoginLayout>());
+        Assert.DoesNotContain(game.LiveButtons, button => button.Node.Name == "Login");
+    }
+
+    [Fact]
+    public void ThePopupsThatOpenByThemselvesAreAskedInOrderOneAtATime()
+    {
+        GameResources.ConquerorData.SetNextUnlockZone();
+        game.ComeBackAfter(days: 1);
+        Assert.Equal(
+            [typeof(AfkPopup), typeof(DailyLoginLayout), typeof(RookieLoginLayout), typeof(ResourcesPackPopup), typeof(SmartOfferPopup),
+                typeof(RateUsPopup)],
+            PopupHUD.Instance.LoadedFrames.Where(frame => frame.HasTriggerSpecial).Select(frame => frame.GetType()));
+
+        // The developer's panel is not there for a player.
+        Assert.DoesNotContain("Cheats", game.Texts());
+
+        // The calendar of the month waits for the newcomer week, which opens after the idle income.
+        Assert.Equal([typeof(AfkPopup)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
+        game.PressBack();
+        game.Run(0.5f);
+        Assert.Equal([typeof(RookieLoginLayout)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, "0d 0h 0m")]
+    [InlineData(0, 0, 30, 10, "0d 0h 31m")]
+    [InlineData(0, 0, 59, 30, "0d 1h 0m")]
+    [InlineData(0, 23, 59, 1, "1d 0h 0m")]
+    [InlineData(6, 12, 0, 0, "6d 12h 0m")]
+    public void TheChallengesResetLabelRoundsUpAndCarries(int days, int hours, int minutes, int seconds, string label) =>
+        Assert.Equal(label, ChallengeLayout.FormatDays(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Theory]
+    [InlineData(2, 5, 0, 0, "2d5h")]
+    [InlineData(0, 3, 12, 0, "3h12m")]
+    [InlineData(0, 0, 59, 3, "59m3s")]
+    [InlineData(0, 0, 0, 42, "42s")]
+    public void ThePassWritesTheTwoLargestPartsOfTheTimeLeft(int days, int hours, int minutes, int seconds, string label) =>
+        Assert.Equal(label, BattlePassPopup.FormatTime(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Fact]
+    public void MissionsShowClaimableOnesFirstTheLastOnTopAndClaimedOnesLast()
+    {
+        DailyMissionItemData Mission(string name, int progress, bool claimed) =>
+            new() { NameMission = name, PointTarget = 2, PointProgress = progress, IsComplete = claimed };
+        var (a, b, c, d) = (Mission("A", 2, false), Mission("B", 1, false), Mission("C", 2, true), Mission("D", 2, false));
+        Assert.Equal([d, a, b, c], DailyMissionLayout.SortMission([a, b, c, d]));
+    }
+
+    [Fact]
+    public void ClaimAllTakesEveryClaimableMissionAndTheGoButtonLeadsToTheChallenges()
+    {
+        foreach (var mission in GameResources.DailyMission.Datas.Take(4))
+        {
+            mission.Upgrade(mission.PointTarget);
+        }
+
+        var points = GameResources.DailyMission.PointProgress;
+        game.Click("Missions");
+        Assert.Equal(points, GameResources.DailyMission.PointProgress);
+        game.Click("CLAIM ALL");
+        game.DismissRewards();
+        Assert.Equal(10 + 15 + 15 + 10, GameResources.DailyMission.PointProgress);
+        game.Run(2);
+        var popup = game.WaitFor<MissionPopup>();
+        Assert.False(popup.DailyMission.Flight.IsFlying);
+
+        GameResources.DailyMission.Datas[1].ResetData();
+        popup.OpenPage(isDailyMission: true);
+        game.Click("Go Rise to It");
+        Assert.Contains(GameResources.Challenge.NameEvent, game.Texts());
+    }
+
+    [Fact]
+    public void PulseRingsGoBackToTheirPoolForEver()
+    {
+        GameResources.Inventory.Add(ItemId.PassExp, 999);
+        EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
+        var pulse = game.WaitFor<ConquerorPanel>().Entries.PassSlider.Element.FindAllInChildren<SpreadEffectUI>().Single();
+        game.WaitFor<ConquerorPanel>().UpdateBattlePassSlider();
+        var most = 0;
+        for (var second = 0; second < 20; second++)
+        {
+            game.Run(1);
+            most = Math.Max(most, pulse.RingsOut);
+        }
+
+        Assert.True(pulse.IsPulsing);
+        Assert.InRange(most, 1, 4);
+    }
+
+    [Fact]
+    public void ASpecialOfferWhosePieceIsGoneStillShowsAndSellsWhatItNamed()
+    {
+        var gear = GameResources.GearInventory;
+        var worn = gear.Add(2003, 4);
+        gear.WeaponrySlot.Replace(worn);
+        var spare = gear.Add(2003, 4);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+        gear.Remove(spare);
+        gear.WeaponrySlot.UnEquipItem();
+        gear.Remove(worn);
+
+        PopupHUD.Instance.Show<SmartOfferPopup>().Initialize();
+        game.Click("Get special offer");
+        Assert.Single(gear.GearItems, piece => (piece.Id, piece.CurrentRank) == (2003, 4));
+    }
+
+    [Fact]
+    public void TheTopStarOpensTheStorePageAndAnyOtherIsThanked()
+    {
+        var opened = new List<string>();
+        AppState<SystemBrowser>.Value.Open = opened.Add;
+        PopupHUD.Instance.Show<RateUsPopup>();
+        game.Click("Star 4");
+        game.Click("RATE");
+        Assert.Contains("Thank you! We read every rating.", game.Texts());
+        Assert.True(GameResources.RateUs is { Rated: true, RateFailed: true });
+        game.Click("CLOSE");
+        game.Run(0.5f);
+
+        PopupHUD.Instance.Show<RateUsPopup>();
+        game.Click("Star 5");
+        game.Click("RATE");
+        Assert.Equal([RateUsPopup.StoreAddress], opened);
+        Assert.StartsWith("https://", RateUsPopup.StoreAddress, StringComparison.Ordinal);
+    }
+
+    private static int Held(int id) => GameResources.Inventory.AmountOf(id);
+
+    private static string SaveWith(params (string Key, string Json)[] members)
+    {
+        var save = SaveLoad.Snapshot();
+        foreach (var (key, json) in members)
+        {
+            save[key] = System.Text.Json.Nodes.JsonNode.Parse(json);
+        }
+
+        return save.ToJsonString();
+    }
+
+    private (int Id, int Amount)[] ShownRewards() =>
+        [.. game.WaitFor<RewardPopup>().Items.Select(stack => (stack.Id, stack.Amount))];
+}
