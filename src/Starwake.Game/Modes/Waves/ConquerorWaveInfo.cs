@@ -17,6 +17,8 @@ public abstract class ConquerorWaveInfo(ConquerorWaveData data)
 
     public DropQuota ChipIcons { get; } = new(0);
 
+    public DropQuota Candies { get; } = new(data.RangeHItem.GetRandomValue());
+
     /// <summary>The chips that one chip pick-up of this wave is worth.</summary>
     public int ChipInIcon { get; protected set; }
 
