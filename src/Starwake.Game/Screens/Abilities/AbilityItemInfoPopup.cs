@@ -11,7 +11,7 @@ public sealed class AbilityItemInfoPopup : BasePopup
     private readonly Label currentValue = Heading();
     private readonly Label nextValue = Heading().Tinted(Palette.Good);
     private readonly Label unlockValue = Heading().Tinted(Palette.Good);
-    private readonly Label unlockDescription = Paragraph();
+    private readonly Label unlockDescription = Caption().Tinted(Palette.Quiet);
     private readonly Label specialDescription = Paragraph();
     private readonly Label abilityPointText = Figure();
     private readonly WhiteFrameEffect whiteFrame = new("ui/tile") { Duration = NewAbilityPanel.EffectTime * 2 };
@@ -42,7 +42,7 @@ public sealed class AbilityItemInfoPopup : BasePopup
         unlockButton = Button("UNLOCK", Upgrade, "icons/unlock").Primary().Named("Unlock").Wide(520);
         max = Banner(Icon("icons/crown"), Heading("MAX LEVEL").Tinted(Palette.Gold));
         normalGroup = Well(
-            Caption("Next level").Tinted(Palette.Quiet),
+            Caption("Now, and at the next level").Tinted(Palette.Quiet),
             Row(currentValue, Icon("icons/arrow-right", 52), nextValue).Gap(20));
         unlockGroup = Well(unlockDescription, unlockValue);
         specialGroup = Well(specialDescription);
@@ -88,8 +88,8 @@ public sealed class AbilityItemInfoPopup : BasePopup
         currentValue.Text = Data.GetCurrentvalue();
         nextValue.Text = Data.GetNextvalue();
         upgradeButton.SetState(!isMax);
-        unlockDescription.Text = Data.Description;
-        unlockValue.Text = isMax ? Data.GetCurrentvalue() : Data.GetUnlockValue();
+        unlockDescription.Text = isMax ? "At its top level" : "Level 1 gives";
+        unlockValue.Text = isSpecial ? "" : Data.AbilityStat.GetDescription(isMax ? level - 1 : 0);
     }
 
     // A node at its last level takes no more points, whatever the buttons show.

@@ -125,7 +125,7 @@ public sealed class NewAbilityPanel : PanelFrame
         var middle = (from + to) / 2;
         var link = new Image(Sprite.White, ImageMode.Stretch).Tinted(Palette.Accent).Sized(along.Length(), 10)
             .CenteredAt(Anchor.Bottom, middle.X, middle.Y);
-        link.LocalRotation = -MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
+        link.LocalRotation = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
         return link;
     }
 

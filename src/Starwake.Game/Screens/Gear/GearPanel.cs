@@ -38,8 +38,8 @@ public sealed class GearPanel : PanelFrame
 
     protected override Element Build()
     {
-        OpenShipButton = IconButton("icons/tab-battle", OpenShipClick, "Ships", size: 110).Named("Ships");
-        SkillsButton = IconButton("skills/laser-scan", OpenSkillsPopup, "Skills", size: 110).Named("Skills");
+        OpenShipButton = EntryButton("icons/tab-battle", "Ships", OpenShipClick);
+        SkillsButton = EntryButton("skills/laser-scan", "Skills", OpenSkillsPopup);
         OpenShipButton.AddBadge([EventKey.OnInventoryChanged, EventKey.OnLevelSystemUp], BadgeConditions.AllOpenSelectShipCondition,
             BadgeConditions.EnhanceAnyShipCondition);
         SkillsButton.AddBadge([EventKey.OnInventoryChanged], BadgeConditions.SkillsUpgradeable);
@@ -84,6 +84,11 @@ public sealed class GearPanel : PanelFrame
     }
 
     private static void ShowStats() => PopupHUD.Instance.Show<ShowStatPopup>();
+
+    /// <summary>An icon over its word, both within the plate, as tall as the stats beside it allow.</summary>
+    private static ButtonExplorer EntryButton(Sprite icon, string word, Action onClick) =>
+        Tappable(Sliced("ui/panel", 30).Sized(124, 112).Containing(Column(Icon(icon, 62), Caption(word)).Gap(0)), onClick)
+            .Named(word);
 
     private static void OpenShipClick() => PanelHUD.Instance.Show<ShipPanel>(pauseCurrent: true);
 

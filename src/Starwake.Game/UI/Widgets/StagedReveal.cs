@@ -34,7 +34,7 @@ public sealed class StagedReveal
         Run(0, generation, onEnded);
     }
 
-    /// <summary>Stops the tweens where they are and hides every group at its starting place.</summary>
+    /// <summary>Stops the tweens where they are and shrinks every group to nothing at its starting place, keeping its room.</summary>
     public void Reset()
     {
         generation++;
@@ -43,7 +43,6 @@ public sealed class StagedReveal
         {
             step.Group.KillTweens();
             (step.Group.LocalScale, step.Group.Offset) = (Vector2.Zero, step.Offset);
-            step.Group.SetActive(false);
         }
     }
 
@@ -62,7 +61,6 @@ public sealed class StagedReveal
         }
 
         var step = steps[index];
-        step.Group.SetActive(true);
         var tween = step.IsMove
             ? step.Group.SlideTo(Vector2.Zero, step.Seconds).Eased(Ease.OutCubic)
             : step.Group.ScaleTo(1, step.Seconds).Eased(Ease.Linear);
