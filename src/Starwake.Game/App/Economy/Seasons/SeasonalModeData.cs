@@ -75,6 +75,15 @@ public sealed class SeasonalModeData : ISaveLoadable
 
     public void SetCurrentWave(int wave) => CurrentWave = wave;
 
+    /// <summary>Fills the pools of everything the event's waves may spawn.</summary>
+    public void Preload()
+    {
+        foreach (var wave in ZoneData)
+        {
+            wave.PreloadIngame(0);
+        }
+    }
+
     /// <summary>Rolls a run's waves, and rates its difficulty by the account's level.</summary>
     public ConquerorWaveInfo[] GenerateWaves()
     {
