@@ -12,6 +12,7 @@ public static class CapitalRoster
 
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
     [
+        Miniboss(1, "Shards", 0x7a5cff, MinibossKinds.Shards),
         Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
         Miniboss(3, "Ram", 0xff7a1a, MinibossKinds.Ram),
         Miniboss(4, "Seeker", 0xb04dff, MinibossKinds.Seeker),
@@ -19,6 +20,7 @@ public static class CapitalRoster
         Miniboss(6, "Fantail", 0xff5c3a, MinibossKinds.Fantail),
         Miniboss(7, "Diadem", 0xc24dff, MinibossKinds.Diadem),
         Miniboss(8, "Spindle", 0xff4030, MinibossKinds.Spindle),
+        Miniboss(9, "Twins", 0xb04dff, MinibossKinds.Twins),
         Miniboss(10, "Petard", 0xff3a4a, MinibossKinds.Petard),
         Miniboss(11, "Herald", 0x9a4dff, MinibossKinds.Herald),
         Miniboss(12, "Dartwheel", 0xff6a2a, MinibossKinds.Dartwheel),
