@@ -37,6 +37,7 @@ public static class CapitalRoster
         Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
         Boss(4, "Moth", 0xff6a2d, BossKinds.Moth),
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
+        Boss(6, "Quiver", 0xff3a3a, BossKinds.Quiver),
         Boss(7, "Cyclone", 0xff3fd0, BossKinds.Cyclone),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
         Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
