@@ -28,6 +28,10 @@ public static class CapitalRoster
         Miniboss(14, "Weaver", 0xff3ad0, MinibossKinds.Weaver),
         Miniboss(16, "Lance", 0xff2d2d, MinibossKinds.Lance),
         Miniboss(17, "Bombard", 0xff8a1f, MinibossKinds.Bombard),
+        SeasonalMiniboss(18, "HMB01 Gourds", 0xff8a1f, MinibossKinds.Gourds),
+        SeasonalMiniboss(19, "HMB02 Lantern", 0xff6a1a, MinibossKinds.Lantern),
+        SeasonalMiniboss(20, "XMB01 Sleighs", 0xff4de0, MinibossKinds.Sleighs),
+        SeasonalMiniboss(21, "XMB02 Snowstar", 0xc24dff, MinibossKinds.Snowstar),
     ]);
 
     public static readonly IReadOnlyDictionary<int, BossData> Bosses = new Dictionary<int, BossData>(
@@ -55,6 +59,10 @@ public static class CapitalRoster
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);
+
+    // Fought in the seasonal events, by their season's code.
+    private static KeyValuePair<int, BossData> SeasonalMiniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
+        Entry(id, name, sky, build, miniboss => miniboss.MinibossIndex = id - 1);
 
     private static KeyValuePair<int, BossData> Boss(int id, string name, int sky, Func<Node, BossBase> build) =>
         Entry(id, $"B{id:00} {name}", sky, build, boss => boss.BossIndex = id - 1);
