@@ -26,7 +26,7 @@ internal static class EndlessContent
         EnergyNeed = new(ItemId.Energy, 6),
         NewInfinityWaveData = new TurnWaveData
         {
-            LimitRange = new(7, 11),
+            LimitRange = new(9, 13),
             LimitCap = (15, 20),
             Tier = Tiers,
             TrapIds = [1, 3, 4],
