@@ -29,9 +29,9 @@ internal static partial class BossKinds
         var stream = new B09Skill1AttackComponent
         {
             Tuning = ByHeat(heat => new Volley(
-                14 + (4 * heat), 0.16f - (0.02f * heat), new StraightRound(HostileShots.Red.Dart, 15 + heat, -1, MinSpeed: 2))
+                10 + (3 * heat), 0.18f - (0.02f * heat), new StraightRound(HostileShots.Red.Dart, 15 + heat, -1, MinSpeed: 2))
             {
-                DamagePercent = 0.9f,
+                DamagePercent = 0.8f,
             }),
             FirePoint = gun,
             DelayAttack = 0.8f,
@@ -42,21 +42,19 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => new BombField(
                 BoomCount: 5 + heat, BulletSpeed: 1, ExplosionTime: 2.2f - (0.15f * heat), BlastRadius: 2.3f + (0.2f * heat),
-                DamagePercent: 1, DamageExplosionPercent: 1.1f)),
-            BulletPrefab = HostileShots.Orange.Mine,
-            Explosioner = Hue.Orange.Blast,
+                DamagePercent: 1, DamageExplosionPercent: 0.9f)),
+            Throwers = [new BombThrower(root, HostileShots.Orange.Mine, Hue.Orange.Blast, Area.Between(0.12f, 0.12f, 0.88f, 0.6f))],
             Mark = BlastMark,
             DelayAttack = 0.7f,
             TimePerShot = 0.45f,
             DistancePerBullet = 4,
-            RangeSpawnBullet = Area.Between(0.12f, 0.12f, 0.88f, 0.6f),
             Charge = gun.AddCharge(Hue.Orange, 0.7f, size: 1.8f),
         };
         var charges = new B09Skill3AttackComponent
         {
             Tuning = ByHeat(heat => new Charges(
-                AttackCount: Math.Min(2 + heat, 4), DelayPerAttack: 0.35f, MoveSpeed: 24 + (2 * heat), BackardSpeed: 5,
-                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.6f, DamagePercent: 1.2f)),
+                AttackCount: Math.Min(2 + heat, 3), DelayPerAttack: 0.35f, MoveSpeed: 24 + (2 * heat), BackardSpeed: 5,
+                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.2f, DamagePercent: 0.9f)),
             DelayAttack = 0.5f,
             Burst = Hue.Red.Blast,
             CondenseBoom = root.AddParticles(Particles.Ring(7, Hue.Red.Color, 0.5f)),
@@ -75,7 +73,7 @@ internal static partial class BossKinds
         var rage = new B09RageAttackComponent
         {
             Tuning = ByHeat(heat => new LaserRam(
-                DamagePercent: 0.7f, DeltaShot: 0.15f, MoveSpeed: 28 + (3 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
+                DamagePercent: 0.6f, DeltaShot: 0.15f, MoveSpeed: 28 + (3 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
             Beams = beams,
             Trails =
             [

@@ -6,9 +6,6 @@ namespace Starwake.Content.Capitals;
 
 internal static partial class BossKinds
 {
-    private static readonly Template<FrontBullet> PiercingOrangeShard =
-        HostileShots.Orange.Look(ShotShape.Shard).Template(() => new FrontBullet { Pierce = new Pierce { MaxPiercing = 3 } });
-
     /// <summary>
     /// The Halloween pumpkin: two spinning blades thrown into the field, a scatter of piercing shards, and chevrons of shots.
     /// In its rage bombs rain from the top of the field, and then it comes in afresh.
@@ -64,7 +61,7 @@ internal static partial class BossKinds
             .While(() => blades.IsInUse || spread.IsInUse, new(Spin: 420))
             .While(() => rage.IsInUse, new(Spin: 700)));
         rig.Plate("body");
-        rig.Part("stem", y: 3.1f).Sway(new(Turn: 6), timesPerSecond: 0.5f);
+        rig.Part("stem", y: -3.1f).Sway(new(Turn: 6), timesPerSecond: 0.5f);
         rig.Part("face", y: -0.2f)
             .Sway(new(Stretch: new(0.05f)), timesPerSecond: 1.1f)
             .While(() => chevron.IsInUse, new(Stretch: new(0.12f, 0.2f)));

@@ -18,6 +18,8 @@ public static class GameScene
         manager => new MaterialModeController(manager),
         manager => new GearModeController(manager),
         manager => new BossModeController(manager),
+        manager => new SeasonalModeController(manager),
+        manager => new SeasonalModeController(manager),
     ];
 
     public static GameManager Build(Node root)
@@ -27,5 +29,14 @@ public static class GameScene
         root.AddChild("Drones").Add<DroneManager>();
         var loader = root.AddChild("Field").Add<GameLoader>();
         return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
+    }
+
+    /// <summary>A run for the developer, with the test tools over it.</summary>
+    public static GameManager BuildTest(Node root)
+    {
+        var manager = Build(root);
+        manager.IsTest = true;
+        root.AddChild("Test tools").Add<TestSceneTools>();
+        return manager;
     }
 }
