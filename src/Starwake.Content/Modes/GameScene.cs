@@ -1,5 +1,8 @@
 using Starwake.Content.Combat;
 using Starwake.Game.Modes.Campaign;
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Material;
 using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Content.Modes;
@@ -8,7 +11,14 @@ namespace Starwake.Content.Modes;
 public static class GameScene
 {
     /// <summary>By <see cref="GameMode"/>.</summary>
-    private static readonly ControllerAction[] Controllers = [manager => new ConquerorController(manager)];
+    private static readonly ControllerAction[] Controllers =
+    [
+        manager => new ConquerorController(manager),
+        manager => new InfinityController(manager),
+        manager => new MaterialModeController(manager),
+        manager => new GearModeController(manager),
+        manager => new BossModeController(manager),
+    ];
 
     public static GameManager Build(Node root)
     {

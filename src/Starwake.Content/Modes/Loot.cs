@@ -1,5 +1,8 @@
 using Starwake.Content.Combat;
 using Starwake.Game.Modes.Drops;
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Material;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 
 namespace Starwake.Content.Modes;
@@ -14,7 +17,16 @@ internal static class Loot
 
     private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
 
-    public static DropData Tables() => new(Campaign());
+    /// <summary>By <see cref="GameMode"/>.</summary>
+    public static DropData Tables() => new(
+        Campaign(),
+        Mode(() => (GameManager.Instance.GameController as InfinityController)?.CurrentInfinityMultipler ?? 1),
+        Mode(() => (GameManager.Instance.GameController as MaterialModeController)?.GetMultiDefficult() ?? 1),
+        Mode(() => (GameManager.Instance.GameController as GearModeController)?.CurrentGearModeMultipler ?? 1),
+        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1));
+
+    /// <summary>What a pick-up holds outside the campaign: more as the mode's multiplier grows.</summary>
+    public static int ChipsInIcon(float multiplier) => (int)MathF.Ceiling(((multiplier * 0.2f) + 0.8f) * 5);
 
     // The chances are generous: what a run yields is set by the quotas of its waves.
     private static ConquerorDropSystem Campaign()
@@ -48,6 +60,30 @@ internal static class Loot
             NumberPreload = 50,
         };
         return new([gear, material, wrench, reroll], chips);
+    }
+
+    // Outside the campaign there are no quotas, so the chances are lean: a long run still yields plenty.
+    private static ConquerorDropSystem Mode(Func<float> multiplier)
+    {
+        var items = GameResources.ItemDatabase;
+        var gear = new GearDrop(Pickups.Gear, items.Collector(ItemDatabase.Gear))
+        {
+            Rows = [One(Champion, 1), One(Miniboss, 40), One(Boss, 100)],
+        };
+        var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
+        {
+            Rows = [One(Normal, 2), One(Elite, 5), One(Champion, 10), Some(Miniboss, 3, 5), Some(Boss, 6, 8)],
+        };
+        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
+        {
+            Rows = [One(Normal, 8), One(Elite, 15), One(Champion, 30), One(Miniboss, 100), One(Boss, 100)],
+        };
+        var chips = new ChipDrop(Pickups.Chip, () => ChipsInIcon(multiplier()))
+        {
+            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 15, 15), Some(Boss, 25, 25)],
+            NumberPreload = 30,
+        };
+        return new([gear, material, wrench], chips);
     }
 
     private static float WrenchSize(EnemyType type) => type switch

@@ -16,6 +16,21 @@ internal static class ModesContent
             Bosses = CapitalRoster.Bosses,
             Minibosses = CapitalRoster.Minibosses,
             Angel = AngelFigure.Template,
+            Obstacles = MaterialContent.ZoneTemplates,
         });
+        assets.Add(EndlessContent.Endless);
+        assets.Add(EndlessContent.Ranks);
+        assets.Add(DailyModesContent.Boss);
+        assets.Add(DailyModesContent.Gear);
+        assets.Add(MaterialContent.Material);
+        assets.Add(() => new ModePreloads(
+        [
+            () => GameResources.ConquerorData.ZoneToPlay(IngameData.CurrentZoneIndex, !GameResources.TutorialSytemData.FinishTutorialIntroduce)
+                .PreloadIngame(IngameData.CurrentZoneIndex),
+            () => GameResources.InfinityModeData.Preload(),
+            () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
+            () => GameResources.GearModeData.Preload(),
+            () => GameResources.BossModeData.Preload(),
+        ]));
     }
 }

@@ -1,4 +1,7 @@
 using Starwake.Game.Modes.Drops;
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Material;
 
 namespace Starwake.Game.App;
 
@@ -31,6 +34,16 @@ public static class GameResources
     public static ConquerorDropSystem Drop => Asset<DropData>().DropSystem[(int)IngameData.CurrentGameMode];
 
     public static RankInfinityData RankInfinityData => Asset<RankInfinityData>();
+
+    public static InfinityModeData InfinityModeData => Asset<InfinityModeData>();
+
+    public static RankData RankData => Asset<RankData>();
+
+    public static BossModeData BossModeData => Asset<BossModeData>();
+
+    public static GearModeData GearModeData => Asset<GearModeData>();
+
+    public static MaterialModeData MaterialModeData => Asset<MaterialModeData>();
 
     public static UserProfile UserProfile => Asset<UserProfile>();
 

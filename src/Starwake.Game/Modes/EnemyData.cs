@@ -1,4 +1,5 @@
 using Starwake.Game.Bosses.Angel;
+using Starwake.Game.Modes.Material;
 
 namespace Starwake.Game.Modes;
 
@@ -31,6 +32,9 @@ public sealed class EnemyData
     public required IReadOnlyList<IReadOnlyList<Template<TrapBase>>> Traps { get; init; }
 
     public required IReadOnlyList<Template<ChestBase>> Chests { get; init; }
+
+    /// <summary>The material mode's zones, by <see cref="Material.MaterialModeBuffShape"/>.</summary>
+    public IReadOnlyList<Template<ObstacleBase>> Obstacles { get; init; } = [];
 
     /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
     public static void Preload<T>(Template<T> template, int count) where T : CombatPart

@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Material;
+using Starwake.Game.Modes.Waves;
 using Starwake.Game.Ship.Drones;
 
 namespace Starwake.Game.Modes;
@@ -32,6 +34,9 @@ public sealed class GameLoader : Component
     public IReadOnlyList<EnemyBase> Enemies => enemies;
 
     public LiveList<TrapBase> Traps { get; } = new();
+
+    /// <summary>The material mode's zones, which stay until the scene is left.</summary>
+    public LiveList<ObstacleBase> Obstacles { get; } = new();
 
     public LiveList<ChestBase> Chests { get; } = new();
 
@@ -105,6 +110,47 @@ public sealed class GameLoader : Component
         return enemy;
     }
 
+    /// <summary>Spawns a boss, a miniboss or an enemy with its stats scaled, initialised. Null when spawning is blocked.</summary>
+    public EnemyBase? SpawnScaled(Template<EnemyBase> template, Vector2 position, float multiplier)
+    {
+        if (SpawnEnemy(template, position) is not { } enemy)
+        {
+            return null;
+        }
+
+        enemy.ChangedStatWithMultipler(multiplier);
+        enemy.Initialize();
+        return enemy;
+    }
+
+    /// <summary>Scales the trap before it is initialised, since its parts take their damage from it then.</summary>
+    public void SpawnScaledTrap(IReadOnlyList<int> ids, DifficultSpawnTrap types, Vector2 position, float scale, float multiplier)
+    {
+        if (GameResources.EnemyData.GetTrapRandom(ids, types.Draw()) is { } template && SpawnTrap(template, position) is { } trap)
+        {
+            trap.ChangeStatTutorial(scale);
+            trap.ChangedStatWithMultipler(multiplier);
+            trap.Initialize();
+        }
+    }
+
+    /// <summary>Hands the wave's chips to one more living enemy that may carry them, drawn evenly.</summary>
+    public void ChooseEnemyDropChip()
+    {
+        EnemyBase? carrier = null;
+        for (int i = 0, candidates = 0; i < enemies.Count; i++)
+        {
+            // The nth candidate takes over with a chance of one in n, which draws evenly in one pass.
+            var enemy = enemies[i];
+            if (!enemy.IsDie() && enemy.EnableDropChip && !enemy.CanDropChip && Dice.Play.Range(0, ++candidates) == 0)
+            {
+                carrier = enemy;
+            }
+        }
+
+        carrier?.CanDropChip = true;
+    }
+
     /// <param name="cheat">True to leave the removal unreported.</param>
     public void DespawnEnemy(EnemyBase enemy, bool cheat)
     {
@@ -150,6 +196,14 @@ public sealed class GameLoader : Component
     public void DespawnTrap(TrapBase trap) => TearDown(Traps, trap);
 
     public void DespawnAllTrap() => DespawnEach(Traps, DespawnTrap);
+
+    /// <summary>A zone, switched on; the caller sizes it and gives it its configuration.</summary>
+    public ObstacleBase? SpawnObstacle(Template<ObstacleBase> template, Vector2 position)
+    {
+        var zone = TakeInto(Obstacles, template, position);
+        zone?.Initialize();
+        return zone;
+    }
 
     /// <summary>The caller initialises the chest.</summary>
     public T? SpawnChest<T>(Template<T> template, Vector2 position) where T : ChestBase => TakeInto(Chests, template, position);
@@ -227,6 +281,7 @@ public sealed class GameLoader : Component
         IsBlockSpawn = true;
         DespawnAllDropItem();
         DespawnAllTrap();
+        DespawnEach(Obstacles, zone => Release(Obstacles, zone));
         DespawnAllChest();
         DespawnAllBullet();
         DespawnAllExplosion();

@@ -1,13 +1,17 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Starwake.Desktop;
+using Starwake.Game.Modes.Infinity;
 
 namespace Starwake.Playtest.Piloting;
 
-/// <summary><c>play</c>: one campaign run with no window, from the home screen and back.</summary>
+/// <summary><c>play</c>: one run of any mode with no window, from the home screen and back.</summary>
 internal static class PlayVerb
 {
+    private sealed record Plan(GameMode Mode, int ZoneIndex, int? Step);
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
@@ -15,10 +19,18 @@ internal static class PlayVerb
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Dodge };
         var account = new Option<Account>("--account") { Description = "Unless the data folder holds a save.", DefaultValueFactory = _ => Account.PastTutorials };
         var folder = new Option<string?>("--data-dir");
-        var command = new Command("play", "A pilot that uses only the pointer plays one run.") { seed, zone, pilot, account, folder };
+        var mode = new Option<GameMode>("--mode") { DefaultValueFactory = _ => GameMode.Conqueror };
+        var turn = new Option<int?>("--turn") { Description = "A daily mode's level step, from 1; the account's own by default." };
+        var weekday = new Option<DayOfWeek?>("--weekday") { Description = "The day the run is played on; the material mode's plan follows it." };
+        var command = new Command("play", "A pilot that uses only the pointer plays one run.")
+        {
+            seed, zone, pilot, account, folder, mode, turn, weekday,
+        };
         return Report.Verb(command, (arguments, report) =>
         {
-            using var game = HeadlessGame.Start(arguments.GetValue(account), arguments.GetValue(seed), dataFolder: arguments.GetValue(folder));
+            var date = arguments.GetValue(weekday) is { } day ? AWeek.AddDays((int)day) : (DateTimeOffset?)null;
+            using var game = HeadlessGame.Start(
+                arguments.GetValue(account), arguments.GetValue(seed), date, dataFolder: arguments.GetValue(folder));
             var zones = GameResources.ConquerorData.ZoneDatas.Count;
             if (arguments.GetValue(zone) is var number && (number < 1 || number > zones))
             {
@@ -26,19 +38,90 @@ internal static class PlayVerb
                 return;
             }
 
-            Play(game, arguments.GetValue(seed), number - 1, arguments.GetValue(pilot).Skill(), report);
+            var run = new Plan(arguments.GetValue(mode), number - 1, arguments.GetValue(turn));
+            if (run.Step is { } step && !TrySetStep(run.Mode, step - 1, out var steps))
+            {
+                report.Fail(steps == 0 ? $"{run.Mode} has no level steps." : $"There is no step {step}: they run from 1 to {steps}.");
+                return;
+            }
+
+            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), report);
             game.World.Quit();
             game.ReportErrorsTo(report);
         });
     }
 
-    private static void Play(HeadlessGame game, int seed, int zoneIndex, PilotSkill? skill, Report report)
+    /// <summary>A Sunday, from which the days of the week are counted.</summary>
+    private static readonly DateTimeOffset AWeek = new(2027, 3, 7, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Plays a daily mode at one of its level steps, whatever the account's level.</summary>
+    private static bool TrySetStep(GameMode mode, int index, out int steps)
+    {
+        steps = mode switch
+        {
+            GameMode.EventBoss => GameResources.BossModeData.Steps.Count,
+            GameMode.EventGear => GameResources.GearModeData.Steps.Count,
+            GameMode.EventMaterial => GameResources.MaterialModeData.Steps.Count,
+            _ => 0,
+        };
+        if (index < 0 || index >= steps)
+        {
+            return false;
+        }
+
+        if (mode == GameMode.EventBoss)
+        {
+            GameResources.BossModeData.CurrentInfo = GameResources.BossModeData.Steps[index];
+        }
+        else if (mode == GameMode.EventGear)
+        {
+            GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[index];
+        }
+        else
+        {
+            GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[index];
+        }
+
+        return true;
+    }
+
+    /// <summary>What the account holds, by item id, and its gear counted as items.</summary>
+    private static Dictionary<int, long> Holdings()
+    {
+        var holdings = GameResources.Inventory.GetAllItem().Where(stack => stack.Id != ItemId.Energy)
+            .GroupBy(stack => stack.Id).ToDictionary(group => group.Key, group => (long)group.Sum(stack => stack.Amount));
+        foreach (var gear in GameResources.GearInventory.GearItems)
+        {
+            holdings[gear.Id] = holdings.GetValueOrDefault(gear.Id) + 1;
+        }
+
+        return holdings;
+    }
+
+    /// <summary>What the run paid into the account, by item id.</summary>
+    private static JsonObject Gained(Dictionary<int, long> before)
+    {
+        var gained = new JsonObject();
+        foreach (var (id, amount) in Holdings().OrderBy(pair => pair.Key))
+        {
+            if (amount - before.GetValueOrDefault(id) is var more and not 0)
+            {
+                gained[id.ToString(CultureInfo.InvariantCulture)] = more;
+            }
+        }
+
+        return gained;
+    }
+
+    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, Report report)
     {
         // As in the window, where it is done before the home screen stands.
         Precompiler.Start().Join();
         var wall = Stopwatch.StartNew();
-        var run = (WaveController)game.StartRun(zoneIndex).GameController;
-        var tickTimes = Enumerable.Range(0, run.WaveCount).Select(_ => new List<double>()).ToArray();
+        var before = Holdings();
+        var manager = game.StartMode(plan.Mode, plan.ZoneIndex);
+        var run = manager.GameController;
+        var tickTimes = new List<List<double>>();
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
         var bytes = 0L;
@@ -46,7 +129,13 @@ internal static class PlayVerb
         {
             AfterTick = () =>
             {
-                tickTimes[run.CurrentWaveIndex].Add(game.LastTick.TotalMilliseconds);
+                var wave = Runs.Progress(run);
+                while (tickTimes.Count < wave)
+                {
+                    tickTimes.Add([]);
+                }
+
+                tickTimes[wave - 1].Add(game.LastTick.TotalMilliseconds);
                 bytes += game.LastTickBytes;
                 fullCollections = GC.CollectionCount(2) - collectionsBefore;
             },
@@ -65,6 +154,10 @@ internal static class PlayVerb
         report.Add("bytesPerTick", bytes / tickTimes.Sum(times => times.Count));
         report.Add("fullCollections", fullCollections);
         report.Add("leaked", leaks.Count);
+        report.Add("mode", plan.Mode.ToString());
+        report.Add("score", (run as InfinityController)?.CurrentScore ?? 0);
+        report.Add("turn", plan.Step ?? 0);
+        report.Add("rewards", Gained(before));
         report.Add("checksum", sortie.Checksum.ToString("x16", CultureInfo.InvariantCulture));
         report.Add("debrief", sortie.Debrief.ToJson());
         if (leaks.Count > 0)

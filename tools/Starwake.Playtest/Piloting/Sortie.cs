@@ -103,7 +103,7 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
             enemyHp += loader.Enemies[i].CharacterHealth.CurrentHp;
         }
 
-        Wave = ((WaveController)run.GameController).CurrentWaveIndex + 1;
+        Wave = Runs.Progress(run.GameController);
         var now = (Wave, loader.Enemies.Count, enemyHp);
         if (now != progress)
         {

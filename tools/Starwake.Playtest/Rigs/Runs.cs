@@ -1,4 +1,6 @@
 using Starwake.Content.Modes;
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Playtest.Rigs;
 
@@ -12,6 +14,19 @@ public static class Runs
         {
             IngameData.CurrentZoneIndex = zoneIndex;
             IngameData.PlayGame(GameMode.Conqueror);
+            return game.AwaitRun();
+        }
+
+        /// <summary>Enters a run of any mode through the loading screen, free of charge, and ticks until it is being played.</summary>
+        public GameManager StartMode(GameMode mode, int zoneIndex = 0)
+        {
+            if (mode == GameMode.Conqueror)
+            {
+                return game.StartRun(zoneIndex);
+            }
+
+            IngameData.CurrentZoneIndex = zoneIndex;
+            IngameData.PlayGame(mode);
             return game.AwaitRun();
         }
 
@@ -58,4 +73,13 @@ public static class Runs
             return GameManager.Instance;
         }
     }
+
+    /// <summary>How far a run has come, from 1: its wave, or in the gear mode its turn, 6 once its capitals come.</summary>
+    public static int Progress(GameController run) => run switch
+    {
+        WaveController waves => waves.CurrentWaveIndex + 1,
+        InfinityController endless => endless.CurrentWaveIndex + 1,
+        TurnController turns => turns.Spawner?.EnemyAvailableCount ?? 1,
+        _ => 1,
+    };
 }

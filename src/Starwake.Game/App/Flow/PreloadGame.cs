@@ -1,5 +1,8 @@
 namespace Starwake.Game.App.Flow;
 
+/// <summary>What each mode fills its pools with before its run, by <see cref="GameMode"/>.</summary>
+public sealed record ModePreloads(IReadOnlyList<Action> ByMode);
+
 /// <summary>Fills pools behind a loading screen, so that nothing is built in the middle of a fight.</summary>
 public static class PreloadGame
 {
@@ -25,7 +28,6 @@ public static class PreloadGame
             (slot.ItemEquip?.GearHardData as DroneGearHardData)?.DronePrefab.Prototype.PreloadIngame();
         }
 
-        var isTutorial = !GameResources.TutorialSytemData.FinishTutorialIntroduce;
-        GameResources.ConquerorData.ZoneToPlay(IngameData.CurrentZoneIndex, isTutorial).PreloadIngame(IngameData.CurrentZoneIndex);
+        Assets.Current.Load<ModePreloads>().ByMode[(int)IngameData.CurrentGameMode]();
     }
 }

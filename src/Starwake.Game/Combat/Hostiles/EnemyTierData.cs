@@ -4,6 +4,8 @@ namespace Starwake.Game.Combat.Hostiles;
 public sealed record EnemyTierData(
     int Tier0, IReadOnlyList<int> Tier1, IReadOnlyList<int> Tier2, IReadOnlyList<int> Tier3, IReadOnlyList<int> Tier4)
 {
+    public IEnumerable<int> AllIds => [Tier0, .. Tier1, .. Tier2, .. Tier3, .. Tier4];
+
     /// <summary>Five ids, one of each tier in order; an empty tier gives 0.</summary>
     public int[] RandomEnemy() =>
     [

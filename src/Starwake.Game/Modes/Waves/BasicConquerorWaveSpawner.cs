@@ -63,7 +63,7 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
         chipCarrier.Countdowning();
         if (chipCarrier.IsTimeOut)
         {
-            ChooseEnemyDropChip();
+            Loader.ChooseEnemyDropChip();
             chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         }
 
@@ -105,22 +105,6 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
             enemy.ChangeStatWithEventValue(Wave.Rules.Atk + 1, hpFactor, Wave.Rules.Size + 1);
             enemy.Initialize();
         }
-    }
-
-    private void ChooseEnemyDropChip()
-    {
-        EnemyBase? carrier = null;
-        for (int i = 0, candidates = 0; i < Loader.Enemies.Count; i++)
-        {
-            // The nth candidate takes over with a chance of one in n, which draws evenly in one pass.
-            var enemy = Loader.Enemies[i];
-            if (!enemy.IsDie() && enemy.EnableDropChip && !enemy.CanDropChip && Dice.Play.Range(0, ++candidates) == 0)
-            {
-                carrier = enemy;
-            }
-        }
-
-        carrier?.CanDropChip = true;
     }
 
     private void SpawnTrap()

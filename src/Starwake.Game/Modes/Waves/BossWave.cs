@@ -53,7 +53,7 @@ public sealed class BossConquerorWaveSpawner : ConquerorWaveSpawner<BossConquero
         spawned.Add(choice);
         if (Loader.SpawnEnemy(choice.Template, SpawnPosition) is { } boss)
         {
-            boss.ChangedStatWithMultipler(Controller.GetDifficultMultiple());
+            boss.ChangedStatWithMultipler(Controller.GetCapitalMultiple());
             boss.Initialize();
             boss.CanDropChip = true;
         }

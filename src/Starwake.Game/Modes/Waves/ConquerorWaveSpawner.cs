@@ -41,16 +41,8 @@ public abstract class ConquerorWaveSpawner : Component
     {
     }
 
-    /// <summary>Scales the trap before it is initialised, since its parts take their damage from it then.</summary>
-    protected void SpawnTrap(IReadOnlyList<int> ids, DifficultSpawnTrap types, Vector2 position, float scale, float multiplier)
-    {
-        if (GameResources.EnemyData.GetTrapRandom(ids, types.Draw()) is { } template && Loader.SpawnTrap(template, position) is { } trap)
-        {
-            trap.ChangeStatTutorial(scale);
-            trap.ChangedStatWithMultipler(multiplier);
-            trap.Initialize();
-        }
-    }
+    protected void SpawnTrap(IReadOnlyList<int> ids, DifficultSpawnTrap types, Vector2 position, float scale, float multiplier) =>
+        Loader.SpawnScaledTrap(ids, types, position, scale, multiplier);
 
     protected sealed override void OnTick()
     {

@@ -40,6 +40,9 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
     public override int ExpShipNeed(int curLevel) => ExpShipNeed(curLevel, CurrentZoneIndex);
 
+    /// <summary>What bosses and minibosses are scaled by.</summary>
+    public virtual float GetCapitalMultiple() => GetDifficultMultiple();
+
     public override void RemoveEnemy(EnemyInfo enemy) => spawner?.OnObjectRemove();
 
     public override void CheckWinWave()

@@ -1,9 +1,15 @@
+using Starwake.Game.Modes.Infinity;
+
 namespace Starwake.Game.Popups.Run;
 
-/// <summary>The result of a campaign run, which earns the account its experience.</summary>
+/// <summary>The result of a campaign or an endless run, which earns the account its experience.</summary>
 public sealed class ResultPopup : ResultPopupBase
 {
+    /// <summary>An endless run earns this share of a campaign win for each wave it reached.</summary>
+    private const float EndlessRatePerWave = 0.125f;
+
     private readonly Label reached = Heading();
+    private InfinityController? endless;
 
     public ResultPopup SetWave(int zoneIndex, int waveIndex)
     {
@@ -11,15 +17,41 @@ public sealed class ResultPopup : ResultPopupBase
         return this;
     }
 
-    protected override void Award()
+    /// <summary>Before <see cref="ResultPopupBase.SetWin"/>: an endless run shows its score and the best one.</summary>
+    public ResultPopup InfinitySetContent(InfinityController run)
     {
-        if (!GameManager.Instance.IsTrial && !GameResources.LevelProgress.MaxLevel)
-        {
-            GameResources.LevelProgress.AddExp(GameResources.ConquerorData.CurrentZone.GetRate(IsWin));
-        }
+        endless = run;
+        return this;
     }
 
-    protected override IWidget BuildHeader()
+    protected override void Award()
+    {
+        if (GameManager.Instance.IsTrial || GameResources.LevelProgress.MaxLevel)
+        {
+            return;
+        }
+
+        var rate = endless is null
+            ? GameResources.ConquerorData.CurrentZone.GetRate(IsWin)
+            : (endless.CurrentWaveIndex + 1) * EndlessRatePerWave;
+        GameResources.LevelProgress.AddExp(rate);
+    }
+
+    protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
+
+    private static IWidget BuildEndlessHeader(InfinityController run)
+    {
+        var best = GameResources.UserProfile.GetHighScore();
+        var crest = Layered(Halo(Palette.Accent, 1000, 620)).WithEmbers(Palette.Accent, new Vector2(800, 400))
+            .Containing(Icon("icons/infinity", 240));
+        return Column(
+            crest,
+            Headline($"WAVE {(run.CurrentWaveIndex + 1).Plain()}").Tinted(Palette.Accent),
+            Banner(Heading($"Score {Numerals.Grouped(run.RecordedPoints)}")).Wide(700),
+            Figure($"Best {Numerals.Grouped(best)}").Tinted(Palette.Gold)).Gap(12);
+    }
+
+    private IWidget BuildCampaignHeader()
     {
         var (word, emblem, color, light) = IsWin
             ? ("VICTORY", "icons/trophy", Palette.Gold, Palette.Amber)

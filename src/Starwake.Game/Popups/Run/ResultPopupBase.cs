@@ -83,6 +83,9 @@ public abstract class ResultPopupBase : BasePopup
 
     protected abstract IWidget BuildHeader();
 
+    /// <summary>The rank of each piece of gear that the mode's reward granted, by id: the last granted when one came twice.</summary>
+    protected virtual IReadOnlyDictionary<int, int> GearRanks { get; } = new Dictionary<int, int>();
+
     protected override Element Build()
     {
         var levelBadge = Sliced("ui/button-other", 32).Sized(124, 116).Pad(10, 0, 10, 8).Containing(levelText);
@@ -148,7 +151,7 @@ public abstract class ResultPopupBase : BasePopup
         var loot = Loot;
         for (var count = 1; count <= loot.Length; count++)
         {
-            items.Show(loot.Take(count));
+            ShowItems(loot.Take(count));
             items.Views.Last().Element.Pop(0, 0.25f);
             SoundManager.PlayChipTake();
             yield return Wait.Seconds(DeltaShowItems);
@@ -181,8 +184,21 @@ public abstract class ResultPopupBase : BasePopup
         Settle();
         header.SetActive(true);
         menuReward.Faded(1).KillTweens();
-        items.Show(Loot);
+        ShowItems(Loot);
         Run(DelayTap());
+    }
+
+    // A skip shows the rewarded gear at its ranks too.
+    private void ShowItems(IEnumerable<ItemStack> loot)
+    {
+        items.Show(loot);
+        foreach (var view in items.Views)
+        {
+            if (GearRanks.TryGetValue(view.Model.Id, out var rank))
+            {
+                view.SetBorder(rank);
+            }
+        }
     }
 
     // Levels that were not announced count as seen, or the next level-up popup would name one of them.

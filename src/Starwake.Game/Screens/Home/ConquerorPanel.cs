@@ -4,6 +4,7 @@ namespace Starwake.Game.Screens.Home;
 public sealed class ConquerorPanel : PanelFrame
 {
     private const float LaunchSeconds = 0.7f;
+    private const int EndlessZoneIndex = 5;
 
     private readonly ZoneShowcase showcase = new();
     private readonly Label zoneName = Title();
@@ -22,6 +23,8 @@ public sealed class ConquerorPanel : PanelFrame
     public int SelectedZoneIndex { get; private set; }
 
     public TextButton PlayGameButton { get; private set; } = null!;
+
+    public ButtonExplorer PlayInfinityButton { get; private set; } = null!;
 
     /// <summary>The buttons of the daily features and the pass.</summary>
     public HomeEntries Entries { get; } = new();
@@ -76,6 +79,7 @@ public sealed class ConquerorPanel : PanelFrame
         BuildArrows().CenteredAt(Anchor.Top, 0, -920),
         Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
         BuildPlayButton().At(Anchor.Bottom, 0, 290),
+        PlayInfinityButton = IconButton("icons/infinity", OpenInfinityPanel, "Endless", size: 150).At(Anchor.BottomRight, -40, 300),
         Entries,
         Node.World.Host.DeveloperMode ? IconButton("icons/edit", OpenCheat, "Cheats", 100).At(Anchor.TopRight, -190, -186) : null);
 
@@ -105,12 +109,24 @@ public sealed class ConquerorPanel : PanelFrame
         UpdateUI();
         ToolbarScaler.Instance.SetActive(true);
         HeadHUD.Instance.Show<HeadPanel>();
-        TutorialSystem.OnHomeShown(PlayGameButton);
+        TutorialSystem.OnHomeShown(PlayGameButton, PlayInfinityButton);
         if (!hasRunQueue)
         {
             hasRunQueue = true;
             SpecialTriggerSystem.Instance.Action();
         }
+    }
+
+    /// <summary>The endless mode opens with the sixth zone.</summary>
+    public void OpenInfinityPanel()
+    {
+        if (Campaign.UnlockZone < EndlessZoneIndex)
+        {
+            Toast.Show("Unlock at zone 6!", PlayInfinityButton);
+            return;
+        }
+
+        PanelHUD.Instance.Show<InfinityPanel>();
     }
 
     private static void OpenCheat() => PopupHUD.Instance.Show<CheatPopup>();

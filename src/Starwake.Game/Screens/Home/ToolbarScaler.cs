@@ -22,9 +22,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
             new("Gear", "icons/tab-gear", ShowGearPanel),
             new("Battle", "icons/tab-battle", ShowConquerorPanel),
             new("Ability", "icons/tab-ability", ShowAbilityPanel),
-
-            // It has no screen yet, so no level opens it.
-            new("Modes", "icons/tab-modes", SayComingSoon) { IsLocked = true },
+            new("Modes", "icons/tab-modes", ShowModesPanel),
         ];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
             .Containing(frameSelect, Row(tabs).Gap(0));
@@ -43,6 +41,8 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     public void ShowConquerorPanel() => SwitchTo<ConquerorPanel>(ToolBarType.Conqueror);
 
     public void ShowAbilityPanel() => SwitchTo<NewAbilityPanel>(ToolBarType.Ability);
+
+    public void ShowModesPanel() => SwitchTo<ModesPanel>(ToolBarType.Infinity);
 
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
@@ -97,6 +97,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         var account = GameResources.LevelProgress;
         GetTabObject(ToolBarType.Shop).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockShop);
         GetTabObject(ToolBarType.Ability).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockAbility);
+        GetTabObject(ToolBarType.Infinity).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockInfinityMode);
     }
 
     /// <summary>The level that opens a tab, or null for one that no level opens yet.</summary>
@@ -104,6 +105,7 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
     {
         ToolBarType.Shop => GameResources.LevelProgress.UnlockFeatures.LevelUnlockShop,
         ToolBarType.Ability => GameResources.LevelProgress.UnlockFeatures.LevelUnlockAbility,
+        ToolBarType.Infinity => GameResources.LevelProgress.UnlockFeatures.LevelUnlockInfinityMode,
         _ => null,
     };
 

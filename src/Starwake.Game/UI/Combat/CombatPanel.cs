@@ -262,7 +262,8 @@ public abstract class CombatPanel : Frame
     private (Element Group, Vector2 Away)[] Groups() =>
         [(top, new(0, SlideDistance)), (topLeft, new(-SlideDistance, 0)), (topRight, new(SlideDistance, 0))];
 
-    private void WriteWave(int wave) => waveText.Text = $" {wave.Plain()}/{maxWave.Plain()}";
+    // A mode with no end to its waves shows only the one in play.
+    private void WriteWave(int wave) => waveText.Text = maxWave > 0 ? $" {wave.Plain()}/{maxWave.Plain()}" : $" {wave.Plain()}";
 
     private void WriteBanner(string text, Vector2 size, float fontSize, bool wraps)
     {

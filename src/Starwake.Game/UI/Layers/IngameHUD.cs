@@ -4,7 +4,14 @@ namespace Starwake.Game.UI.Layers;
 public sealed class IngameHUD() : HUD<IngameHUD>(HudLayers.IngameOrder)
 {
     /// <summary>Shows each mode's panel, by <see cref="GameMode"/>.</summary>
-    private static readonly Func<HUD, CombatPanel>[] CombatPanelActions = [hud => hud.Show<ConquerorCombatPanel>()];
+    private static readonly Func<HUD, CombatPanel>[] CombatPanelActions =
+    [
+        hud => hud.Show<ConquerorCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
+    ];
 
     private CombatPanel? combat;
 

@@ -21,6 +21,13 @@ public static class Texts
 
     public static Label Hint(string text = "") => new(text, 34) { Color = Palette.Quiet };
 
+    /// <summary>For what the player typed: drawn as it stands, never read as markup.</summary>
+    public static Label AsTyped(this Label label)
+    {
+        label.UsesMarkup = false;
+        return label;
+    }
+
     private static Label Outlined(string text, float size) =>
         new(text, size, Font.Heading) { Color = Palette.Text, Outline = OutlineWidth, OutlineColor = Palette.Ink, Wraps = false };
 }

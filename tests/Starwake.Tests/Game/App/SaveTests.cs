@@ -252,6 +252,9 @@ public sealed class SaveTests : IDisposable
         GameResources.ConquerorData.SetCurrentZone(2);
         GameResources.ConquerorData.SetFirstTimePlay();
         GameResources.RankInfinityData.RankPoint = 77;
+        GameResources.BossModeData.ChangeTurnRemain(-1);
+        GameResources.GearModeData.ChangeTurnRemain(-2);
+        GameResources.MaterialModeData.ChangeTurnRemain(-3);
         GameResources.UserProfile.SetMyInfo("<b>Zoë \"Ace\"</b>");
         GameResources.UserProfile.SetPoint(1234);
 

@@ -74,7 +74,7 @@ public sealed class HomeScreenTests : HomeTest
         Assert.IsType<NewAbilityPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
         Game.Run(2);
         Game.Click("Modes");
-        Assert.Equal(("Coming soon!", ToolBarType.Ability), (Toast.Current, Toolbar.CurrentTab));
+        Assert.IsType<ModesPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
 
         Game.PressBack();
         Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));

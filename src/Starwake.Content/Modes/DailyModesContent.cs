@@ -1,0 +1,60 @@
+using Starwake.Content.Combat;
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Turns;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>The three daily modes: their attempts, their steps by account level and what they pay.</summary>
+internal static class DailyModesContent
+{
+    private const int AttemptsPerDay = 3;
+
+    /// <summary>The bosses no zone closes with come first in the boss mode's list, then the rest.</summary>
+    private static readonly int[] HuntedBosses = [11, 1, 2, 3, 5, 9, 15];
+
+    /// <summary>The bosses' health in the boss mode, by id; an id not yet on the roster keeps a place.</summary>
+    private static readonly Dictionary<int, int> HuntedHp = new() { [1] = 42000, [2] = 45000, [3] = 46000, [5] = 47000, [9] = 52000, [11] = 54000, [15] = 62000 };
+
+    public static BossModeData Boss() => new()
+    {
+        MaxTurn = AttemptsPerDay,
+        GearCollector = GameResources.ItemDatabase.Collector(ItemDatabase.Gear),
+        GearWaveData = new(
+            BossIds: HuntedBosses,
+            XpDropPrefab: Pickups.Experience,
+            BossModeDropInfos: [0.75f, 0.5f, 0.25f],
+            BossModeStats: [.. Enumerable.Range(1, HuntedHp.Keys.Max()).Select(id => new BossModeStat(id, HuntedHp.GetValueOrDefault(id, 50000), 85))]),
+        Steps =
+        [
+            new(1, 150, 0.6f, [1], [new(ItemId.Chip, 3000)]),
+            new(10, 150, 1.5f, [1, 1], [new(ItemId.Chip, 8000), new(ItemId.Gem, 20)]),
+            new(25, 140, 4, [0, 2, 1], [new(ItemId.Chip, 20000), new(ItemId.Gem, 40)]),
+            new(45, 130, 10, [0, 1, 2, 1], [new(ItemId.Chip, 50000), new(ItemId.Gem, 60)]),
+            new(70, 120, 24, [0, 0, 2, 2, 1], [new(ItemId.Chip, 120000), new(ItemId.Gem, 100)]),
+        ],
+    };
+
+    public static GearModeData Gear() => new()
+    {
+        MaxTurn = AttemptsPerDay,
+        GearCollector = GameResources.ItemDatabase.Collector(ItemDatabase.Gear),
+        GearWaveData = new TurnWaveData
+        {
+            LimitRange = new(12, 16),
+            LimitCap = (18, 21),
+            Tier = EndlessContent.Tiers,
+            TrapIds = [1, 2, 3, 4],
+            BossIds = EndlessContent.Bosses,
+            MbIds = EndlessContent.Minibosses,
+            DifficultTier = EndlessContent.TurnTables(1),
+        },
+        Steps =
+        [
+            new(1, 300, 0.5f, [10, 12, 14, 16, 18], [2], [1], 50),
+            new(10, 300, 1.2f, [12, 14, 16, 18, 20], [2, 1], [1, 1], 40),
+            new(25, 300, 3, [14, 16, 18, 20, 22], [1, 2, 1], [0, 1, 1], 35),
+            new(45, 280, 7, [16, 18, 20, 22, 24], [0, 2, 2, 1], [0, 0, 1, 1], 30),
+            new(70, 260, 16, [18, 20, 22, 24, 26], [0, 0, 2, 2, 1], [0, 0, 0, 1, 1], 25),
+        ],
+    };
+}

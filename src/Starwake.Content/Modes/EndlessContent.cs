@@ -1,0 +1,54 @@
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Turns;
+using static Starwake.Game.Combat.Hostiles.EnemyType;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>The endless mode, and the five-turn waves that it shares with the gear mode.</summary>
+internal static class EndlessContent
+{
+    /// <summary>Every boss and miniboss of the roster, which the waves of turns draw in turn.</summary>
+    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 11, 15];
+
+    public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
+
+    /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
+    public static EnemyTierData Tiers { get; } = new(1, [3, 2, 16], [6, 7, 11], [5, 10, 12, 14], [4, 8, 9, 13, 15, 17]);
+
+    /// <summary>By turn: each lets in more of the stronger forms.</summary>
+    public static DifficultTierData TurnTables(int trapsPerRoll) => new(
+        [Mix(100, 0, 0), Mix(90, 10, 0), Mix(80, 17, 3), Mix(68, 25, 7), Mix(55, 33, 12)],
+        [Traps(trapsPerRoll, 100, 0), Traps(trapsPerRoll, 95, 5), Traps(trapsPerRoll, 85, 15), Traps(trapsPerRoll, 80, 18),
+            Traps(trapsPerRoll, 75, 20)]);
+
+    public static InfinityModeData Endless() => new()
+    {
+        EnergyNeed = new(ItemId.Energy, 6),
+        NewInfinityWaveData = new TurnWaveData
+        {
+            LimitRange = new(9, 13),
+            LimitCap = (15, 20),
+            Tier = Tiers,
+            TrapIds = [1, 3, 4],
+            BossIds = Bosses,
+            MbIds = Minibosses,
+            DifficultTier = TurnTables(1),
+        },
+    };
+
+    /// <summary>The tiers of the endless ranking: rank points come from the runs' scores.</summary>
+    public static RankData Ranks() => new(1, "icons/crown", "Endless", [
+        new("Cadet", "icons/star-empty", 0, []),
+        new("Pilot", "icons/star", 500, [new(ItemId.Chip, 5000)]),
+        new("Ace", "icons/star", 2500, [new(ItemId.Chip, 9000), new(ItemId.Gem, 30)]),
+        new("Captain", "icons/flag", 8000, [new(ItemId.Gem, 60), new(ItemId.ChestKey, 1)]),
+        new("Commander", "icons/trophy", 20000, [new(ItemId.Gem, 120), new(ItemId.EliteChestKey, 1)]),
+        new("Legend", "icons/crown", 50000, [new(ItemId.Gem, 250), new(ItemId.EliteChestKey, 2)]),
+    ], [new(ItemId.Gem, 100)]);
+
+    private static DifficultSpawnEnemy Mix(int normal, int elite, int champion) =>
+        new(new((int)Normal, normal), new((int)Elite, elite), new((int)Champion, champion));
+
+    private static DifficultSpawnTrap Traps(int count, int normal, int elite) =>
+        new(count, new((int)Normal, normal), new((int)Elite, elite), new((int)Champion, 100 - normal - elite));
+}

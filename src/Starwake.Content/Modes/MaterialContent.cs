@@ -1,0 +1,138 @@
+using Starwake.Game.Modes.Material;
+using static Starwake.Game.Combat.Hostiles.EnemyType;
+using static Starwake.Game.Modes.Material.MaterialModeBuffShape;
+using static Starwake.Game.Modes.Material.MaterialModeBuffSize;
+using static Starwake.Game.Modes.Material.MaterialModeBuffType;
+
+namespace Starwake.Content.Modes;
+
+/// <summary>The material mode: a plan for each day of the week, what the days pay, and the zones of its field.</summary>
+internal static class MaterialContent
+{
+    private const int MaxWave = 10;
+
+    /// <summary>Monday to Friday each hand out one kind of material; Saturday pays in chips, Sunday a little of everything.</summary>
+    private static readonly int[] DayMaterial =
+    [
+        ItemId.WeaponMaterial, ItemId.WeaponMaterial, ItemId.ShieldMaterial, ItemId.ReactorMaterial, ItemId.PropulsionMaterial,
+        ItemId.DroneMaterial, ItemId.Chip,
+    ];
+
+    /// <summary>The kinds met on each day, Sunday first: each day has a mood of its own.</summary>
+    private static readonly int[][] DayEnemies =
+    [
+        [1, 3, 6, 10, 14], [1, 2, 3, 16, 7], [3, 11, 7, 14, 8], [1, 5, 10, 16, 12], [12, 11, 17, 14, 2], [6, 8, 4, 13, 17],
+        [5, 10, 7, 9, 16],
+    ];
+
+    private static int[] Minibosses => EndlessContent.Minibosses;
+
+    private static int[] Bosses => EndlessContent.Bosses;
+
+    // The upper part of the field, where the ship flies: three rows of places, left, middle and right.
+    private static readonly Area[] Places =
+    [
+        Area.Between(0.1f, 0.25f, 0.3f, 0.4f), Area.Between(0.7f, 0.25f, 0.9f, 0.4f), Area.Between(0.4f, 0.1f, 0.6f, 0.22f),
+        Area.Between(0.1f, 0.45f, 0.3f, 0.6f), Area.Between(0.7f, 0.45f, 0.9f, 0.6f),
+    ];
+
+    /// <summary>By <see cref="MaterialModeBuffShape"/>: a field under the ship's feet, with its sign in the middle.</summary>
+    public static IReadOnlyList<Template<ObstacleBase>> ZoneTemplates { get; } =
+    [
+        Zone("Round zone", "effects/zone-circle", width => new CircleTrigger(width / 2)),
+        Zone("Square zone", "effects/zone-box", width => new BoxTrigger(width, width)),
+    ];
+
+    public static MaterialModeData Material() => new()
+    {
+        MaxTurn = 3,
+        EnergyNeed = new(ItemId.Energy, 6),
+        WeekDatas = [.. Enumerable.Range(0, MaterialModeData.DaysInWeek).Select(Day)],
+        Steps =
+        [
+            Step(1, 0.6f, 1),
+            Step(10, 1.5f, 2),
+            Step(25, 4, 4),
+            Step(45, 9, 7),
+            Step(70, 20, 12),
+        ],
+        Obstacles =
+        [
+            Zones(IncreaseAttack, Circle, Medium, Stat(stat => stat.Atk, 0.3f), isLimit: true, "Attack up!"),
+            Zones(Healing, Circle, Small, new ModesHealthAction(0.03f, 1, spareShield: false), isLimit: false, "Repairing…"),
+            Zones(CritRate, Box, Medium, new ModesStatAction<int>(stat => stat.CritChance, 25, StatModType.Flat), true, "Crit chance up!"),
+            Zones(CritDmg, Box, Small, new ModesActions(
+                new ModesStatAction<float>(stat => stat.CritDamage, 0.5f, StatModType.Flat),
+                new ModesStatAction<int>(stat => stat.CritChance, 10, StatModType.Flat)), isLimit: true, "Crit damage up!"),
+            Zones(AttackSpeed, Circle, Large, new ModesStatAction<float>(stat => stat.AtkSpeed, 0.3f, StatModType.PercentAdd), true,
+                "Fire rate up!"),
+            Zones(Immotal, Circle, Small, new ModesBuffImmortal(), isLimit: true, "Invulnerable!"),
+            Zones(HitDmgLaser, Box, Large, new ModesHealthAction(-0.04f, 1, spareShield: true), isLimit: false, "Burning field!"),
+            Zones(DecreaseAttack, Circle, Extra, Stat(stat => stat.Atk, -0.3f), isLimit: true, "Attack down!"),
+            Zones(DecreaseAttackSpeed, Box, Medium, new ModesStatAction<float>(stat => stat.AtkSpeed, -0.3f, StatModType.PercentAdd),
+                true, "Fire rate down!"),
+        ],
+    };
+
+    private static Template<ObstacleBase> Zone(string name, Sprite drawing, Func<float, Trigger> area) => new(name, root =>
+    {
+        const float Width = 2.4f;
+        root.Layer = GameLayer.Hazard;
+        var field = root.AddSprite(drawing, SortingLayer.BG, order: 20, width: Width);
+        var icon = root.AddSprite("icons/upgrade", SortingLayer.BG, order: 21, width: 0.8f);
+        icon.Tint = Color.White.WithAlpha(0.8f);
+        return root.Add(new ObstacleBase(field, icon, root.Add(area(Width))));
+    });
+
+    private static ModesAction Stat(Func<ShipStat, Stat<int>> stat, float share) => new ModesStatAction<int>(stat, share, StatModType.PercentAdd);
+
+    private static MaterialWaveObstacle Zones(
+        MaterialModeBuffType type, MaterialModeBuffShape shape, MaterialModeBuffSize size, ModesAction action, bool isLimit,
+        string description) => new(type, shape, size, Places, action, isLimit, description, new(2, Places.Length));
+
+    private static MaterialModeWeekData Day(int day)
+    {
+        var enemies = DayEnemies[day];
+        var (miniboss, boss) = (Minibosses[day % Minibosses.Length], Bosses[day % Bosses.Length]);
+        var waves = new List<ConquerorWaveData>();
+        for (var i = 0; i < MaxWave; i++)
+        {
+            var multiplier = 1 + (0.12f * i);
+            waves.Add(i switch
+            {
+                4 => BossConquerorWaveData.Miniboss(miniboss) with { WaveMultipler = multiplier },
+                MaxWave - 1 => BossConquerorWaveData.Boss(boss) with { WaveMultipler = multiplier },
+                _ => Fight(enemies, i, multiplier),
+            });
+        }
+
+        return new(waves, enemies, [miniboss], [boss], [1, 2, 3, 4]);
+    }
+
+    private static BasicConquerorWaveData Fight(int[] enemies, int index, float multiplier) => new()
+    {
+        WaveMultipler = multiplier,
+        EnemyIds = [.. enemies.Take(2 + (index / 2))],
+        DifficultPercents = new(new((int)Normal, 80 - (5 * index)), new((int)Elite, 15 + (3 * index)), new((int)Champion, 5 + (2 * index))),
+        ConfigModeWaves = new(LimitRange: new(6, 8), TimeRange: new(10, 12)),
+        TrapIds = [1, 2, 3, 4],
+        TrapDifficultPercents = new(LimitTrap: index % 3 == 2 ? 1 : 0, new((int)Normal, 70), new((int)Elite, 30)),
+        RangeHealOrb = new(0, 1),
+    };
+
+    // The rewards of a step by day, Sunday first: per wave when lost, and the whole run's worth when won.
+    private static MaterialModeInfo Step(int level, float multiplier, int scale) => new(
+        level, TimeLimit: 420, MaxWave, multiplier, [.. Enumerable.Range(0, MaterialModeData.DaysInWeek).Select(day => Reward(day, scale))]);
+
+    private static MaterialModeRewardInfo Reward(int day, int scale)
+    {
+        if (day == (int)DayOfWeek.Sunday)
+        {
+            ItemClaim[] perWave = [new(ItemId.WeaponMaterial, 2 * scale), new(ItemId.ShieldMaterial, 2 * scale), new(ItemId.ReactorMaterial, 2 * scale)];
+            return new(perWave, [.. perWave.Select(line => new ItemClaim(line.Id, line.Amount * MaxWave * 2))]);
+        }
+
+        var amount = DayMaterial[day] == ItemId.Chip ? 500 * scale : 4 * scale;
+        return new([new(DayMaterial[day], amount)], [new(DayMaterial[day], amount * MaxWave * 2), new(ItemId.Chip, 2000 * scale)]);
+    }
+}

@@ -1,0 +1,290 @@
+using Starwake.Game.Modes.Actions;
+
+namespace Starwake.Game.Modes.Material;
+
+/// <summary>What a zone of the material mode does to the ship inside it.</summary>
+public enum MaterialModeBuffType
+{
+    IncreaseAttack,
+    Healing,
+    CritRate,
+    CritDmg,
+    AttackSpeed,
+    Immotal,
+    HitDmgLaser,
+    DecreaseAttack,
+    DecreaseAttackSpeed,
+}
+
+public enum MaterialModeBuffShape
+{
+    Circle,
+    Box,
+}
+
+public enum MaterialModeBuffSize
+{
+    Small,
+    Medium,
+    Large,
+    Extra,
+}
+
+/// <summary>An effect of a zone on the ship, and its undoing when the ship leaves.</summary>
+public abstract class ModesAction : GameAction<ObstacleBase>
+{
+    protected static ShipBase? Ship => GameLoader.Current.Ship;
+
+    public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+    }
+
+    public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+    }
+}
+
+/// <summary>
+/// Raises or lowers one of the ship's stats while it is inside. Each entry, or each period of a repeated zone, adds one more
+/// modifier; leaving takes away every one that this zone added.
+/// </summary>
+public sealed class ModesStatAction<T>(Func<ShipStat, Stat<T>> stat, float value, StatModType type) : ModesAction
+    where T : struct, INumber<T>
+{
+    public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+        if (Ship is { } ship)
+        {
+            stat(ship.ShipStat).AddModifier(new StatModifier(value, type, source: target));
+        }
+    }
+
+    public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+        if (Ship is { } ship)
+        {
+            stat(ship.ShipStat).RemoveAllModifiersFromSource(target);
+        }
+    }
+}
+
+/// <summary>Several actions as one, done and undone in order.</summary>
+public sealed class ModesActions(params IReadOnlyList<ModesAction> actions) : ModesAction
+{
+    public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+        foreach (var action in actions)
+        {
+            action.Execute(target);
+        }
+    }
+
+    public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+        foreach (var action in actions)
+        {
+            action.RemoveExecute(target);
+        }
+    }
+}
+
+/// <summary>Changes the ship's health by a share of its maximum every period; a negative share drains it.</summary>
+/// <param name="spareShield">True for a drain that the ship's protection wards off.</param>
+public sealed class ModesHealthAction(float percent, float deltaTime, bool spareShield) : ModesAction
+{
+    public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
+    {
+        if (Ship is not { } ship || (spareShield && ship.ShipHitbox.IsProtected))
+        {
+            return;
+        }
+
+        target.DurationTime = deltaTime;
+        ship.ShipHealth.AddHpByPercent(percent);
+    }
+}
+
+/// <summary>Nothing touches the ship while it is inside.</summary>
+public sealed class ModesBuffImmortal : ModesAction
+{
+    public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null) =>
+        Ship?.ShipHitbox.HoldProtection(target);
+
+    public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null) =>
+        Ship?.ShipHitbox.ReleaseProtection(target);
+}
+
+/// <summary>One configuration of the material mode's zones: what they do, how large they are and where they go.</summary>
+/// <param name="SpawnArea">The kth zone goes to a random point of the kth area.</param>
+/// <param name="IsLimit">True to act once per entry, false to act again each period while the ship stays.</param>
+public sealed record MaterialWaveObstacle(
+    MaterialModeBuffType BuffType,
+    MaterialModeBuffShape BuffShape,
+    MaterialModeBuffSize BuffSize,
+    IReadOnlyList<Area> SpawnArea,
+    ModesAction? Action,
+    bool IsLimit,
+    string Description,
+    RangeIntValue Count)
+{
+    /// <summary>A zone that invulnerability makes only blinks on for a while every so often.</summary>
+    public const float ImmortalPeriod = 10;
+
+    public bool IsBuff => BuffType is not (MaterialModeBuffType.HitDmgLaser or MaterialModeBuffType.DecreaseAttack
+        or MaterialModeBuffType.DecreaseAttackSpeed);
+
+    /// <summary>0.75, 1.5, 2.25 or 3.</summary>
+    public float Scale => ((int)BuffSize + 1) * 0.75f;
+
+    public void InitData(ObstacleBase zone) => zone.SetImmortalState(BuffType == MaterialModeBuffType.Immotal, ImmortalPeriod);
+
+    public void Active(ObstacleBase zone) => Action?.Execute(zone);
+
+    public void Deactive(ObstacleBase zone) => Action?.RemoveExecute(zone);
+}
+
+/// <summary>
+/// A zone on the field of the material mode. While the ship is inside it runs its configuration's action, once per entry or
+/// once a period, and shows its banner; leaving undoes the action. An invulnerability zone is on only part of the time.
+/// </summary>
+public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCollider) : Component
+{
+    private const float BlinkOnSeconds = 3;
+    private const float BannerGuard = 10000;
+
+    private Countdowner durationCd;
+    private Countdowner effectCoundowner;
+    private Countdowner immortalCd;
+    private bool interactive;
+    private bool immortal;
+    private float immortalDurationTime;
+    private bool hasShip;
+
+    public Sprite BuffSprite { get; init; } = "icons/upgrade";
+
+    public Sprite DebuffSprite { get; init; } = "icons/warning";
+
+    public MaterialWaveObstacle? ObstacleData { get; private set; }
+
+    /// <summary>The period of a repeated zone; the health actions set it each time they run.</summary>
+    public float DurationTime { get; set; }
+
+    /// <summary>Whether the ship is inside now.</summary>
+    public bool HasShip => hasShip;
+
+    public void Initialize()
+    {
+        interactive = immortal = hasShip = false;
+        durationCd = effectCoundowner = default;
+        SetOn(true);
+    }
+
+    public void ChangeRange(float multiScale) => Node.LocalScale = new Vector2(multiScale);
+
+    public void SetImmortalState(bool isImmortal, float delayAttack) => (immortal, immortalDurationTime) = (isImmortal, delayAttack);
+
+    public void SetData(MaterialWaveObstacle data)
+    {
+        ObstacleData = data;
+        data.InitData(this);
+        icon.Sprite = data.IsBuff ? BuffSprite : DebuffSprite;
+        field.Tint = (data.IsBuff ? Palette.Good : Palette.Bad).WithAlpha(field.Tint.A);
+        immortalCd.StartCountdown(immortalDurationTime);
+    }
+
+    protected override void OnTick()
+    {
+        if (!immortal)
+        {
+            return;
+        }
+
+        immortalCd.Countdowning();
+        if (immortalCd.IsTimeOut)
+        {
+            Run(PlayImmortal());
+            immortalCd.StartCountdown(immortalDurationTime);
+        }
+    }
+
+    protected override void OnContactBegan(Trigger other) => Stay(other);
+
+    protected override void OnContactHeld(Trigger other) => Stay(other);
+
+    // Only the ship's own hull starts an effect, so only its leaving ends one.
+    protected override void OnContactEnded(Trigger other)
+    {
+        if (IsShip(other) && hasShip)
+        {
+            Leave();
+        }
+    }
+
+    private static ModeCombatPanel? Banner => IngameHUD.Instance.GetCombat<ModeCombatPanel>();
+
+    private static bool IsShip(Trigger other) => other.Node.Find<ShipHitbox>() is not null;
+
+    private void Stay(Trigger other)
+    {
+        if (!IsShip(other) || ObstacleData is not { } data)
+        {
+            return;
+        }
+
+        hasShip = true;
+        if (!data.IsLimit)
+        {
+            if (durationCd.IsTimeOut)
+            {
+                data.Active(this);
+                durationCd.StartCountdown(DurationTime);
+            }
+            else
+            {
+                durationCd.Countdowning(Clock.Delta);
+            }
+        }
+        else if (!interactive)
+        {
+            data.Active(this);
+            interactive = true;
+        }
+
+        if (effectCoundowner.IsTimeOut)
+        {
+            effectCoundowner.StartCountdown(BannerGuard);
+            Banner?.PlayModesBuffEffect(data.IsBuff, data.Description);
+        }
+
+        effectCoundowner.Countdowning(Clock.Delta);
+    }
+
+    private void Leave()
+    {
+        hasShip = false;
+        ObstacleData?.Deactive(this);
+        Banner?.StopModesBuffEffect();
+        effectCoundowner.StartCountdown(0);
+        interactive = false;
+    }
+
+    // The zone stays on for a few seconds of each period; switching it off over the ship counts as the ship leaving.
+    private IEnumerator<Wait> PlayImmortal()
+    {
+        SetOn(true);
+        yield return Wait.Seconds(BlinkOnSeconds);
+        if (hasShip)
+        {
+            Leave();
+        }
+
+        SetOn(false);
+    }
+
+    private void SetOn(bool on)
+    {
+        myCollider.Enabled = on;
+        icon.Node.SetActive(on);
+        field.Node.SetActive(on);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Starwake.Game.Screens.Modes;
+
+/// <summary>
+/// The box in which the player types a name for the ranking. The name is trimmed, must keep at least one character and at
+/// most <see cref="MaxCharacters"/>, and is drawn as plain text wherever it is shown.
+/// </summary>
+public sealed class InfinityInputInfo : Widget
+{
+    public const int MaxCharacters = 12;
+
+    private readonly TextInput inputField = TextBox(MaxCharacters);
+    private readonly Label maxCharacterText = Caption($"1 to {MaxCharacters} characters").Tinted(Palette.Quiet);
+    private readonly ButtonExplorer closeButton;
+    private Action? onClose;
+
+    public InfinityInputInfo()
+        : base(Layered().Hidden())
+    {
+        closeButton = CrossButton(OnClose);
+        Element.Append(
+            Backdrop(),
+            Card(
+                Row(Title("YOUR NAME").Grow(), closeButton).Gap(20),
+                Hint("This is how the ranking shows you."),
+                inputField,
+                maxCharacterText,
+                ConfirmButton = Button("OK", OnConfirm).Primary()).Wide(860).At(Anchor.Center));
+    }
+
+    public TextButton ConfirmButton { get; }
+
+    public TextInput InputField => inputField;
+
+    public bool IsShown => Element.IsSwitchedOn;
+
+    /// <summary>Runs once, after the next name is taken.</summary>
+    public void AddOnClose(Action action) => onClose = action;
+
+    /// <summary>Takes the trimmed name; an empty one is refused and the old name kept.</summary>
+    public void OnConfirm()
+    {
+        var name = inputField.Text.Trim();
+        if (name.Length == 0 || name.Length > MaxCharacters)
+        {
+            maxCharacterText.Color = Palette.Bad;
+            return;
+        }
+
+        GameResources.UserProfile.SetMyInfo(name);
+        OnClose();
+        var action = onClose;
+        onClose = null;
+        action?.Invoke();
+    }
+
+    public void OnClose()
+    {
+        SetActive(false);
+        HeadHUD.Instance.Show<HeadPanel>();
+    }
+
+    protected override void OnEnabled()
+    {
+        // A new player must give a name before anything else.
+        closeButton.SetActive(GameResources.UserProfile.GetIngameName().Length > 0);
+        inputField.Text = GameResources.UserProfile.GetIngameName();
+        maxCharacterText.Color = Palette.Quiet;
+        HeadHUD.Instance.HideAll();
+    }
+}

@@ -1,0 +1,216 @@
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Material;
+
+namespace Starwake.Game.UI.Combat;
+
+/// <summary>
+/// The display of an endless or a daily run. Each mode's row says what it adds to the campaign's: a clock that loses the run
+/// when it runs out, a line of its own progress, and in the material mode the day's material and the zone banner.
+/// </summary>
+public sealed class ModeCombatPanel : CombatPanel
+{
+    private const float TimeOutGraphicSeconds = 1;
+    private const float TimeOutLoseDelay = 1;
+    private const float RewardShowSeconds = 0.3f;
+    private const float RewardHoldSeconds = 2;
+    private const float RewardHideSeconds = 1;
+    private const float BannerLow = 0.15f;
+    private const float BannerHigh = 0.55f;
+    private const int SundayMultiplier = 5;
+    private const int SundayItem = 2;
+
+    private static readonly IReadOnlyDictionary<GameMode, ModeFrame> Frames = new Dictionary<GameMode, ModeFrame>
+    {
+        [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: true, Progress: EndlessProgress),
+        [GameMode.EventBoss] = new(() => GameResources.BossModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: null),
+        [GameMode.EventGear] = new(() => GameResources.GearModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: GearProgress),
+        [GameMode.EventMaterial] = new(() => GameResources.MaterialModeData.GetInfo().TimeLimit, ShowsWaves: true, Progress: null)
+        {
+            LosesAtOnce = true,
+            ShowsMaterial = true,
+        },
+    };
+
+    private readonly Label timeRemainText = Figure("00:00");
+    private readonly Label progressText = Figure();
+    private readonly Label rewardText = Figure("0");
+    private readonly Image rewardIcon = Icon(null, 56);
+    private readonly Label timeOut = Headline("TIME UP!").Tinted(Palette.Bad);
+    private readonly ModesBuffEffect buffEffect = new();
+    private readonly ItemTile[] reward = [new(120), new(120), new(120)];
+    private Element rewardContainer = null!;
+    private Element timeOutGroup = null!;
+    private Element rewardGroup = null!;
+    private Countdowner timeLifeCd;
+    private int duration;
+    private bool isPlaying;
+
+    private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
+
+    private static bool IsSunday => MaterialModeData.Today == (int)DayOfWeek.Sunday;
+
+    private static IReadOnlyList<ItemClaim> PerWave => GameResources.MaterialModeData.TodayReward.RewardPerWave;
+
+    /// <summary>The clock, as it reads now.</summary>
+    public string TimeText => timeRemainText.Text;
+
+    /// <summary>Starts the clock at the step's limit. It runs from the launch countdown on.</summary>
+    public void Active(bool status)
+    {
+        timeOutGroup.SetActive(status);
+        if (status && Frame.TimeLimit is { } limit)
+        {
+            (isPlaying, duration) = (true, limit());
+        }
+
+        rewardGroup.SetActive(status && Frame.ShowsMaterial && MaterialModeData.Today < (int)DayOfWeek.Saturday);
+    }
+
+    /// <summary>The waves won so far, counted in the day's material.</summary>
+    public void ChangeReward(int waveIndex)
+    {
+        var lines = PerWave;
+        var (line, times) = IsSunday ? (SundayItem, SundayMultiplier) : (0, 1);
+        rewardText.Text = lines.Count > line ? (waveIndex * lines[line].Amount * times).Plain() : "0";
+    }
+
+    /// <summary>Shows what the wave just won has earned, for a moment.</summary>
+    public void ShowRewardOnWinWave()
+    {
+        var lines = PerWave;
+        foreach (var (i, slot) in reward.Index())
+        {
+            slot.SetActive(i < lines.Count);
+            if (i < lines.Count)
+            {
+                slot.Show(lines[i]);
+            }
+        }
+
+        rewardContainer.SetActive(true);
+        rewardContainer.KillTweens();
+        rewardContainer.LocalScale = Vector2.Zero;
+        rewardContainer.ScaleTo(1, RewardShowSeconds).InRealTime().Then(() =>
+            rewardContainer.ScaleTo(0, RewardHideSeconds).Delayed(RewardHoldSeconds).InRealTime());
+    }
+
+    public void PlayModesBuffEffect(bool isBuff, string description) => buffEffect.ShowFade(isBuff, description, BannerLow, BannerHigh);
+
+    public void StopModesBuffEffect() => buffEffect.Stop();
+
+    protected override IWidget? BuildModeFrame()
+    {
+        timeOutGroup = Plate(Icon("icons/clock", 52), timeRemainText).At(Anchor.TopRight, -28, -150).Hidden();
+        rewardGroup = Plate(rewardIcon, rewardText).At(Anchor.TopRight, -28, -250).Hidden();
+        timeOut.LocalScale = Vector2.Zero;
+        rewardContainer = Row(reward).Gap(16).Hug();
+        return Layered(
+            buffEffect,
+            timeOutGroup,
+            rewardGroup,
+            progressText.At(Anchor.Top, 0, -260),
+            timeOut.CenteredAt(Anchor.Center, 0, 160),
+            rewardContainer.CenteredAt(Anchor.Center, 0, -200).Hidden()).Fill();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        WaveCounter.SetActive(Frame.ShowsWaves);
+        if (Frame.ShowsMaterial)
+        {
+            rewardIcon.Sprite = IsSunday ? "icons/star" : PerWave.FirstOrDefault()?.Icon;
+        }
+
+        Active(true);
+    }
+
+    protected override void OnWaveStart(int waveIndex)
+    {
+        base.OnWaveStart(waveIndex);
+        if (Frame.ShowsMaterial)
+        {
+            ChangeReward(waveIndex);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        base.OnTick();
+        progressText.Text = Frame.Progress?.Invoke(GameManager.Instance.GameController) ?? "";
+        if (!isPlaying)
+        {
+            return;
+        }
+
+        // The clock stops with the run, so that it can never end the run a second time.
+        if (HasEnded)
+        {
+            isPlaying = false;
+            return;
+        }
+
+        if (timeLifeCd.IsTimeOut)
+        {
+            timeRemainText.Text = Format(duration);
+            duration = (int)(duration - Clock.Scale);
+            timeLifeCd.StartCountdown(1);
+            if (duration < 0)
+            {
+                TimeOut();
+            }
+        }
+
+        timeLifeCd.Countdowning();
+    }
+
+    private static bool HasEnded => GameManager.Instance.IsStates(GameState.Win, GameState.Lose);
+
+    private static string Format(int seconds)
+    {
+        var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return $"{time.Minutes:00}:{time.Seconds:00}";
+    }
+
+    private static string? EndlessProgress(GameController run) => run is InfinityController endless
+        ? $"SCORE {endless.CurrentScore.Grouped()} / {endless.ScoreNeed.Grouped()}"
+        : null;
+
+    private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner
+        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, 5).Plain()}/5   {gear.CurrentEnemyDied.Plain()}/{gear.EnemyDiedNeed.Plain()}"
+        : null;
+
+    private void TimeOut()
+    {
+        isPlaying = false;
+        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad);
+        if (Frame.LosesAtOnce)
+        {
+            GameManager.Instance.Lose(forceLose: true);
+        }
+        else
+        {
+            Run(LoseLater());
+        }
+    }
+
+    private static IEnumerator<Wait> LoseLater()
+    {
+        yield return Wait.Seconds(TimeOutLoseDelay);
+        if (!HasEnded)
+        {
+            GameManager.Instance.Lose(forceLose: true);
+        }
+    }
+
+    /// <param name="TimeLimit">The step's limit, in seconds; null for a mode with no clock.</param>
+    /// <param name="Progress">A line of the run's own progress, from its controller.</param>
+    private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, Func<GameController, string?>? Progress)
+    {
+        public bool LosesAtOnce { get; init; }
+
+        /// <summary>The day's material counter, the reward of each wave won and the zone banner.</summary>
+        public bool ShowsMaterial { get; init; }
+    }
+}

@@ -1,0 +1,100 @@
+using Starwake.Game.Modes.Infinity;
+
+namespace Starwake.Tests.Game.Modes;
+
+public sealed class EndlessTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Account.Rich);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheScreenAsksANameTrimsItRefusesBlanksAndStartsAPaidRun()
+    {
+        game.Click("Endless");
+        var panel = game.WaitFor<InfinityPanel>();
+        Assert.True(panel.InputInfo.IsShown);
+
+        // Spaces only would wipe the name: the box stays, the rule turns red, nothing is stored.
+        Type("   \n");
+        game.Click("OK", panel.InputInfo);
+        Assert.True(panel.InputInfo.IsShown);
+        Assert.Equal("", GameResources.UserProfile.GetIngameName());
+
+        Type("\b\b\b <b>Zoë</b> ");
+        game.Click("OK", panel.InputInfo);
+        Assert.False(panel.InputInfo.IsShown);
+        Assert.Equal("<b>Zoë</b>", GameResources.UserProfile.GetIngameName());
+        Assert.Contains("<b>Zoë</b>", game.Texts(panel));
+
+        var energy = GameResources.Inventory.AmountOf(ItemId.Energy);
+        game.Click("PLAY", panel);
+        game.RunUntil(() => GameManager.InstanceOrNull is { GameState: GameState.Playing });
+        Assert.Equal(energy - GameResources.InfinityModeData.EnergyNeed.Amount, GameResources.Inventory.AmountOf(ItemId.Energy));
+        Assert.IsType<InfinityController>(GameManager.Instance.GameController);
+    }
+
+    [Fact]
+    public void TurnsEndAtTheirThresholdsAndEachWaveDoublesWhatAKillIsWorth()
+    {
+        var run = StartQuietRun();
+        var thresholds = new List<int>();
+        for (var kills = 0; kills < 5; kills++)
+        {
+            thresholds.Add(run.ScoreNeed);
+            run.RemoveEnemy(new EnemyInfo(100));
+        }
+
+        Assert.Equal([100, 200, 300, 400, 500], thresholds);
+        Assert.Equal(500, run.CurrentScore);
+        Assert.Equal(150, run.ExpShipNeed(3));
+        Assert.Equal(6, run.Spawner!.EnemyAvailableCount);
+
+        // With the turns over and the field cleared, the miniboss comes; its kill is worth its bonus and nothing more.
+        GameManager.Instance.GameLoader.DespawnAllEnemy(cheat: true);
+        GameManager.Instance.CheckWinWave();
+        Assert.Equal(Starwake.Game.Modes.Turns.TurnTierType.Miniboss, run.Spawner.TierType);
+        run.RemoveEnemy(new EnemyInfo(100));
+        Assert.Equal(500, run.CurrentScore);
+    }
+
+    [Theory]
+    [InlineData(9, 0, 4, 900)]
+    [InlineData(10, 0, 10, 1000)]
+    [InlineData(400, 50_000, 400, 50_000)]
+    [InlineData(400, 30_000, 400, 40_000)]
+    public void TheEndTurnsTheScoreIntoRankPointsAndTheBest(int score, int best, int rankPoints, int bestAfter)
+    {
+        GameResources.UserProfile.SetPoint(best);
+        var run = StartQuietRun();
+        run.AddScore(score);
+        GameManager.Instance.Lose(forceLose: true);
+        var result = game.WaitFor<ResultPopup>();
+
+        Assert.Equal(rankPoints, GameResources.RankInfinityData.RankPoint);
+        Assert.Equal(bestAfter, GameResources.UserProfile.GetHighScore());
+
+        // The popup shows the points that were recorded, even where the best is no round hundred.
+        Assert.Contains($"Score {Numerals.Grouped(run.RecordedPoints)}", game.Texts(result));
+    }
+
+    // The waves stop as soon as they have begun, so that only the kills that the test reports count.
+    private InfinityController StartQuietRun()
+    {
+        var run = (InfinityController)game.StartMode(GameMode.Infinity).GameController;
+        game.RunUntil(() => run.Spawner is not null);
+        run.EndWaves();
+        GameManager.Instance.GameLoader.DespawnAllEnemy(cheat: true);
+        return run;
+    }
+
+    private void Type(string text)
+    {
+        foreach (var character in text)
+        {
+            game.World.Input.Type(character);
+        }
+
+        game.Tick(2);
+    }
+}
