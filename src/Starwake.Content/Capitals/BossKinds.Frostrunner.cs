@@ -40,7 +40,7 @@ internal static partial class BossKinds
 
         var beams = new XB01Skill3AttackComponent
         {
-            Tuning = ByHeat(heat => new LaserStar(DamagePercent: 1.1f, Duration: 2.5f + (0.25f * heat), DeltaShot: 0.25f, LaserCount: 3 + heat)),
+            Tuning = ByHeat(heat => new LaserStar(DamagePercent: 0.9f, Duration: 2.5f + (0.25f * heat), DeltaShot: 0.25f, LaserCount: 3 + heat)),
             Driver = star,
             AllBeams = [.. star.Beams],
             AllWarnings = [.. star.Warnings],
@@ -82,7 +82,7 @@ internal static partial class BossKinds
         root.Add(new BoxTrigger(2.8f, 3.4f) { Offset = new Vector2(0, 4.3f) });
         root.Add(new XB01StateController());
         Finish(root, boss, hp: 48000, turnRate: 5, rage, seekers, ram, beams);
-        boss.EnemyStat.ColliderDamage.SetBaseValue(1.4f);
+        boss.EnemyStat.ColliderDamage.SetBaseValue(1.1f);
         return boss.WithHull(rig.Hull, radius: 4).WithShield(7.6f);
     }
 }

@@ -42,7 +42,7 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => new BombField(
                 BoomCount: 5 + heat, BulletSpeed: 1, ExplosionTime: 2.2f - (0.15f * heat), BlastRadius: 2.3f + (0.2f * heat),
-                DamagePercent: 1, DamageExplosionPercent: 1.1f)),
+                DamagePercent: 1, DamageExplosionPercent: 0.9f)),
             BulletPrefab = HostileShots.Orange.Mine,
             Explosioner = Hue.Orange.Blast,
             Mark = BlastMark,
@@ -55,8 +55,8 @@ internal static partial class BossKinds
         var charges = new B09Skill3AttackComponent
         {
             Tuning = ByHeat(heat => new Charges(
-                AttackCount: Math.Min(2 + heat, 4), DelayPerAttack: 0.35f, MoveSpeed: 24 + (2 * heat), BackardSpeed: 5,
-                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.6f, DamagePercent: 1.2f)),
+                AttackCount: Math.Min(2 + heat, 3), DelayPerAttack: 0.35f, MoveSpeed: 24 + (2 * heat), BackardSpeed: 5,
+                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.2f, DamagePercent: 0.9f)),
             DelayAttack = 0.5f,
             Burst = Hue.Red.Blast,
             CondenseBoom = root.AddParticles(Particles.Ring(7, Hue.Red.Color, 0.5f)),

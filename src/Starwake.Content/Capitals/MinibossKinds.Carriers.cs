@@ -2,6 +2,7 @@ using Starwake.Content.Combat;
 using Starwake.Content.Enemies;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Minibosses;
+using Starwake.Game.Minibosses.MB13;
 using Starwake.Game.Minibosses.MB16;
 
 namespace Starwake.Content.Capitals;
@@ -233,5 +234,54 @@ internal static partial class MinibossKinds
         var bombard = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 10000, rain);
         bombard.IdleTimeAfterAttack = 1.4f;
         return bombard.WithHull(rig.Hull, radius: 1.8f);
+    }
+
+    /// <summary>
+    /// A lattice with a lens on each arm: two beams that close on each other like shears, and, from the top of the field,
+    /// salvos of short bursts that a wedge announces.
+    /// </summary>
+    public static MinibossBase Lattice(Node root)
+    {
+        var shears = root.AddChild("Shears", new Vector2(0, 0.4f));
+        var pair = new MB13Skill01AttackComponent
+        {
+            Driver = shears.AddLaser(Hue.Red, pierces: false, new Vector2(-1.3f, 0.9f), new Vector2(1.3f, 0.9f)),
+            Plan = new LaserPlan { WarningTime = 1.2f, Duration = 3.2f, DeltaShot = 0.3f, Width = 0.6f, Length = 28, WarningMaxStack = 4 },
+            DamagePercent = 0.45f,
+            AngleStart = 32,
+            SweepSpeed = 11,
+        };
+        shears.SetActive(false);
+        var mount = root.AddChild("Burst mount", new Vector2(0, 2));
+        var burst = mount.AddBeam(Hue.Orange);
+        (burst.Speed, burst.MaxLength, burst.Size) = (10_000, 24, 0.7f);
+        var bursts = new MB13Skill02AttackComponent
+        {
+            Burst = burst,
+            Flight = new BentFlight(8, new(-2, 2), Curve.Smooth, IsTimedStraight: true),
+            DelayTime = 0.3f,
+            TimeLife = 0.45f,
+            TimeOffLaserPercent = 0.4f,
+            StackPerAttack = 4,
+            AttackCount = 2,
+            TimePerShot = 0.35f,
+            TimePerAttack = 1.1f,
+            AngleRange = new(-28, 28),
+            DamagePercent = 0.8f,
+        };
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(9), LimitRange = new(1, 2), DelaySpawn = 10 });
+
+        var rig = new Rig(root, "minibosses/mb13");
+        rig.Wedge(Hue.Orange, mount, halfAngle: 30, length: 12, () => bursts.IsWarning);
+        rig.Flame(-1.7f);
+        rig.Pair("arm", 0.7f, 0.3f, arm => arm
+            .Sway(new(Turn: 2), timesPerSecond: 0.5f)
+            .While(() => pair.IsInUse, new(Turn: -8))
+            .While(() => pair.IsFiring, new(Turn: 6)));
+        rig.Part("body").While(() => bursts.IsWarning, new(Stretch: new(0.08f)));
+        rig.Glow(Hue.Red, 0, 2, pair, bursts);
+        root.Add(new CircleTrigger(1.5f));
+        var lattice = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 9500, pair, bursts);
+        return lattice.WithHull(rig.Hull, radius: 1.5f);
     }
 }

@@ -1,14 +1,15 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Minibosses;
+using Starwake.Game.Minibosses.MB12;
 
 namespace Starwake.Content.Capitals;
 
 /// <summary>The minibosses that shield themselves at milestones of their health.</summary>
 internal static partial class MinibossKinds
 {
-    /// <summary>A crowned halo: it turns its face down to throw rings of shards all about it, and looses the warden's seekers.</summary>
-    public static MinibossBase Halo(Node root)
+    /// <summary>A crowned diadem: it turns its face down to throw rings of shards all about it, and looses the warden's seekers.</summary>
+    public static MinibossBase Diadem(Node root)
     {
         var gun = root.AddChild("Gun", new Vector2(0, 1.9f));
         var core = root.AddChild("Core");
@@ -94,6 +95,63 @@ internal static partial class MinibossKinds
         rig.Glow(Hue.Red, -0.1f, 2.2f, shells, fences).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
         root.Add(new CircleTrigger(1.7f));
         return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 9500, shells, fences)
+            .WithHull(rig.Hull, radius: 1.7f)
+            .WithShield(3.4f);
+    }
+
+    /// <summary>
+    /// A dart wheel that shields itself for long: a spray of saw blades that follows the ship, and from the middle of the field a
+    /// ring of darts that it throws out, spins and pulls back in.
+    /// </summary>
+    public static MinibossBase Dartwheel(Node root)
+    {
+        var gun = root.AddChild("Gun", new Vector2(0, 2.1f));
+        var spray = new VolleyAttack
+        {
+            Tuning = new Volley(
+                NumberShot: 20, DeltaShot: 0.12f,
+                new BladeRound(HostileShots.Orange.Blade, 10, DeltaAttack: 0.1f, BulletSize: 0.9f, RotateSpeed: 420, RotateAcceler: 0))
+            {
+                Shape = new Scatter(new(-18, 18)),
+                DamagePercent = 0.75f,
+            },
+            DamageRule = DamageRule.Twice,
+            DelayAttack = 0.7f,
+            TracksShip = true,
+            FirePoint = gun,
+            Charge = gun.AddCharge(Hue.Orange, 0.7f),
+            Muzzle = gun.AddMuzzleFlash(Hue.Orange),
+            NumberPreload = 22,
+        };
+        var ring = new MB12Skill02AttackComponent
+        {
+            Dart = HostileShots.Red.Blade,
+            Dash = new BentFlight(9, new(-2, 2), Curve.Smooth, IsTimedStraight: true),
+            DelayAttack = 0.6f,
+            FirePoint = new Vector2(0, 0.8f),
+            RadiusRoundSize = 4,
+            OutTime = 1.1f,
+            DartCount = 8,
+            TimeRotation = 1.6f,
+            Attack1Time = 1.2f,
+            Attack2Time = 2.4f,
+            TimeRevoke = 0.9f,
+            DamagePercent = 0.8f,
+            Charge = root.AddCharge(Hue.Red, 0.6f, size: 2.4f),
+        };
+        var shield = root.Add(new PhaseShield { Phases = [0.55f], ShieldTimeLife = 10 });
+
+        var rig = new Rig(root, "minibosses/mb12");
+        rig.Flame(-1.7f);
+        rig.Part("wheel").Spinning(60).While(() => ring.IsRinging, new(Spin: 300));
+        rig.Pair("blade", 0.9f, 0.5f, blade => blade
+            .Sway(new(Turn: 3), timesPerSecond: 0.8f)
+            .While(() => spray.IsInUse, new(Turn: -14))
+            .Recoiling(0.12f, spray));
+        rig.Part("body").Recoiling(0.06f, spray);
+        rig.Glow(Hue.Red, 0, 2.2f, spray, ring).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        root.Add(new CircleTrigger(1.7f));
+        return Finish(root, new MinibossBase { Traits = [shield] }, new CapitalMove(), hp: 9500, spray, ring)
             .WithHull(rig.Hull, radius: 1.7f)
             .WithShield(3.4f);
     }

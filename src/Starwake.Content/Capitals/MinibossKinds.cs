@@ -4,6 +4,7 @@ using Starwake.Content.Projectiles;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB02;
 using Starwake.Game.Minibosses.MB03;
+using Starwake.Game.Minibosses.MB14;
 
 namespace Starwake.Content.Capitals;
 
@@ -171,6 +172,81 @@ internal static partial class MinibossKinds
         return Finish(root, new MinibossBase(), new CapitalMove(), hp: 11000, spray, fan).WithHull(rig.Hull, radius: 1.7f);
     }
 
+    /// <summary>
+    /// A weaver with a forked lance: columns of swaying shots and lightning fences, and once badly hurt, charges across the
+    /// field behind its lance's beam.
+    /// </summary>
+    public static MinibossBase Weaver(Node root)
+    {
+        var gun = root.AddChild("Gun", new Vector2(0, 2.3f));
+        var columns = new MB14Skill01AttackComponent
+        {
+            FirePoint = gun,
+            Bullet = HostileShots.Magenta.Sine,
+            DelayAttack = 0.8f,
+            NumberShot = 5,
+            DeltaShot = 0.5f,
+            NumberBullet = 3,
+            Distance = 1.3f,
+            BulletSpeed = 7,
+            AmplitudeRange = new(0.4f, 0.8f),
+            CycleRange = new(0.5f, 0.9f),
+            DamagePercent = 0.8f,
+            Charge = gun.AddCharge(Hue.Magenta, 0.8f, size: 1.4f),
+        };
+        var fences = new VolleyAttack
+        {
+            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.8f, new LightningRound(HostileShots.Violet.Fence, 8, LinePercent: 0.3f))
+            {
+                DamagePercent = 0.7f,
+            },
+            DamageRule = DamageRule.Truncated,
+            DelayAttack = 0.8f,
+            TracksShip = true,
+            FirePoint = gun,
+            Charge = gun.AddCharge(Hue.Violet, 0.8f, size: 1.4f),
+            Muzzle = gun.AddMuzzleFlash(Hue.Violet, size: 1.5f),
+            NumberPreload = 4,
+        };
+        var lance = root.AddChild("Lance", new Vector2(0, 2.1f));
+        var special = root.Add(new MB14SpecialAttackComponent
+        {
+            Beam = lance.AddBeam(Hue.Magenta),
+            BeamLength = 5,
+            DamagePercent = 0.6f,
+            DeltaShot = 0.25f,
+            MoveSpeed = 26,
+            AttackCount = 3,
+            AimTime = 1.3f,
+            Trail = root.AddParticles(Particles.Fireballs(0, 0.9f, Hue.Magenta.Color) with
+            {
+                Rate = 40,
+                Loop = true,
+                Speed = (2, 6),
+                Direction = 180,
+                Cone = 30,
+            }).At(0, -1.8f),
+            EffectCondense = lance.AddCharge(Hue.Magenta, 1.3f, size: 2),
+            BurstEffect = root.AddChild("Burst", new Vector2(0, -1.6f)).AddParticles(Particles.Ring(12, Hue.Magenta.Color, 0.4f)),
+        });
+        root.Add(new MinibossAttack { SpecialAttack = special });
+        root.Add(new StateController<MinibossBase>(CapitalGraph.MinibossWithSpecial));
+
+        var rig = new Rig(root, "minibosses/mb14");
+        rig.Lane(Hue.Magenta, width: 3, () => special.IsAiming);
+        rig.Flame(-1.9f).While(() => special.IsCharging, new(Stretch: new(0.2f, 1.2f)));
+        rig.Pair("fork", 0.55f, 0.9f, fork => fork
+            .Sway(new(Turn: 3), timesPerSecond: 0.7f)
+            .While(() => columns.IsInUse, new(Turn: 12))
+            .While(() => special.IsInUse, new(Turn: -14, Shift: new(-0.1f, 0.3f))));
+        rig.Part("body").While(() => fences.IsInUse, new(Stretch: new(0.06f)));
+        rig.Glow(Hue.Magenta, 0, 2, columns, fences, special);
+        root.Add(new CircleTrigger(1.4f));
+        var trigger = root.Add(new SpecialAtHealth { PercentAttackSpecial = 0.5f });
+        var weaver = Finish(root, new MinibossBase { Traits = [trigger] }, new MB14Move(), hp: 9500, columns, fences);
+        return weaver.WithHull(rig.Hull, radius: 1.4f);
+    }
+
     /// <summary>Three blades that chase the ship for a while, one after another.</summary>
     private static VolleyAttack Seekers(Node gun) => new()
     {
@@ -201,7 +277,11 @@ internal static partial class MinibossKinds
         move.Paths = HostileBuilders.Loops(reach: 1.5f);
         move.IdleMoveSpeed = 1.1f;
         root.Add(move);
-        root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
+        if (root.Find<StateController<MinibossBase>>() is null)
+        {
+            root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
+        }
+
         return root.AddMiniboss(miniboss, hp, Atk, skills);
     }
 }

@@ -36,7 +36,7 @@ public abstract class AttackComponent : CombatPart
         yield break;
     }
 
-    private IEnumerator<Wait> FireAndEnd()
+    protected IEnumerator<Wait> FireAndEnd()
     {
         yield return Wait.For(Fire());
         EndAttack();

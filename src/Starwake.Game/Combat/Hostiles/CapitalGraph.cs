@@ -13,12 +13,34 @@ public enum CapitalState
     MoveRage,
     Rage,
     Dead,
+
+    /// <summary>A miniboss's special attack has cut in.</summary>
+    Special,
 }
 
 /// <summary>The round that every capital ship keeps: enter, then idle, attack and move until it dies.</summary>
 public static class CapitalGraph
 {
     public static readonly StateGraph<MinibossBase> Miniboss = Round<MinibossBase>();
+
+    /// <summary>
+    /// The round, broken into from idle, attack or move once <see cref="MinibossBase.IsSpecialState"/> is set. Entered from an
+    /// attack, it lasts until the special ends; entered otherwise, the round goes on beside the special, which stays the
+    /// current attack until it ends.
+    /// </summary>
+    public static readonly StateGraph<MinibossBase> MinibossWithSpecial = WithSpecial(Round<MinibossBase>());
+
+    private static StateGraph<MinibossBase> WithSpecial(StateGraph<MinibossBase> graph)
+    {
+        foreach (var from in (CapitalState[])[CapitalState.Idle, CapitalState.Attack, CapitalState.Move])
+        {
+            graph.State(from).To(CapitalState.Special, when: static ship => ship.IsSpecialState);
+        }
+
+        return graph
+            .State(CapitalState.Special, start: static ship => ship.MinibossAttack.BreakInWithSpecial(), end: static ship => ship.IsSpecialState = false)
+            .To(CapitalState.Move, when: static ship => !ship.CapitalAttack.IsAttacking);
+    }
 
     /// <param name="beforeAttack">Adds the ways out of idle that win over an attack.</param>
     public static StateGraph<T> Round<T>(Action<StateGraph<T>>? beforeAttack = null) where T : CapitalBase

@@ -111,6 +111,13 @@ public class MinibossAttack : CapitalAttack
         base.EndAttack();
     }
 
+    /// <summary>Cuts the running skill off, and starts the special attack in its place.</summary>
+    public void BreakInWithSpecial()
+    {
+        StopAttack();
+        StartSpecialAttack();
+    }
+
     public void StartSpecialAttack()
     {
         if (SpecialAttack is not null)

@@ -197,7 +197,8 @@ public sealed class ChooseModPopup : GlissaFrame
         for (var index = 0; index < Mods.Count; index++)
         {
             yield return Wait.RealSeconds(RevealGaps[index]);
-            cards[index].Showing(index == Mods.Count - 1 ? () => Run(EndState()) : null);
+            cards[index].Showing(
+                ModItemDisplayer.ReelEnd, Mods[index].Icon, ModItemDisplayer.ReelStep, index == Mods.Count - 1 ? () => Run(EndState()) : null);
         }
     }
 

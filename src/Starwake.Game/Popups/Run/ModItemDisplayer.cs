@@ -12,10 +12,12 @@ public sealed class ModItemDisplayer : Widget
     private const float IconSize = 192;
     private const int ReelIcons = 6;
 
-    // The reel's inset from the top of its window, in pixels: where it starts, its step, and where its last icon shows.
+    /// <summary>The reel's inset from the top of its window, in pixels, where its last icon shows; and its step.</summary>
+    public const float ReelEnd = -ReelIcons * IconSize;
+    public const float ReelStep = 70;
+
+    // Where the reel starts.
     private const float ReelStart = 24;
-    private const float ReelStep = 70;
-    private const float ReelEnd = -ReelIcons * IconSize;
     private const float ReelStepSeconds = 0.02f;
     private const float InfoSeconds = 0.5f;
 
@@ -109,11 +111,14 @@ public sealed class ModItemDisplayer : Widget
         }
     }
 
-    /// <summary>Spins the reel and reveals the card.</summary>
-    public void Showing(Action? onSettled = null)
+    /// <summary>
+    /// Spins the reel by steps of <paramref name="speed"/> to <paramref name="endValue"/>, where it shows
+    /// <paramref name="spriteSelect"/>; calls back as it stops, then reveals the card.
+    /// </summary>
+    public void Showing(float endValue, Sprite? spriteSelect, float speed, Action? onSettled = null)
     {
         HideInfo();
-        Run(Spin(onSettled));
+        Run(Spin(endValue, spriteSelect, speed, onSettled));
     }
 
     /// <summary>Reveals the card without the reel, by unfolding it.</summary>
@@ -141,27 +146,33 @@ public sealed class ModItemDisplayer : Widget
         CanClick(false);
     }
 
-    private IEnumerator<Wait> Spin(Action? onSettled)
+    private IEnumerator<Wait> Spin(float endValue, Sprite? spriteSelect, float speed, Action? onSettled)
     {
         foreach (var passing in reelIcons)
         {
             passing.Sprite = GameResources.ModGenerator.GetRandomModIcon();
         }
 
-        reelIcons[^1].Sprite = icon.Sprite;
+        icon.SetActive(false);
+        reelIcons[^1].Sprite = spriteSelect;
         unknown.SetActive(false);
+        var inset = ReelStart;
+        reel.Offset = new Vector2(0, -inset);
         reel.SetActive(true);
-        for (var inset = ReelStart; inset > ReelEnd + ReelStep;)
+        while (inset > endValue + speed)
         {
             SoundManager.PlayRandomMod();
-            inset -= ReelStep;
+            inset -= speed;
             reel.Offset = new Vector2(0, -inset);
             yield return Wait.RealSeconds(ReelStepSeconds);
         }
 
+        reel.Offset = new Vector2(0, -endValue);
+        onSettled?.Invoke();
+        icon.Sprite = spriteSelect;
+        icon.SetActive(true);
         SoundManager.PlayChooseMod();
         ShowInfo();
-        onSettled?.Invoke();
     }
 
     private void Uncover()

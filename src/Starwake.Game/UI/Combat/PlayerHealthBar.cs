@@ -1,6 +1,9 @@
 namespace Starwake.Game.UI.Combat;
 
-/// <summary>The small bar that floats above the ship, with its health as a number and its energy shield on top.</summary>
+/// <summary>
+/// The small bar that floats above the ship, with its health as a number and its energy shield on top. The solid bar is the
+/// trail, which glides to each new value; the fill, which jumps there, is a faint marker under it.
+/// </summary>
 public sealed class PlayerHealthBar : ProgressBarBase
 {
     private const float OriginWidth = 170;
@@ -10,6 +13,10 @@ public sealed class PlayerHealthBar : ProgressBarBase
 
     /// <summary>The share of the way to the ship that it covers in one tick.</summary>
     private const float SmoothSpeed = 0.125f;
+
+    /// <summary>World units by which it may trail the ship, so that it never lags behind a quick turn.</summary>
+    private const float MostLag = 0.2f;
+    private const float MarkerAlpha = 0.3f;
     private const float FadeSeconds = 1;
     private const float FlashSeconds = 0.1f;
 
@@ -26,6 +33,8 @@ public sealed class PlayerHealthBar : ProgressBarBase
     {
         this.ship = ship;
         this.Wide(OriginWidth).At(Anchor.Center).Faded(0).Hidden().Containing(ticks, energyShield, regenerationMark);
+        FillImage.SiblingIndex = 0;
+        Paint(BarColor.Green);
         Legend.CenteredAt(Anchor.Top, 0, 14);
         Legend.Text = ship.ShipHealth.CurrentHp.Short();
         ship.ShipHealth.OnHpChanged += HandlePlayerHealthChanged;
@@ -53,16 +62,11 @@ public sealed class PlayerHealthBar : ProgressBarBase
     /// <summary>Appears at the ship.</summary>
     public void FadeToEnable()
     {
-        Element.KillTweens();
         SetActive(true);
-        Element.FadeTo(1, FadeSeconds).Eased(Ease.Linear).InRealTime();
+        FadeTo(frame: 1, trail: 1, fill: MarkerAlpha);
     }
 
-    public void FadeToDisable()
-    {
-        Element.KillTweens();
-        Element.FadeTo(0, FadeSeconds).Eased(Ease.Linear).InRealTime().Then(() => SetActive(false));
-    }
+    public void FadeToDisable() => FadeTo(frame: 0, trail: 0, fill: 0).Then(() => SetActive(false));
 
     /// <summary>The ship has left for good.</summary>
     public void SelfDestroy()
@@ -76,7 +80,14 @@ public sealed class PlayerHealthBar : ProgressBarBase
     protected override void OnLateTick()
     {
         base.OnLateTick();
-        Position = place = Vector2.Lerp(place, ship.ShipTopTrans.Position, SmoothSpeed);
+        var target = ship.ShipTopTrans.Position;
+        place = Vector2.Lerp(place, target, SmoothSpeed);
+        if (place.DistanceTo(target) > MostLag)
+        {
+            place = target + ((place - target) * (MostLag / place.DistanceTo(target)));
+        }
+
+        Position = place;
 
         var shield = ship.ShipHitbox.Shields.Energy;
         energyShield.SetActive(shield.IsStanding);
@@ -87,26 +98,44 @@ public sealed class PlayerHealthBar : ProgressBarBase
     {
         Legend.Text = health.Short();
         HandleBarChanged(fraction);
-        FillImage.KillTweens();
+        Trail.KillTweens();
         Blink(white: 1).Then(() => Blink(white: 0));
         if (!isWeak && fraction < WeakFraction)
         {
             isWeak = true;
-            SetColor(BarColor.Red);
+            Paint(BarColor.Red);
             HitEffect?.ShowFade(0, WeakPulseAlpha);
         }
         else if (isWeak && fraction > WeakFraction)
         {
             isWeak = false;
-            SetColor(BarColor.Green);
+            Paint(BarColor.Green);
             HitEffect?.StopShowFadeConfig();
         }
+    }
+
+    private void Paint(BarColor color)
+    {
+        SetColor(color);
+        Trail.Sprite = FillImage.Sprite;
+    }
+
+    private Tween FadeTo(float frame, float trail, float fill)
+    {
+        foreach (var part in new Element[] { Element, Trail, FillImage })
+        {
+            part.KillTweens();
+        }
+
+        Trail.FadeTo(trail, FadeSeconds).Eased(Ease.Linear).InRealTime();
+        FillImage.FadeTo(fill, FadeSeconds).Eased(Ease.Linear).InRealTime();
+        return Element.FadeTo(frame, FadeSeconds).Eased(Ease.Linear).InRealTime();
     }
 
     // In real time, or a heal from a mod would leave the bar blank for as long as the choice is open.
     private Tween Blink(float white)
     {
-        (FillImage.Flash, FillImage.Alpha) = (white, 0);
-        return FillImage.FadeTo(1, FlashSeconds).Eased(Ease.OutBack).InRealTime();
+        (Trail.Flash, Trail.Alpha) = (white, 0);
+        return Trail.FadeTo(1, FlashSeconds).Eased(Ease.OutBack).InRealTime();
     }
 }

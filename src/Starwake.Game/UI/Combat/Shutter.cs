@@ -1,6 +1,6 @@
 namespace Starwake.Game.UI.Combat;
 
-/// <summary>A band that opens sideways over its pinned content, holds, and closes to a line.</summary>
+/// <summary>A band that opens sideways over its pinned content, holds, and closes to a line; then it rests hidden, shut sideways.</summary>
 public sealed class Shutter(params IEnumerable<IWidget?> content) : Widget(Banner().Clipped().Hidden().Containing(content))
 {
     private const float MoveSeconds = 0.5f;
@@ -18,6 +18,7 @@ public sealed class Shutter(params IEnumerable<IWidget?> content) : Widget(Banne
         void Close() => Resize(size with { Y = 0 }).Eased(Ease.InCubic).Then(() =>
         {
             SetActive(false);
+            Element.Size = size with { X = 0 };
             onComplete?.Invoke();
         });
     }

@@ -58,4 +58,17 @@ public sealed class TransitionTests : InterfaceTest
         Game.Run(0.8f);
         Assert.Equal((false, new Vector2(800, 40), new Vector2(-800, -40)), (banner.Node.IsActive, top.Offset, bottom.Offset));
     }
+
+    [Fact]
+    public void TheWaveBannerOpensHoldsClosesAndRestsShutSideways()
+    {
+        var banner = Place(new Shutter());
+        banner.Play(new Vector2(550, 180), hold: 0.5f, Note("closed"));
+        Game.Run(0.7f);
+        Assert.Equal((true, new Vector2(550, 180)), (banner.Node.IsActive, banner.Element.Size));
+
+        Game.Run(1);
+        Assert.Equal((false, new Vector2(0, 180)), (banner.Node.IsActive, banner.Element.Size));
+        Assert.Equal(["closed"], Heard);
+    }
 }

@@ -1,0 +1,145 @@
+namespace Starwake.Game.Minibosses.MB14;
+
+/// <summary>
+/// Once its health has fallen to a share: it aims, then charges straight across the field with a beam before it, drops in again
+/// from the top for each further charge, and glides back to its place.
+/// </summary>
+public sealed class MB14SpecialAttackComponent : AttackComponent
+{
+    private static readonly Vector2 ReenterAt = new(0.5f, 1.1f);
+    private static readonly Vector2 HomeAt = new(0.5f, 0.8f);
+    private const float TurnSeconds = 0.1f;
+    private const float GlideSeconds = 2;
+
+    /// <summary>Carried before the hull through each charge, and off between charges.</summary>
+    public required BasicLaser Beam { get; init; }
+
+    public required int BeamLength { get; init; }
+
+    public required float DamagePercent { get; init; }
+
+    /// <summary>Seconds between two hits of the beam.</summary>
+    public required float DeltaShot { get; init; }
+
+    /// <summary>Units a second.</summary>
+    public required float MoveSpeed { get; init; }
+
+    public required int AttackCount { get; init; }
+
+    /// <summary>Seconds of aiming before the first charge.</summary>
+    public required float AimTime { get; init; }
+
+    /// <summary>A looping wake, shown through the charges.</summary>
+    public required ParticleEmitter Trail { get; init; }
+
+    public ParticleEmitter? EffectCondense { get; init; }
+
+    public ParticleEmitter? BurstEffect { get; init; }
+
+    /// <summary>Aiming: the time to read the charge that follows.</summary>
+    public bool IsAiming { get; private set; }
+
+    public bool IsCharging { get; private set; }
+
+    public override void StartAttack()
+    {
+        Owner.EnemyMove.StopMoveIdle();
+        Owner.EnemyMove.EndMoveIdle();
+        Scope.Run(FireAndEnd());
+    }
+
+    /// <summary>The round may reach its attack state meanwhile: this keeps running as it is.</summary>
+    public override void Attacking()
+    {
+    }
+
+    public override void EndAttack()
+    {
+        Settle();
+        base.EndAttack();
+    }
+
+    public override void StopAttack()
+    {
+        base.StopAttack();
+        Settle();
+    }
+
+    protected override IEnumerator<Wait> Fire()
+    {
+        Scope.Play(EffectCondense);
+        yield return Wait.For(Aim(AimTime));
+        EffectCondense?.Stop();
+        for (var charge = 0; charge < AttackCount; charge++)
+        {
+            if (charge > 0)
+            {
+                Owner.Position = BorderHelper.GetWorldPointInsideArea(ReenterAt);
+                Owner.Node.Up = Vector2.Down;
+                yield return Wait.For(Aim(TurnSeconds));
+            }
+
+            yield return Wait.For(Charge(Owner.Node.Up));
+        }
+
+        Trail.Stop();
+        yield return Wait.For(Scope.Own(Owner.Node.MoveTo(BorderHelper.GetWorldPointInsideArea(HomeAt), GlideSeconds)));
+    }
+
+    private IEnumerator<Wait> Aim(float seconds)
+    {
+        IsAiming = true;
+        for (var left = seconds; left > 0; left -= Clock.Delta)
+        {
+            AimTarget();
+            yield return Wait.Tick;
+        }
+
+        IsAiming = false;
+    }
+
+    private IEnumerator<Wait> Charge(Vector2 heading)
+    {
+        IsCharging = true;
+        Scope.Play(Trail);
+        Scope.Play(BurstEffect);
+        Beam.Node.SetActive(true);
+        Beam.StartBeam();
+        Beam.MaxLength = BeamLength;
+        var untilHit = 0f;
+        while (!Owner.EnemyMove.HasOutBorder())
+        {
+            Owner.Node.Up = heading;
+            Owner.Position += heading * (MoveSpeed * Clock.Delta);
+            untilHit -= Clock.Delta;
+            var isHit = untilHit <= 0 && Clock.Delta > 0;
+            if (isHit)
+            {
+                Beam.SetInfor((int)(Owner.EnemyStat.Atk.Value * DamagePercent), null, Owner);
+                untilHit = DeltaShot;
+            }
+
+            Beam.Beaming(isHit);
+            yield return Wait.Tick;
+        }
+
+        // Out of the field the beam is of no use, and a beam left on would hang there harmless and frozen.
+        HideBeam();
+        IsCharging = false;
+    }
+
+    private void HideBeam()
+    {
+        Beam.EndBeam();
+        Beam.Node.SetActive(false);
+    }
+
+    private void Settle()
+    {
+        HideBeam();
+        Trail.Stop();
+        EffectCondense?.Stop();
+        (IsAiming, IsCharging) = (false, false);
+        Owner.EnemyMove.RestartMoveIdle();
+    }
+}
