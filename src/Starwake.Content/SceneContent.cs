@@ -14,6 +14,8 @@ internal static class SceneContent
         Add(assets, SceneDefined.Index.GamePlay, root => GameScene.Build(root));
 
         Add(assets, SceneDefined.Index.Tutorial, root => GameScene.Build(root));
+
+        Add(assets, SceneDefined.Index.ConfigAds, root => GameScene.BuildTest(root));
     }
 
     private static void Add(Assets assets, SceneDefined.Index scene, Action<Node> build) =>

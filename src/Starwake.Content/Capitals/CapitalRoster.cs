@@ -33,6 +33,7 @@ public static class CapitalRoster
         Boss(1, "Lancer", 0xff2d40, BossKinds.Lancer),
         Boss(2, "Bastion", 0xff4a2d, BossKinds.Bastion),
         Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
+        Boss(4, "Moth", 0xff6a2d, BossKinds.Moth),
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
         Boss(7, "Cyclone", 0xff3fd0, BossKinds.Cyclone),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),

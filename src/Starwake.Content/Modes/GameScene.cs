@@ -28,4 +28,13 @@ public static class GameScene
         var loader = root.AddChild("Field").Add<GameLoader>();
         return root.AddChild("Run").Add(new GameManager { GameLoader = loader, ControllerActions = Controllers });
     }
+
+    /// <summary>A run for the developer, with the test tools over it.</summary>
+    public static GameManager BuildTest(Node root)
+    {
+        var manager = Build(root);
+        manager.IsTest = true;
+        root.AddChild("Test tools").Add<TestSceneTools>();
+        return manager;
+    }
 }

@@ -51,6 +51,13 @@ internal static class DailyScenes
         game.Click("Cheats");
         game.Run(0.5f);
         sheet.Add("developer");
+        game.Click("Test scene");
+        game.RunUntil(() => GameLoader.Current is { Ship: not null });
+        game.Run(2);
+        sheet.Add("the test scene");
+        game.Click("Bosses");
+        game.Run(0.5f);
+        sheet.Add("bosses to call");
     }
 
     private static void ShootAll(HeadlessGame game, Studio studio, string name)

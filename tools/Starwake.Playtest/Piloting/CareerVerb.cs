@@ -53,6 +53,7 @@ internal static class CareerVerb
 
         report.Add("runs", played);
         report.Add("runsWithNothingToSpend", emptyHanded);
+        report.Add("dailyClaims", quartermaster.Claims);
         report.Add("days", (game.Calendar.GetUtcNow() - firstDay).TotalDays);
     }
 

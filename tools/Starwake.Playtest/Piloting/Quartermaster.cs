@@ -10,6 +10,9 @@ public sealed class Quartermaster(HeadlessGame game)
 
     private static GearInventory Gear => GameResources.GearInventory;
 
+    /// <summary>The calendar days, idle incomes, missions, challenges and pass rewards claimed so far.</summary>
+    public int Claims { get; private set; }
+
     /// <summary>From the home screen and back to it. Returns how many chests, pieces and slot levels it found to spend on.</summary>
     public int Refit()
     {
@@ -20,6 +23,7 @@ public sealed class Quartermaster(HeadlessGame game)
             ClosePopups();
         }
 
+        ClaimAtHome();
         game.OpenShop();
         TakeDailyThings();
         var purchases = OpenChests() + OpenSkillChest();
@@ -30,6 +34,21 @@ public sealed class Quartermaster(HeadlessGame game)
         game.WaitFor<ConquerorPanel>();
         ClosePopups();
         return purchases;
+    }
+
+    // What the home screen's buttons hold for the taking, the idle income only once its hold is full.
+    private void ClaimAtHome()
+    {
+        Claims += game.ClaimCalendars();
+        if (GameResources.AFK.Maxable)
+        {
+            game.ClaimIdle();
+            Claims++;
+        }
+
+        Claims += game.ClaimMissions();
+        Claims += game.ClaimPass() ? 1 : 0;
+        game.WaitFor<ConquerorPanel>();
     }
 
     private void TakeDailyThings()

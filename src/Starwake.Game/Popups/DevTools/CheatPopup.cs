@@ -73,13 +73,21 @@ public sealed class CheatPopup : BasePopup
             }),
             Action("Next zone", UnlockZone),
             Action("Gear set", AddGearSet),
-            Action("Clear gear", ClearGear)).Gap(16));
+            Action("Clear gear", ClearGear),
+            Action("Test scene", OpenTestScene)).Gap(16));
 
     private static TextButton Action(string caption, Action action) => Button(caption, () =>
     {
         SaveLoad.Suspend();
         action();
     }).Small().Wide(270);
+
+    private static void OpenTestScene()
+    {
+        PopupHUD.Instance.HideAll();
+        IngameData.CurrentGameMode = GameMode.Conqueror;
+        Scene.Load((int)SceneDefined.Index.ConfigAds);
+    }
 
     private static void UnlockZone()
     {

@@ -45,4 +45,25 @@ public sealed class CheatPopupTests : IDisposable
         game.Restart();
         Assert.Equal(owned, GameResources.GearInventory.GearItems.Count);
     }
+
+    [Fact]
+    public void TheTestSceneCallsInABossClearsTheFieldAndGoesHomeWithNothingSaved()
+    {
+        var saved = File.ReadAllText(game.SavePath);
+        game.Click("Cheats");
+        game.Click("Test scene");
+        game.RunUntil(() => GameLoader.Current is { Ship: not null } && GameManager.Instance.IsTest);
+        game.Click("Bosses");
+        Assert.True(game.IsOpen<TestChooserPopup>());
+        game.Click("Boss 1");
+        game.Run(0.5f);
+        Assert.Contains(GameLoader.Current.Enemies, enemy => enemy is BossBase);
+
+        game.Click("Kill all");
+        game.Run(0.5f);
+        Assert.DoesNotContain(GameLoader.Current.Enemies, enemy => enemy is BossBase);
+        game.Click("Home");
+        game.WaitFor<ConquerorPanel>();
+        Assert.Equal(saved, File.ReadAllText(game.SavePath));
+    }
 }
