@@ -43,13 +43,11 @@ internal static partial class BossKinds
             Tuning = ByHeat(heat => new BombField(
                 BoomCount: 5 + heat, BulletSpeed: 1, ExplosionTime: 2.2f - (0.15f * heat), BlastRadius: 2.3f + (0.2f * heat),
                 DamagePercent: 1, DamageExplosionPercent: 0.9f)),
-            BulletPrefab = HostileShots.Orange.Mine,
-            Explosioner = Hue.Orange.Blast,
+            Throwers = [new BombThrower(root, HostileShots.Orange.Mine, Hue.Orange.Blast, Area.Between(0.12f, 0.12f, 0.88f, 0.6f))],
             Mark = BlastMark,
             DelayAttack = 0.7f,
             TimePerShot = 0.45f,
             DistancePerBullet = 4,
-            RangeSpawnBullet = Area.Between(0.12f, 0.12f, 0.88f, 0.6f),
             Charge = gun.AddCharge(Hue.Orange, 0.7f, size: 1.8f),
         };
         var charges = new B09Skill3AttackComponent

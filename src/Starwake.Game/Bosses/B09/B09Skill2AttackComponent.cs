@@ -7,23 +7,25 @@ namespace Starwake.Game.Bosses.B09;
 public sealed record BombField(
     int BoomCount, float BulletSpeed, float ExplosionTime, float BlastRadius, int DamagePercent, float DamageExplosionPercent);
 
-/// <summary>Sends bombs gliding to points spread over the field, each marked, where they blow up one after another.</summary>
+/// <summary>Where one stream of bombs comes from, what it throws, and the part of the field that it covers.</summary>
+public sealed record BombThrower(Node FirePoint, Template<AutoExplosionBullet> BulletPrefab, Template<Explosioner> Explosioner, Area RangeSpawnBullet);
+
+/// <summary>
+/// Sends bombs gliding to points spread over the field, each marked, where they blow up one after another. With several
+/// throwers, each throws one at every launch, and all keep apart.
+/// </summary>
 public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
 {
     private const int MostDraws = 100;
 
     private readonly List<Vector2> posCached = [];
 
-    public required Template<AutoExplosionBullet> BulletPrefab { get; init; }
-
-    public required Template<Explosioner> Explosioner { get; init; }
+    public required IReadOnlyList<BombThrower> Throwers { get; init; }
 
     /// <summary>Shows each point, at the size of its blast, from the launch to the blast.</summary>
     public required Template<SpriteView> Mark { get; init; }
 
     public required float DelayAttack { get; init; }
-
-    public required Area RangeSpawnBullet { get; init; }
 
     public float ScaleBoom { get; init; } = 2;
 
@@ -37,9 +39,12 @@ public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
 
     public override void PreloadIngame()
     {
-        BulletPrefab.Prototype.PreloadIngame();
-        BulletPrefab.RegisterPool(NumberPreloadBullet);
-        Explosioner.RegisterPool(NumberPreloadBullet);
+        foreach (var thrower in Throwers)
+        {
+            thrower.BulletPrefab.Prototype.PreloadIngame();
+            thrower.BulletPrefab.RegisterPool(NumberPreloadBullet);
+            thrower.Explosioner.RegisterPool(NumberPreloadBullet);
+        }
     }
 
     public override void Updating() => AimTarget();
@@ -52,16 +57,20 @@ public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
         yield return Wait.Seconds(DelayAttack);
         for (var shot = 0; shot < AttackData.BoomCount; shot++)
         {
-            Launch(ChoosePoint(), atk);
+            foreach (var thrower in Throwers)
+            {
+                Launch(thrower, ChoosePoint(thrower.RangeSpawnBullet), atk);
+            }
+
             yield return Wait.Seconds(TimePerShot);
         }
 
         yield return Wait.Seconds(AttackData.ExplosionTime + AttackData.BulletSpeed);
     }
 
-    private Vector2 ChoosePoint()
+    private Vector2 ChoosePoint(Area range)
     {
-        var point = BorderHelper.GetWorldPointInsideArea(RangeSpawnBullet);
+        var point = BorderHelper.GetWorldPointInsideArea(range);
         for (var draws = 1; posCached.Exists(taken => taken.DistanceTo(point) < DistancePerBullet); draws++)
         {
             if (draws == MostDraws)
@@ -70,17 +79,17 @@ public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
                 return point;
             }
 
-            point = BorderHelper.GetWorldPointInsideArea(RangeSpawnBullet);
+            point = BorderHelper.GetWorldPointInsideArea(range);
         }
 
         posCached.Add(point);
         return point;
     }
 
-    private void Launch(Vector2 point, int atk)
+    private void Launch(BombThrower thrower, Vector2 point, int atk)
     {
         var row = AttackData;
-        var bomb = Scope.Own(GameLoader.Current.SpawnBullet(BulletPrefab, Owner.Position), GameLoader.Current.RemoveBullet);
+        var bomb = Scope.Own(GameLoader.Current.SpawnBullet(thrower.BulletPrefab, thrower.FirePoint.Position), GameLoader.Current.RemoveBullet);
         if (bomb is null)
         {
             return;
@@ -97,7 +106,7 @@ public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
         bomb.OnDestroy += at =>
         {
             mark.Recycle();
-            Explosioner.SetOff(at, (int)(row.DamageExplosionPercent * atk), row.BlastRadius, Owner);
+            thrower.Explosioner.SetOff(at, (int)(row.DamageExplosionPercent * atk), row.BlastRadius, Owner);
         };
     }
 }

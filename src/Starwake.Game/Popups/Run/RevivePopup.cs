@@ -36,7 +36,16 @@ public sealed class RevivePopup : BasePopup
     {
         base.OnShow(onCompleted, instant);
         gemsHeld.Text = GameResources.Inventory.AmountOf(ItemId.Gem).Short();
-        gemsHeld.Color = GameResources.Inventory.EnoughPrice(Price) ? Palette.Text : Palette.Bad;
+        var affordable = GameResources.Inventory.EnoughPrice(Price);
+        gemsHeld.Color = affordable ? Palette.Text : Palette.Bad;
+
+        // Without the gems the offer is drawn as out of reach: grey and still. A tap still says what is short.
+        gemButton.SetMaterial(affordable);
+        if (gemButton.Element.Find<GlissaAnimation>() is { } pulse)
+        {
+            pulse.Enabled = affordable;
+            gemButton.Element.LocalScale = Vector2.One;
+        }
         skipButton.SetActive(false);
         Run(Countdown());
     }

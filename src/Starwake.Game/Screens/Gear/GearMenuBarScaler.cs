@@ -2,7 +2,7 @@ using static Starwake.Game.UI.Badges.BadgeConditions;
 
 namespace Starwake.Game.Screens.Gear;
 
-/// <summary>The five tabs. The selected one is lit, named and a little wider, at the others' expense.</summary>
+/// <summary>The five tabs, each named. The selected one is lit and a little wider, at the others' expense.</summary>
 public sealed class GearMenuBarScaler : Widget
 {
     // Pixels.
@@ -96,7 +96,7 @@ internal sealed class GearMenuBarItem : IWidget
     public void SetSelected(bool isSelected)
     {
         light.Alpha = icon.Alpha = isSelected ? 1 : RestingAlpha;
-        glyph.Offset = new Vector2(0, isSelected ? 6 + DiffHigh : 6);
-        mainName.SetActive(isSelected);
+        glyph.Offset = new Vector2(0, 6 + DiffHigh);
+        mainName.Color = isSelected ? Palette.Text : Palette.Quiet;
     }
 }

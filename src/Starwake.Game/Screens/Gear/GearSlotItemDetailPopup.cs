@@ -3,11 +3,12 @@ namespace Starwake.Game.Screens.Gear;
 /// <summary>One equipment slot: the piece in it, what its level gives now and next, and its enhancement.</summary>
 public sealed class GearSlotItemDetailPopup : BasePopup
 {
+    // World units: all of it stays within three of the tile's centre, inside the popup's frame.
     private static readonly ParticleRecipe[] EnhanceBurst =
     [
-        new("fx/glow") { Burst = 1, Size = 7, Growth = 1.8f, Life = 0.35f },
-        new("fx/ring") { Burst = 1, Size = 3.5f, Growth = 3, Life = 0.45f },
-        new("fx/spark") { Burst = 26, Radius = 1.6f, Speed = (8, 20), Drag = 4, Life = (0.3f, 0.6f), Size = 0.3f, Stretch = 0.05f },
+        new("fx/glow") { Burst = 1, Size = 5, Growth = 1.2f, Life = 0.35f },
+        new("fx/ring") { Burst = 1, Size = 3.5f, Growth = 1.6f, Life = 0.45f },
+        new("fx/spark") { Burst = 26, Radius = 1, Speed = (3, 8), Drag = 4, Life = (0.3f, 0.6f), Size = 0.3f, Stretch = 0.05f },
     ];
 
     private readonly SlotTile tile = new(240);

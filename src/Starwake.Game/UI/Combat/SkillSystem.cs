@@ -68,7 +68,20 @@ public sealed class SkillSystem : Widget
     // Late, so that what rides on the ship is drawn from where the ship has just moved to.
     protected override void OnLateTick()
     {
-        if (!active || skill is null || !IsPlaying)
+        if (skill is null || !IsPlaying)
+        {
+            return;
+        }
+
+        // Off cooldown, the button looks ready only while a press would start the skill.
+        if (!skill.IsPassive && !cooldownCd.IsCountdowning && GameLoader.Current.Ship is { } ship)
+        {
+            var ready = skill.IsReady(ship);
+            readyLight.SetActive(ready);
+            skillIcon.Grey = !ready;
+        }
+
+        if (!active)
         {
             return;
         }
