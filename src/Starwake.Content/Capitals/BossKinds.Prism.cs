@@ -1,5 +1,6 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
+using Starwake.Game.Bosses;
 using Starwake.Game.Bosses.B05;
 
 namespace Starwake.Content.Capitals;
@@ -94,7 +95,7 @@ internal static partial class BossKinds
 
         root.Add(new BoxTrigger(2.6f, 6) { Offset = new Vector2(0, 0.2f) });
         root.Add(new BoxTrigger(8, 1.6f) { Offset = new Vector2(0, -0.8f) });
-        root.Add(new B05StateController());
+        root.Add(new InPlaceRageController());
         Finish(root, boss, hp: 47000, turnRate: 3.5f, rage, scissors, star, fan);
         return boss.WithHull(rig.Hull, radius: 3).WithShield(6);
     }

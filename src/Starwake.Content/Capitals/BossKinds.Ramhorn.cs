@@ -29,9 +29,9 @@ internal static partial class BossKinds
         var stream = new B09Skill1AttackComponent
         {
             Tuning = ByHeat(heat => new Volley(
-                14 + (4 * heat), 0.16f - (0.02f * heat), new StraightRound(HostileShots.Red.Dart, 15 + heat, -1, MinSpeed: 2))
+                10 + (3 * heat), 0.18f - (0.02f * heat), new StraightRound(HostileShots.Red.Dart, 15 + heat, -1, MinSpeed: 2))
             {
-                DamagePercent = 0.9f,
+                DamagePercent = 0.8f,
             }),
             FirePoint = gun,
             DelayAttack = 0.8f,
@@ -73,7 +73,7 @@ internal static partial class BossKinds
         var rage = new B09RageAttackComponent
         {
             Tuning = ByHeat(heat => new LaserRam(
-                DamagePercent: 0.7f, DeltaShot: 0.15f, MoveSpeed: 28 + (3 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
+                DamagePercent: 0.6f, DeltaShot: 0.15f, MoveSpeed: 28 + (3 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
             Beams = beams,
             Trails =
             [

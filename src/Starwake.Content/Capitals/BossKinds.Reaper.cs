@@ -64,7 +64,7 @@ internal static partial class BossKinds
             .While(() => blades.IsInUse || spread.IsInUse, new(Spin: 420))
             .While(() => rage.IsInUse, new(Spin: 700)));
         rig.Plate("body");
-        rig.Part("stem", y: 3.1f).Sway(new(Turn: 6), timesPerSecond: 0.5f);
+        rig.Part("stem", y: -3.1f).Sway(new(Turn: 6), timesPerSecond: 0.5f);
         rig.Part("face", y: -0.2f)
             .Sway(new(Stretch: new(0.05f)), timesPerSecond: 1.1f)
             .While(() => chevron.IsInUse, new(Stretch: new(0.12f, 0.2f)));

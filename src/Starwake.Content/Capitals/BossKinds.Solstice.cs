@@ -86,7 +86,7 @@ internal static partial class BossKinds
             rig.Plate($"{part}-body", body).Node.Add(new Joint())
                 .Sway(new(Shift: new(0, 0.2f)), timesPerSecond: part == "fire" ? 0.6f : 0.5f)
                 .While(() => booms.IsInUse, new(Stretch: new(0.1f)));
-            rig.Plate($"{part}-crest", body, new Vector2(0, 1.6f)).Node.Add(new Joint())
+            rig.Plate($"{part}-crest", body, new Vector2(0, -1.6f)).Node.Add(new Joint())
                 .Sway(new(Turn: 8), timesPerSecond: part == "fire" ? 1.6f : 0.7f)
                 .While(() => rage.IsInUse, new(Stretch: new(0.3f)));
         }

@@ -12,6 +12,7 @@ public static class CapitalRoster
 
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
     [
+        Miniboss(1, "Shards", 0x7a5cff, MinibossKinds.Shards),
         Miniboss(2, "Pincer", 0xff2d55, MinibossKinds.Pincer),
         Miniboss(3, "Ram", 0xff7a1a, MinibossKinds.Ram),
         Miniboss(4, "Seeker", 0xb04dff, MinibossKinds.Seeker),
@@ -19,6 +20,7 @@ public static class CapitalRoster
         Miniboss(6, "Fantail", 0xff5c3a, MinibossKinds.Fantail),
         Miniboss(7, "Diadem", 0xc24dff, MinibossKinds.Diadem),
         Miniboss(8, "Spindle", 0xff4030, MinibossKinds.Spindle),
+        Miniboss(9, "Twins", 0xb04dff, MinibossKinds.Twins),
         Miniboss(10, "Petard", 0xff3a4a, MinibossKinds.Petard),
         Miniboss(11, "Herald", 0x9a4dff, MinibossKinds.Herald),
         Miniboss(12, "Dartwheel", 0xff6a2a, MinibossKinds.Dartwheel),
@@ -26,6 +28,10 @@ public static class CapitalRoster
         Miniboss(14, "Weaver", 0xff3ad0, MinibossKinds.Weaver),
         Miniboss(16, "Lance", 0xff2d2d, MinibossKinds.Lance),
         Miniboss(17, "Bombard", 0xff8a1f, MinibossKinds.Bombard),
+        SeasonalMiniboss(18, "HMB01 Gourds", 0xff8a1f, MinibossKinds.Gourds),
+        SeasonalMiniboss(19, "HMB02 Lantern", 0xff6a1a, MinibossKinds.Lantern),
+        SeasonalMiniboss(20, "XMB01 Sleighs", 0xff4de0, MinibossKinds.Sleighs),
+        SeasonalMiniboss(21, "XMB02 Snowstar", 0xc24dff, MinibossKinds.Snowstar),
     ]);
 
     public static readonly IReadOnlyDictionary<int, BossData> Bosses = new Dictionary<int, BossData>(
@@ -35,6 +41,7 @@ public static class CapitalRoster
         Boss(3, "Halo", 0xa24dff, BossKinds.Halo),
         Boss(4, "Moth", 0xff6a2d, BossKinds.Moth),
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
+        Boss(6, "Quiver", 0xff3a3a, BossKinds.Quiver),
         Boss(7, "Cyclone", 0xff3fd0, BossKinds.Cyclone),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
         Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
@@ -52,6 +59,10 @@ public static class CapitalRoster
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);
+
+    // Fought in the seasonal events, by their season's code.
+    private static KeyValuePair<int, BossData> SeasonalMiniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
+        Entry(id, name, sky, build, miniboss => miniboss.MinibossIndex = id - 1);
 
     private static KeyValuePair<int, BossData> Boss(int id, string name, int sky, Func<Node, BossBase> build) =>
         Entry(id, $"B{id:00} {name}", sky, build, boss => boss.BossIndex = id - 1);

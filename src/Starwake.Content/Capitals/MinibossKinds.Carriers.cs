@@ -262,8 +262,8 @@ internal static partial class MinibossKinds
             DelayTime = 0.3f,
             TimeLife = 0.45f,
             TimeOffLaserPercent = 0.4f,
-            StackPerAttack = 4,
-            AttackCount = 2,
+            StackPerAttack = 5,
+            AttackCount = 1,
             TimePerShot = 0.35f,
             TimePerAttack = 1.1f,
             AngleRange = new(-28, 28),
@@ -281,7 +281,7 @@ internal static partial class MinibossKinds
         rig.Part("body").While(() => bursts.IsWarning, new(Stretch: new(0.08f)));
         rig.Glow(Hue.Red, 0, 2, pair, bursts);
         root.Add(new CircleTrigger(1.5f));
-        var lattice = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 9500, pair, bursts);
+        var lattice = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 16000, pair, bursts);
         return lattice.WithHull(rig.Hull, radius: 1.5f);
     }
 }

@@ -242,8 +242,8 @@ internal static partial class MinibossKinds
         rig.Part("body").While(() => fences.IsInUse, new(Stretch: new(0.06f)));
         rig.Glow(Hue.Magenta, 0, 2, columns, fences, special);
         root.Add(new CircleTrigger(1.4f));
-        var trigger = root.Add(new SpecialAtHealth { PercentAttackSpecial = 0.5f });
-        var weaver = Finish(root, new MinibossBase { Traits = [trigger] }, new MB14Move(), hp: 9500, columns, fences);
+        var trigger = root.Add(new SpecialAtHealth { PercentAttackSpecial = 0.35f });
+        var weaver = Finish(root, new MinibossBase { Traits = [trigger] }, new MB14Move(), hp: 16000, columns, fences);
         return weaver.WithHull(rig.Hull, radius: 1.4f);
     }
 

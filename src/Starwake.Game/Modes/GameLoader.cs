@@ -171,15 +171,25 @@ public sealed class GameLoader : Component
     /// <param name="cheat">True to leave the removals unreported.</param>
     public void DespawnAllEnemy(bool cheat) => DespawnEach(enemies, enemy => DespawnEnemy(enemy, cheat));
 
-    public EnemyBase? GetRandomEnemy() => RandomHelper.RandomInCollection(enemies);
+    /// <summary>Of those with a body to aim at.</summary>
+    public EnemyBase? GetRandomEnemy()
+    {
+        var pick = RandomHelper.RandomInCollection(enemies);
+        return pick is { HasBody: false } ? enemies.Find(static enemy => enemy.HasBody) : pick;
+    }
 
     /// <summary>The first of equals wins, and so does the first listed when all are very far. Null with no enemy.</summary>
     public EnemyBase? GetNearestEnemy(Vector2 origin)
     {
-        var nearest = enemies.Count > 0 ? enemies[0] : null;
+        var nearest = enemies.Find(static enemy => enemy.HasBody);
         var best = FarthestEnemy;
         foreach (var enemy in enemies)
         {
+            if (!enemy.HasBody)
+            {
+                continue;
+            }
+
             var distance = origin.DistanceTo(enemy.Position);
             if (distance < best)
             {

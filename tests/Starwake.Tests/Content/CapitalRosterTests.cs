@@ -78,8 +78,9 @@ public sealed class CapitalRosterTests : BattleTest
     public void RammedPausedAndOutlivedAtRandomItKeepsAttacking(string kind)
     {
         var foe = Duels.Enter(kind);
+        var lead = foe.Bodies()[0];
         var dice = new Random(7);
-        var lastSkill = foe.CapitalAttack.PreAttack;
+        var lastSkill = lead.CapitalAttack.PreAttack;
         var sinceSkill = 0f;
         var wasAttacking = false;
         for (var step = 0; step < 240; step++)
@@ -112,11 +113,12 @@ public sealed class CapitalRosterTests : BattleTest
             }
 
             // A kind with one skill repeats it: a fresh use counts as much as another skill.
-            var isFresh = foe.CapitalAttack.CurrentAttack is not null && !wasAttacking;
-            sinceSkill = foe.CapitalAttack.PreAttack == lastSkill && !isFresh ? sinceSkill + 0.3f : 0;
-            lastSkill = foe.CapitalAttack.PreAttack;
-            wasAttacking = foe.CapitalAttack.CurrentAttack is not null;
-            Assert.True(sinceSkill < LongestOutOfReach, "It has begun no other skill.");
+            // A swarm that only rams has no skill to begin.
+            var isFresh = lead.CapitalAttack.CurrentAttack is not null && !wasAttacking;
+            sinceSkill = lead.CapitalAttack.PreAttack == lastSkill && !isFresh ? sinceSkill + 0.3f : 0;
+            lastSkill = lead.CapitalAttack.PreAttack;
+            wasAttacking = lead.CapitalAttack.CurrentAttack is not null;
+            Assert.True(sinceSkill < LongestOutOfReach || lead.CapitalAttack.SkillAttacks.Count == 0, "It has begun no other skill.");
             Assert.False(BorderHelper.IsOutBound(foe.Position, 12), "It has been pushed far off the field.");
         }
     }
@@ -174,7 +176,7 @@ public sealed class CapitalRosterTests : BattleTest
         Ship.AddListener<OnBossRage>(rage => rages += rage.IsStart ? 0 : 1);
         foreach (var nextShare in (float[])[0.6f, 0.25f, 0])
         {
-            var unseen = foe.CapitalAttack.SkillAttacks.ToList();
+            var unseen = foe.Bodies().SelectMany(body => body.CapitalAttack.SkillAttacks).ToList();
             Game.RunUntil(
                 () =>
                 {
@@ -185,7 +187,8 @@ public sealed class CapitalRosterTests : BattleTest
                         foe.ShootDownParts();
                     }
 
-                    var isInReach = !foe.CharacterHitbox.IsInvulnerable && CameraHelper.ObjectInsideCameraView(foe.Position);
+                    var isInReach = foe.Bodies().Any(
+                        body => !body.CharacterHitbox.IsInvulnerable && CameraHelper.ObjectInsideCameraView(body.Position));
                     outOfReach = isInReach ? 0 : outOfReach + Clock.Delta;
                     Assert.True(outOfReach < LongestOutOfReach, "It stays invulnerable or off the screen.");
                     unseen.RemoveAll(skill => skill.IsInUse && boss is not { IsInRageStatus: true });
@@ -195,7 +198,7 @@ public sealed class CapitalRosterTests : BattleTest
             foe.WearDown(nextShare);
         }
 
-        Game.RunUntil(() => !Loader.Enemies.Contains(foe), withinSeconds: 3);
+        Game.KillOff(foe);
         Assert.Equal(boss is null ? 0 : boss.Phases.Count - 1, rages);
     }
 }

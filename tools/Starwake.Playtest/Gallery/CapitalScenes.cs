@@ -15,13 +15,14 @@ internal static class CapitalScenes
             var foe = (CapitalBase)kind.Enter();
             game.Run(1.2f);
             sheet.Add("entry");
-            foreach (var (index, skill) in foe.CapitalAttack.SkillAttacks.Index())
+            var body = foe.Bodies()[0];
+            foreach (var (index, skill) in body.CapitalAttack.SkillAttacks.Index())
             {
                 game.AwaitSkill(skill);
                 Film(game, sheet, $"skill {index + 1}", 0.55f, 1.3f);
             }
 
-            game.RunUntil(() => foe.IdleLeft is > 0 and < 0.3f);
+            game.RunUntil(() => body.IdleLeft is > 0 and < 0.3f);
             sheet.Add("idle");
             foe.WearDown(0.6f);
             if (foe is BossBase boss)
@@ -40,7 +41,7 @@ internal static class CapitalScenes
                 Film(game, sheet, "wounded", 0.2f, 0.6f);
             }
 
-            game.RunUntil(() => !foe.CharacterHitbox.IsInvulnerable);
+            game.RunUntil(() => foe.Bodies().All(body => !body.CharacterHitbox.IsInvulnerable));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }
@@ -55,10 +56,18 @@ internal static class CapitalScenes
         game.QuietShip().Position = new Vector2(0, -12);
         foreach (var kind in Duels.Kinds)
         {
-            var foe = (CapitalBase)kind.Enter();
-            game.AwaitSkill(foe.CapitalAttack.SkillAttacks[^1]);
+            var body = ((CapitalBase)kind.Enter()).Bodies()[0];
+            if (body.CapitalAttack.SkillAttacks is [.., var last])
+            {
+                game.AwaitSkill(last);
+            }
+            else
+            {
+                game.Run(2.5f);
+            }
+
             game.Run(0.55f);
-            sheet.Add(kind.Name, Rect.Centered(foe.Position, new Vector2(foe is BossBase ? 15 : 8)));
+            sheet.Add(kind.Name, Rect.Centered(body.Position, new Vector2(body is BossBase ? 15 : 8)));
             GameLoader.Current.DespawnAllEnemy(cheat: true);
         }
     }

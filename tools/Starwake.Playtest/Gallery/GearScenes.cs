@@ -24,6 +24,11 @@ internal static class GearScenes
         Shoot(game, studio, "new-assign");
         game.Click("close");
         game.Click("close");
+
+        // The material that was short is offered as the slot closes.
+        game.WaitFor<ResourcesPackPopup>();
+        Shoot(game, studio, "new-resource-pack", after: 0.5f);
+        game.PressBack();
         GameResources.GearInventory.DroneLSlot.Levelup();
         game.OpenSlot(GearType.Drone1);
         Shoot(game, studio, "new-slot-locked");

@@ -135,6 +135,17 @@ internal static class RunInterfaceScenes
             Moments(game, sheet, "Defeat", 4);
         }
 
+        using (var game = Battle(out var ship))
+        {
+            ship.Hurt(int.MaxValue / 2);
+            game.WaitFor<RevivePopup>();
+            game.Click("Give up");
+            game.Run(0.1f);
+            GameResources.LevelProgress.AddExp(GameResources.LevelProgress.GetExpNextLevel());
+            game.WaitFor<LevelUpPopup>();
+            Moments(game, sheet, "Defeat, then a level", 1);
+        }
+
         using (var game = Battle(out _))
         {
             var items = GameResources.ItemDatabase;

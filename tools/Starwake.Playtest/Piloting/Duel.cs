@@ -30,7 +30,7 @@ public sealed class Duel
         this.game = game;
         pilot = skill is null ? null : new Pilot(game, skill);
         Ship = game.AwaitShip();
-        Ship.AddListener<OnShipHitDamage>(hit => isHitThisTick |= hit.Causer == Foe);
+        Ship.AddListener<OnShipHitDamage>(hit => isHitThisTick |= hit.Causer is CapitalBase causer && Foe is { } foe && foe.Bodies().Contains(causer));
         Ship.AddListener<OnShipHitDamage>(() => HitsTaken++);
         before = Leftovers();
     }
@@ -99,10 +99,10 @@ public sealed class Duel
 
     private string Watch(CapitalBase foe)
     {
-        var skills = Skills(foe).ToList();
-        var shields = foe.Node.Find<PhaseShield>();
-        var (unhurt, offScreen, wasShielded, wasRaging) = (0f, 0f, false, false);
-        var (hp, shipHp, use) = (foe.CharacterHealth.CurrentHp, Ship.ShipHealth.CurrentHp, (AttackComponent?)null);
+        var (unhurt, offScreen) = (0f, 0f);
+        var (hp, shipHp) = (foe.Health(), Ship.ShipHealth.CurrentHp);
+        var uses = new Dictionary<CapitalBase, AttackComponent?>();
+        var raised = new HashSet<CapitalBase>();
         while (GameLoader.Current.Enemies.Contains(foe))
         {
             if (GameManager.Instance.GameState != GameState.Playing || Ship.IsDie())
@@ -121,31 +121,37 @@ public sealed class Duel
             }
 
             Seconds += Clock.Delta;
-            if (foe.CapitalAttack.CurrentAttack is { } skill && skill != use)
+            foreach (var body in foe.Bodies())
             {
                 // Until the next skill begins, what is in the air is still this one's.
-                (use, _) = (skill, SkillsUsed.Add(skills.IndexOf(skill) + 1));
-                shares.Add(0);
+                if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body))
+                {
+                    uses[body] = skill;
+                    SkillsUsed.Add(Skills(body).ToList().IndexOf(skill) + 1);
+                    shares.Add(0);
+                }
+
+                var isRaised = body.Node.Find<PhaseShield>() is { ActiveShield: true } || body is BossBase { IsInRageStatus: true };
+                Phases += isRaised && raised.Add(body) ? 1 : 0;
+                if (!isRaised)
+                {
+                    raised.Remove(body);
+                }
             }
 
             var lost = shipHp - Ship.ShipHealth.CurrentHp;
             shipHp = Ship.ShipHealth.CurrentHp;
-            if (isHitThisTick && lost > 0 && use is not null)
+            if (isHitThisTick && lost > 0 && shares.Count > 0)
             {
                 shares[^1] += (float)lost / Ship.ShipHealth.MaxHp;
             }
 
-            var isShielded = shields?.ActiveShield ?? false;
-            var isRaging = foe is BossBase { IsInRageStatus: true };
-            Phases += (isShielded && !wasShielded ? 1 : 0) + (isRaging && !wasRaging ? 1 : 0);
-            (wasShielded, wasRaging) = (isShielded, isRaging);
-
-            unhurt = foe.CharacterHealth.CurrentHp < hp ? 0 : unhurt + Clock.Delta;
-            hp = foe.CharacterHealth.CurrentHp;
-            offScreen = CameraHelper.ObjectInsideCameraView(foe.Position) ? 0 : offScreen + Clock.Delta;
+            unhurt = foe.Health() < hp ? 0 : unhurt + Clock.Delta;
+            hp = foe.Health();
+            offScreen = foe.Bodies().Any(body => CameraHelper.ObjectInsideCameraView(body.Position)) ? 0 : offScreen + Clock.Delta;
             if (unhurt > LongestUnhurt || offScreen > LongestOffScreen || Seconds > LongestFight)
             {
-                Errors.Add($"{foe.Node.Name} stalled after {Seconds:0} s: unhurt for {unhurt:0} s, off the screen for {offScreen:0} s.");
+                Errors.Add($"{Kind} stalled after {Seconds:0} s: unhurt for {unhurt:0} s, off the screen for {offScreen:0} s.");
                 return "stalled";
             }
         }

@@ -1,4 +1,5 @@
 using Starwake.Content.Capitals;
+using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Rigs;
 
@@ -27,9 +28,30 @@ public static class Duels
     public static CapitalBase Enter(string code) =>
         (CapitalBase)Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Enter();
 
-    /// <summary>Hits it down to a share of its health, unless it is protected.</summary>
-    public static void WearDown(this CapitalBase ship, float share) =>
-        ship.Hurt(ship.CharacterHealth.CurrentHp - (int)(ship.CharacterHealth.MaxHp * share));
+    /// <summary>Hits it down to a share of its health, unless it is protected; each of its bodies, if it has several.</summary>
+    public static void WearDown(this CapitalBase ship, float share)
+    {
+        foreach (var body in ship.Bodies())
+        {
+            body.Hurt(body.CharacterHealth.CurrentHp - (int)(body.CharacterHealth.MaxHp * share));
+        }
+    }
+
+    /// <summary>The bodies that fight: those of a miniboss made of several, else the ship itself.</summary>
+    public static IReadOnlyList<CapitalBase> Bodies(this CapitalBase ship) => ship is BodiesParent whole ? [.. whole.Bodies] : [ship];
+
+    /// <summary>What its bar shows.</summary>
+    public static int Health(this CapitalBase ship) => ship is BodiesParent whole ? whole.TotalHp : ship.CharacterHealth.CurrentHp;
+
+    /// <summary>Kills it, and every body that it splits into as it dies.</summary>
+    public static void KillOff(this HeadlessGame game, CapitalBase ship) =>
+        game.RunUntil(
+            () =>
+            {
+                ship.WearDown(0);
+                return !GameLoader.Current.Enemies.Contains(ship);
+            },
+            withinSeconds: 5);
 
     /// <summary>
     /// Shoots down whatever it carries that can be shot: the pods, guards or healers that some rages wait on. Returns how many.

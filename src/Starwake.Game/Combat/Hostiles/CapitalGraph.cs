@@ -23,6 +23,23 @@ public static class CapitalGraph
 {
     public static readonly StateGraph<MinibossBase> Miniboss = Round<MinibossBase>();
 
+    /// <summary>A parent with no body of its own: it brings its bodies in, and dies once they all have.</summary>
+    public static readonly StateGraph<MinibossBase> Bodiless = new StateGraph<MinibossBase>(CapitalState.Start)
+        .FromAny(CapitalState.Dead, when: static ship => ship.IsDie())
+        .State(CapitalState.Dead, start: static ship => ship.Die())
+        .State(CapitalState.Start, start: static ship => ship.Spawn());
+
+    /// <summary>A body that never attacks: it flies from one point of its appear area to the next, idling a tick between.</summary>
+    public static readonly StateGraph<MinibossBase> Swarm = new StateGraph<MinibossBase>(CapitalState.Start, runStartActions: false)
+        .FromAny(CapitalState.Dead, when: static ship => ship.IsDie())
+        .State(CapitalState.Dead, start: static ship => ship.Die())
+        .State(CapitalState.Start)
+            .To(CapitalState.Appear, when: static ship => ship.EnemyMove.CanMoveAppear())
+        .State(CapitalState.Appear, start: static ship => ship.EnemyMove.StartMoveAppear(), end: static ship => ship.StartIdleAfterAppear())
+            .To(CapitalState.Idle, when: static ship => ship.EnemyMove.IsEndMove)
+        .State(CapitalState.Idle, start: static ship => ship.EndIdle(), update: static ship => ship.CountdownIdle(), end: static ship => ship.EndIdle())
+            .To(CapitalState.Appear, when: static ship => ship.EnemyMove.CanMoveAppear());
+
     /// <summary>
     /// The round, broken into from idle, attack or move once <see cref="MinibossBase.IsSpecialState"/> is set. Entered from an
     /// attack, it lasts until the special ends; entered otherwise, the round goes on beside the special, which stays the

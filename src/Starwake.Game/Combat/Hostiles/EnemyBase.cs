@@ -8,6 +8,9 @@ public class EnemyBase : CharacterBase
     /// <summary>Raised when it has left play and is back in its pool. Listeners stay until they remove themselves.</summary>
     public event Action<EnemyBase>? OnRemove;
 
+    /// <summary>False for the bodiless parent of a miniboss made of several bodies: nothing can aim at it.</summary>
+    public virtual bool HasBody => true;
+
     public EnemyAttack EnemyAttack => field ??= Get<EnemyAttack>();
 
     public EnemyMove EnemyMove => field ??= Get<EnemyMove>();

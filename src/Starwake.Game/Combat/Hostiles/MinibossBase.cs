@@ -19,6 +19,9 @@ public class MinibossBase : CapitalBase
     /// <summary>Off for the child bodies of a miniboss that is made of several.</summary>
     public bool CanDispatchMinibossSpawn { get; set; } = true;
 
+    /// <summary>The parent whose bar this body is a part of, if it is one of several.</summary>
+    public MinibossBase? Whole { get; set; }
+
     /// <summary>Its special attack is running.</summary>
     public bool IsSpecialState { get; set; }
 
@@ -34,6 +37,7 @@ public class MinibossBase : CapitalBase
     public override void Initialize()
     {
         IsSpecialState = false;
+        Whole = null;
         base.Initialize();
         Announce(isSpawn: true);
         Array.ForEach(Traits, static trait => trait.Initialize());

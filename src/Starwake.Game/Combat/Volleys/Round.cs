@@ -42,12 +42,13 @@ public abstract record Round<T>(Template<T> Bullet) : Round where T : BulletBase
 }
 
 /// <summary>Flies straight, and may speed up or slow down.</summary>
+/// <param name="SpeedJitter">Each bullet's speed is drawn this much either side of <paramref name="BulletSpeed"/>.</param>
 public sealed record StraightRound(
-    Template<FrontBullet> Bullet, float BulletSpeed, float Acceler = 0, float MinSpeed = FrontBullet.NoMinSpeed)
+    Template<FrontBullet> Bullet, float BulletSpeed, float Acceler = 0, float MinSpeed = FrontBullet.NoMinSpeed, float SpeedJitter = 0)
     : Round<FrontBullet>(Bullet)
 {
-    protected override void Shoot(FrontBullet bullet, Vector2 direction, Node? target) =>
-        bullet.Shoot(BulletSpeed, direction, Acceler, MinSpeed);
+    protected override void Shoot(FrontBullet bullet, Vector2 direction, Node? target) => bullet.Shoot(
+        SpeedJitter > 0 ? Dice.Play.Range(BulletSpeed - SpeedJitter, BulletSpeed + SpeedJitter) : BulletSpeed, direction, Acceler, MinSpeed);
 }
 
 /// <summary>A spinning blade that flies straight, and cuts every <paramref name="DeltaAttack"/> seconds.</summary>

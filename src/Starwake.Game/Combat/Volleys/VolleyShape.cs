@@ -26,10 +26,15 @@ public sealed record Fan(int NumberBullet, float SpreadAngle) : VolleyShape
 }
 
 /// <summary>One bullet, thrown off the aim by a random number of degrees clockwise.</summary>
-public sealed record Scatter(RangeFloatValue RangeSpreadAngle) : VolleyShape
+public sealed record Scatter(RangeFloatValue RangeSpreadAngle, int NumberBullet = 1) : VolleyShape
 {
-    public override void LayOut(Vector2 aim, List<Vector2> directions) =>
-        directions.Add(GamePlayHelper.RotateDirection(aim, RangeSpreadAngle.GetRandomValue()));
+    public override void LayOut(Vector2 aim, List<Vector2> directions)
+    {
+        for (var bullet = 0; bullet < NumberBullet; bullet++)
+        {
+            directions.Add(GamePlayHelper.RotateDirection(aim, RangeSpreadAngle.GetRandomValue()));
+        }
+    }
 }
 
 /// <summary>Pairs about the aim, the clockwise one first, and none along it: an odd number fires one fewer.</summary>

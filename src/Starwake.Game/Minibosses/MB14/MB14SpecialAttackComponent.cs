@@ -1,8 +1,8 @@
 namespace Starwake.Game.Minibosses.MB14;
 
 /// <summary>
-/// Once its health has fallen to a share: it aims, then charges straight across the field with a beam before it, drops in again
-/// from the top for each further charge, and glides back to its place.
+/// It aims, then charges straight across the field, with a beam before it if it has one, drops in again from the top for each
+/// further charge, and glides back to its place. The weaver's special, and a sleigh's whole skill.
 /// </summary>
 public sealed class MB14SpecialAttackComponent : AttackComponent
 {
@@ -11,15 +11,15 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
     private const float TurnSeconds = 0.1f;
     private const float GlideSeconds = 2;
 
-    /// <summary>Carried before the hull through each charge, and off between charges.</summary>
-    public required BasicLaser Beam { get; init; }
+    /// <summary>Carried before the hull through each charge, and off between charges; without it, the charge hurts by touch.</summary>
+    public BasicLaser? Beam { get; init; }
 
-    public required int BeamLength { get; init; }
+    public int BeamLength { get; init; } = 5;
 
-    public required float DamagePercent { get; init; }
+    public float DamagePercent { get; init; }
 
     /// <summary>Seconds between two hits of the beam.</summary>
-    public required float DeltaShot { get; init; }
+    public float DeltaShot { get; init; } = 0.25f;
 
     /// <summary>Units a second.</summary>
     public required float MoveSpeed { get; init; }
@@ -103,9 +103,9 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
         IsCharging = true;
         Scope.Play(Trail);
         Scope.Play(BurstEffect);
-        Beam.Node.SetActive(true);
-        Beam.StartBeam();
-        Beam.MaxLength = BeamLength;
+        Beam?.Node.SetActive(true);
+        Beam?.StartBeam();
+        Beam?.MaxLength = BeamLength;
         var untilHit = 0f;
         while (!Owner.EnemyMove.HasOutBorder())
         {
@@ -115,11 +115,11 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
             var isHit = untilHit <= 0 && Clock.Delta > 0;
             if (isHit)
             {
-                Beam.SetInfor((int)(Owner.EnemyStat.Atk.Value * DamagePercent), null, Owner);
+                Beam?.SetInfor((int)(Owner.EnemyStat.Atk.Value * DamagePercent), null, Owner);
                 untilHit = DeltaShot;
             }
 
-            Beam.Beaming(isHit);
+            Beam?.Beaming(isHit);
             yield return Wait.Tick;
         }
 
@@ -130,8 +130,8 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
 
     private void HideBeam()
     {
-        Beam.EndBeam();
-        Beam.Node.SetActive(false);
+        Beam?.EndBeam();
+        Beam?.Node.SetActive(false);
     }
 
     private void Settle()

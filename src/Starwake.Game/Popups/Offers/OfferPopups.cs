@@ -100,8 +100,8 @@ public sealed class SmartOfferPopup : BasePopup
 
         var shown = new ItemClaim(pack.Reward.Id, 1);
         Data.ClaimReward();
-        Hide();
         PopupHUD.Instance.Show<RewardPopup>().UpdateUI([shown]);
+        this.HideBehindRewards();
         HomeNotices.Refresh();
     }
 }

@@ -20,6 +20,7 @@ public sealed class ModItemDisplayer : Widget
     private const float ReelStart = 24;
     private const float ReelStepSeconds = 0.02f;
     private const float InfoSeconds = 0.5f;
+    private const float EdgeMargin = 16;
 
     private readonly Image[] reelIcons = [.. Enumerable.Range(0, ReelIcons + 1).Select(_ => Icon(null, IconSize))];
     private readonly Element reel;
@@ -132,10 +133,13 @@ public sealed class ModItemDisplayer : Widget
     }
 
     /// <summary>The chosen card swells and vanishes.</summary>
-    public void Take(Action? onGone = null) => Element.ScaleTo(1.5f, SwellSeconds).Eased(Ease.Linear).InRealTime()
+    public void Take(Action? onGone = null) => Element.ScaleTo(Swell, SwellSeconds).Eased(Ease.Linear).InRealTime()
         .Then(() => Element.ScaleTo(0, VanishSeconds).Eased(Ease.Linear).InRealTime().Then(onGone));
 
     /// <summary>A card that was passed over shrinks away.</summary>
+    // Half as large again, or as much as fits between the screen's edges.
+    private float Swell => Math.Min(1.5f, (Screen.Width - (2 * EdgeMargin)) / Math.Max(1, Element.Size.X));
+
     public void Discard() => Element.ScaleTo(0, 0.3f).InRealTime();
 
     public void Hiding() => Element.ScaleTo(0, 0.3f).Eased(Ease.InOutBack).InRealTime();
@@ -200,6 +204,6 @@ public sealed class ModItemDisplayer : Widget
         flash.Hidden(false).Tinted(color).Faded(0.6f).KillTweens();
         (flash.Additive, flash.LocalScale) = (true, Vector2.One);
         flash.FadeTo(0, InfoSeconds).Eased(Ease.OutQuart).InRealTime();
-        flash.ScaleTo(1.5f, InfoSeconds).Eased(Ease.Linear).InRealTime().Then(() => flash.SetActive(false));
+        flash.ScaleTo(Swell, InfoSeconds).Eased(Ease.Linear).InRealTime().Then(() => flash.SetActive(false));
     }
 }

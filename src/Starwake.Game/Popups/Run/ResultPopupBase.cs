@@ -142,7 +142,12 @@ public abstract class ResultPopupBase : BasePopup
             Account.PointLevelup = shownLevel;
             var announcement = PopupHUD.Instance.Show<LevelUpPopup>().SetData();
             announcement.Reveal();
+
+            // The result's own headline and glow would show through the announcement's curtain.
+            var headerWasShown = header.IsSwitchedOn;
+            header.SetActive(false);
             yield return Wait.Until(() => !announcement.Showed);
+            header.SetActive(headerWasShown || header.IsSwitchedOn);
         }
 
         yield return Wait.For(FillLevelBar(AccountRatio));

@@ -63,7 +63,7 @@ public sealed class AfkPopup : BasePopup
         RewardLines.Show(shown);
         dataStack.ResetData();
         Generate();
-        Hide();
+        this.HideBehindRewards();
         HomeNotices.Refresh();
     }
 }

@@ -23,7 +23,7 @@ public sealed class DailyLoginLayout : BasePopup
     {
         if (Data.IsCompleted)
         {
-            Hide();
+            this.HideBehindRewards();
             return;
         }
 

@@ -26,8 +26,8 @@ public sealed class DailyPacksPopup : BasePopup
 public sealed class DailyPacksItem : View<DailyPacksInfo>
 {
     private readonly Label packName = Heading().AlignLeft();
-    private readonly Image icon = Icon(null, 130);
-    private readonly ItemCollectionDisplayer rewards = new(columns: 3, size: 120);
+    private readonly Image icon = Icon(null, 116);
+    private readonly ItemCollectionDisplayer rewards = new(columns: 3, size: 140);
     private readonly Label timeRemainText = Figure().Tinted(Palette.Quiet);
     private TextButton claimButton = null!;
     private TextButton freeButton = null!;
@@ -60,13 +60,13 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
 
     protected override IWidget Build() => Layered(
         Card(Row(
-            Layered(Halo(Palette.Amber, 200, 180), icon).Sized(140),
+            Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
             Column(packName, rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow(),
             Layered(
-                claimButton = Button("GET", OnSuccessBuy).Small().Primary(),
-                freeButton = Button("FREE", OnSuccessBuy).Small().Good(),
+                claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
+                freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
                 timeRemain = Column(Icon("icons/clock", 52), new CountdownLabel(timeRemainText, ToMidnight, Show) { Format = LockedFor })
-                    .Gap(4)).Wide(210)).Gap(16)).Pad(20),
+                    .Gap(4)).Wide(200)).Gap(14)).Pad(18),
         lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
 
     private void SetStatus(bool status)

@@ -77,3 +77,28 @@ public static class SelfShowing
         shown.OnOneShotHide = onCompleted;
     }
 }
+
+/// <summary>Keeps the queue to one popup at a time when a claim leaves a reward popup on show.</summary>
+public static class HidingBehindRewards
+{
+    /// <summary>Hides the frame; whatever waits for it to hide waits for the reward popup to close as well.</summary>
+    public static void HideBehindRewards(this Frame frame)
+    {
+        var next = frame.OnOneShotHide;
+        frame.OnOneShotHide = null;
+        frame.Hide();
+        if (next is null)
+        {
+            return;
+        }
+
+        if (PopupHUD.Instance.GetActiveFrame<RewardPopup>() is { } reward)
+        {
+            reward.AddOnClose(next);
+        }
+        else
+        {
+            next();
+        }
+    }
+}

@@ -136,9 +136,12 @@ public sealed class DailyFeatureTests : IDisposable
         // The developer's panel is not there for a player.
         Assert.DoesNotContain("Cheats", game.Texts());
 
-        // The calendar of the month waits for the newcomer week, which opens after the idle income.
+        // The calendar of the month waits for the newcomer week, which opens after the idle income and what it paid.
         Assert.Equal([typeof(AfkPopup)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
-        game.PressBack();
+        game.Click("CLAIM");
+        game.Run(0.5f);
+        Assert.Equal([typeof(RewardPopup)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
+        game.Click("OK");
         game.Run(0.5f);
         Assert.Equal([typeof(RookieLoginLayout)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
     }
