@@ -26,6 +26,7 @@ public static class CapitalRoster
         Miniboss(12, "Dartwheel", 0xff6a2a, MinibossKinds.Dartwheel),
         Miniboss(13, "Lattice", 0xff5030, MinibossKinds.Lattice),
         Miniboss(14, "Weaver", 0xff3ad0, MinibossKinds.Weaver),
+        Miniboss(15, "Turrets", 0xff3030, MinibossKinds.Turrets),
         Miniboss(16, "Lance", 0xff2d2d, MinibossKinds.Lance),
         Miniboss(17, "Bombard", 0xff8a1f, MinibossKinds.Bombard),
         SeasonalMiniboss(18, "HMB01 Gourds", 0xff8a1f, MinibossKinds.Gourds),

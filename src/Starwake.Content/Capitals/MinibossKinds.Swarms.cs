@@ -3,6 +3,7 @@ using Starwake.Content.Projectiles;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB01;
 using Starwake.Game.Minibosses.MB09;
+using Starwake.Game.Minibosses.MB16;
 
 namespace Starwake.Content.Capitals;
 
@@ -16,6 +17,17 @@ internal static partial class MinibossKinds
     private static readonly Template<EnemyBase> ShardLarge = new("MB01 shard, large", root => Shard(root, 1, ShardMedium));
 
     private static readonly Template<EnemyBase> TwinBody = new("MB09 twin", Twin);
+
+    private static readonly Template<EnemyBase> TurretBody = new("MB15 turret", Turret);
+
+    /// <summary>Two shielded laser turrets that share one health, each sweeping a pair of beams after the ship.</summary>
+    public static MinibossBase Turrets(Node root) => Parent(
+        root, TurretBody, hp: 9000, static (whole, body) =>
+        {
+            body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count);
+            body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
+        }, count: 2,
+        static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)));
 
     /// <summary>A swarm of crystal shards that ram: each one killed splits in two smaller, down to the smallest.</summary>
     public static MinibossBase Shards(Node root) =>
@@ -69,6 +81,28 @@ internal static partial class MinibossKinds
         var shard = root.AddMiniboss(body, hp: 600, Atk);
         shard.EnemyStat.ColliderDamage.SetBaseValue(1.2f);
         return shard.WithHull(rig.Hull, radius: 1.5f * size);
+    }
+
+    private static MinibossBase Turret(Node root)
+    {
+        var lens = new Vector2(0, 1.5f);
+        var beams = new MB16Skill01AttackComponent
+        {
+            Driver = root.AddLaser(Hue.Red, pierces: false, lens + new Vector2(-0.35f, 0), lens + new Vector2(0.35f, 0)),
+            Plan = new LaserPlan { WarningTime = 0.9f, Duration = 1.6f, DeltaShot = 0.35f, Width = 0.45f, Length = 20 },
+            DamagePercent = 0.3f,
+            TracksShip = true,
+            EffectFire = root.AddParticles(Particles.Sparks(0, 10, Hue.Red.Color) with { Rate = 20, Loop = true }).At(lens.X, lens.Y),
+            Charge = root.AddCharge(Hue.Red, 0.9f, lens, size: 1.2f),
+        };
+        var shield = root.Add(new PhaseShield { Phases = [0.5f] });
+        var rig = new Rig(root, "minibosses/mb15");
+        rig.Part("base").Spinning(25);
+        rig.Part("body").While(() => beams.IsBurning, new(Shift: new(0, -0.12f)));
+        rig.Glow(Hue.Red, 0, 1.5f, beams).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        var turret = Finish(root, new MinibossBase { Traits = [shield], CanDispatchMinibossSpawn = false }, new MB09Move(), hp: 4500, beams);
+        turret.IdleTimeAfterAttack = 1.4f;
+        return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
     }
 
     private static MinibossBase Twin(Node root)

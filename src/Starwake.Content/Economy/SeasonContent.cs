@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+using Starwake.Content.Modes;
 using static Starwake.Content.Economy.Lines;
 
 namespace Starwake.Content.Economy;
@@ -27,7 +29,7 @@ internal static class SeasonContent
         ExchangeEvent = EventKey.OnExchangeHalloweenCandy,
         TicketChangedEvent = EventKey.OnHTicketChanged,
         CandyChangedEvent = EventKey.OnHCandyChanged,
-        MissionClaimed = position => new OnClaimHalloweenMission(position),
+        MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimHalloweenMission(position)),
     };
 
     public static readonly SeasonDescriptor Frostfall = new()
@@ -50,16 +52,23 @@ internal static class SeasonContent
         ExchangeEvent = EventKey.OnExchangeXmasCandy,
         TicketChangedEvent = EventKey.OnXTicketChanged,
         CandyChangedEvent = EventKey.OnXCandyChanged,
-        MissionClaimed = position => new OnClaimXmasMission(position),
+        MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimXmasMission(position)),
     };
 
-    public static SeasonalEvents Events() => new(Event(Haunt), Event(Frostfall));
+    // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
+    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [1, 3], Minibosses: (10, 16), Boss: 16);
 
-    private static SeasonalEvent Event(SeasonDescriptor season)
+    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [2, 4], Minibosses: (8, 11), Boss: 17);
+
+    public static SeasonalEvents Events() => new(Event(Haunt, HauntRun, sky: 6), Event(Frostfall, FrostfallRun, sky: 2));
+
+    private static SeasonalEvent Event(SeasonDescriptor season, ZonePlan run, int sky)
     {
         var mode = new SeasonalModeData
         {
             Descriptor = season,
+            ZoneData = new ZoneWaves(0, run).Event(),
+            Background = Skies.WithoutLandmark(sky),
             MoreTicketPrice = new ItemStack(ItemId.Gem, 60),
             MoreTicketReward = new ItemStack(season.TicketId, 2),
             BuyablePerDay = 3,

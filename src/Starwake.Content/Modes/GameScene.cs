@@ -18,6 +18,8 @@ public static class GameScene
         manager => new MaterialModeController(manager),
         manager => new GearModeController(manager),
         manager => new BossModeController(manager),
+        manager => new SeasonalModeController(manager),
+        manager => new SeasonalModeController(manager),
     ];
 
     public static GameManager Build(Node root)

@@ -23,7 +23,9 @@ internal static class Loot
         Mode(() => (GameManager.Instance.GameController as InfinityController)?.CurrentInfinityMultipler ?? 1),
         Mode(() => (GameManager.Instance.GameController as MaterialModeController)?.GetMultiDefficult() ?? 1),
         Mode(() => (GameManager.Instance.GameController as GearModeController)?.CurrentGearModeMultipler ?? 1),
-        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1));
+        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1),
+        Seasonal(Pickups.HalloweenCandy),
+        Seasonal(Pickups.XmasCandy));
 
     /// <summary>What a pick-up holds outside the campaign: more as the mode's multiplier grows.</summary>
     public static int ChipsInIcon(float multiplier) => (int)MathF.Ceiling(((multiplier * 0.2f) + 0.8f) * 5);
@@ -60,6 +62,35 @@ internal static class Loot
             NumberPreload = 50,
         };
         return new([gear, material, wrench, reroll], chips);
+    }
+
+    // A seasonal run drops as the campaign does, and its candies up to each wave's quota; gear comes only from the shop.
+    private static ConquerorDropSystem Seasonal(Template<CandyDropController> candy)
+    {
+        var items = GameResources.ItemDatabase;
+        var candies = new PlainDrop<CandyDropController>(candy)
+        {
+            Rows = [One(Normal, 35), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 8, 10), Some(Boss, 15, 20)],
+            Quota = () => Wave.Candies,
+            NumberPreload = 20,
+        };
+        var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
+        {
+            Rows = [One(Normal, 40), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 24, 24), Some(Boss, 25, 25)],
+            Quota = () => Wave.Materials,
+        };
+        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
+        {
+            Rows = [One(Normal, 8), One(Elite, 20), One(Champion, 50), One(Miniboss, 100)],
+            Quota = () => Wave.Wrenches,
+        };
+        var chips = new ChipDrop(Pickups.Chip, () => Wave.ChipInIcon)
+        {
+            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 30, 30), Some(Boss, 50, 50)],
+            Quota = () => Wave.ChipIcons,
+            NumberPreload = 50,
+        };
+        return new([candies, material, wrench], chips);
     }
 
     // Outside the campaign there are no quotas, so the chances are lean: a long run still yields plenty.

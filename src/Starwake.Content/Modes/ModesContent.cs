@@ -31,6 +31,8 @@ internal static class ModesContent
             () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
             () => GameResources.GearModeData.Preload(),
             () => GameResources.BossModeData.Preload(),
+            () => GameResources.Halloween.Preload(),
+            () => GameResources.Xmas.Preload(),
         ]));
     }
 }

@@ -3,7 +3,7 @@ using Starwake.Content.Economy;
 namespace Starwake.Content.Modes;
 
 /// <summary>The rhythm that every zone follows, and how its waves grow harder and richer.</summary>
-internal sealed class ZoneWaves(int zoneIndex)
+internal sealed class ZoneWaves(int zoneIndex, ZonePlan plan)
 {
     /// <summary>The ship's firepower grows with every mod, so the hostiles of each wave are this much stronger than the first's.</summary>
     private const float GrowthPerWave = 0.045f;
@@ -19,7 +19,6 @@ internal sealed class ZoneWaves(int zoneIndex)
         new(Atk: 0.2f, Hp: -0.15f),
     ];
 
-    private readonly ZonePlan plan = ZonePlans.All[zoneIndex];
     private readonly List<ConquerorWaveData> waves = [];
     private int expectedLevel = 1;
 
@@ -28,6 +27,11 @@ internal sealed class ZoneWaves(int zoneIndex)
 
     /// <summary>Money alone, so it can follow the prices of the slots without levelling the ship.</summary>
     private int BonusChips => 600 + (1200 * zoneIndex) + (100 * zoneIndex * zoneIndex);
+
+    public ZoneWaves(int zoneIndex)
+        : this(zoneIndex, ZonePlans.All[zoneIndex])
+    {
+    }
 
     /// <summary>Numbers in <see cref="Fight"/> are places in the zone's own list of kinds.</summary>
     public IReadOnlyList<ConquerorWaveData> Campaign()
@@ -55,6 +59,38 @@ internal sealed class ZoneWaves(int zoneIndex)
         Fight(0, 1, 2, 3, 4, 5);
         Angel();
         Boss();
+        return waves;
+    }
+
+    /// <summary>A seasonal event's run: half a zone long, with the event's candies to collect in every wave.</summary>
+    public IReadOnlyList<ConquerorWaveData> Event()
+    {
+        Fight(0);
+        Candies(3, 5);
+        Fight(0, 1);
+        Candies(3, 5);
+        Fight(1, 2);
+        Candies(4, 6);
+        Visitors();
+        Traps();
+        Candies(2, 3);
+        Fight(2, 3);
+        Candies(4, 6);
+        Miniboss(plan.Minibosses.First);
+        Candies(8, 10);
+        Fight(3, 4);
+        Candies(4, 6);
+        Fight(4, 5);
+        Candies(5, 7);
+        Visitors();
+        Traps();
+        Candies(2, 3);
+        Miniboss(plan.Minibosses.Second);
+        Candies(8, 10);
+        Fight(0, 1, 2, 3, 4, 5);
+        Candies(6, 8);
+        Boss();
+        Candies(15, 20);
         return waves;
     }
 
@@ -124,6 +160,8 @@ internal sealed class ZoneWaves(int zoneIndex)
     });
 
     private void Angel() => Add(new SupportConquerorWaveData());
+
+    private void Candies(int least, int most) => waves[^1] = waves[^1] with { RangeHItem = new(least, most) };
 
     /// <summary>After the last wave added, one of the visitors calls.</summary>
     private void Visitors() => waves[^1] = waves[^1] with { PreEndCondition = VisitorContent.BetweenWaves() };

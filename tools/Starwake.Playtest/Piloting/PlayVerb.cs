@@ -22,13 +22,15 @@ internal static class PlayVerb
         var mode = new Option<GameMode>("--mode") { DefaultValueFactory = _ => GameMode.Conqueror };
         var turn = new Option<int?>("--turn") { Description = "A daily mode's level step, from 1; the account's own by default." };
         var weekday = new Option<DayOfWeek?>("--weekday") { Description = "The day the run is played on; the material mode's plan follows it." };
+        var calendar = Calendars.DateOption();
         var command = new Command("play", "A pilot that uses only the pointer plays one run.")
         {
-            seed, zone, pilot, account, folder, mode, turn, weekday,
+            seed, zone, pilot, account, folder, mode, turn, weekday, calendar,
         };
         return Report.Verb(command, (arguments, report) =>
         {
-            var date = arguments.GetValue(weekday) is { } day ? AWeek.AddDays((int)day) : (DateTimeOffset?)null;
+            var date = arguments.GetValue(calendar)
+                ?? (arguments.GetValue(weekday) is { } day ? AWeek.AddDays((int)day) : (DateTimeOffset?)null);
             using var game = HeadlessGame.Start(
                 arguments.GetValue(account), arguments.GetValue(seed), date, dataFolder: arguments.GetValue(folder));
             var zones = GameResources.ConquerorData.ZoneDatas.Count;

@@ -114,6 +114,10 @@ public class EnemyBase : CharacterBase
             GameResources.DailyMission.AddPointProgress(MissionType.DefeatEnemy, 1);
             EventDispatcher.Instance.Dispatch(EventKey.OnDefeatEnemy);
         }
+        else if (GameManager.GameController is SeasonalModeController { CurrentWaveInfo.WaveType: WaveType.Normal } seasonal)
+        {
+            EventDispatcher.Instance.Dispatch(seasonal.Season.Descriptor.DefeatEnemyEvent);
+        }
     }
 
     protected void LeaveRun()

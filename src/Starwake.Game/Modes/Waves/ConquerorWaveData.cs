@@ -33,6 +33,9 @@ public abstract record ConquerorWaveData(WaveType WaveType)
 
     public RangeIntValue RangeReroll { get; init; }
 
+    /// <summary>The candies of a seasonal event that the wave may drop; none outside the events.</summary>
+    public RangeIntValue RangeHItem { get; init; }
+
     public abstract ConquerorWaveInfo CreateInfo(int zoneIndex);
 
     /// <summary>Fills the pools of everything the wave may spawn.</summary>

@@ -17,6 +17,9 @@ public abstract class ConquerorWaveInfo(ConquerorWaveData data)
 
     public DropQuota ChipIcons { get; } = new(0);
 
+    /// <summary>Only a seasonal event's waves roll for candies, so that no other run's draws change.</summary>
+    public DropQuota Candies { get; } = new(data.RangeHItem.EndValue > 0 ? data.RangeHItem.GetRandomValue() : 0);
+
     /// <summary>The chips that one chip pick-up of this wave is worth.</summary>
     public int ChipInIcon { get; protected set; }
 

@@ -76,6 +76,11 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     /// <summary>Switches the guns of the ship and its drones.</summary>
     public void SetFiring(bool on) => GameManager.GameLoader.Ship?.ShipAttack.ChangeStateShot(on);
 
+    /// <summary>The wave has begun to spawn.</summary>
+    protected virtual void OnWaveStarted()
+    {
+    }
+
     /// <summary>The wave is won and the guns have stopped.</summary>
     protected virtual void OnWaveCleared()
     {
@@ -107,6 +112,7 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
         Logs.Log($"[Run] Wave {CurrentWaveIndex + 1} of {WaveCount} starts in the {Scene.Name} scene.");
         stage = Stage.Fighting;
         spawner!.StartSpawn();
+        OnWaveStarted();
         EventDispatcher.Instance.Dispatch(new GameStartWaveParam(CurrentWaveIndex));
     }
 

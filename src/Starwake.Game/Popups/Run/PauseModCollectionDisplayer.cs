@@ -5,7 +5,12 @@ internal sealed class PauseModCollectionDisplayer : Widget
 {
     private const float InfoGap = 210;
 
-    private readonly TrellisLayout grid = new(5, new Vector2(PauseModView.TileSize));
+    // Six to a long row, and as many whole rows as the window shows: a row is never cut, and more rows scroll into view.
+    private const int LongRow = 6;
+    private const int RowsShown = 5;
+    private const float Spacing = 18;
+
+    private readonly TrellisLayout grid = new(LongRow, new Vector2(PauseModView.TileSize), Spacing);
     private readonly List<PauseModView> tiles = [];
     private readonly Element emptyHint = Column(Icon("icons/upgrade", 120).Faded(0.6f), Hint("No mods yet. Level up to choose one."));
     private readonly Label name = Heading();
@@ -18,7 +23,7 @@ internal sealed class PauseModCollectionDisplayer : Widget
         : base(Card().AtLeast(height: 480))
     {
         Element.Append(
-            Figure("YOUR MODS").Tinted(Palette.Accent), Divider(), emptyHint.Pad(0, 60), ScrollList(grid).AtMost(height: 770));
+            Figure("YOUR MODS").Tinted(Palette.Accent), Divider(), emptyHint.Pad(0, 60), ScrollList(grid).AtMost(height: (RowsShown * (PauseModView.TileSize + Spacing)) - Spacing));
         Element.AlignTop();
         info = Card(name, description, edging).Pad(40).Wide(860).At(Anchor.Center);
         InfoLayer = Layered(new ButtonBase(Wash(Palette.Ink.WithAlpha(0.7f)), CloseInfo).Named("close info").Fill(), info)

@@ -3,7 +3,7 @@ namespace Starwake.Game.Popups.Run;
 /// <summary>The tile of one mod that the ship has taken.</summary>
 internal sealed class PauseModView : View<ModData>
 {
-    public const float TileSize = 156;
+    public const float TileSize = 128;
 
     private readonly ItemTile tile = new(TileSize);
     private ButtonExplorer button = null!;

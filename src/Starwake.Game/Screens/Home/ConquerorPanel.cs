@@ -12,6 +12,7 @@ public sealed class ConquerorPanel : PanelFrame
     private readonly ProgressBar waveBar = new(BarColor.Gold, 36);
     private readonly Image goal = Icon(null, 92);
     private readonly Label lockReason = Caption().Tinted(Palette.Quiet);
+    private readonly SeasonalEventButton seasonalEvent = new();
     private ButtonExplorer previousZoneButton = null!;
     private ButtonExplorer nextZoneButton = null!;
     private Element lockedNextZone = null!;
@@ -39,6 +40,7 @@ public sealed class ConquerorPanel : PanelFrame
         showcase.Show(zone);
         ShowRecord(zone);
         ShowWaysOn();
+        seasonalEvent.Refresh();
         PlayGameButton.SetPrice(GameResources.EnergyData.EnergyNeedToPlay);
         Entries.UpdateUI();
         if (skyZone != zone)
@@ -81,6 +83,7 @@ public sealed class ConquerorPanel : PanelFrame
         BuildPlayButton().At(Anchor.Bottom, 0, 290),
         PlayInfinityButton = IconButton("icons/infinity", OpenInfinityPanel, "Endless", size: 150).At(Anchor.BottomRight, -40, 300),
         Entries,
+        seasonalEvent.CenteredAt(Anchor.TopLeft, 110, -1520),
         Node.World.Host.DeveloperMode ? IconButton("icons/edit", OpenCheat, "Cheats", 100).At(Anchor.TopRight, -190, -186) : null);
 
     protected override void OnCreated()

@@ -45,8 +45,8 @@ public sealed class ToolBarItem : ButtonExplorer
         }
     }
 
-    /// <summary>Puts a tag over the icon, which rises with it and so never covers it.</summary>
-    public Element Pin(Element tag) => lifted.AddChild(tag.CenteredAt(Anchor.Top, 16, 22));
+    /// <summary>Puts a tag on the icon's top edge, within the tab: it rises with the icon and never stands over the screen above.</summary>
+    public Element Pin(Element tag) => lifted.AddChild(tag.CenteredAt(Anchor.Top, 16, -4));
 
     public void SetSelected(bool selected)
     {

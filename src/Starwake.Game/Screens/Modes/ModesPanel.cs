@@ -7,13 +7,14 @@ namespace Starwake.Game.Screens.Modes;
 public sealed class ModesPanel : PanelFrame
 {
     private readonly DailyModeCard[] cards = [new MaterialModeFrame(), new GearModeFrame(), new BossModeFrame()];
+    private readonly SeasonalModeCard[] seasons = [.. GameResources.Seasons.All.Select(season => new SeasonalModeCard(season))];
 
     public IReadOnlyList<DailyModeCard> Cards => cards;
 
     protected override Element Build() => Page(
         Title("MODES"),
         Hint("New attempts every day."),
-        ScrollList(Column(cards).Gap(30).Pad(0, 10, 0, 40)).Grow()).Gap(20);
+        ScrollList(Column([.. seasons, .. cards]).Gap(30).Pad(0, 10, 0, 40)).Grow()).Gap(20);
 
     protected override void OnShow(Action? onCompleted, bool instant)
     {
@@ -21,6 +22,11 @@ public sealed class ModesPanel : PanelFrame
         foreach (var card in cards)
         {
             card.UpdateUI();
+        }
+
+        foreach (var season in seasons)
+        {
+            season.UpdateUI();
         }
     }
 }

@@ -109,7 +109,7 @@ public static class BadgeConditions
     public static GameCondition CheckFreePackinShopCondition { get; } = GameCondition.Of(() =>
         Shop.GetAllChest().Any(chest => chest.IsGetFreeReady)
         || Shop.DailyFree.Claimable
-        || Shop.Chips.Packs.Any(pack => pack.IsFree && pack.RemainTurn >= pack.MaxTurn));
+        || Shop.Chips.Packs.Any(pack => pack.IsFree && pack.Claimable));
 
     private static GearInventory Gear => GameResources.GearInventory;
 

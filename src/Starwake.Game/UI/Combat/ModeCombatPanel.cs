@@ -30,6 +30,8 @@ public sealed class ModeCombatPanel : CombatPanel
             LosesAtOnce = true,
             ShowsMaterial = true,
         },
+        [GameMode.EventHalloween] = new(TimeLimit: null, ShowsWaves: true, Progress: SeasonProgress),
+        [GameMode.EventXmas] = new(TimeLimit: null, ShowsWaves: true, Progress: SeasonProgress),
     };
 
     private readonly Label timeRemainText = Figure("00:00");
@@ -175,6 +177,10 @@ public sealed class ModeCombatPanel : CombatPanel
 
     private static string? EndlessProgress(GameController run) => run is InfinityController endless
         ? $"SCORE {endless.CurrentScore.Grouped()} / {endless.ScoreNeed.Grouped()}"
+        : null;
+
+    private static string? SeasonProgress(GameController run) => run is SeasonalModeController season
+        ? $"CANDIES {GameResources.Inventory.AmountOf(season.Season.Descriptor.CandyId).Short()}"
         : null;
 
     private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner

@@ -11,6 +11,8 @@ public sealed class IngameHUD() : HUD<IngameHUD>(HudLayers.IngameOrder)
         hud => hud.Show<ModeCombatPanel>(),
         hud => hud.Show<ModeCombatPanel>(),
         hud => hud.Show<ModeCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
+        hud => hud.Show<ModeCombatPanel>(),
     ];
 
     private CombatPanel? combat;

@@ -56,8 +56,8 @@ public sealed record SeasonDescriptor
 
     public required int CandyChangedEvent { get; init; }
 
-    /// <summary>Raised with the place of a claimed mission's reward.</summary>
-    public required Func<Vector2, IEventParams> MissionClaimed { get; init; }
+    /// <summary>Tells that a mission was claimed, with the place of its reward.</summary>
+    public required Action<Vector2> MissionClaimed { get; init; }
 
     /// <summary>The first day of the season that <paramref name="date"/> falls in or follows.</summary>
     public DateOnly SeasonStart(DateOnly date) =>

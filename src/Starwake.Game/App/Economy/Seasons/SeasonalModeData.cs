@@ -15,6 +15,12 @@ public sealed class SeasonalModeData : ISaveLoadable
 
     public required SeasonDescriptor Descriptor { get; init; }
 
+    /// <summary>The event's waves, played from the first to the last.</summary>
+    public required IReadOnlyList<ConquerorWaveData> ZoneData { get; init; }
+
+    /// <summary>The sky of the event's runs.</summary>
+    public required ZoneBackground Background { get; init; }
+
     /// <summary>The nominal ticket count that the play button shows.</summary>
     public int MaxTurn { get; init; } = DailyTickets;
 
@@ -68,6 +74,23 @@ public sealed class SeasonalModeData : ISaveLoadable
     }
 
     public void SetCurrentWave(int wave) => CurrentWave = wave;
+
+    /// <summary>Fills the pools of everything the event's waves may spawn.</summary>
+    public void Preload()
+    {
+        foreach (var wave in ZoneData)
+        {
+            wave.PreloadIngame(0);
+        }
+    }
+
+    /// <summary>Rolls a run's waves, and rates its difficulty by the account's level.</summary>
+    public ConquerorWaveInfo[] GenerateWaves()
+    {
+        CurrentWave = 0;
+        RateDifficulty();
+        return [.. ZoneData.Select(wave => wave.CreateInfo(0))];
+    }
 
     /// <summary>Sets the run's difficulty from the account level: a fifth of it, and at least 1.</summary>
     public void RateDifficulty() => MultiDifficult = Math.Max(1, (GameResources.LevelProgress.CurrentLv + 1) / 5);

@@ -1,0 +1,72 @@
+using Starwake.Game.Modes.Waves;
+
+namespace Starwake.Game.Modes.Seasons;
+
+/// <summary>
+/// A run of a seasonal event: the event's waves from the first to the last, on the campaign's flow, against its own kinds and
+/// with candies to collect. Only the loss of the ship loses it.
+/// </summary>
+public sealed class SeasonalModeController(GameManager gameManager) : WaveController(gameManager)
+{
+    private const float WinDelay = 2;
+
+    private readonly SeasonalEvent season = GameResources.Seasons.Of(IngameData.CurrentGameMode)
+        ?? throw new InvalidOperationException($"{IngameData.CurrentGameMode} is no seasonal event.");
+
+    public SeasonalEvent Season => season;
+
+    private SeasonalModeData Data => season.Mode;
+
+    public override void Initialize()
+    {
+        CurrentZoneIndex = 0;
+        Waves = Data.GenerateWaves();
+        BackgroundManager.Instance.SetBackground(Data.Background);
+    }
+
+    /// <summary>Every hostile grows with the wave and with the account's level, never below the wave's own.</summary>
+    public override float GetDifficultMultiple() => CurrentWaveInfo.WaveData.WaveMultipler * Data.MultiDifficult;
+
+    public override int ExpShipNeed(int curLevel) => (curLevel * (curLevel + 4)) + 5;
+
+    public override void Win() => GameManager.Run(ShowResult(win: true));
+
+    public override void Lose() => GameManager.Run(ShowResult(win: false));
+
+    protected override void OnWaveStarted() => Data.SetCurrentWave(CurrentWaveIndex + 1);
+
+    private IEnumerator<Wait> ShowResult(bool win)
+    {
+        var descriptor = season.Descriptor;
+        EventDispatcher.Instance.Dispatch(descriptor.CompleteEvent);
+        if (win)
+        {
+            EventDispatcher.Instance.Dispatch(descriptor.CompleteWinEvent);
+            yield return Wait.Seconds(WinDelay);
+        }
+
+        GameResources.RateUs.SetTrigger(0, win);
+        var result = descriptor.Mode == GameMode.EventXmas
+            ? PopupHUD.Instance.Show<XmasResultPopup>()
+            : (SeasonalResultPopup)PopupHUD.Instance.Show<HalloweenResultPopup>();
+        result.SetContent(CurrentWaveIndex + 1, WaveCount).SetWin(win).OnClose(GoHomeToEvent);
+    }
+
+    // Home, with the event's page open again.
+    private void GoHomeToEvent()
+    {
+        var mode = season.Descriptor.Mode;
+        Clock.Scale = 1;
+        SceneLoader.LoadHomeScene(onFadeOut: () =>
+        {
+            if (mode == GameMode.EventXmas)
+            {
+                PanelHUD.Instance.Show<XmasPanel>();
+            }
+            else
+            {
+                PanelHUD.Instance.Show<HalloweenPanel>();
+            }
+        });
+    }
+}

@@ -1,0 +1,130 @@
+namespace Starwake.Game.Screens.Seasons;
+
+/// <summary>
+/// A seasonal event's page: a flight for a ticket, the event's missions, and the way to its exchange shop. It is reached
+/// only while the event is open.
+/// </summary>
+public abstract class SeasonalPanel : PanelFrame
+{
+    private readonly Label playText = new("", 64, Font.Heading);
+    private readonly Label ticketText = Figure();
+    private readonly Label candyText = Figure();
+    private readonly Label endsText = Figure().Tinted(Palette.Quiet);
+    private TextButton playButton = null!;
+    private ButtonExplorer exchangeButton = null!;
+    private SpriteFlight effects = null!;
+
+    public SeasonalMissionFrame MissionFrame { get; private set; } = null!;
+
+    /// <summary>The event that the page shows.</summary>
+    public abstract SeasonalEvent Season { get; }
+
+    private SeasonalModeData Data => Season.Mode;
+
+    public void UpdateUI()
+    {
+        MissionFrame.GenerateItem();
+        UpdatePlayText();
+        candyText.Text = GameResources.Inventory.AmountOf(Season.Descriptor.CandyId).Short();
+    }
+
+    public void UpdatePlayText()
+    {
+        ticketText.Text = Data.Tickets.Short();
+        playButton.SetTitle(string.Format(System.Globalization.CultureInfo.InvariantCulture, Season.Descriptor.PlayFormat, Data.Tickets, Data.MaxTurn));
+    }
+
+    /// <summary>A ticket buys a flight; without one, the ticket offer opens instead.</summary>
+    public void PlayGame()
+    {
+        if (Data.Tickets <= 0)
+        {
+            ShowTicketPopup();
+            return;
+        }
+
+        EventDispatcher.Instance.Dispatch(Season.Descriptor.PlayEvent);
+        Data.ChangeTurnRemain(1);
+        IngameData.PlayGame(Season.Descriptor.Mode);
+    }
+
+    /// <summary>The back button, and the end of the season.</summary>
+    public void OnClose() => OnBack();
+
+    protected abstract void ShowTicketPopup();
+
+    protected abstract void OpenShop();
+
+    protected override Element Build()
+    {
+        var season = Season.Descriptor;
+        MissionFrame = new SeasonalMissionFrame(Season.Missions);
+        playButton = Button("PLAY", PlayGame).Primary().Large().Named("Play event");
+        exchangeButton = Tappable(Plate(Icon(Item(season.CandyId), 72), candyText, Caption("SHOP").Tinted(Palette.Gold)).Gap(14).Tall(110),
+            OpenShop).Named("Event shop");
+        effects = new SpriteFlight(Item(season.CandyId));
+        var ends = new CountdownLabel(endsText, () => Data.ClosesAt - Clock.Now, OnClose) { Format = EndsIn };
+        return Layered(
+            Wash(Palette.Ink),
+            Page(
+                Row(GlyphButton("icons/back", OnClose), Title(season.Title), Spacer()).Gap(20),
+                Layered(Halo(Palette.Gold, 900, 400), Icon($"seasons/{season.Name.ToLowerInvariant()}-banner", 600).Sized(600, 338)).Tall(350),
+                Row(Plate(Icon(Item(season.TicketId), 64), ticketText).Gap(12).Tall(96), Spacer(), Icon("icons/clock", 52), ends).Gap(16),
+                Heading("MISSIONS").AlignLeft(),
+                ScrollList(MissionFrame).Tall(640),
+                Row(exchangeButton, playButton).Gap(30)).Gap(20).Fill(),
+            effects).Fill();
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        Season.CheckSeason();
+        ToolbarScaler.Instance.SetActive(false);
+        HeadHUD.InstanceOrNull?.Hide<HeadPanel>(instant: true);
+        UpdateUI();
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        ToolbarScaler.Instance.SetActive(true);
+        HeadHUD.InstanceOrNull?.Show<HeadPanel>();
+    }
+
+    protected override void OnEnabled()
+    {
+        this.AddListener(Season.Descriptor.TicketChangedEvent, UpdatePlayText);
+        this.AddListener(Season.Descriptor.CandyChangedEvent, UpdateUI);
+        MissionFrame.Claimed = PlayEffectOnClaimMission;
+    }
+
+    // A claim sends candies flying to the shop, one flight at a time.
+    private void PlayEffectOnClaimMission(SeasonalMissionItem row) => effects.Fly(row.RewardAmountText, exchangeButton);
+
+    // "Ends in 3d 04h" while days are left, then the clock.
+    internal static string EndsIn(TimeSpan left) =>
+        left.TotalDays >= 1 ? $"Ends in {(int)left.TotalDays}d {left.Hours:D2}h" : $"Ends in {left.AsClock(alwaysHours: true)}";
+
+    private static Sprite Item(int itemId) => GameResources.ItemDatabase.Find(itemId)?.Icon ?? "icons/gift";
+}
+
+/// <summary>The autumn event's page.</summary>
+public sealed class HalloweenPanel : SeasonalPanel
+{
+    public override SeasonalEvent Season => GameResources.Seasons.Halloween;
+
+    protected override void ShowTicketPopup() => PopupHUD.Instance.Show<HalloweenMoreTicketPopup>();
+
+    protected override void OpenShop() => PanelHUD.Instance.Show<HalloweenShopPanel>();
+}
+
+/// <summary>The winter event's page.</summary>
+public sealed class XmasPanel : SeasonalPanel
+{
+    public override SeasonalEvent Season => GameResources.Seasons.Xmas;
+
+    protected override void ShowTicketPopup() => PopupHUD.Instance.Show<XmasMoreTicketPopup>();
+
+    protected override void OpenShop() => PanelHUD.Instance.Show<XmasShopPanel>();
+}

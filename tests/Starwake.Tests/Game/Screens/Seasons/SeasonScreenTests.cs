@@ -1,0 +1,97 @@
+namespace Starwake.Tests.Game.Screens.Seasons;
+
+public sealed class SeasonScreenTests : IDisposable
+{
+    private static readonly DateTimeOffset HauntNight = new(2027, 10, 30, 18, 0, 0, TimeSpan.Zero);
+
+    private readonly HeadlessGame game = HeadlessGame.Start(Account.PastTutorials, date: HauntNight);
+
+    private static SeasonalModeData Haunt => GameResources.Halloween;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ATicketBuysARunOfTheEventAndItsResultLeadsBackToTheEvent()
+    {
+        game.Click("Seasonal event");
+        game.WaitFor<HalloweenPanel>();
+        Assert.Contains("PLAY 5/5", game.Texts());
+
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        Assert.Equal((GameMode.EventHalloween, 4), (run.GameMode, Haunt.Tickets));
+        Assert.IsType<SeasonalModeController>(run.GameController);
+
+        GameLoader.Current.Ship!.ShipHealth.CurrentHp = 0;
+        game.RunUntil(() => game.IsOpen<RevivePopup>(), withinSeconds: 10);
+        game.Click("Give up");
+        game.RunUntil(() => game.IsOpen<HalloweenResultPopup>(), withinSeconds: 10);
+        game.RunUntil(() =>
+        {
+            if (game.LiveButtons.Find(button => button.Node.Name == "tap-off" || Clicking.CaptionOf(button) is "OK" or "CONTINUE") is { } next)
+            {
+                game.Click(next);
+            }
+
+            return game.IsOpen<HalloweenPanel>() && !SceneLoader.IsLoading;
+        }, withinSeconds: 60);
+        Assert.Contains("PLAY 4/5", game.Texts());
+    }
+
+    [Fact]
+    public void WithoutTicketsTheOfferSellsABundleAFewTimesADay()
+    {
+        Purse.Hold(ItemId.HalloweenTicket, 0);
+        Purse.Hold(ItemId.Gem, 1000);
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var offer = game.WaitFor<HalloweenMoreTicketPopup>();
+        for (var purchase = 0; purchase < Haunt.BuyablePerDay; purchase++)
+        {
+            game.Click("BUY", within: offer);
+        }
+
+        Assert.DoesNotContain(game.LiveButtons, button => button.Node.IsWithin(offer.Node) && Clicking.CaptionOf(button) == "BUY");
+        Assert.Equal((2 * Haunt.BuyablePerDay, 0), (Haunt.Tickets, Haunt.BuyableRemain));
+        Assert.Equal(1000 - (Haunt.BuyablePerDay * Haunt.MoreTicketPrice.Amount), Purse.Held(ItemId.Gem));
+        Assert.Contains("Remaining to day: 0", game.Texts(offer));
+    }
+
+    [Fact]
+    public void AClaimPaysOnceAndMovesTheRowOnAndAnExchangeTakesTheCandies()
+    {
+        var first = GameResources.HalloweenMission.Missions[0];
+        first.Upgrade(first.PointTarget);
+        game.Click("Seasonal event");
+        var panel = game.WaitFor<HalloweenPanel>();
+        var candies = Purse.Held(ItemId.HalloweenCandy);
+        game.Click("CLAIM", within: panel);
+        Assert.Equal(candies + first.Reward[0].Amount, Purse.Held(ItemId.HalloweenCandy));
+        Assert.Same(first.NextMission, panel.MissionFrame.Items[0].DataStack);
+        Assert.False(panel.MissionFrame.Items[0].ClaimButton.Interactable);
+
+        game.Click("Event shop");
+        var shop = game.WaitFor<HalloweenShopPanel>();
+        var pack = GameResources.HalloweenShopData.Packs[0];
+        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount);
+        shop.UpdateUI();
+        var gems = Purse.Held(ItemId.Gem);
+        game.Click(shop.Items.First().ExchangeButton);
+        Assert.Equal((0, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
+        Assert.Equal(pack.BuyablePerDay - 1, pack.BuyableRemain);
+        Assert.False(shop.Items.First().ExchangeButton.Interactable);
+    }
+
+    [Fact]
+    public void OutsideItsDaysTheEventCannotBeReachedAndItsProgressWaits()
+    {
+        GameResources.HalloweenMission.Missions[0].Upgrade(1);
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2027, 11, 20, 12, 0, 0, TimeSpan.Zero)));
+        Assert.DoesNotContain("THE HAUNT", game.Texts());
+        Assert.Equal(1, GameResources.HalloweenMission.Missions[0].PointProgress);
+
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 10, 26, 12, 0, 0, TimeSpan.Zero)));
+        Assert.Contains("THE HAUNT", game.Texts());
+        Assert.Equal(1, GameResources.HalloweenMission.Missions[0].PointProgress);
+    }
+}
