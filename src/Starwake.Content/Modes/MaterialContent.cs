@@ -1,3 +1,4 @@
+using Starwake.Content.Economy;
 using Starwake.Game.Modes.Material;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 using static Starwake.Game.Modes.Material.MaterialModeBuffShape;
@@ -104,6 +105,12 @@ internal static class MaterialContent
                 MaxWave - 1 => BossConquerorWaveData.Boss(boss) with { WaveMultipler = multiplier },
                 _ => Fight(enemies, i, multiplier),
             });
+
+            // The visitors call here as in the campaign: early on, and after the miniboss.
+            if (i is 2 or 4)
+            {
+                waves[^1] = waves[^1] with { PreEndCondition = VisitorContent.BetweenWaves() };
+            }
         }
 
         return new(waves, enemies, [miniboss], [boss], [1, 2, 3, 4]);
