@@ -1,4 +1,5 @@
 using Starwake.Content.Combat;
+using Starwake.Content.Enemies;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Bosses.B15;
 
@@ -111,36 +112,16 @@ internal static partial class BossKinds
         return boss.WithHull(rig.Hull, radius: 3.2f).WithShield(5.2f);
     }
 
-    /// <summary>The drawing of a zone is a third as wide as it is long; the trigger covers its straight-sided part.</summary>
     private static SoundWaves SoundWaveSet(Node horn, float[] angles)
     {
         const float Length = 9;
-        const float Width = Length / 3;
-        const float WaveLife = 0.5f;
         var set = horn.AddChild("Sound waves");
         var waves = new List<B15UltraSound>();
         var warnings = new List<Laser>();
         foreach (var angle in angles)
         {
-            var wave = set.AddChild(new Node("Sound wave") { LocalRotation = angle, Layer = GameLayer.Hazard });
-            var area = wave.Add(new BoxTrigger(Width * 0.9f, Length * 0.78f) { Offset = new Vector2(0, Length * 0.55f) });
-            wave.AddSprite("enemies/howl-zone", SortingLayer.Effect, width: Width, at: new Vector2(0, Length / 2))
-                .Tinted(Hue.Orange.Color);
-            var pulse = wave.AddParticles(new ParticleRecipe("enemies/howl-wave")
-            {
-                Rate = 10,
-                Duration = 1,
-                Loop = true,
-                Life = WaveLife,
-                Radius = 0.5f,
-                Speed = (Length - 1) / WaveLife,
-                Cone = 0,
-                Size = Width * 0.6f,
-                Growth = 1.6f,
-                FadeOut = 0.2f,
-                Color = Hue.Orange.Pale,
-                Follow = true,
-            });
+            var wave = set.AddChild(new Node("Sound wave") { LocalRotation = angle });
+            var (area, pulse) = Beamers.AddSoundZone(wave, Hue.Orange, Length);
             waves.Add(wave.Add(new B15UltraSound(area) { AttackEffect = pulse }));
             var mount = set.AddChild(new Node("Wave warning") { LocalRotation = angle });
             var line = mount.AddWarningLine(Hue.Orange);

@@ -6,9 +6,6 @@ namespace Starwake.Content.Capitals;
 
 internal static partial class BossKinds
 {
-    private static readonly Template<FrontBullet> PiercingOrangeShard =
-        HostileShots.Orange.Look(ShotShape.Shard).Template(() => new FrontBullet { Pierce = new Pierce { MaxPiercing = 3 } });
-
     /// <summary>
     /// The Halloween pumpkin: two spinning blades thrown into the field, a scatter of piercing shards, and chevrons of shots.
     /// In its rage bombs rain from the top of the field, and then it comes in afresh.

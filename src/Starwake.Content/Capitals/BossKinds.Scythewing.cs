@@ -6,8 +6,9 @@ namespace Starwake.Content.Capitals;
 
 internal static partial class BossKinds
 {
-    private static readonly Template<FrontBullet> PiercingShard =
-        HostileShots.Violet.Look(ShotShape.Shard).Template(() => new FrontBullet { Pierce = new Pierce { MaxPiercing = 3 } });
+    private static readonly Template<FrontBullet> PiercingShard = Piercing(HostileShots.Violet);
+
+    private static readonly Template<FrontBullet> PiercingOrangeShard = Piercing(HostileShots.Orange);
 
     /// <summary>
     /// A swept gunship: a shell that bursts into a ring, fans of piercing shards, and a wide beam that it warns of with a
@@ -98,4 +99,8 @@ internal static partial class BossKinds
         Finish(root, boss, hp: 54000, turnRate: 5, rage, shell, fans, beam);
         return boss.WithHull(rig.Hull, radius: 3.4f).WithShield(6.6f);
     }
+
+    /// <summary>A shard that flies on through three victims.</summary>
+    private static Template<FrontBullet> Piercing(HostileShots shots) =>
+        shots.Look(ShotShape.Shard).Template(() => new FrontBullet { Pierce = new Pierce { MaxPiercing = 3 } });
 }

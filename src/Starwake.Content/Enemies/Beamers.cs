@@ -156,8 +156,17 @@ internal static class Beamers
         TimeOffLaserPercent = 0.85f,
     };
 
-    /// <summary>The drawing is a third as wide as it is long; the trigger covers its straight-sided part.</summary>
     private static E17BulletAttack AddZone(Node zone, Hue hue, float length)
+    {
+        var (area, waves) = AddSoundZone(zone, hue, length);
+        return zone.Add(new E17BulletAttack(area, waves));
+    }
+
+    /// <summary>
+    /// A zone of sound waves along the node's facing. The drawing is a third as wide as it is long; the trigger covers its
+    /// straight-sided part.
+    /// </summary>
+    internal static (BoxTrigger Area, ParticleEmitter Waves) AddSoundZone(Node zone, Hue hue, float length)
     {
         const float waveLife = 0.5f;
         var width = length / 3;
@@ -179,6 +188,6 @@ internal static class Beamers
             Follow = true,
         });
         var area = zone.Add(new BoxTrigger(width * 0.9f, length * 0.78f) { Offset = new Vector2(0, length * 0.55f), Sweeps = false });
-        return zone.Add(new E17BulletAttack(area, waves));
+        return (area, waves);
     }
 }

@@ -64,6 +64,9 @@ internal sealed class Monkey
     public void Play(float minutes)
     {
         var end = game.TicksRun + (long)(minutes * 60 * Clock.TicksPerSecond);
+
+        // What is on show before the first act, such as the popups that opened by themselves, counts as seen too.
+        Watchdog.Check(0);
         while (game.TicksRun < end)
         {
             var before = game.TicksRun;

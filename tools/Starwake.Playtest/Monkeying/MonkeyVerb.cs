@@ -10,14 +10,16 @@ internal static class MonkeyVerb
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
+        var date = Piloting.Calendars.DateOption();
         var command = new Command(
-            "monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes };
-        return Report.Verb(command, (arguments, report) => Run(arguments.GetValue(seed), arguments.GetValue(minutes), report));
+            "monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes, date };
+        return Report.Verb(command, (arguments, report) =>
+            Run(arguments.GetValue(seed), arguments.GetValue(minutes), arguments.GetValue(date), report));
     }
 
-    private static void Run(int seed, float minutes, Report report)
+    private static void Run(int seed, float minutes, DateTimeOffset? date, Report report)
     {
-        using var game = HeadlessGame.Start(seed % 2 == 0 ? Account.Rich : Account.New, seed);
+        using var game = HeadlessGame.Start(seed % 2 == 0 ? Account.Rich : Account.New, seed, date);
         if (seed % 2 == 0)
         {
             GiveSpares();

@@ -32,6 +32,9 @@ public sealed class TutorialPointer : Widget
     private const float TextFadeSeconds = 0.5f;
     private const float RipplePixelsPerSize = 44;
 
+    /// <summary>World units between a target's edge and the fingertip at its nearest.</summary>
+    private const float Clearance = 0.15f;
+
     private static readonly Vector2 Fingertip = new(0.44f, 0.95f);
 
     private readonly Image hand = Icon("icons/hand", HandPixels).At(Anchor.Center);
@@ -85,7 +88,7 @@ public sealed class TutorialPointer : Widget
         (Target, pointDir) = (null, side);
         if (side is PointerPos.TopRight or PointerPos.BottomLeft)
         {
-            Aim(point, distance: 1);
+            Aim(point, distance: 1, reach: _ => 0);
         }
 
         Active(true);
@@ -107,7 +110,8 @@ public sealed class TutorialPointer : Widget
         Move();
     }
 
-    private void Aim(Vector2 point, float distance)
+    /// <param name="reach">World units from the point to the edge of what is pointed at, along any direction: the hand stays beyond it.</param>
+    private void Aim(Vector2 point, float distance, Func<Vector2, float> reach)
     {
         var (degrees, nearest) = pointDir switch
         {
@@ -118,9 +122,20 @@ public sealed class TutorialPointer : Widget
             PointerPos.Right => (-90, distance),
             _ => (180, distance),
         };
-        var away = Vector2.Up.Rotated(degrees) * Screen.PixelsPerUnit;
+        var direction = Vector2.Up.Rotated(degrees);
+        var away = direction * Screen.PixelsPerUnit;
         var centre = UiPointer.ToScreen(point) - (Screen.Size / 2);
-        (front, back) = (centre + (away * nearest), centre + (away * (distance + Swing)));
+
+        // The fingertip stops beside the target, so that the hand never covers the words it points at.
+        var edge = reach(direction);
+        var beside = edge > 0 ? edge + Clearance : 0;
+        var far = distance + Swing;
+        if (nearest < beside)
+        {
+            (nearest, far) = (beside, beside + far - nearest);
+        }
+
+        (front, back) = (centre + (away * nearest), centre + (away * far));
         efx.Offset = centre;
         hand.Rotation = degrees + 180;
 
@@ -128,11 +143,17 @@ public sealed class TutorialPointer : Widget
         words.Offset = new Vector2(centre.X, back.Y + (TextRise * hand.LocalScale.Y));
     }
 
+    // From the middle of a box of this half size to its edge, along a unit direction.
+    private static float EdgeDistance(Vector2 half, Vector2 direction) => Math.Min(
+        MathF.Abs(direction.X) > 1e-4f ? half.X / MathF.Abs(direction.X) : float.MaxValue,
+        MathF.Abs(direction.Y) > 1e-4f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
+
     private void Move()
     {
         if (Target is not null)
         {
-            Aim(Target.WorldRect.Center, multiDistance);
+            var half = Target.WorldRect.Size / 2;
+            Aim(Target.WorldRect.Center, multiDistance, direction => EdgeDistance(half, direction));
         }
 
         var swings = PointMoveType == MoveType.PingPong;
