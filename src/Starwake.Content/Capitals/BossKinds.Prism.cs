@@ -30,7 +30,7 @@ internal static partial class BossKinds
         var starDriver = root.AddChild("Star").AddLaser(Hue.Magenta, muzzles: [.. Enumerable.Repeat(Vector2.Zero, PrismStarBeams)]);
         var star = new B05StarAttack
         {
-            Tuning = ByHeat(heat => new BeamRow(DamagePercent: 0.3f + (0.05f * heat), Duration: 3 + (0.5f * heat), DeltaShot: 0.25f)
+            Tuning = ByHeat(heat => new BeamRow(DamagePercent: 0.25f + (0.05f * heat), Duration: 3 + (0.5f * heat), DeltaShot: 0.3f)
             {
                 LaserCount = 3 + heat,
             }),
@@ -58,7 +58,7 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => new FlashRow(
                 DelayTime: 0.5f, TimeLife: 0.35f, StackPerAttack: 4 + (heat / 2), AttackStack: 2 + (heat / 3),
-                TimePerShot: 0.42f - (0.04f * heat), TimePerAttack: 1.2f, StartAnglePoint: -30, EndAnglePoint: 30, DamagePercent: 1)),
+                TimePerShot: 0.42f - (0.04f * heat), TimePerAttack: 1.2f, StartAnglePoint: -30, EndAnglePoint: 30, DamagePercent: 0.8f)),
             Beam = rageMount.AddPierceBeam(Hue.Orange),
             Warning = rageMount.AddWarningLine(Hue.Orange),
             Flight = new BentFlight(Speed: 7, Bend: new(-1, 1), Curve.Smooth, IsTimedStraight: true),
