@@ -24,6 +24,7 @@ command.SetAction(options =>
     catch (StartupException failure)
     {
         Console.Error.WriteLine($"Starwake cannot start: {failure.Message}");
+        Sdl.ShowError("Starwake cannot start", $"Starwake cannot start: {failure.Message}");
         return 1;
     }
 });

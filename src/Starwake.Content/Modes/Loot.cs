@@ -105,9 +105,9 @@ internal static class Loot
         {
             Rows = [One(Normal, 2), One(Elite, 5), One(Champion, 10), Some(Miniboss, 3, 5), Some(Boss, 6, 8)],
         };
-        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
+        var wrench = new WrenchDrop(Pickups.Wrench, type => 1.5f * WrenchSize(type))
         {
-            Rows = [One(Normal, 8), One(Elite, 15), One(Champion, 30), One(Miniboss, 100), One(Boss, 100)],
+            Rows = [One(Normal, 10), One(Elite, 18), One(Champion, 35), One(Miniboss, 100), One(Boss, 100)],
         };
         var chips = new ChipDrop(Pickups.Chip, () => ChipsInIcon(multiplier()))
         {

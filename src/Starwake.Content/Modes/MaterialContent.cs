@@ -1,3 +1,4 @@
+using Starwake.Content.Economy;
 using Starwake.Game.Modes.Material;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 using static Starwake.Game.Modes.Material.MaterialModeBuffShape;
@@ -50,11 +51,11 @@ internal static class MaterialContent
         WeekDatas = [.. Enumerable.Range(0, MaterialModeData.DaysInWeek).Select(Day)],
         Steps =
         [
-            Step(1, 0.6f, 1),
-            Step(10, 1.5f, 2),
-            Step(25, 4, 4),
-            Step(45, 9, 7),
-            Step(70, 20, 12),
+            Step(1, 0.6f, 1, seconds: 420),
+            Step(10, 1.5f, 2, seconds: 400),
+            Step(25, 5, 4, seconds: 360),
+            Step(45, 18, 7, seconds: 300),
+            Step(70, 60, 12, seconds: 200),
         ],
         Obstacles =
         [
@@ -104,6 +105,12 @@ internal static class MaterialContent
                 MaxWave - 1 => BossConquerorWaveData.Boss(boss) with { WaveMultipler = multiplier },
                 _ => Fight(enemies, i, multiplier),
             });
+
+            // The visitors call here as in the campaign: early on, and after the miniboss.
+            if (i is 2 or 4)
+            {
+                waves[^1] = waves[^1] with { PreEndCondition = VisitorContent.BetweenWaves() };
+            }
         }
 
         return new(waves, enemies, [miniboss], [boss], [1, 2, 3, 4]);
@@ -121,8 +128,8 @@ internal static class MaterialContent
     };
 
     // The rewards of a step by day, Sunday first: per wave when lost, and the whole run's worth when won.
-    private static MaterialModeInfo Step(int level, float multiplier, int scale) => new(
-        level, TimeLimit: 420, MaxWave, multiplier, [.. Enumerable.Range(0, MaterialModeData.DaysInWeek).Select(day => Reward(day, scale))]);
+    private static MaterialModeInfo Step(int level, float multiplier, int scale, int seconds) => new(
+        level, seconds, MaxWave, multiplier, [.. Enumerable.Range(0, MaterialModeData.DaysInWeek).Select(day => Reward(day, scale))]);
 
     private static MaterialModeRewardInfo Reward(int day, int scale)
     {

@@ -21,7 +21,11 @@ internal sealed class SoundDevice : IAudioOutput, IDisposable
     {
         try
         {
-            SoundEffect.Initialize();
+            using (new QuietNativeErrors())
+            {
+                SoundEffect.Initialize();
+            }
+
             return new SoundDevice();
         }
         catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)

@@ -8,6 +8,7 @@ internal static class Sdl
     public const uint RgbaBytes = 0x16762004;
 
     private const string Library = "SDL2";
+    private const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
@@ -53,6 +54,31 @@ internal static class Sdl
             SetHint("SDL_VIDEODRIVER", "x11");
         }
     }
+
+    /// <summary>
+    /// Tells of a failure in a box of the window system, which waits to be dismissed, where a display is named and SDL is
+    /// there to show it; a player who started the game from a desktop sees no standard error.
+    /// </summary>
+    public static void ShowError(string title, string message)
+    {
+        if (!IsDisplayNamed)
+        {
+            return;
+        }
+
+        try
+        {
+            ShowSimpleMessageBox(ErrorBox, title, message, 0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Standard error has said it already.
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    private static extern int ShowSimpleMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);

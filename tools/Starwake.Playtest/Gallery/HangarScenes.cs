@@ -48,6 +48,27 @@ internal static class HangarScenes
     }
 
     [GalleryScene]
+    public static void HangarOfAVeteran(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Veteran);
+        foreach (var ship in GameResources.Ship.Datas)
+        {
+            GameResources.Ship.BuyShip(ship.ID, ship.Levels.Count - 1);
+        }
+
+        game.OpenGear();
+        game.Click("Ships");
+        game.WaitFor<ShipPanel>();
+        game.Click("Revenant");
+        Shoot(game, studio, "ships-veteran");
+        game.Click("About ship");
+        Shoot(game, studio, "ships-veteran-about");
+        game.Click("About ship");
+        game.Click("Equip ship");
+        Shoot(game, studio, "ships-veteran-max");
+    }
+
+    [GalleryScene]
     public static void Skills(Studio studio)
     {
         using var game = HeadlessGame.Start(Account.Rich);

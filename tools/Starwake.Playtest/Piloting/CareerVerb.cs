@@ -24,7 +24,7 @@ internal static class CareerVerb
         var quartermaster = new Quartermaster(game);
         var zones = new JsonArray();
         var firstDay = game.Calendar.GetUtcNow();
-        var (played, playedBefore, emptyHanded) = (0, 0, 0);
+        var (played, playedBefore, emptyHanded, sideRuns) = (0, 0, 0, 0);
         report.Add("zones", zones);
         while (played < runs && zones.Count < GameResources.ConquerorData.ZoneDatas.Count)
         {
@@ -49,13 +49,86 @@ internal static class CareerVerb
             line["chipsLeft"] = GameResources.Inventory.AmountOf(ItemId.Chip);
             line["debrief"] = sortie.Debrief.ToJson();
             Console.WriteLine(line.ToJsonString());
+            if (PlaySideMode(game, (1000 * seed) + played) is { } side)
+            {
+                quartermaster.Refit();
+                Console.WriteLine(side.ToJsonString());
+                sideRuns++;
+            }
         }
+
+        report.Add("sideRuns", sideRuns);
 
         report.Add("runs", played);
         report.Add("runsWithNothingToSpend", emptyHanded);
         report.Add("dailyClaims", quartermaster.Claims);
         report.Add("days", (game.Calendar.GetUtcNow() - firstDay).TotalDays);
     }
+
+    /// <summary>
+    /// Between campaign runs, a player who has opened them plays a daily mode while it has attempts left today, and now and
+    /// then the endless mode. Null when there was none to play.
+    /// </summary>
+    private static JsonObject? PlaySideMode(HeadlessGame game, int seed)
+    {
+        var mode = StartSideMode(game, seed);
+        if (mode is null)
+        {
+            return null;
+        }
+
+        game.AwaitRun();
+        var sortie = new Sortie(game, seed);
+        sortie.Play();
+        return new JsonObject { ["mode"] = mode.ToString(), ["outcome"] = sortie.Won ? "win" : "lose", ["wave"] = sortie.Wave };
+    }
+
+    private static GameMode? StartSideMode(HeadlessGame game, int seed)
+    {
+        if (!Toolbar.GetTabObject(ToolBarType.Infinity).IsLocked)
+        {
+            game.Click("Modes");
+            var card = game.WaitFor<ModesPanel>().Cards.FirstOrDefault(card => card.TurnRemain > 0 && card is not MaterialModeFrame
+                || (card.TurnRemain > 0 && GameResources.Inventory.EnoughPrice(GameResources.MaterialModeData.EnergyNeed)));
+            if (card is not null)
+            {
+                game.Click(card.PlayButton);
+                return card switch
+                {
+                    MaterialModeFrame => GameMode.EventMaterial,
+                    GearModeFrame => GameMode.EventGear,
+                    _ => GameMode.EventBoss,
+                };
+            }
+
+            game.Click("Battle");
+            game.Run(0.5f);
+        }
+
+        if (GameResources.ConquerorData.UnlockZone < 5 || seed % 4 != 0
+            || !GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
+        {
+            return null;
+        }
+
+        game.Click("Endless");
+        var panel = game.WaitFor<InfinityPanel>();
+        if (panel.InputInfo.IsShown)
+        {
+            foreach (var character in "Career\n")
+            {
+                game.World.Input.Type(character);
+            }
+
+            game.Run(0.2f);
+            game.Click(panel.InputInfo.ConfirmButton);
+        }
+
+        game.Click(panel.PlayButton);
+        return GameMode.Infinity;
+    }
+
+    private static ToolbarScaler Toolbar => ToolbarScaler.Instance;
 
     private static JsonObject Standing() => new()
     {

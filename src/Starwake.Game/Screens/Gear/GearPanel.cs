@@ -46,7 +46,7 @@ public sealed class GearPanel : PanelFrame
         return Page(
             GearEquipment,
             Row(OpenShipButton, attackValue, hpValue, SkillsButton, IconButton("icons/info", ShowStats, size: 90)
-                .Hidden(!Node.World.Host.DeveloperMode)).Gap(12),
+                .Hidden(!Node.World.Host.DeveloperMode)).Gap(8),
             Column(GearMenuBar, GearContainer.Grow(), new GearMaterialContainer()).Gap(10).Pad(0, 0, 0, 28).Grow());
     }
 
@@ -87,7 +87,7 @@ public sealed class GearPanel : PanelFrame
 
     /// <summary>An icon over its word, both within the plate, as tall as the stats beside it allow.</summary>
     private static ButtonExplorer EntryButton(Sprite icon, string word, Action onClick) =>
-        Tappable(Sliced("ui/panel", 30).Sized(124, 112).Containing(Column(Icon(icon, 62), Caption(word)).Gap(0)), onClick)
+        Tappable(Sliced("ui/panel", 30).Sized(112, 96).Containing(Column(Icon(icon, 52), Caption(word)).Gap(0)), onClick)
             .Named(word);
 
     private static void OpenShipClick() => PanelHUD.Instance.Show<ShipPanel>(pauseCurrent: true);

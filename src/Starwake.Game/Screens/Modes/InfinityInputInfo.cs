@@ -53,11 +53,7 @@ public sealed class InfinityInputInfo : Widget
         action?.Invoke();
     }
 
-    public void OnClose()
-    {
-        SetActive(false);
-        HeadHUD.Instance.Show<HeadPanel>();
-    }
+    public void OnClose() => SetActive(false);
 
     protected override void OnEnabled()
     {
@@ -67,4 +63,6 @@ public sealed class InfinityInputInfo : Widget
         maxCharacterText.Color = Palette.Quiet;
         HeadHUD.Instance.HideAll();
     }
+
+    protected override void OnDisabled() => HeadHUD.Instance.Show<HeadPanel>();
 }

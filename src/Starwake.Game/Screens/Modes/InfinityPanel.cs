@@ -59,13 +59,10 @@ public sealed class InfinityPanel : PanelFrame
 
     public void OnClose() => Hide(() => ToolbarScaler.Instance.SetActive(true));
 
+    /// <summary>The back key leaves the screen even before a name is given; the box asks again next time.</summary>
     public override void OnBack()
     {
-        if (inputInfo.IsShown && Profile.GetIngameName().Length == 0)
-        {
-            return;
-        }
-
+        inputInfo.SetActive(false);
         ToolbarScaler.Instance.SetActive(true);
         base.OnBack();
     }

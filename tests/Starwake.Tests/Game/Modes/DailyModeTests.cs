@@ -1,0 +1,132 @@
+using Starwake.Game.Modes.Events;
+using Starwake.Game.Modes.Material;
+
+namespace Starwake.Tests.Game.Modes;
+
+public sealed class DailyModeTests : IDisposable
+{
+    // The headless calendar stands on day 69 of 2027, a Wednesday.
+    private const int Today = 69;
+
+    private readonly HeadlessGame game = new(account: Account.Rich);
+
+    public void Dispose() => game.Dispose();
+
+    private static BossModeData Boss => GameResources.BossModeData;
+
+    [Theory]
+    [InlineData("""{"cr":1,"d":69,"y":2027}""", 1)]
+    [InlineData("""{"cr":1,"d":68,"y":2027}""", 3)]
+    [InlineData("""{"cr":1,"d":200,"y":2026}""", 3)]
+    [InlineData("""{"cr":1,"d":70,"y":2027}""", 1)]
+    [InlineData("""{"cr":0,"d":1,"y":2030}""", 0)]
+    [InlineData("{}", 3)]
+    [InlineData(null, 3)]
+    public void AttemptsRefillOnlyOnALaterDay(string? saved, int attempts)
+    {
+        Boss.LoadFJson(SaveNode.Parse(saved));
+        Assert.Equal(attempts, Boss.TurnRemain);
+    }
+
+    [Fact]
+    public void ASaveHoldsAtMostTenAttemptsAndSoDoesTheModelAfterIt()
+    {
+        Boss.LoadFJson(SaveNode.Parse($$"""{"cr":12,"d":{{Today}},"y":2027}"""));
+        Assert.Equal($$"""{"cr":10,"d":{{Today}},"y":2027}""", Boss.Save2Json().ToJsonString());
+        Assert.Equal(10, Boss.TurnRemain);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(8, 1)]
+    [InlineData(9, 10)]
+    [InlineData(23, 10)]
+    [InlineData(24, 25)]
+    [InlineData(99, 70)]
+    public void TheStepIsTheLastThatTheShownLevelHasReached(int levelIndex, int stepLevel)
+    {
+        GameResources.LevelProgress.CurrentLv = levelIndex;
+        Assert.Equal(stepLevel, Boss.GetInfo().SytemLevel);
+        Assert.Equal(stepLevel, GameResources.GearModeData.GetInfo().SytemLevel);
+    }
+
+    [Fact]
+    public void ABossWinSpendsOneAttemptAndPaysOnceWhileALossSpendsNothing()
+    {
+        var attempts = Boss.TurnRemain;
+        var gear = GameResources.GearInventory.GearItems.Count;
+        var run = game.StartMode(GameMode.EventBoss);
+        game.Run(3);
+        run.Lose(forceLose: true);
+        var lost = game.WaitFor<BossModeResultPopup>();
+        Assert.Equal((attempts, gear), (Boss.TurnRemain, GameResources.GearInventory.GearItems.Count));
+        game.PressBack();
+        game.Run(1);
+        game.PressBack();
+        game.RunUntil(() => Scene.Index == (int)SceneDefined.Index.Home && !SceneLoader.IsLoading);
+
+        run = game.StartMode(GameMode.EventBoss);
+        game.Run(3);
+        var step = Boss.GetInfo();
+        run.Win();
+        run.Win();
+        game.WaitFor<BossModeResultPopup>();
+        game.Run(2);
+        Assert.Equal(attempts - 1, Boss.TurnRemain);
+        Assert.Equal(gear + step.GearCount.Sum(), GameResources.GearInventory.GearItems.Count);
+        Assert.Equal(step.GearCount.Sum(), Boss.GearRanks.Count);
+    }
+
+    [Fact]
+    public void TheBossLetsExperienceFallAtEachThresholdItsHealthPasses()
+    {
+        game.StartMode(GameMode.EventBoss);
+        game.Run(3.5f);
+        var drops = GameManager.Instance.GameLoader.Drops;
+        var atEntry = drops.Count(drop => drop is XpDropController);
+        EventDispatcher.Instance.Dispatch(new OnBossHpChanged(0.4f));
+        EventDispatcher.Instance.Dispatch(new OnBossHpChanged(0.4f));
+        var afterTwo = drops.Count(drop => drop is XpDropController);
+        EventDispatcher.Instance.Dispatch(new OnBossHpChanged(0.1f));
+
+        Assert.Equal((1, atEntry + 2, atEntry + 3), (atEntry, afterTwo, drops.Count(drop => drop is XpDropController)));
+        Assert.Equal(5, GameManager.Instance.GameController.ExpShipNeed(7));
+    }
+
+    [Theory]
+    [InlineData(3, false, 3)]
+    [InlineData(0, false, 0)]
+    [InlineData(9, true, 1)]
+    public void TheMaterialModePaysItsDaysRowForEachWaveWonOrAllForAWin(int wave, bool win, int lines)
+    {
+        var run = game.StartMode(GameMode.EventMaterial);
+        game.Run(3.5f);
+        var day = GameResources.MaterialModeData.TodayReward;
+        var before = GameResources.Inventory.AmountOf(day.RewardPerWave[0].Id);
+        GameResources.MaterialModeData.ClaimReward(wave, win);
+        var paid = GameResources.Inventory.AmountOf(day.RewardPerWave[0].Id) - before;
+
+        Assert.Equal(win ? day.FullReward[0].Amount : lines * day.RewardPerWave[0].Amount, paid);
+        Assert.Equal(GameResources.MaterialModeData.MaxTurn - 1, GameResources.MaterialModeData.TurnRemain);
+        Assert.IsType<MaterialModeController>(run.GameController);
+    }
+
+    [Theory]
+    [InlineData(GameMode.EventBoss)]
+    [InlineData(GameMode.EventGear)]
+    [InlineData(GameMode.EventMaterial)]
+    public void TheClockLosesTheRunOnceAndStopsWhenTheRunHasEnded(GameMode mode)
+    {
+        // The clock starts with the launch countdown, so a short limit runs out in the first seconds of the fight.
+        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = 5 };
+        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = 5 };
+        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = 5 };
+        game.StartMode(mode);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        game.RunUntil(() => GameManager.Instance.IsState(GameState.Lose), withinSeconds: 10);
+        game.RunUntil(() => game.OpenFrames.OfType<EventResultPopup>().Any());
+        game.Run(5);
+        Assert.Single(game.OpenFrames.OfType<EventResultPopup>());
+        Assert.Equal("00:00", panel.TimeText);
+    }
+}

@@ -1,0 +1,69 @@
+using Starwake.Game.Modes.Material;
+
+namespace Starwake.Tests.Game.Modes;
+
+public sealed class ZoneTests : IDisposable
+{
+    private static readonly Vector2 Inside = new(0, -5);
+    private static readonly Vector2 Away = new(6, -14);
+
+    private readonly HeadlessGame game = new(account: Account.Rich);
+
+    public void Dispose() => game.Dispose();
+
+    private static ShipBase Ship => GameManager.Instance.GameLoader.Ship!;
+
+    [Fact]
+    public void LeavingARepeatedStatZoneTakesBackEveryCopyItAdded()
+    {
+        game.StartProvingGround();
+        var attack = Ship.ShipStat.Atk;
+        var before = attack.Value;
+        var zone = Place(new ModesStatAction<int>(stat => stat.Atk, 0.2f, StatModType.PercentAdd), isLimit: false, period: 0.5f);
+
+        Ship.Position = Inside;
+        game.Run(2.2f);
+        var stacked = attack.StatModifiers.Count(modifier => modifier.Source == zone);
+        Ship.Position = Away;
+        game.Run(0.5f);
+
+        Assert.True(stacked > 1, $"{stacked} copies");
+        Assert.Equal(before, attack.Value);
+        Assert.False(zone.HasShip);
+    }
+
+    [Fact]
+    public void OnlyTheShipsOwnHullStartsOrEndsAZonesEffect()
+    {
+        game.StartProvingGround();
+        var zone = Place(new ModesBuffImmortal(), isLimit: true, period: 0);
+        Ship.Position = Inside;
+        game.Run(2);
+        Assert.True(Ship.ShipHitbox.IsProtected);
+
+        // A drone or a turret of ours passing through is no reason to lift the ship's protection.
+        var other = GameManager.Instance.GameLoader.Node.AddChild("Passer-by", Inside);
+        other.Layer = GameLayer.Ship;
+        other.Add(new CircleTrigger(0.3f));
+        game.Run(0.3f);
+        other.Position = Away;
+        game.Run(0.3f);
+        Assert.True(Ship.ShipHitbox.IsProtected);
+
+        Ship.Position = Away;
+        game.Run(0.3f);
+        Assert.False(Ship.ShipHitbox.IsProtected);
+        Assert.False(zone.HasShip);
+    }
+
+    private static ObstacleBase Place(ModesAction action, bool isLimit, float period)
+    {
+        var data = new MaterialWaveObstacle(
+            MaterialModeBuffType.IncreaseAttack, MaterialModeBuffShape.Circle, MaterialModeBuffSize.Medium, [], action, isLimit, "zone", new(1, 1));
+        var zone = GameManager.Instance.GameLoader.SpawnObstacle(GameResources.EnemyData.Obstacles[0], Inside)!;
+        zone.ChangeRange(data.Scale);
+        zone.SetData(data);
+        zone.DurationTime = period;
+        return zone;
+    }
+}
