@@ -9,6 +9,12 @@ internal static class EnemyBuilders
     /// <summary>Where most kinds take their stand: below the wave counter, and well above the ship.</summary>
     public static readonly Area UpperField = Area.Between(0.12f, 0.6f, 0.88f, 0.86f);
 
+    /// <summary>
+    /// Where the kinds that wander take their stand: clear of the top corners, which are far from a ship at the bottom, and
+    /// with room on either side for the paths they drift along.
+    /// </summary>
+    public static readonly Area WanderingField = Area.Between(0.25f, 0.6f, 0.75f, 0.8f);
+
     /// <summary>For kinds that have to come closer.</summary>
     public static readonly Area MiddleField = Area.Between(0.15f, 0.5f, 0.85f, 0.68f);
 
@@ -38,7 +44,7 @@ internal static class EnemyBuilders
 
     public static EnemyMove AddWanderer(this Node root, float appearSpeed, float idleSpeed = 1.4f) => root.Add(new EnemyMove
     {
-        AppearArea = UpperField,
+        AppearArea = WanderingField,
         AppearMoveSpeed = appearSpeed,
         Paths = HostileBuilders.Wander,
         IdleMoveSpeed = idleSpeed,

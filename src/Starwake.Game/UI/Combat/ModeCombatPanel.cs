@@ -60,7 +60,7 @@ public sealed class ModeCombatPanel : CombatPanel
     /// <summary>Starts the clock at the step's limit. It runs from the launch countdown on.</summary>
     public void Active(bool status)
     {
-        timeOutGroup.SetActive(status);
+        timeOutGroup.SetActive(status && Frame.TimeLimit is not null);
         if (status && Frame.TimeLimit is { } limit)
         {
             (isPlaying, duration) = (true, limit());
