@@ -9,9 +9,11 @@ public sealed class SettingPopup : BasePopup
         Column(
             Switch("Sound", "icons/sound", () => SoundManager.SoundEffectEnable, SetAllSound),
             Switch("Music", "icons/music", () => SoundManager.BackgroundMusicEnable, on => SoundManager.BackgroundMusicEnable = on),
-            Switch("Vibration", "icons/vibration", () => SoundManager.VibrateEnable, on => SoundManager.VibrateEnable = on),
+            Switch("Vibration", "icons/vibration", () => SoundManager.VibrateEnable, on => SoundManager.VibrateEnable = on,
+                "The picture jolts when your ship is hit."),
             Switch("Notifications", "icons/notification",
-                () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on))
+                () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on,
+                "Red dots and tags mark what can be done now."))
             .Gap(14),
         Heading("STEERING"),
         new MoveFocusGroup(),
@@ -21,7 +23,7 @@ public sealed class SettingPopup : BasePopup
 
     private static void SetAllSound(bool on) => SoundManager.SoundEffectEnable = SoundManager.BackgroundMusicEnable = on;
 
-    private Image Switch(string name, Sprite icon, Func<bool> read, Action<bool> write)
+    private Image Switch(string name, Sprite icon, Func<bool> read, Action<bool> write, string? meaning = null)
     {
         var toggle = new Toggle(on =>
         {
@@ -29,7 +31,8 @@ public sealed class SettingPopup : BasePopup
             Redraw();
         }).Named(name);
         switches.Add((toggle, read));
-        return ListRow(Icon(icon, 76), Figure(name).AlignLeft().Grow(), toggle).Pad(28, 10);
+        var words = meaning is null ? (IWidget)Figure(name).AlignLeft() : Column(Figure(name), Hint(meaning)).Gap(2).AlignLeft();
+        return ListRow(Icon(icon, 76), words.Grow(), toggle).Pad(28, 10);
     }
 
     // Setting a toggle that is right already would cut its slide short.

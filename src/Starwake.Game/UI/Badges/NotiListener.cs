@@ -42,7 +42,8 @@ public sealed class NotiListener<T>(Element graphic, params IReadOnlyList<GameCo
 {
     public void CheckToShow(T item) => SetNotificationGraphicState(conditions.Any(condition => condition.CheckCondition(item)));
 
-    public void SetNotificationGraphicState(bool show) => graphic.SetActive(show);
+    /// <summary>With notifications turned off in the settings, no badge is shown.</summary>
+    public void SetNotificationGraphicState(bool show) => graphic.SetActive(show && SoundManager.NotificationEnable);
 }
 
 /// <summary>Puts badges on buttons.</summary>

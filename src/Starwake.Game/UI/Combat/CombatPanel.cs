@@ -220,7 +220,7 @@ public abstract class CombatPanel : Frame
 
         PlayerLevelBar.AddListeners(ship.ShipLevel);
         ship.OnChipChanged += OnChipChanged;
-        ship.ShipHitbox.OnTakeHit += _ => hitEffect.ShowFade();
+        ship.ShipHitbox.OnTakeHit += _ => OnShipHit();
         ship.ShipHitbox.OnInvulnerableEffect += invulnerableEffect.ShowFade;
         ship.ShipHitbox.StopInvulnerableEffect = invulnerableEffect.StopShowFadeConfig;
         ship.ShipHealth.OnHpUp += _ => OnPlayerHealthUp();
@@ -238,6 +238,16 @@ public abstract class CombatPanel : Frame
     }
 
     protected virtual void OnShipLevelChanged(int level) => reportedLevel = level;
+
+    // With vibration on, a desktop has no motor to buzz: the picture jolts instead.
+    private void OnShipHit()
+    {
+        hitEffect.ShowFade();
+        if (SoundManager.VibrateEnable)
+        {
+            CameraShakeManager.Instance.ShakeCamera(CameraShakeType.Weak);
+        }
+    }
 
     private static IEnumerator<Wait> WhenInterruptible(Func<bool> isDue, Action? onComplete, bool isStartPattern = false)
     {
