@@ -53,7 +53,7 @@ internal static partial class MinibossKinds
         rig.Part("body").Recoiling(0.12f, stream);
         rig.Glow(Hue.Violet, -0.2f, 2, seekers, stream);
         root.Add(new CircleTrigger(1.6f));
-        var carrier = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 9000, seekers, stream);
+        var carrier = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 13000, seekers, stream);
         return carrier.WithHull(rig.Hull, radius: 1.6f);
     }
 

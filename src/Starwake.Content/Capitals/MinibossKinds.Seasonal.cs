@@ -95,10 +95,10 @@ internal static partial class MinibossKinds
         var gun = root.AddChild("Gun", new Vector2(0, 1.4f));
         var seeds = new VolleyAttack
         {
-            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.45f, new StraightRound(HostileShots.Orange.Dart, 12, SpeedJitter: 3))
+            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.5f, new StraightRound(HostileShots.Orange.Dart, 11, SpeedJitter: 3))
             {
-                Shape = new Scatter(new(-14, 14), NumberBullet: 5),
-                DamagePercent = 0.95f,
+                Shape = new Scatter(new(-14, 14), NumberBullet: 4),
+                DamagePercent = 0.8f,
             },
             DamageRule = DamageRule.TwiceTruncated,
             DelayAttack = 0.5f,
@@ -122,9 +122,9 @@ internal static partial class MinibossKinds
     {
         var dash = root.Add(new MB14SpecialAttackComponent
         {
-            MoveSpeed = 22,
+            MoveSpeed = 20,
             AttackCount = 2,
-            AimTime = 1.1f,
+            AimTime = 1.2f,
             Trail = root.AddParticles(Particles.Fireballs(0, 0.7f, Hue.Magenta.Pale) with
             {
                 Rate = 36,
@@ -141,7 +141,7 @@ internal static partial class MinibossKinds
         rig.Part("body").While(() => dash.IsAiming, new(Stretch: new(0.06f)));
         rig.Glow(Hue.Magenta, 0, 1.6f, dash).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
         var sleigh = Finish(root, new MinibossBase { Traits = [shield], CanDispatchMinibossSpawn = false, IsMainBoss = false }, new MB09Move(), hp: 4500, dash);
-        sleigh.EnemyStat.ColliderDamage.SetBaseValue(1.4f);
+        sleigh.EnemyStat.ColliderDamage.SetBaseValue(1);
         return sleigh.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
     }
 }

@@ -62,7 +62,7 @@ internal sealed class Rig(Node root, string art)
 
     /// <summary>The wedge that a fan is about to fill, from its gun.</summary>
     public void Wedge(Hue hue, Node gun, float halfAngle, float length, Func<bool> isDue) =>
-        gun.AddChild("Wedge").Add(new FanWarning(isDue, halfAngle, length) { Tint = hue.Color, Sorting = new(SortingLayer.Enemy, -3) });
+        gun.AddChild("Wedge").Add(new WedgeWarning(isDue, length, () => halfAngle) { Tint = hue.Color, Sorting = new(SortingLayer.Enemy, -3) });
 
     public void Lane(Hue hue, float width, Func<bool> isDue) =>
         root.AddChild("Lane").Add(new RamWarning(isDue, width) { Tint = hue.Color, Sorting = new(SortingLayer.Enemy, -3) });

@@ -144,6 +144,10 @@ public class BodiesParent : MinibossBase
             TotalMaxHp += body.CharacterHealth.MaxHp;
         }
 
-        CharacterHealth.DispatchOnHpChanged(TotalHp, Math.Max(1, TotalMaxHp));
+        // A body struck to nothing has yet to die, and may split as it does: the bar empties only with the last body gone.
+        if (TotalHp > 0 || bodies.Count == 0)
+        {
+            CharacterHealth.DispatchOnHpChanged(TotalHp, Math.Max(1, TotalMaxHp));
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class Duel
     private readonly Pilot? pilot;
     private readonly Dictionary<string, int> before;
     private readonly List<float> shares = [];
-    private bool isHitThisTick;
+    private CapitalBase? hitBy;
 
     /// <summary>Clears the field and waits for the ship, which holds its fire as it does when a miniboss wave begins.</summary>
     /// <param name="skill">Null for a ship that never moves.</param>
@@ -30,7 +30,7 @@ public sealed class Duel
         this.game = game;
         pilot = skill is null ? null : new Pilot(game, skill);
         Ship = game.AwaitShip();
-        Ship.AddListener<OnShipHitDamage>(hit => isHitThisTick |= hit.Causer is CapitalBase causer && Foe is { } foe && foe.Bodies().Contains(causer));
+        Ship.AddListener<OnShipHitDamage>(hit => hitBy = hit.Causer is CapitalBase causer && Foe is { } foe && foe.Bodies().Contains(causer) ? causer : hitBy);
         Ship.AddListener<OnShipHitDamage>(() => HitsTaken++);
         before = Leftovers();
     }
@@ -101,7 +101,7 @@ public sealed class Duel
     {
         var (unhurt, offScreen) = (0f, 0f);
         var (hp, shipHp) = (foe.Health(), Ship.ShipHealth.CurrentHp);
-        var uses = new Dictionary<CapitalBase, AttackComponent?>();
+        var uses = new Dictionary<CapitalBase, (AttackComponent Skill, int Share)>();
         var raised = new HashSet<CapitalBase>();
         while (GameLoader.Current.Enemies.Contains(foe))
         {
@@ -110,7 +110,7 @@ public sealed class Duel
                 return "lost";
             }
 
-            isHitThisTick = false;
+            hitBy = null;
             if (pilot is null)
             {
                 game.Tick();
@@ -124,9 +124,9 @@ public sealed class Duel
             foreach (var body in foe.Bodies())
             {
                 // Until the next skill begins, what is in the air is still this one's.
-                if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body))
+                if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body).Skill)
                 {
-                    uses[body] = skill;
+                    uses[body] = (skill, shares.Count);
                     SkillsUsed.Add(Skills(body).ToList().IndexOf(skill) + 1);
                     shares.Add(0);
                 }
@@ -141,9 +141,10 @@ public sealed class Duel
 
             var lost = shipHp - Ship.ShipHealth.CurrentHp;
             shipHp = Ship.ShipHealth.CurrentHp;
-            if (isHitThisTick && lost > 0 && shares.Count > 0)
+            // Each body's hits count towards its own skill's use.
+            if (hitBy is not null && lost > 0 && uses.TryGetValue(hitBy, out var use))
             {
-                shares[^1] += (float)lost / Ship.ShipHealth.MaxHp;
+                shares[use.Share] += (float)lost / Ship.ShipHealth.MaxHp;
             }
 
             unhurt = foe.Health() < hp ? 0 : unhurt + Clock.Delta;

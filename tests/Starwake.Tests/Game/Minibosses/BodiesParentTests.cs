@@ -1,0 +1,53 @@
+using Starwake.Game.Minibosses;
+using Starwake.Tests.Game.Combat;
+
+namespace Starwake.Tests.Game.Minibosses;
+
+public sealed class BodiesParentTests : BattleTest
+{
+    public BodiesParentTests()
+    {
+        Ship.ShipHitbox.InvulnerableCheat = true;
+        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+    }
+
+    [Fact]
+    public void ASwarmLivesWhileAnyShardDoesItsBarGrowsAsOneSplitsAndItComesBackFromThePoolWithItsFirstTwo()
+    {
+        for (var life = 0; life < 2; life++)
+        {
+            var swarm = (BodiesParent)Duels.Enter("MB01");
+            var fractions = new List<float>();
+            void Record(int hp, float fraction) => fractions.Add(fraction);
+            swarm.CharacterHealth.OnHpChanged += Record;
+            Game.Run(1);
+            Assert.Equal((2, 1200, 1200), (swarm.Bodies.Count, swarm.TotalHp, swarm.TotalMaxHp));
+
+            // The first shard splits as it dies: the whole counts its parts, each once, before it lets the shard go.
+            var first = swarm.Bodies[0];
+            first.WearDown(0);
+            Game.Tick(2);
+            Assert.DoesNotContain(first, swarm.Bodies);
+            Assert.Equal(3, swarm.Bodies.Distinct().Count());
+            Assert.Equal(3, swarm.Bodies.Count);
+            Assert.Equal(600 + (2 * 650) + 600, swarm.TotalMaxHp);
+            Assert.Equal(600 + (2 * 650), swarm.TotalHp);
+
+            // Down to the smallest: the swarm dies only with its last shard, and its bar never showed it dead before.
+            for (var ticks = 0; Loader.Enemies.Contains(swarm); ticks++)
+            {
+                Assert.True(ticks < 600, "The swarm outlived its shards.");
+                if (swarm.Bodies is [.., var last])
+                {
+                    last.WearDown(0);
+                }
+
+                Game.Tick();
+            }
+
+            swarm.CharacterHealth.OnHpChanged -= Record;
+            Assert.DoesNotContain(0f, fractions.SkipLast(1));
+            Assert.Empty(Loader.Enemies);
+        }
+    }
+}
