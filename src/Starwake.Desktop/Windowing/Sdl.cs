@@ -80,6 +80,19 @@ internal static class Sdl
     private static extern int ShowSimpleMessageBox(
         uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
+    /// <summary>Between a window and the whole of its display, with no change of the display's mode.</summary>
+    public static void ToggleFullScreen(nint window)
+    {
+        const uint FullScreenDesktop = 0x1001;
+        SetFullScreen(window, (GetWindowFlags(window) & FullScreenDesktop) == FullScreenDesktop ? 0 : FullScreenDesktop);
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint GetWindowFlags(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    private static extern int SetFullScreen(nint window, uint flags);
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
@@ -113,6 +126,9 @@ internal static class Sdl
     {
         public const byte LeftButton = 1;
         public const int EscapeKey = 27;
+        public const int ReturnKey = 13;
+        public const int F11Key = 0x40000044;
+        public const ushort AltKeys = 0x0300;
 
         [FieldOffset(0)] public readonly EventType Type;
         [FieldOffset(12)] public readonly WindowChange WindowChange;
@@ -121,6 +137,7 @@ internal static class Sdl
         [FieldOffset(16)] public readonly byte Button;
         [FieldOffset(20)] public readonly int MouseX;
         [FieldOffset(24)] public readonly int MouseY;
+        [FieldOffset(24)] public readonly ushort KeyModifiers;
         [FieldOffset(32)] public readonly float WheelY;
     }
 }

@@ -6,6 +6,7 @@ namespace Starwake.Desktop.Windowing;
 internal sealed class WindowInput : IDisposable
 {
     private readonly World world;
+    private readonly Xna.GameWindow window;
     private readonly ConcurrentQueue<Sdl.Event> events = new();
 
     // Held in a field because SDL's pointer to it does not keep it alive.
@@ -15,7 +16,7 @@ internal sealed class WindowInput : IDisposable
 
     public WindowInput(Xna.GameWindow window, World world)
     {
-        this.world = world;
+        (this.world, this.window) = (world, window);
         watch = Queue;
         Sdl.AddEventWatch(watch, 0);
         window.TextInput += (_, typed) => Type(typed.Character);
@@ -28,6 +29,12 @@ internal sealed class WindowInput : IDisposable
             if (happened.Type == Sdl.EventType.Window)
             {
                 Follow(happened.WindowChange);
+            }
+            else if (happened is { Type: Sdl.EventType.KeyDown, KeyRepeat: 0 }
+                && (happened.Key == Sdl.Event.F11Key
+                    || (happened.Key == Sdl.Event.ReturnKey && (happened.KeyModifiers & Sdl.Event.AltKeys) != 0)))
+            {
+                Sdl.ToggleFullScreen(window.Handle);
             }
             else if (!world.IsSuspended)
             {

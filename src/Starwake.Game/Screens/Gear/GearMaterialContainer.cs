@@ -21,7 +21,7 @@ public sealed class GearMaterialContainer : Widget
 /// <summary>The count of one material, by its item id.</summary>
 internal sealed class GearMaterialItemView : View<int>
 {
-    private readonly Image icon = Icon(null, 60);
+    private readonly Image icon = Icon(null, 50);
     private readonly Label valueText = Caption().AlignRight().Grow();
 
     private ItemStack Holding => GameResources.Inventory.GetItem(Model);
@@ -29,6 +29,6 @@ internal sealed class GearMaterialItemView : View<int>
     public override void Show() => (icon.Sprite, valueText.Text) = (Holding.Icon, Holding.Amount.Short());
 
     protected override IWidget Build() => Tappable(
-        Plate(icon, valueText).Pad(10, 0, 16, 0).Gap(4).Tall(90).Stretch(),
+        Plate(icon, valueText).Pad(8, 0, 10, 0).Gap(4).Tall(90).Stretch(),
         () => PopupHUD.Instance.Show<GearMatrialDetailPopup>().UpdateUI(Holding));
 }
