@@ -49,6 +49,7 @@ public static class CapitalRoster
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(12, "Gravewell", 0xff7a30, BossKinds.Gravewell),
         Boss(13, "Solstice", 0xff6a3a, BossKinds.Solstice),
+        Boss(14, "Citadel", 0xff4dd2, BossKinds.Citadel),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
         Seasonal(16, "HB01 Reaper", 0xff8a1f, BossKinds.Reaper),
         Seasonal(17, "XB01 Frostrunner", 0xff4de0, BossKinds.Frostrunner),

@@ -1,4 +1,5 @@
 using Starwake.Content.Capitals;
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Rigs;
@@ -31,6 +32,13 @@ public static class Duels
     /// <summary>Hits it down to a share of its health, unless it is protected; each of its bodies, if it has several.</summary>
     public static void WearDown(this CapitalBase ship, float share)
     {
+        // A shielded core is worn down through the pieces that shield it.
+        if (ship is B14Base { IsCoreShielded: true })
+        {
+            ship.ShootDownParts();
+            return;
+        }
+
         foreach (var body in ship.Bodies())
         {
             body.Hurt(body.CharacterHealth.CurrentHp - (int)(body.CharacterHealth.MaxHp * share));
@@ -41,7 +49,12 @@ public static class Duels
     public static IReadOnlyList<CapitalBase> Bodies(this CapitalBase ship) => ship is BodiesParent whole ? [.. whole.Bodies] : [ship];
 
     /// <summary>What its bar shows.</summary>
-    public static int Health(this CapitalBase ship) => ship is BodiesParent whole ? whole.TotalHp : ship.CharacterHealth.CurrentHp;
+    public static int Health(this CapitalBase ship) => ship switch
+    {
+        BodiesParent whole => whole.TotalHp,
+        B14Base core => core.ShownHp,
+        _ => ship.CharacterHealth.CurrentHp,
+    };
 
     /// <summary>Kills it, and every body that it splits into as it dies.</summary>
     public static void KillOff(this HeadlessGame game, CapitalBase ship) =>
@@ -62,7 +75,11 @@ public static class Duels
             .Where(part => part != ship && part.Node.IsActive && part.IsInitialized && !part.IsDie())
             .ToList();
         parts.ForEach(part => part.Hurt(part.CharacterHealth.CurrentHp));
-        return parts.Count;
+
+        // Pieces that stand at 0 and fall only below it.
+        var pieces = ship.Node.FindAllInChildren<B14Piece>().Where(static piece => piece.Node.IsActive && piece.CanHitDamage).ToList();
+        pieces.ForEach(piece => piece.TakeHit(new HitInfor().SetInfor(piece.CurrentHp + 1, null, null, 0, 0), piece.Position));
+        return parts.Count + pieces.Count;
     }
 
     /// <summary>Ticks until the rage that is owed or running is over, shooting down its parts once it has begun.</summary>

@@ -2,6 +2,7 @@ using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B13;
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.B15;
 using Starwake.Tests.Game.Combat;
 
@@ -184,6 +185,41 @@ public sealed class BossTests : BattleTest
 
         boss.Hurt(1);
         Assert.True(boss.IsInRageStatus);
+    }
+
+    [Fact]
+    public void TheCitadelsCoreIsShieldedUntilEveryPieceIsBelowNoughtAndItsBarFollowsThePieces()
+    {
+        var boss = (B14Base)Duels.Enter("B14");
+        var reports = new List<int>();
+        boss.CharacterHealth.OnHpChanged += (hp, _) => reports.Add(hp);
+        var core = boss.CharacterHealth.MaxHp / 5;
+        var piece = boss.Pieces[0];
+        Assert.Equal(core, boss.CharacterHealth.CurrentHp);
+        Assert.Equal(boss.EnemyStat.MaxHP.Value / (boss.Pieces.Count + 2), piece.MaxHp);
+
+        boss.Hurt(100);
+        Assert.Equal(core, boss.CharacterHealth.CurrentHp);
+
+        // Hit for exactly what it has, a piece stands at 0, and a crit counts plain.
+        piece.TakeHit(new HitInfor().SetInfor(piece.CurrentHp, null, Ship, 100, 3), piece.Position);
+        Assert.Equal(0, piece.CurrentHp);
+        Assert.True(piece.Node.IsActive);
+        Assert.Equal(boss.ShownHp, reports[^1]);
+        Assert.True(boss.IsCoreShielded);
+
+        // A phase crossed by a piece's loss shields every piece until its rage is over.
+        Game.RunUntil(
+            () =>
+            {
+                boss.ShootDownParts();
+                return !boss.IsCoreShielded;
+            },
+            withinSeconds: 60);
+        Assert.All(boss.Pieces, static fallen => Assert.False(fallen.Node.IsActive));
+        Game.AwaitRageEnd(boss);
+        boss.Hurt(100);
+        Assert.Equal(core - 100, boss.CharacterHealth.CurrentHp);
     }
 
     // The late bosses' rules that their fights alone would not show.

@@ -1,0 +1,132 @@
+namespace Starwake.Game.Bosses.B14;
+
+/// <summary>
+/// A core ringed by turning pieces that carry most of its hit points. While any piece stands the core cannot be hurt, and its
+/// bar shows what the pieces have left plus the core's own fifth.
+/// </summary>
+public sealed class B14Base : BossBase
+{
+    private (Vector2 Position, float Rotation)[]? restTransforms;
+
+    public required IReadOnlyList<B14Piece> Pieces { get; init; }
+
+    /// <summary>The node that carries the pieces round the core.</summary>
+    public required Node Ring { get; init; }
+
+    /// <summary>Degrees a second.</summary>
+    public required float RingTurnRate { get; init; }
+
+    /// <summary>The rage stops the ring while its pieces dive.</summary>
+    public bool IsRingTurning { get; set; } = true;
+
+    /// <summary>The core's own shield: while it is up, shots at the core do nothing.</summary>
+    public bool IsCoreShielded { get; private set; }
+
+    public bool CanHitDamage => !IsCoreShielded;
+
+    private int CoreHp => EnemyStat.MaxHP.Value / 5;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+
+        // The core's own shield stops shots at its hit body; the hit body stays open to the ship's aim.
+        IsCoreShielded = true;
+        IsRingTurning = true;
+        restTransforms ??= [.. Pieces.Select(static piece => (piece.Node.LocalPosition, piece.Node.LocalRotation))];
+        RestPieces();
+    }
+
+    public override void Updating()
+    {
+        base.Updating();
+        if (IsInitialized && IsRingTurning)
+        {
+            Ring.Rotation -= RingTurnRate * Clock.Delta;
+        }
+    }
+
+    /// <summary>Every piece back at its place in the ring, shown or not.</summary>
+    public void RestPieces()
+    {
+        for (var i = 0; i < Pieces.Count; i++)
+        {
+            Pieces[i].Rest(restTransforms![i].Position, restTransforms[i].Rotation);
+        }
+    }
+
+    public override void Spawn()
+    {
+        base.Spawn();
+        var hp = EnemyStat.MaxHP.Value / (Pieces.Count + 2);
+        foreach (var piece in Pieces)
+        {
+            piece.Initialize(this, hp);
+        }
+
+        CharacterHealth.DispatchOnHpChanged(ShownHp, ShownMaxHp);
+    }
+
+    /// <summary>The pieces' hit points that count, with the core's: its fifth until the pieces are down.</summary>
+    public int ShownHp => Pieces.Sum(static piece => Math.Max(piece.CurrentHp, 0)) + CharacterHealth.CurrentHp;
+
+    public int ShownMaxHp => Pieces.Sum(static piece => piece.MaxHp) + CoreHp;
+
+    /// <summary>After a piece is hit: the bar and the phases follow the shown hit points.</summary>
+    public void UpdateHealth()
+    {
+        CharacterHealth.DispatchOnHpChanged(ShownHp, ShownMaxHp);
+        CheckPhase(ShownHp, ShownMaxHp);
+        CheckInvulnerable();
+    }
+
+    public void CheckInvulnerable()
+    {
+        if (!Pieces.Any(static piece => piece.Node.IsActive))
+        {
+            IsCoreShielded = false;
+        }
+    }
+
+    public void PierceCanHitDamage(bool value)
+    {
+        foreach (var piece in Pieces)
+        {
+            piece.CanHitDamage = value;
+        }
+    }
+
+    protected override void ChangeToNextPhase()
+    {
+        base.ChangeToNextPhase();
+        PierceCanHitDamage(false);
+    }
+}
+
+/// <summary>The core's health starts at a fifth of the maximum: the pieces carry the rest.</summary>
+public sealed class B14Health : BossHealth
+{
+    public override void Initialize() => CurrentHp = MaxHp / 5;
+}
+
+/// <summary>The core's hit body, deaf to shots while its shield is up.</summary>
+public sealed class B14HitBox : BossHitbox
+{
+    private B14Base B14Base => field ??= Get<B14Base>();
+
+    public override void TakeHitDamage(HitInfor? hit, Vector2 position, HitType type)
+    {
+        if (B14Base.CanHitDamage)
+        {
+            base.TakeHitDamage(hit, position, type);
+        }
+    }
+
+    public override void TakeHitDamage(int damage, Vector2 position, ObjectBase? causer, HitType type)
+    {
+        if (B14Base.CanHitDamage)
+        {
+            base.TakeHitDamage(damage, position, causer, type);
+        }
+    }
+}
