@@ -132,20 +132,7 @@ internal static partial class MinibossKinds
             Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 1.5f),
             NumberPreload = 24,
         };
-        var fences = new VolleyAttack
-        {
-            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.9f, new LightningRound(HostileShots.Violet.Fence, 7, LinePercent: 0.3f))
-            {
-                DamagePercent = 0.7f,
-            },
-            DamageRule = DamageRule.Truncated,
-            DelayAttack = 0.8f,
-            TracksShip = true,
-            FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Violet, 0.8f, size: 1.4f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Violet, size: 1.5f),
-            NumberPreload = 4,
-        };
+        var fences = Fences(gun, HostileShots.Violet, deltaShot: 0.9f, speed: 7);
         var escorts = root.Add(new Escorts
         {
             EnemyPrefab = EnemyRoster.Of(3),

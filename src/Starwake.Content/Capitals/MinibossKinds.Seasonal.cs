@@ -16,18 +16,10 @@ internal static partial class MinibossKinds
     private static readonly Template<EnemyBase> SleighBody = new("XMB01 sleigh", Sleigh);
 
     /// <summary>Two grinning gourds that share one health and spit aimed bursts of seeds.</summary>
-    public static MinibossBase Gourds(Node root) => Parent(root, GourdBody, hp: 9000, static (whole, body) =>
-    {
-        body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count);
-        body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
-    }, count: 2);
+    public static MinibossBase Gourds(Node root) => Parent(root, GourdBody, hp: 9000, ShareHealthAndAttack, count: 2);
 
     /// <summary>Two sleighs that share one health and ram across the field, again and again from the top.</summary>
-    public static MinibossBase Sleighs(Node root) => Parent(root, SleighBody, hp: 9000, static (whole, body) =>
-    {
-        body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count);
-        body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
-    }, count: 2);
+    public static MinibossBase Sleighs(Node root) => Parent(root, SleighBody, hp: 9000, ShareHealthAndAttack, count: 2);
 
     /// <summary>A lantern of dry leaves: a shielded hull that throws V-shaped volleys of embers at the ship.</summary>
     public static MinibossBase Lantern(Node root)

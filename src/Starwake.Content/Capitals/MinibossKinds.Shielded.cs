@@ -69,20 +69,7 @@ internal static partial class MinibossKinds
             Muzzle = gun.AddMuzzleFlash(Hue.Red, size: 1.6f),
             NumberPreload = 16,
         };
-        var fences = new VolleyAttack
-        {
-            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.8f, new LightningRound(HostileShots.Magenta.Fence, 7.5f, LinePercent: 0.3f))
-            {
-                DamagePercent = 0.7f,
-            },
-            DamageRule = DamageRule.Truncated,
-            DelayAttack = 0.8f,
-            TracksShip = true,
-            FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Magenta, 0.8f, size: 1.4f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Magenta, size: 1.5f),
-            NumberPreload = 4,
-        };
+        var fences = Fences(gun, HostileShots.Magenta, deltaShot: 0.8f, speed: 7.5f);
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
 
         var rig = new Rig(root, "minibosses/mb10");

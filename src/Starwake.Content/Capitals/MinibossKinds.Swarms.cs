@@ -22,11 +22,7 @@ internal static partial class MinibossKinds
 
     /// <summary>Two shielded laser turrets that share one health, each sweeping a pair of beams after the ship.</summary>
     public static MinibossBase Turrets(Node root) => Parent(
-        root, TurretBody, hp: 9000, static (whole, body) =>
-        {
-            body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count);
-            body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
-        }, count: 2,
+        root, TurretBody, hp: 9000, ShareHealthAndAttack, count: 2,
         static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)));
 
     /// <summary>A swarm of crystal shards that ram: each one killed splits in two smaller, down to the smallest.</summary>
@@ -38,6 +34,13 @@ internal static partial class MinibossKinds
     /// <summary>Twin spinning wardens that share one health: rings of shards, each behind its own shield.</summary>
     public static MinibossBase Twins(Node root) => Parent(
         root, TwinBody, hp: 9000, (whole, body) => body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count), count: 2);
+
+    /// <summary>Each body its share of the whole's health, and the whole's attack.</summary>
+    private static void ShareHealthAndAttack(BodiesParent whole, MinibossBase body)
+    {
+        body.EnemyStat.MaxHP.SetBaseValue(whole.EnemyStat.MaxHP.Value / whole.Count);
+        body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
+    }
 
     private static BodiesParent Parent(
         Node root, Template<EnemyBase> child, int hp, Action<BodiesParent, MinibossBase> setUp, int count, Func<Vector2>? spawnPoint = null)

@@ -194,20 +194,7 @@ internal static partial class MinibossKinds
             DamagePercent = 0.8f,
             Charge = gun.AddCharge(Hue.Magenta, 0.8f, size: 1.4f),
         };
-        var fences = new VolleyAttack
-        {
-            Tuning = new Volley(NumberShot: 3, DeltaShot: 0.8f, new LightningRound(HostileShots.Violet.Fence, 8, LinePercent: 0.3f))
-            {
-                DamagePercent = 0.7f,
-            },
-            DamageRule = DamageRule.Truncated,
-            DelayAttack = 0.8f,
-            TracksShip = true,
-            FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Violet, 0.8f, size: 1.4f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Violet, size: 1.5f),
-            NumberPreload = 4,
-        };
+        var fences = Fences(gun, HostileShots.Violet, deltaShot: 0.8f, speed: 8);
         var lance = root.AddChild("Lance", new Vector2(0, 2.1f));
         var special = root.Add(new MB14SpecialAttackComponent
         {
@@ -246,6 +233,22 @@ internal static partial class MinibossKinds
         var weaver = Finish(root, new MinibossBase { Traits = [trigger] }, new MB14Move(), hp: 16000, columns, fences);
         return weaver.WithHull(rig.Hull, radius: 1.4f);
     }
+
+    /// <summary>Three lightning fences, each a pair of balls joined by a live line, at the ship.</summary>
+    private static VolleyAttack Fences(Node gun, HostileShots shots, float deltaShot, float speed) => new()
+    {
+        Tuning = new Volley(NumberShot: 3, deltaShot, new LightningRound(shots.Fence, speed, LinePercent: 0.3f))
+        {
+            DamagePercent = 0.7f,
+        },
+        DamageRule = DamageRule.Truncated,
+        DelayAttack = 0.8f,
+        TracksShip = true,
+        FirePoint = gun,
+        Charge = gun.AddCharge(shots.Hue, 0.8f, size: 1.4f),
+        Muzzle = gun.AddMuzzleFlash(shots.Hue, size: 1.5f),
+        NumberPreload = 4,
+    };
 
     /// <summary>Three blades that chase the ship for a while, one after another.</summary>
     private static VolleyAttack Seekers(Node gun) => new()

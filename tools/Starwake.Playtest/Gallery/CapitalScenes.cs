@@ -39,6 +39,12 @@ internal static class CapitalScenes
             else
             {
                 Film(game, sheet, "wounded", 0.2f, 0.6f);
+                if (body is MinibossBase { MinibossAttack.SpecialAttack: { } special })
+                {
+                    foe.WearDown(0.3f);
+                    game.RunUntil(() => special.IsInUse, withinSeconds: 10);
+                    Film(game, sheet, "special", 1, 0.5f, 0.4f, 0.4f);
+                }
             }
 
             game.RunUntil(() => foe.Bodies().All(body => !body.CharacterHitbox.IsInvulnerable));
