@@ -46,17 +46,7 @@ public sealed class B04LaserAttack : PhasedAttack<TrackingBeams>
         atkAtStart = Owner.EnemyStat.Atk.Value;
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Driver.Stop();
-    }
-
-    public override void EndAttack()
-    {
-        Driver.Stop();
-        base.EndAttack();
-    }
+    protected override void PutAway() => Driver.Stop();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -45,18 +45,6 @@ public sealed class B05RageAttackComponent : PhasedAttack<FlashRow>
         Owner.CapitalMove.StartFlight(Owner.EnemyMove.GetRandomInArea(Station), Flight);
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        PutAway();
-    }
-
-    public override void EndAttack()
-    {
-        PutAway();
-        base.EndAttack();
-    }
-
     protected override IEnumerator<Wait> Fire()
     {
         while (!Owner.EnemyMove.IsEndMove)
@@ -105,7 +93,7 @@ public sealed class B05RageAttackComponent : PhasedAttack<FlashRow>
         yield return Wait.Seconds(AttackData.TimePerShot);
     }
 
-    private void PutAway()
+    protected override void PutAway()
     {
         IsFlashing = false;
         foreach (var laser in (Laser[])[Beam, Warning])

@@ -58,17 +58,7 @@ public sealed class B05StarAttack : PhasedAttack<BeamRow>
         Owner.CapitalMove.StartFlight(Owner.EnemyMove.GetRandomInArea(Middle), Flight);
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Driver.Stop();
-    }
-
-    public override void EndAttack()
-    {
-        Driver.Stop();
-        base.EndAttack();
-    }
+    protected override void PutAway() => Driver.Stop();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -37,17 +37,7 @@ public sealed class B05SwingAttack : PhasedAttack<BeamRow>
         Driver.Stop();
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Driver.Stop();
-    }
-
-    public override void EndAttack()
-    {
-        Driver.Stop();
-        base.EndAttack();
-    }
+    protected override void PutAway() => Driver.Stop();
 
     protected override IEnumerator<Wait> Fire()
     {

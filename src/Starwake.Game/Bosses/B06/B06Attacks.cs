@@ -48,17 +48,7 @@ public sealed class B06RageAttackComponent : PhasedAttack<EdgeVolleys>
 
     public override void Updating() => AimTarget();
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        darts.HandBack();
-    }
-
-    public override void EndAttack()
-    {
-        darts.HandBack();
-        base.EndAttack();
-    }
+    protected override void PutAway() => darts.HandBack();
 
     protected override IEnumerator<Wait> Fire()
     {
@@ -150,18 +140,6 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
 
     public override void Updating() => AimTarget();
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        PutAway();
-    }
-
-    public override void EndAttack()
-    {
-        PutAway();
-        base.EndAttack();
-    }
-
     protected override IEnumerator<Wait> Fire()
     {
         for (var waited = 0f; !Owner.EnemyMove.IsEndMove && waited < 8; waited += Clock.Delta)
@@ -219,7 +197,7 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
         yield return Wait.Seconds(0.1f);
     }
 
-    private void PutAway()
+    protected override void PutAway()
     {
         IsRingOut = false;
         darts.HandBack();
@@ -265,18 +243,6 @@ public sealed class B06LaidAttack : PhasedAttack<LaidDarts>
     }
 
     public override void Updating() => AimTarget();
-
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        PutAway();
-    }
-
-    public override void EndAttack()
-    {
-        PutAway();
-        base.EndAttack();
-    }
 
     protected override IEnumerator<Wait> Fire()
     {
@@ -349,7 +315,7 @@ public sealed class B06LaidAttack : PhasedAttack<LaidDarts>
         dart.Position = to + ((to - from).Normalized * (OffsetMove * drift));
     }
 
-    private void PutAway()
+    protected override void PutAway()
     {
         flights.Clear();
         darts.HandBack();

@@ -37,17 +37,7 @@ public sealed class B10RageAttackComponent : PhasedAttack<Volley>
         }
     }
 
-    public override void EndAttack()
-    {
-        HideLines();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        HideLines();
-    }
+    protected override void PutAway() => HideLines();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -28,18 +28,10 @@ public sealed class B12RageAttackComponent : PhasedAttack<BlackHole>
 
     public override void Initialize() => Close();
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Close();
-        ResumeEscorts();
-    }
-
-    public override void EndAttack()
+    protected override void PutAway()
     {
         Close();
         ResumeEscorts();
-        base.EndAttack();
     }
 
     protected override IEnumerator<Wait> Fire()

@@ -28,17 +28,7 @@ public sealed class B13Skill3AttackComponent : PhasedAttack<WeavingPair>
         Bullet.RegisterPool(4);
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Twins.Restore();
-    }
-
-    public override void EndAttack()
-    {
-        Twins.Restore();
-        base.EndAttack();
-    }
+    protected override void PutAway() => Twins.Restore();
 
     protected override IEnumerator<Wait> Fire()
     {

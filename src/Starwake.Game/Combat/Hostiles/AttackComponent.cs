@@ -20,16 +20,26 @@ public abstract class AttackComponent : CombatPart
     /// <summary>Runs <see cref="Fire"/> and then ends the attack. A skill that is no routine replaces this and ends itself.</summary>
     public virtual void Attacking() => Scope.Run(FireAndEnd());
 
-    public virtual void EndAttack() => Owner.CapitalAttack.EndAttack();
+    public virtual void EndAttack()
+    {
+        PutAway();
+        Owner.CapitalAttack.EndAttack();
+    }
 
     public virtual void StopAttack()
     {
         Scope.Cancel();
         StopRoutines();
+        PutAway();
     }
 
     /// <summary>One tick's turn of the whole body towards the ship.</summary>
     public void AimTarget() => Owner.LookTarget();
+
+    /// <summary>Takes back what a use has left on the field, however the use finishes: ended, or stopped.</summary>
+    protected virtual void PutAway()
+    {
+    }
 
     protected virtual IEnumerator<Wait> Fire()
     {

@@ -57,17 +57,7 @@ public sealed class MB12Skill02AttackComponent : AttackComponent
         Owner.CapitalMove.StartFlight(BorderHelper.GetWorldPointInsideArea(Middle), Dash);
     }
 
-    public override void EndAttack()
-    {
-        ClearDarts();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        ClearDarts();
-    }
+    protected override void PutAway() => ClearDarts();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -53,17 +53,7 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
     {
     }
 
-    public override void EndAttack()
-    {
-        Settle();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Settle();
-    }
+    protected override void PutAway() => Settle();
 
     protected override IEnumerator<Wait> Fire()
     {
