@@ -1,7 +1,7 @@
 namespace Starwake.Game.Combat;
 
 /// <summary>One concern of a pooled combat object. Its <see cref="ObjectBase"/> leads it through each life.</summary>
-public abstract class CombatPart : Component
+public abstract class CombatPart : Component, IPreloadsIngame
 {
     protected static GameManager GameManager => GameManager.Instance;
 

@@ -39,8 +39,7 @@ public sealed class EnemyData
     /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
     public static void Preload<T>(Template<T> template, int count) where T : CombatPart
     {
-        template.Prototype.PreloadIngame();
-        template.RegisterPool(count);
+        template.Preload(count);
     }
 
     public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).E[(int)type];

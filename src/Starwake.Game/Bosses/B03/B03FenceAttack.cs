@@ -23,8 +23,7 @@ public sealed class B03FenceAttack : PhasedAttack<FenceVolley>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
     }
 
     public override void Updating() => AimTarget();

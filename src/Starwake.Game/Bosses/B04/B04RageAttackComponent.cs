@@ -37,8 +37,7 @@ public sealed class B04RageAttackComponent : PhasedAttack<float>
 
     public override void PreloadIngame()
     {
-        Ball.Prototype.PreloadIngame();
-        Ball.RegisterPool(MaxBall);
+        Ball.Preload(MaxBall);
     }
 
     public override void StopAttack()

@@ -42,8 +42,7 @@ public sealed class B06RageAttackComponent : PhasedAttack<EdgeVolleys>
 
     public override void PreloadIngame()
     {
-        Dart.Prototype.PreloadIngame();
-        Dart.RegisterPool(NumberPreload);
+        Dart.Preload(NumberPreload);
     }
 
     public override void Updating() => AimTarget();
@@ -128,8 +127,7 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
 
     public override void PreloadIngame()
     {
-        Dart.Prototype.PreloadIngame();
-        Dart.RegisterPool(NumberPreload);
+        Dart.Preload(NumberPreload);
     }
 
     public override void StartAttack()
@@ -238,8 +236,7 @@ public sealed class B06LaidAttack : PhasedAttack<LaidDarts>
 
     public override void PreloadIngame()
     {
-        Dart.Prototype.PreloadIngame();
-        Dart.RegisterPool(NumberPreload);
+        Dart.Preload(NumberPreload);
     }
 
     public override void Updating() => AimTarget();

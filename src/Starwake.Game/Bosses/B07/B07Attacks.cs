@@ -41,8 +41,7 @@ public sealed class B07SineAttack : PhasedAttack<SineRows>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
     }
 
     public override void Updating() => AimTarget();
@@ -101,8 +100,7 @@ public sealed class B07HomingAttack : PhasedAttack<HomingPairs>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
         AppearEffect.RegisterPool(4);
     }
 

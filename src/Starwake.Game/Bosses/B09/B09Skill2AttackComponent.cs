@@ -41,8 +41,7 @@ public sealed class B09Skill2AttackComponent : PhasedAttack<BombField>
     {
         foreach (var thrower in Throwers)
         {
-            thrower.BulletPrefab.Prototype.PreloadIngame();
-            thrower.BulletPrefab.RegisterPool(NumberPreloadBullet);
+            thrower.BulletPrefab.Preload(NumberPreloadBullet);
             thrower.Explosioner.RegisterPool(NumberPreloadBullet);
         }
     }

@@ -30,8 +30,7 @@ public sealed class B10Skill2AttackComponent : PhasedAttack<StormBalls>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(Tuning.AllRows.Max(row => row.NumberShot));
+        Bullet.Preload(Tuning.AllRows.Max(row => row.NumberShot));
     }
 
     public override void Updating() => AimTarget();

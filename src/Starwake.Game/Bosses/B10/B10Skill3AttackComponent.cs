@@ -29,8 +29,7 @@ public sealed class B10Skill3AttackComponent : PhasedAttack<DronePairs>
 
     public override void PreloadIngame()
     {
-        Me.Prototype.PreloadIngame();
-        Me.RegisterPool(NumberPreload);
+        Me.Preload(NumberPreload);
     }
 
     public override void Initialize() => minienemies.Clear();

@@ -27,10 +27,8 @@ public sealed class B11Skill1AttackComponent : PhasedAttack<SplitShot>
 
     public override void PreloadIngame()
     {
-        BulletParent.Prototype.PreloadIngame();
-        BulletParent.RegisterPool(2);
-        BulletChild.Prototype.PreloadIngame();
-        BulletChild.RegisterPool(Tuning.AllRows.Max(row => row.ChildCount) * 2);
+        BulletParent.Preload(2);
+        BulletChild.Preload(Tuning.AllRows.Max(row => row.ChildCount) * 2);
     }
 
     public override void Updating() => AimTarget();

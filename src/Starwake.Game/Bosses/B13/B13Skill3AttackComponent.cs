@@ -24,8 +24,7 @@ public sealed class B13Skill3AttackComponent : PhasedAttack<WeavingPair>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(4);
+        Bullet.Preload(4);
     }
 
     protected override void PutAway() => Twins.Restore();

@@ -19,8 +19,7 @@ public sealed class HB01RageAttackComponent : PhasedAttack<BombRain>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(8);
+        Bullet.Preload(8);
     }
 
     public override void StartAttack()

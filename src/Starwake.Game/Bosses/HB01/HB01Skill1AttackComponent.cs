@@ -24,8 +24,7 @@ public sealed class HB01Skill1AttackComponent : PhasedAttack<Blades>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(4);
+        Bullet.Preload(4);
     }
 
     protected override IEnumerator<Wait> Fire()

@@ -15,8 +15,7 @@ public sealed class HB01Skill2AttackComponent : PhasedAttack<ScatterVolleys>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(30);
+        Bullet.Preload(30);
     }
 
     public override void Updating() => AimTarget();

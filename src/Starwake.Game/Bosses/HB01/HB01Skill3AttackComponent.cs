@@ -19,8 +19,7 @@ public sealed class HB01Skill3AttackComponent : PhasedAttack<Chevron>
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(40);
+        Bullet.Preload(40);
     }
 
     public override void Updating() => AimTarget();

@@ -5,7 +5,7 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <see cref="Pierce"/>, <see cref="Bounce"/>, <see cref="Fuse"/> and <see cref="Lifesteal"/> say what a hit does, and go with
 /// any flight. It has no lifetime: it ends on a hit, on the border, or when its kind or its owner ends it.
 /// </summary>
-public abstract class BulletBase : Component
+public abstract class BulletBase : Component, IPreloadsIngame
 {
     private float spin;
     private float spinAcceleration;

@@ -23,8 +23,7 @@ public abstract record Round<T>(Template<T> Bullet) : Round where T : BulletBase
 
     public sealed override void Preload(int count)
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(count);
+        Bullet.Preload(count);
     }
 
     public sealed override BulletBase? Fire(Vector2 from, Vector2 direction, Node? target)

@@ -17,8 +17,7 @@ public abstract class GunAttack<TBullet> : AimedAttack where TBullet : BulletBas
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
     }
 
     /// <summary>A bullet at the gun, with the enemy's hit, ready to be shot. Null once the run has ended.</summary>

@@ -45,8 +45,7 @@ public sealed class HMB02Skill01AttackComponent : AttackComponent
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
     }
 
     public override void Updating() => AimTarget();

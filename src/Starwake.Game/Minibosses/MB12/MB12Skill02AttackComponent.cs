@@ -47,8 +47,7 @@ public sealed class MB12Skill02AttackComponent : AttackComponent
 
     public override void PreloadIngame()
     {
-        Dart.Prototype.PreloadIngame();
-        Dart.RegisterPool(DartCount);
+        Dart.Preload(DartCount);
     }
 
     public override void StartAttack()

@@ -35,8 +35,7 @@ public sealed class MB14Skill01AttackComponent : AttackComponent
 
     public override void PreloadIngame()
     {
-        Bullet.Prototype.PreloadIngame();
-        Bullet.RegisterPool(NumberPreload);
+        Bullet.Preload(NumberPreload);
     }
 
     public override void StartAttack() => atkAtStart = Owner.EnemyStat.Atk.Value;
