@@ -108,17 +108,7 @@ internal static partial class BossKinds
         var node = ring.AddChild("Pod", Vector2.Up.Rotated(-angle) * CitadelPodRadius);
         node.LocalRotation = -angle;
         rig.Plate("pod", node).Node.Add(new Joint()).Sway(new(Stretch: new(0.08f)), timesPerSecond: 1.6f);
-        node.Add(new CircleTrigger(0.6f));
-        node.Add(new B14MiniShieldMove { LengthMove = 1, MoveAttackCurve = Curve.Smooth });
-        var pod = node.AddEnemy(
-            new MiniShieldBase
-            {
-                LightningLine = node.AddLightningLine(Hue.Magenta),
-                AppearEffect = node.AddParticles(Particles.Ring(2.4f, Hue.Magenta.Color), Particles.Flash(2.4f, Hue.Magenta.Pale, 0.2f)),
-            },
-            hp: 1000,
-            atk: 60);
-        return pod.WithHull(node, radius: 0.6f);
+        return RingPod(node, new B14MiniShieldMove { LengthMove = 1, MoveAttackCurve = Curve.Smooth }, Hue.Magenta, radius: 0.6f, burst: 2.4f);
     }
 
     // One piece of the ring, facing out, with its shield bubble and the trail of its dive.

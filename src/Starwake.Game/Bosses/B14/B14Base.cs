@@ -51,12 +51,7 @@ public sealed class B14Base : BossBase
         var maxHp = Math.Max(1, (int)(MaxHPShieldPercent * EnemyStat.MaxHP.Value));
         foreach (var pod in MiniShields)
         {
-            pod.Node.SetActive(true);
-            pod.SetInfo(maxHp, atk);
-            pod.Initialize();
-            pod.MiniShieldMove.SpawnInPosition();
-            pod.LightningLine.SetInfor(atk, this);
-            pod.LightningLine.SetActive(false);
+            pod.Arm(maxHp, atk, atk, this);
         }
     }
 
