@@ -56,6 +56,13 @@ public static class Duels
         _ => ship.CharacterHealth.CurrentHp,
     };
 
+    /// <summary>
+    /// Whether the ship's shots can wear it down now: it is not invulnerable, or it is shielded only by pieces that stand and
+    /// take the shots in its place.
+    /// </summary>
+    public static bool IsOpenToFire(this CapitalBase body) => !body.CharacterHitbox.IsInvulnerable
+        || (body is B14Base { IsCoreShielded: true } core && core.Pieces.Any(static piece => piece.Node.IsActive && piece.CanHitDamage));
+
     /// <summary>Kills it, and every body that it splits into as it dies.</summary>
     public static void KillOff(this HeadlessGame game, CapitalBase ship) =>
         game.RunUntil(
