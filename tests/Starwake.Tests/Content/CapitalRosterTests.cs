@@ -239,7 +239,7 @@ public sealed class CapitalRosterTests : BattleTest
 
         var pilot = new Pilot(Game, seesEveryShot: true);
         var hits = 0;
-        Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
+        Ship.AddListener<OnShipHitDamage>(hit => hits += foe.Behind(hit.Causer) is null ? 0 : 1);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
 
         // It stops at the first clean pass of each.
