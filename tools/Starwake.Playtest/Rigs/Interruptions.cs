@@ -16,10 +16,13 @@ public enum CutShort
 /// </summary>
 public static class Interruptions
 {
-    /// <summary>Its skills, and then its rage or its special. A kind with neither is fought as it comes for the last.</summary>
+    /// <summary>
+    /// Its skills (those of its first body, for a kind of several), and then its rage or its special. A kind with neither is
+    /// fought as it comes for the last.
+    /// </summary>
     public static int AttackCount(string kind)
     {
-        var count = Duels.Enter(kind).CapitalAttack.SkillAttacks.Count + 1;
+        var count = Duels.Enter(kind).Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
         GameLoader.Current.DespawnAllEnemy(cheat: true);
         return count;
     }
@@ -32,9 +35,9 @@ public static class Interruptions
     {
         var loader = GameLoader.Current;
         var foe = Duels.Enter(kind);
-        if (foe.CapitalAttack.IsAttacking || foe.CharacterHitbox.IsInvulnerable)
+        if (foe.CapitalAttack.IsAttacking || !foe.IsOpenToFire())
         {
-            return "It came back from the pool attacking or invulnerable.";
+            return "It came back from the pool attacking or shut to fire.";
         }
 
         game.Begin(foe, attack);
@@ -65,9 +68,12 @@ public static class Interruptions
         loader.DespawnAllEnemyBullet();
         var place = foe.Position;
         game.Run(0.5f);
+
+        // Minions that the run does not list count too.
+        var left = loader.Node.FindAllInChildren<EnemyBase>().Find(static enemy => enemy.Node.IsActive && PoolManager.HasSpawned(enemy.Node));
         return place != foe.Position ? "It still moves."
             : foe.CapitalAttack.CurrentAttack is { } still ? $"Its {still.GetType().Name} is still in use."
-            : loader.Enemies.Count > 0 ? $"{loader.Enemies[0].Node.Name} is still on the field."
+            : left is not null ? $"{left.Node.Name} is still on the field."
             : loader.Bullets.Any(static bullet => bullet.IsHostile) ? "Something of it still fires."
             : null;
     }
@@ -78,10 +84,11 @@ public static class Interruptions
     /// </summary>
     public static void Begin(this HeadlessGame game, CapitalBase foe, int attack)
     {
-        var skills = foe.CapitalAttack.SkillAttacks;
+        var lead = foe.Bodies()[0];
+        var skills = lead.CapitalAttack.SkillAttacks;
         if (attack < skills.Count)
         {
-            game.AwaitForcedSkill(foe, skills[attack]);
+            game.AwaitForcedSkill(lead, skills[attack]);
             return;
         }
 
