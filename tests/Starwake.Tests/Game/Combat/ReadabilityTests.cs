@@ -6,15 +6,7 @@ public sealed class ReadabilityTests
     public void UnderTheFullestBuildEveryHostileShotIsDrawnAboveEverythingElseOnTheField()
     {
         using var game = new HeadlessGame(account: Account.Rich);
-        ShipRig.EquipDrones(rank: 3, 2, 6);
-        game.EquipSkill("Twin Lasers");
-        var ship = game.LaunchShip();
-        game.PointAt(0, -6);
-        game.World.Input.Press();
-        game.Tick(2);
-        ship.Take(ModIds.SplitterPattern);
-        ship.TakeEverything();
-        Duels.Enter("B01").WithHealth(50_000_000);
+        game.FlyFullBuildAtBoss();
         game.Run(4);
         game.RunUntil(() => GameLoader.Current.Bullets.Count(bullet => bullet.IsHostile) > 8, withinSeconds: 120);
         var hostile = new List<(int Depth, string Name)>();
@@ -45,7 +37,7 @@ public sealed class ReadabilityTests
             {
                 if (component is View { Enabled: true } view)
                 {
-                    (isHostile ? hostile : other)!.Add(((group ?? view.Sorting).Depth, $"{node.Name}/{view.GetType().Name}"));
+                    (isHostile ? hostile : other).Add(((group ?? view.Sorting).Depth, $"{node.Name}/{view.GetType().Name}"));
                 }
             }
 
