@@ -14,6 +14,7 @@ internal static class SeasonContent
     {
         Name = "Halloween",
         Title = "THE HAUNT",
+        Livery = "haunt",
         Mode = GameMode.EventHalloween,
         TicketId = ItemId.HalloweenTicket,
         CandyId = ItemId.HalloweenCandy,
@@ -36,6 +37,7 @@ internal static class SeasonContent
     {
         Name = "Xmas",
         Title = "FROSTFALL",
+        Livery = "frost",
         Mode = GameMode.EventXmas,
         TicketId = ItemId.XmasTicket,
         CandyId = ItemId.XmasCandy,
@@ -60,7 +62,25 @@ internal static class SeasonContent
 
     private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [2, 4], Minibosses: (21, 20), Boss: 17);
 
+    /// <summary>
+    /// The drawing for the run under way: in an event's run, its repainting in the event's colours where there is one.
+    /// </summary>
+    public static Func<Sprite> Paint(Sprite drawing)
+    {
+        var haunt = Painted(drawing, Haunt);
+        var frost = Painted(drawing, Frostfall);
+        return () => IngameData.CurrentGameMode switch
+        {
+            GameMode.EventHalloween => haunt,
+            GameMode.EventXmas => frost,
+            _ => drawing,
+        };
+    }
+
     public static SeasonalEvents Events() => new(Event(Haunt, HauntRun, sky: 6), Event(Frostfall, FrostfallRun, sky: 2));
+
+    private static Sprite Painted(Sprite drawing, SeasonDescriptor season) =>
+        Sprite.Named($"{drawing.Name}+{season.Livery}") is { Exists: true } painted ? painted : drawing;
 
     private static SeasonalEvent Event(SeasonDescriptor season, ZonePlan run, int sky)
     {
