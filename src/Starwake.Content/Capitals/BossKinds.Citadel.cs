@@ -1,6 +1,7 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Bosses.B14;
+using Starwake.Game.Bosses.Shields;
 
 namespace Starwake.Content.Capitals;
 
@@ -8,11 +9,13 @@ internal static partial class BossKinds
 {
     private const int CitadelPieces = 3;
     private const float CitadelRingRadius = 3.9f;
+    private const float CitadelPodRadius = 5.1f;
 
     /// <summary>
-    /// A shielded core in a turning ring of pieces that carry most of its hit points: the core cannot be hurt until the ship has
-    /// broken every piece. Its skills are bullet-hell patterns: an aimed spread, a spiral and a weaving fan. In its rage it
-    /// shields the pieces, hurls them one after another through the ship, then hurls itself and comes back in from the top.
+    /// A shielded keep in a turning ring of pieces that carry most of its hit points: the core cannot be hurt until the ship has
+    /// broken every piece. Pods on live links ride outside the ring. Its skills are bullet-hell patterns: an aimed spread, a
+    /// spiral and a weaving fan. In its rage it shields the pieces, hurls them and its pods one after another through the ship,
+    /// then hurls itself and comes back in from the top with its pods made whole.
     /// </summary>
     public static BossBase Citadel(Node root)
     {
@@ -59,10 +62,24 @@ internal static partial class BossKinds
 
         var rig = new Rig(root, "bosses/b14");
         var ring = root.AddChild("Ring");
+        rig.Plate("ring", ring);
+        var pods = Enumerable.Range(0, CitadelPieces).Select(i => CitadelPod(rig, ring, 360f * (i + 0.5f) / CitadelPieces)).ToArray();
         var pieces = Enumerable.Range(0, CitadelPieces).Select(i => Piece(rig, ring, 360f * i / CitadelPieces)).ToArray();
         rig.Plate("body");
         rig.Glow(Hue.Magenta, 0, width: 3.6f, skills);
-        var boss = new B14Base { Pieces = pieces, Ring = ring, RingTurnRate = 30 };
+        rig.Part("crown")
+            .Spinning(45)
+            .While(() => Array.Exists(skills, static skill => skill.IsInUse), new(Stretch: new(0.15f), Spin: 220))
+            .While(() => rage.IsInUse, new(Stretch: new(0.3f), Spin: -500));
+        var boss = new B14Base
+        {
+            Pieces = pieces,
+            MiniShields = pods,
+            MaxHPShieldPercent = 0.02f,
+            AttackShieldPercent = 0.3f,
+            Ring = ring,
+            RingTurnRate = 30,
+        };
         rig.Scar(new Vector2(-1.1f, -0.9f), () => boss.CurrentPhaseIndex >= 1);
         rig.Scar(new Vector2(1.0f, 1.0f), () => boss.CurrentPhaseIndex >= 2);
 
@@ -83,6 +100,15 @@ internal static partial class BossKinds
             StartOnAwakeDelay = null,
             AttackIndex = 0,
         });
+    }
+
+    // A pod outside the ring, facing out, on a live link to the keep; it bursts in when it comes back.
+    private static MiniShieldBase CitadelPod(Rig rig, Node ring, float angle)
+    {
+        var node = ring.AddChild("Pod", Vector2.Up.Rotated(-angle) * CitadelPodRadius);
+        node.LocalRotation = -angle;
+        rig.Plate("pod", node).Node.Add(new Joint()).Sway(new(Stretch: new(0.08f)), timesPerSecond: 1.6f);
+        return RingPod(node, new B14MiniShieldMove { LengthMove = 1, MoveAttackCurve = Curve.Smooth }, Hue.Magenta, radius: 0.6f, burst: 2.4f);
     }
 
     // One piece of the ring, facing out, with its shield bubble and the trail of its dive.

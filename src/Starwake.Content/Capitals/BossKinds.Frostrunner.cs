@@ -26,7 +26,7 @@ internal static partial class BossKinds
         var rig = new Rig(root, "bosses/xb01");
         var ram = new B09RageAttackComponent
         {
-            Tuning = ByHeat(heat => new LaserRam(DamagePercent: 0, DeltaShot: 1, MoveSpeed: 22 + heat, AttackCount: Math.Min(2 + heat, 3), AimTime: 1)),
+            Tuning = ByHeat(heat => new LaserRam(DamagePercent: 0, DeltaShot: 1, MoveSpeed: 18 + heat, AttackCount: Math.Min(2 + heat, 3), AimTime: 1)),
             Trails = [rig.Trail(Hue.Magenta, 1.4f, 0.5f, -3.1f, -3.3f), rig.Trail(Hue.Magenta, 1.4f, 0.5f, 3.1f, -3.3f)],
             ReaimTime = 0.7f,
             BurstEffect = root.AddChild("Runners", new Vector2(0, -4)).AddParticles(
@@ -68,7 +68,7 @@ internal static partial class BossKinds
         };
         var boss = new BossBase();
 
-        rig.Lane(Hue.Magenta, width: 8, () => ram.IsAiming);
+        rig.Lane(Hue.Magenta, width: 9, () => ram.IsAiming);
         rig.Pair("runner", 3.1f, -0.54f, runner => runner
             .Sway(new(Shift: new(0, 0.08f)), timesPerSecond: 0.7f)
             .While(() => ram.IsInUse, new(Shift: new(0.25f, -0.2f))));

@@ -109,16 +109,22 @@ internal static partial class BossKinds
         rig.Plate("pod", node).Node.Add(new Joint())
             .Sway(new(Stretch: new(0.06f)), timesPerSecond: 1.2f)
             .While(isPulsing, new(Stretch: new(0.2f)));
-        node.Add(new CircleTrigger(0.75f));
-        node.Add(new MiniShieldMove { LengthMove = 2.6f });
+        return RingPod(node, new MiniShieldMove { LengthMove = 2.6f }, Hue.Violet, radius: 0.75f, burst: 3);
+    }
+
+    // A shootable pod on its own node, with its move, its link to its owner and its burst as it comes back.
+    private static MiniShieldBase RingPod(Node node, MiniShieldMove move, Hue hue, float radius, float burst)
+    {
+        node.Add(new CircleTrigger(radius));
+        node.Add(move);
         var shield = node.AddEnemy(
             new MiniShieldBase
             {
-                LightningLine = node.AddLightningLine(Hue.Violet),
-                AppearEffect = node.AddParticles(Particles.Ring(3, Hue.Violet.Color), Particles.Flash(3, Hue.Violet.Pale, 0.2f)),
+                LightningLine = node.AddLightningLine(hue),
+                AppearEffect = node.AddParticles(Particles.Ring(burst, hue.Color), Particles.Flash(burst, hue.Pale, 0.2f)),
             },
             hp: 1000,
             atk: 60);
-        return shield.WithHull(node, radius: 0.75f);
+        return shield.WithHull(node, radius);
     }
 }

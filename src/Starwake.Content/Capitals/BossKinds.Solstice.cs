@@ -65,7 +65,7 @@ internal static partial class BossKinds
         };
         var weave = new B13Skill3AttackComponent
         {
-            Tuning = ByHeat(heat => new WeavingPair(SpeedBullet: 9 + heat, Amplitude: 1.5f, Cycle: 0.8f)),
+            Tuning = ByHeat(heat => new WeavingPair(SpeedBullet: 12 + heat, Amplitude: 1.5f, Cycle: 0.8f)),
             Twins = twins,
             FirePoint = root.AddChild("Weave point", new Vector2(0, 1)),
             Bullet = HostileShots.Orange.Sine,

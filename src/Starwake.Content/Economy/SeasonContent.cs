@@ -19,6 +19,7 @@ internal static class SeasonContent
     {
         Name = "Halloween",
         Title = "THE HAUNT",
+        Livery = "haunt",
         Mode = GameMode.EventHalloween,
         TicketId = ItemId.HalloweenTicket,
         CandyId = ItemId.HalloweenCandy,
@@ -42,6 +43,7 @@ internal static class SeasonContent
     {
         Name = "Xmas",
         Title = "FROSTFALL",
+        Livery = "frost",
         Mode = GameMode.EventXmas,
         TicketId = ItemId.XmasTicket,
         CandyId = ItemId.XmasCandy,
@@ -62,11 +64,29 @@ internal static class SeasonContent
         Monsters = MonstersOf(FrostfallRun),
     };
 
+    /// <summary>
+    /// The drawing for the run under way: in an event's run, its repainting in the event's colours where there is one.
+    /// </summary>
+    public static Func<Sprite> Paint(Sprite drawing)
+    {
+        var haunt = Painted(drawing, Haunt);
+        var frost = Painted(drawing, Frostfall);
+        return () => IngameData.CurrentGameMode switch
+        {
+            GameMode.EventHalloween => haunt,
+            GameMode.EventXmas => frost,
+            _ => drawing,
+        };
+    }
+
     public static SeasonalEvents Events() => new(Event(Haunt, HauntRun, sky: 6), Event(Frostfall, FrostfallRun, sky: 2));
 
     // The first four kinds, as the test scene lists them.
     private static SeasonMonsters MonstersOf(ZonePlan run) =>
         new(run.Enemies[..4], [run.Minibosses.First, run.Minibosses.Second], run.Boss);
+
+    private static Sprite Painted(Sprite drawing, SeasonDescriptor season) =>
+        Sprite.Named($"{drawing.Name}+{season.Livery}") is { Exists: true } painted ? painted : drawing;
 
     private static SeasonalEvent Event(SeasonDescriptor season, ZonePlan run, int sky)
     {

@@ -11,6 +11,8 @@ namespace Starwake.Desktop.Windowing;
 internal sealed class MainWindow : GraphicsWindow
 {
     private const float ShareOfDisplay = 0.9f;
+    private const int LeastWidth = Screen.Width / 4;
+    private const int LeastHeight = Screen.Height / 4;
     private const string NoDisplay = "there is no display to open a window on.";
 
     // Only felt where the display does not pace the frames itself.
@@ -26,6 +28,9 @@ internal sealed class MainWindow : GraphicsWindow
     private readonly WindowInput input;
     private readonly SoundDevice? sound;
     private readonly World world;
+    private readonly WindowPlace? startingPlace;
+    private WindowPlace? keptPlace;
+    private bool isPlaced;
     private long frameStart = Stopwatch.GetTimestamp();
     private Letterbox shown;
     private int? shownScene;
@@ -56,14 +61,6 @@ internal sealed class MainWindow : GraphicsWindow
         icon = Task.Run(() => WindowIcon.Draw(rasteriser));
         rasteriser.WarmUp();
 
-        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
-        renderer = new Renderer(OpenDevice(height * 9 / 16, height), rasteriser);
-        Window.Title = "Starwake";
-        Window.AllowUserResizing = true;
-        IsMouseVisible = true;
-        IsFixedTimeStep = false;
-        InactiveSleepTime = TimeSpan.Zero;
-
         sound = SoundDevice.Open(WriteLog);
         world = StarwakeContent.Boot(new Host
         {
@@ -74,6 +71,16 @@ internal sealed class MainWindow : GraphicsWindow
             DeveloperMode = developerMode,
             SendToBackground = () => Sdl.Minimise(Window.Handle),
         });
+
+        startingPlace = WindowPlace.Read(world.Preferences.GetString(WindowPlace.PreferenceKey))
+            ?.OnDisplays(Sdl.Displays(), LeastWidth, LeastHeight);
+        var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
+        renderer = new Renderer(OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height), rasteriser);
+        Window.Title = "Starwake";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         input = new WindowInput(Window, world);
     }
 
@@ -81,7 +88,7 @@ internal sealed class MainWindow : GraphicsWindow
 
     protected override void BeginRun()
     {
-        Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+        Sdl.SetMinimumSize(Window.Handle, LeastWidth, LeastHeight);
         WindowIcon.Show(Window.Handle, icon.Result);
     }
 
@@ -103,6 +110,7 @@ internal sealed class MainWindow : GraphicsWindow
 
         sound?.Update();
         hasTicked |= ticks > 0;
+        KeepPlace();
     }
 
     // Between ticks the picture does not change, unless the window does or has been uncovered.
@@ -154,6 +162,49 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         shownScene = Scene.Index;
+    }
+
+    /// <summary>
+    /// Notes in the preferences where the window stands, to open there next time. Full screen, it keeps the place the
+    /// window had before, to go back to; minimised, it keeps the last.
+    /// </summary>
+    private void KeepPlace()
+    {
+        var handle = Window.Handle;
+        if (!isPlaced)
+        {
+            TakePlace(handle);
+            return;
+        }
+
+        if (Sdl.IsMinimised(handle))
+        {
+            return;
+        }
+
+        var fullScreen = Sdl.IsFullScreen(handle);
+        var place = fullScreen && keptPlace is { } windowed ? windowed with { IsFullScreen = true } : Sdl.PlaceOf(handle);
+        if (place != keptPlace && !(fullScreen && keptPlace is null))
+        {
+            world.Preferences.Set(WindowPlace.PreferenceKey, place.Write());
+            keptPlace = place;
+        }
+    }
+
+    // Only a window that is shown knows the frame that the desktop draws around it, which a place leaves out.
+    private void TakePlace(nint handle)
+    {
+        isPlaced = true;
+        if (startingPlace is { } place)
+        {
+            Sdl.MoveTo(handle, place);
+            Sdl.SetFullScreen(handle, place.IsFullScreen);
+            keptPlace = place;
+        }
+        else
+        {
+            Sdl.CentreOnPrimaryDisplay(handle);
+        }
     }
 
     private TimeSpan WaitForFrame()

@@ -9,6 +9,9 @@ internal static class Sdl
 
     private const string Library = "SDL2";
     private const uint ErrorBox = 0x10;
+    private const uint FullScreenDesktop = 0x1001;
+    private const uint MinimisedFlag = 0x40;
+    private const int CentredOnPrimary = 0x2FFF0000;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
@@ -81,11 +84,70 @@ internal static class Sdl
         uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     /// <summary>Between a window and the whole of its display, with no change of the display's mode.</summary>
-    public static void ToggleFullScreen(nint window)
+    public static void ToggleFullScreen(nint window) => SetFullScreen(window, !IsFullScreen(window));
+
+    public static bool IsFullScreen(nint window) => (GetWindowFlags(window) & FullScreenDesktop) == FullScreenDesktop;
+
+    public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
+
+    public static void SetFullScreen(nint window, bool fullScreen) => SetFullScreen(window, fullScreen ? FullScreenDesktop : 0);
+
+    /// <summary>
+    /// The window's place and size when not full screen, where <see cref="MoveTo"/> puts it back. Under X, which places a
+    /// window's frame where the window is asked to go, that is the corner of the frame the desktop draws around it.
+    /// </summary>
+    public static WindowPlace PlaceOf(nint window)
     {
-        const uint FullScreenDesktop = 0x1001;
-        SetFullScreen(window, (GetWindowFlags(window) & FullScreenDesktop) == FullScreenDesktop ? 0 : FullScreenDesktop);
+        GetWindowPosition(window, out var x, out var y);
+        GetWindowSize(window, out var width, out var height);
+        if (Marshal.PtrToStringUTF8(CurrentVideoDriver()) != "x11" || GetWindowBordersSize(window, out var top, out var left, out _, out _) != 0)
+        {
+            (top, left) = (0, 0);
+        }
+
+        return new WindowPlace(x - left, y - top, width, height, IsFullScreen(window));
     }
+
+    public static void MoveTo(nint window, WindowPlace place)
+    {
+        SetWindowSize(window, place.Width, place.Height);
+        SetWindowPosition(window, place.X, place.Y);
+    }
+
+    public static void CentreOnPrimaryDisplay(nint window) => SetWindowPosition(window, CentredOnPrimary, CentredOnPrimary);
+
+    /// <summary>The bounds of every display, the primary one first, in the one space that windows are placed in.</summary>
+    public static IEnumerable<Xna.Rectangle> Displays()
+    {
+        for (var index = 0; index < GetNumVideoDisplays(); index++)
+        {
+            if (GetDisplayBounds(index, out var bounds) == 0)
+            {
+                yield return new Xna.Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+            }
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    private static extern void GetWindowPosition(nint window, out int x, out int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    private static extern void GetWindowSize(nint window, out int width, out int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    private static extern void SetWindowPosition(nint window, int x, int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    private static extern int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    private static extern void SetWindowSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static extern int GetNumVideoDisplays();
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    private static extern int GetDisplayBounds(int display, out Rect bounds);
 
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint GetWindowFlags(nint window);
@@ -140,4 +202,6 @@ internal static class Sdl
         [FieldOffset(24)] public readonly ushort KeyModifiers;
         [FieldOffset(32)] public readonly float WheelY;
     }
+
+    private readonly record struct Rect(int X, int Y, int Width, int Height);
 }

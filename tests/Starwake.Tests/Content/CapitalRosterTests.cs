@@ -42,7 +42,7 @@ public sealed class CapitalRosterTests : BattleTest
         for (var seconds = 0f; seconds < 16; seconds += 1.3f)
         {
             var foe = Duels.Enter(kind);
-            Assert.False(foe.CapitalAttack.IsAttacking || foe.CharacterHitbox.IsInvulnerable);
+            Assert.False(foe.CapitalAttack.IsAttacking || !foe.IsOpenToFire());
             Game.Run(Math.Min(seconds, 7));
             foe.WearDown(0.6f);
             Game.Run(Math.Max(0, seconds - 7));
@@ -91,7 +91,7 @@ public sealed class CapitalRosterTests : BattleTest
             for (var seconds = 0f; seconds < 7; seconds += Step, sample++)
             {
                 var foe = Duels.Enter(kind);
-                Assert.False(foe.CapitalAttack.IsAttacking || foe.CharacterHitbox.IsInvulnerable);
+                Assert.False(foe.CapitalAttack.IsAttacking || !foe.IsOpenToFire());
                 if (!Begin(foe, attack))
                 {
                     Loader.DespawnAllEnemy(cheat: true);
@@ -239,7 +239,7 @@ public sealed class CapitalRosterTests : BattleTest
 
         var pilot = new Pilot(Game, seesEveryShot: true);
         var hits = 0;
-        Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
+        Ship.AddListener<OnShipHitDamage>(hit => hits += foe.Behind(hit.Causer) is null ? 0 : 1);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
 
         // It stops at the first clean pass of each.
@@ -291,7 +291,7 @@ public sealed class CapitalRosterTests : BattleTest
                     }
 
                     var isInReach = foe.Bodies().Any(
-                        body => !body.CharacterHitbox.IsInvulnerable && CameraHelper.ObjectInsideCameraView(body.Position));
+                        body => body.IsOpenToFire() && CameraHelper.ObjectInsideCameraView(body.Position));
                     outOfReach = isInReach ? 0 : outOfReach + Clock.Delta;
                     Assert.True(outOfReach < LongestOutOfReach, "It stays invulnerable or off the screen.");
                     unseen.RemoveAll(skill => skill.IsInUse && boss is not { IsInRageStatus: true });

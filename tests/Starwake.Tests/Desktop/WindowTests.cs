@@ -35,6 +35,46 @@ public sealed class WindowTests
         Assert.Equal(0, pacer.TicksFor(TimeSpan.Zero));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("garbage")]
+    [InlineData("10,20,300")]
+    [InlineData("10,20,300,500,2")]
+    [InlineData("10,20,0,500,0")]
+    [InlineData("10,20,x,500,0")]
+    [InlineData("10,20,300,500,0,7")]
+    public void AMissingOrDamagedWindowPlaceIsNoPlace(string kept) => Assert.Null(WindowPlace.Read(kept));
+
+    [Fact]
+    public void AWindowPlaceReadsBackAsItWasWritten()
+    {
+        var place = new WindowPlace(-1900, 35, 540, 960, IsFullScreen: true);
+        Assert.Equal(place, WindowPlace.Read(place.Write()));
+    }
+
+    [Theory]
+    // A second display on the left, and the primary one.
+    [InlineData(-1500, 100, 600, 800, -1500, 100, 600, 800)]
+    [InlineData(300, 150, 540, 760, 300, 150, 540, 760)]
+    [InlineData(1000, 150, 540, 760, 1000, 150, 540, 760)]
+    // Its top is kept on the display, and one too large for its display shrinks to it.
+    [InlineData(300, -50, 540, 760, 300, 0, 540, 760)]
+    [InlineData(300, 10, 600, 1400, 300, 0, 600, 1024)]
+    // Smaller than the window may be.
+    [InlineData(300, 10, 100, 100, 300, 10, 270, 480)]
+    public void AWindowOpensWhereItWasOnADisplayThatStillExists(int x, int y, int width, int height, int newX, int newY, int newWidth, int newHeight)
+    {
+        Microsoft.Xna.Framework.Rectangle[] displays = [new(0, 0, 1280, 1024), new(-1920, 0, 1920, 1080)];
+        Assert.Equal(new WindowPlace(newX, newY, newWidth, newHeight, true), new WindowPlace(x, y, width, height, true).OnDisplays(displays, 270, 480));
+    }
+
+    [Theory]
+    [InlineData(-1500, 100)]
+    [InlineData(3000, 100)]
+    [InlineData(900, 1100)]
+    public void AWindowWhoseDisplayIsGoneHasNoPlace(int x, int y) =>
+        Assert.Null(new WindowPlace(x, y, 540, 760, false).OnDisplays([new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 1024)], 270, 480));
+
     [Fact]
     public void ADataFolderThatCannotBeMadeIsNamedBeforePlayStarts()
     {

@@ -47,7 +47,7 @@ internal static class CapitalScenes
                 }
             }
 
-            game.RunUntil(() => foe.Bodies().All(body => !body.CharacterHitbox.IsInvulnerable));
+            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire()));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }

@@ -261,9 +261,20 @@ internal sealed class Monkey
 
     private void JumpCalendar()
     {
-        var hours = dice.Pick([1, 5, 13, 24, 24 * 8, 24 * 45, 24 * 400, -2, -30, -24 * 370]);
+        var now = game.Calendar.GetUtcNow();
+        var hours = dice.Pick([1, 5, 13, 24, 24 * 8, 24 * 45, 24 * 400, -2, -30, -24 * 370, 0]);
+
+        // Now and then the player comes back for the next seasonal event, on one of its first days.
+        if (hours == 0)
+        {
+            var today = DateOnly.FromDateTime(now.UtcDateTime);
+            var opens = GameResources.Seasons.All.Select(season => season.Descriptor.Opens)
+                .Select(day => day.In(today.Year) > today ? day.In(today.Year) : day.In(today.Year + 1)).Min();
+            hours = (int)(opens.ToDateTime(TimeOnly.MinValue) - now.UtcDateTime).TotalHours + dice.Range(1, 60);
+        }
+
         Note($"calendar {hours} h");
-        game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddHours(hours));
+        game.Calendar.AdjustTime(now.AddHours(hours));
         calendarJumped = true;
     }
 

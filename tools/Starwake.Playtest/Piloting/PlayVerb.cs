@@ -159,7 +159,21 @@ internal static class PlayVerb
         report.Add("mode", plan.Mode.ToString());
         report.Add("score", (run as InfinityController)?.CurrentScore ?? 0);
         report.Add("turn", plan.Step ?? 0);
-        report.Add("rewards", Gained(before));
+        var gained = Gained(before);
+        report.Add("rewards", gained);
+        if (GameResources.Seasons.Of(plan.Mode) is { } season)
+        {
+            // A seasonal run pays its candies as they are picked up; its result lists them, and must list what was paid.
+            var candy = season.Descriptor.CandyId;
+            var shown = manager.ItemClaimedCollector.Where(stack => stack.Id == candy).Sum(stack => (long)stack.Amount);
+            var paid = (long?)gained[candy.ToString(CultureInfo.InvariantCulture)] ?? 0;
+            report.Add("candiesShown", shown);
+            if (shown != paid)
+            {
+                report.Fail($"The result showed {shown} candies, but {paid} were paid.");
+            }
+        }
+
         report.Add("checksum", sortie.Checksum.ToString("x16", CultureInfo.InvariantCulture));
         report.Add("debrief", sortie.Debrief.ToJson());
         if (leaks.Count > 0)

@@ -1,4 +1,5 @@
 using Starwake.Content.Capitals;
+using Starwake.Game.Bosses.B08;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
@@ -48,6 +49,17 @@ public static class Duels
     /// <summary>The bodies that fight: those of a miniboss made of several, else the ship itself.</summary>
     public static IReadOnlyList<CapitalBase> Bodies(this CapitalBase ship) => ship is BodiesParent whole ? [.. whole.Bodies] : [ship];
 
+    /// <summary>
+    /// Which of its bodies a hit on the ship is owed to: the body that dealt it, or the one whose minions did, as the
+    /// Summoner's are. Null for a hit that is no doing of this ship's.
+    /// </summary>
+    public static CapitalBase? Behind(this CapitalBase ship, ObjectBase? causer) => causer switch
+    {
+        CapitalBase body when ship.Bodies().Contains(body) => body,
+        B08Minion or MESpecialB08Base when ship is B08Base => ship,
+        _ => null,
+    };
+
     /// <summary>What its bar shows.</summary>
     public static int Health(this CapitalBase ship) => ship switch
     {
@@ -55,6 +67,13 @@ public static class Duels
         B14Base core => core.ShownHp,
         _ => ship.CharacterHealth.CurrentHp,
     };
+
+    /// <summary>
+    /// Whether the ship's shots can wear it down now: it is not invulnerable, or it is shielded only by pieces that stand and
+    /// take the shots in its place.
+    /// </summary>
+    public static bool IsOpenToFire(this CapitalBase body) => !body.CharacterHitbox.IsInvulnerable
+        || (body is B14Base { IsCoreShielded: true } core && core.Pieces.Any(static piece => piece.Node.IsActive && piece.CanHitDamage));
 
     /// <summary>Kills it, and every body that it splits into as it dies.</summary>
     public static void KillOff(this HeadlessGame game, CapitalBase ship) =>

@@ -46,12 +46,7 @@ public sealed class B03Base : StationedBoss
         var lightning = (int)(AttackLightPercent * EnemyStat.Atk.Value);
         foreach (var shield in Shields)
         {
-            shield.Node.SetActive(true);
-            shield.SetInfo(maxHp, atk);
-            shield.Initialize();
-            shield.MiniShieldMove.SpawnInPosition();
-            shield.LightningLine.SetInfor(lightning, this);
-            shield.LightningLine.SetActive(false);
+            shield.Arm(maxHp, atk, lightning, this);
         }
     }
 

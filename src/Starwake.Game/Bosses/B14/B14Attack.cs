@@ -37,16 +37,7 @@ public sealed class B14Attack : BossAttack
 
     public override void ChooseAttack()
     {
-        var index = 0;
-        if (SkillAttacks.Count > 1)
-        {
-            do
-            {
-                index = Dice.Play.Range(0, SkillAttacks.Count);
-            }
-            while (SkillAttacks[index] == PreAttack);
-        }
-
+        var index = DrawSkill();
         ChangeShot(index);
         SetCurrentAttack(SkillAttacks[index]);
     }

@@ -1,3 +1,5 @@
+using Starwake.Game.Bosses.Shields;
+
 namespace Starwake.Game.Bosses.B14;
 
 /// <summary>
@@ -9,6 +11,15 @@ public sealed class B14Base : BossBase
     private (Vector2 Position, float Rotation)[]? restTransforms;
 
     public required IReadOnlyList<B14Piece> Pieces { get; init; }
+
+    /// <summary>Pods between the pieces, on live links to the core; they hurt by touch and dive with the pieces in a rage.</summary>
+    public IReadOnlyList<MiniShieldBase> MiniShields { get; init; } = [];
+
+    /// <summary>A pod's hit points, as a share of the boss's maximum.</summary>
+    public float MaxHPShieldPercent { get; init; }
+
+    /// <summary>A pod's attack and its link's, as a share of the boss's.</summary>
+    public float AttackShieldPercent { get; init; }
 
     /// <summary>The node that carries the pieces round the core.</summary>
     public required Node Ring { get; init; }
@@ -30,19 +41,53 @@ public sealed class B14Base : BossBase
     {
         base.Initialize();
 
-        // The core's own shield stops shots at its hit body; the hit body stays open to the ship's aim.
+        // Untouchable while its pieces stand; the core's own shield also stops the shots that its hit body still meets.
+        BossHitbox.TurnOnInvulnerable(CharacterHitbox.UntilTurnedOff);
         IsCoreShielded = true;
         IsRingTurning = true;
         restTransforms ??= [.. Pieces.Select(static piece => (piece.Node.LocalPosition, piece.Node.LocalRotation))];
         RestPieces();
+        var atk = (int)(AttackShieldPercent * EnemyStat.Atk.Value);
+        var maxHp = Math.Max(1, (int)(MaxHPShieldPercent * EnemyStat.MaxHP.Value));
+        foreach (var pod in MiniShields)
+        {
+            pod.Arm(maxHp, atk, atk, this);
+        }
     }
 
     public override void Updating()
     {
         base.Updating();
-        if (IsInitialized && IsRingTurning)
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        if (IsRingTurning)
         {
             Ring.Rotation -= RingTurnRate * Clock.Delta;
+        }
+
+        // A pod in its place keeps its link to the core drawn; one that is diving has let go of it.
+        foreach (var pod in MiniShields)
+        {
+            if (pod.MiniShieldMove is B14MiniShieldMove { IsDiving: true })
+            {
+                pod.LightningLine.SetActive(false);
+            }
+            else if (!pod.IsDown)
+            {
+                pod.MiniShieldMove.MoveDirect();
+            }
+        }
+    }
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        foreach (var pod in MiniShields)
+        {
+            pod.Destroy();
         }
     }
 
@@ -52,6 +97,16 @@ public sealed class B14Base : BossBase
         for (var i = 0; i < Pieces.Count; i++)
         {
             Pieces[i].Rest(restTransforms![i].Position, restTransforms[i].Rotation);
+        }
+    }
+
+    /// <summary>The pods back in the ring, the fallen ones whole again.</summary>
+    public void RestoreMiniShields()
+    {
+        foreach (var pod in MiniShields)
+        {
+            (pod.MiniShieldMove as B14MiniShieldMove)?.StopMoveAttack();
+            pod.Restore();
         }
     }
 
@@ -80,11 +135,17 @@ public sealed class B14Base : BossBase
         CheckInvulnerable();
     }
 
+    /// <summary>While any piece is out the core cannot be hurt; once every piece is down it opens for good.</summary>
     public void CheckInvulnerable()
     {
-        if (!Pieces.Any(static piece => piece.Node.IsActive))
+        if (Pieces.Any(static piece => piece.Node.IsActive))
+        {
+            BossHitbox.TurnOnInvulnerable(CharacterHitbox.UntilTurnedOff);
+        }
+        else
         {
             IsCoreShielded = false;
+            BossHitbox.TurnOffInvulnerable();
         }
     }
 

@@ -52,10 +52,19 @@ public sealed class B14RageAttackComponent : PhasedAttack<DiveRow>
         var row = AttackData;
         var seconds = DiveLength / row.Speed;
         yield return Wait.Seconds(DelayAttack);
-        foreach (var piece in B14Base.Pieces)
+        var pods = B14Base.MiniShields;
+        for (var i = 0; i < B14Base.Pieces.Count; i++)
         {
-            piece.MoveAttack(Target(), seconds);
-            yield return Wait.Seconds(row.DeltaTime);
+            B14Base.Pieces[i].MoveAttack(Target(), seconds);
+
+            // Each pod follows the piece before it, halfway to the next.
+            yield return Wait.Seconds(row.DeltaTime / 2);
+            if (i < pods.Count && !pods[i].IsDown && pods[i].MiniShieldMove is B14MiniShieldMove pod)
+            {
+                pod.MoveAttack(Target(), seconds);
+            }
+
+            yield return Wait.Seconds(row.DeltaTime / 2);
         }
 
         yield return Wait.Seconds(row.DeltaTime * 3);
@@ -64,6 +73,7 @@ public sealed class B14RageAttackComponent : PhasedAttack<DiveRow>
 
         B14Attack.LockEndAttack = false;
         B14Base.RestPieces();
+        B14Base.RestoreMiniShields();
         B14Base.IsRingTurning = true;
         Position = BorderHelper.GetWorldPointInsideArea(AboveTheField);
         var back = Node.MoveTo(BorderHelper.GetWorldPointInsideArea(BackInPlace), ComeBackSeconds);
@@ -79,6 +89,16 @@ public sealed class B14RageAttackComponent : PhasedAttack<DiveRow>
         foreach (var piece in B14Base.Pieces)
         {
             piece.TurnShield(false).Trail.Hide();
+        }
+
+        // A rage cut short takes back the pods still in flight; the fallen stay down.
+        foreach (var pod in B14Base.MiniShields)
+        {
+            if (pod.MiniShieldMove is B14MiniShieldMove { IsDiving: true } diving)
+            {
+                diving.StopMoveAttack();
+                diving.SpawnInPosition();
+            }
         }
     }
 }

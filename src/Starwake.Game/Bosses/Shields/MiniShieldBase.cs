@@ -26,6 +26,17 @@ public class MiniShieldBase : EnemyBase
         EnemyStat.Atk.SetBaseValue(atk, reset: true);
     }
 
+    /// <summary>Brought out whole at its place in the ring, its numbers and its link's set by its owner, the link still off.</summary>
+    public void Arm(int maxHp, int atk, int lineDamage, ObjectBase owner)
+    {
+        Node.SetActive(true);
+        SetInfo(maxHp, atk);
+        Initialize();
+        MiniShieldMove.SpawnInPosition();
+        LightningLine.SetInfor(lineDamage, owner);
+        LightningLine.SetActive(false);
+    }
+
     public override void Updating()
     {
         base.Updating();

@@ -1,8 +1,13 @@
 namespace Starwake.Game.Combat.Hostiles;
 
-/// <summary>Runs a capital ship's skills, one at a time and never the same twice in a row.</summary>
+/// <summary>
+/// Runs a capital ship's skills, one at a time and never the same twice in a row. Each life shows every skill once before it
+/// draws them freely, so that even a quick kill meets them all.
+/// </summary>
 public abstract class CapitalAttack : EnemyAttack
 {
+    private readonly HashSet<AttackComponent> unseen = [];
+
     /// <summary>At least one.</summary>
     public IReadOnlyList<AttackComponent> SkillAttacks { get; set; } = [];
 
@@ -21,6 +26,8 @@ public abstract class CapitalAttack : EnemyAttack
     {
         base.Initialize();
         CurrentAttack = null;
+        unseen.Clear();
+        unseen.UnionWith(SkillAttacks);
         ForEachAttack(static attack => attack.Initialize());
     }
 
@@ -41,17 +48,7 @@ public abstract class CapitalAttack : EnemyAttack
         CurrentAttack = null;
     }
 
-    public virtual void ChooseAttack()
-    {
-        AttackComponent choice;
-        do
-        {
-            choice = Dice.Play.Pick(SkillAttacks);
-        }
-        while (choice == PreAttack && SkillAttacks.Count > 1);
-
-        SetCurrentAttack(choice);
-    }
+    public virtual void ChooseAttack() => SetCurrentAttack(SkillAttacks[DrawSkill()]);
 
     public void UseNextSkill()
     {
@@ -62,7 +59,32 @@ public abstract class CapitalAttack : EnemyAttack
     public void SetCurrentAttack(AttackComponent attack)
     {
         CurrentAttack = PreAttack = attack;
+        unseen.Remove(attack);
         attack.StartAttack();
+    }
+
+    /// <summary>The index of the next skill: one not yet used in this life if any is left, else any but the last one used.</summary>
+    protected int DrawSkill()
+    {
+        if (SkillAttacks.Count == 1)
+        {
+            return 0;
+        }
+
+        var fresh = SkillAttacks.Index().Where(skill => unseen.Contains(skill.Item) && skill.Item != PreAttack).ToList();
+        if (fresh.Count > 0)
+        {
+            return Dice.Play.Pick(fresh).Index;
+        }
+
+        int index;
+        do
+        {
+            index = Dice.Play.Range(0, SkillAttacks.Count);
+        }
+        while (SkillAttacks[index] == PreAttack);
+
+        return index;
     }
 
     /// <summary>Cuts the running skill off without ending the attack: <see cref="EnemyAttack.IsAttacking"/> stays as it is.</summary>

@@ -4,6 +4,7 @@ using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.B15;
+using Starwake.Game.Bosses.Shields;
 using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Bosses;
@@ -30,6 +31,33 @@ public sealed class BossTests : BattleTest
         Game.Tick();
         Assert.True(boss.IsInEffectRage);
         Assert.Null(boss.BossAttack.CurrentAttack);
+    }
+
+    [Theory]
+    [InlineData("B05")]
+    [InlineData("B14")]
+    [InlineData("XB01")]
+    public void EachLifeShowsEverySkillOnceBeforeItUsesAnyAgain(string kind)
+    {
+        for (var life = 0; life < 2; life++)
+        {
+            var boss = (BossBase)Duels.Enter(kind);
+            var skills = boss.BossAttack.SkillAttacks;
+            var used = new List<AttackComponent>();
+            Game.RunUntil(
+                () =>
+                {
+                    if (boss.BossAttack.CurrentAttack is { } skill && skills.Contains(skill) && (used.Count == 0 || used[^1] != skill))
+                    {
+                        used.Add(skill);
+                    }
+
+                    return used.Count == skills.Count;
+                },
+                withinSeconds: 90);
+            Assert.Equal(skills.Count, used.Distinct().Count());
+            Loader.DespawnAllEnemy(cheat: true);
+        }
     }
 
     [Theory]
@@ -196,6 +224,7 @@ public sealed class BossTests : BattleTest
         var core = boss.CharacterHealth.MaxHp / 5;
         var piece = boss.Pieces[0];
         Assert.Equal(core, boss.CharacterHealth.CurrentHp);
+        Assert.True(boss.BossHitbox.IsInvulnerable);
         Assert.Equal(boss.EnemyStat.MaxHP.Value / (boss.Pieces.Count + 2), piece.MaxHp);
 
         boss.Hurt(100);
@@ -218,8 +247,43 @@ public sealed class BossTests : BattleTest
             withinSeconds: 60);
         Assert.All(boss.Pieces, static fallen => Assert.False(fallen.Node.IsActive));
         Game.AwaitRageEnd(boss);
+        Assert.False(boss.BossHitbox.IsInvulnerable);
         boss.Hurt(100);
         Assert.Equal(core - 100, boss.CharacterHealth.CurrentHp);
+    }
+
+    [Fact]
+    public void TheCitadelsPodsHoldLiveLinksDiveInItsRageAndComeBackWholeAfterIt()
+    {
+        var boss = (B14Base)Duels.Enter("B14");
+        var pods = boss.MiniShields;
+        Game.Run(0.2f);
+        Assert.All(pods, pod => Assert.Equal((int)(boss.MaxHPShieldPercent * boss.EnemyStat.MaxHP.Value), pod.CharacterHealth.MaxHp));
+        Assert.All(pods, static pod => Assert.True(pod.LightningLine.IsActive));
+        var places = pods.Select(static pod => pod.Node.LocalPosition).ToList();
+
+        // One pod shot down before the rage stays down through it; the others dive at the ship.
+        pods[0].Hurt(pods[0].CharacterHealth.CurrentHp);
+        Game.Run(0.1f);
+        Assert.True(pods[0].IsDown);
+        var rage = boss.BossAttack.RageAttack!;
+        foreach (var piece in boss.Pieces.Take(2))
+        {
+            piece.TakeHit(new HitInfor().SetInfor(piece.CurrentHp + 1, null, Ship), piece.Position);
+        }
+
+        Game.AwaitSkill(rage);
+        var dived = new HashSet<MiniShieldBase>();
+        Game.RunUntil(
+            () =>
+            {
+                dived.UnionWith(pods.Where(static pod => pod.MiniShieldMove is B14MiniShieldMove { IsDiving: true }));
+                return !rage.IsInUse;
+            },
+            withinSeconds: 30);
+        Assert.Equal(pods.Skip(1).ToHashSet(), dived);
+        Assert.All(pods, pod => Assert.False(pod.IsDown));
+        Assert.Equal(places, pods.Select(static pod => pod.Node.LocalPosition));
     }
 
     // The late bosses' rules that their fights alone would not show.

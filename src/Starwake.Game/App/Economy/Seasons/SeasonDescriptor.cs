@@ -23,6 +23,9 @@ public sealed record SeasonDescriptor
 
     public required GameMode Mode { get; init; }
 
+    /// <summary>The colours that the ordinary enemies of its runs wear, from art/liveries.</summary>
+    public required string Livery { get; init; }
+
     public required int TicketId { get; init; }
 
     public required int CandyId { get; init; }

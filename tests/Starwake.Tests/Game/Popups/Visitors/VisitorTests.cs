@@ -87,6 +87,19 @@ public sealed class VisitorTests : IDisposable
         Assert.True(Ship.ShipHealth.CurrentHp <= Ship.ShipHealth.MaxHp);
     }
 
+    [Fact]
+    public void APauseWhileAStationDocksResumesTheRunSoTheStationCanFinish()
+    {
+        var (popup, _) = Call<MysteryStationPopup>();
+        game.Run(0.5f);
+        game.Click("pause");
+        game.WaitFor<PausePopup>();
+        game.Click("RESUME");
+        game.Run(0.5f);
+        Assert.Equal(1, Clock.Scale);
+        game.RunUntil(() => popup.IsOffering, withinSeconds: 10);
+    }
+
     [Theory]
     [InlineData(250, 25, 225)]
     [InlineData(255, 25, 230)]

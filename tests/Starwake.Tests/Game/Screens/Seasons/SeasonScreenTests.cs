@@ -83,6 +83,35 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheEventPageHasItsOwnHeaderWhoseTicketsAndCandiesLeadToMoreOfThem()
+    {
+        Purse.Hold(ItemId.HalloweenCandy, 1234);
+        Purse.Hold(ItemId.Gem, 1000);
+        game.Click("Seasonal event");
+        game.WaitFor<HalloweenPanel>();
+        var header = game.WaitFor<HalloweenHeadPanel>();
+        Assert.False(game.IsOpen<HeadPanel>());
+        game.Run(1.5f);
+        Assert.Equal(("5", "1,234"), (header.Ticket.View.ItemAmount.Text, header.Candy.View.ItemAmount.Text));
+
+        game.Click(header.Ticket);
+        var offer = game.WaitFor<HalloweenMoreTicketPopup>();
+        game.Click("BUY", within: offer);
+        game.Run(1.5f);
+        Assert.Equal("7", header.Ticket.View.ItemAmount.Text);
+        game.Click("close", within: offer);
+
+        game.Click(header.Candy);
+        game.WaitFor<HalloweenShopPanel>();
+        Assert.True(game.IsOpen<HalloweenHeadPanel>());
+
+        game.PressBack();
+        game.PressBack();
+        game.RunUntil(() => game.IsOpen<HeadPanel>() && !game.IsOpen<HalloweenPanel>(), withinSeconds: 3);
+        Assert.False(game.IsOpen<HalloweenHeadPanel>());
+    }
+
+    [Fact]
     public void OutsideItsDaysTheEventCannotBeReachedAndItsProgressWaits()
     {
         GameResources.HalloweenMission.Missions[0].Upgrade(1);
