@@ -11,6 +11,7 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
     DuelVerb.Create(),
     FirstStartVerb.Create(),
     GalleryVerb.Create(),
+    InterruptVerb.Create(),
     MonkeyVerb.Create(),
     PlayVerb.Create(),
     SoakVerb.Create(),

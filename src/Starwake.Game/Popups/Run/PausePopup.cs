@@ -14,11 +14,11 @@ public sealed class PausePopup : PopupFrame
 
     /// <summary>
     /// A mod choice or an offer beneath the popup has stopped the run too, and resumes it in its own time. A visitor between
-    /// waves stops nothing: its station and ship move in game time, so the run must go on under it.
+    /// waves stops nothing: it plays on the run's time, so it would wait for ever under a pause that nothing lifts.
     /// </summary>
     private static bool IsHeldByAnother =>
         PopupHUD.Instance.GetActiveFrame<ChooseModPopup>() is not null
-        || IngameHUD.Instance.FrameOnTop is not (CombatPanel or Visitors.VisitorPopup);
+        || IngameHUD.Instance.FrameOnTop is not (CombatPanel or VisitorPopup);
 
     protected override Element Build()
     {
