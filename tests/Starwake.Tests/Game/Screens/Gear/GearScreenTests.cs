@@ -215,16 +215,16 @@ public sealed class GearScreenTests : HomeTest
 
         var popup = Game.OpenSlot(GearType.Weapon);
         var button = popup.Node.FindAllInChildren<TextButton>().Single(button => button.Node.Name == "Enhance");
-        Assert.Equal(["ENHANCE", "200"], Game.Texts(button));
+        Assert.Equal(["ENHANCE", "220"], Game.Texts(button));
         Game.Click(button);
-        Assert.Equal((1100, 6), Purse);
-        Assert.Equal(["ENHANCE", "400"], Game.Texts(button));
+        Assert.Equal((1080, 6), Purse);
+        Assert.Equal(["ENHANCE", "480"], Game.Texts(button));
         Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", Game.Texts(popup));
         Game.Click(button);
         Assert.Equal(["Needs player level", "3"], Game.Texts(button));
         Game.Click(button);
         Game.Run(0.5f);
-        Assert.Equal(((700, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
+        Assert.Equal(((600, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
         Assert.All(Clicking.LabelsIn(popup.Node), label => Assert.Equal(Vector2.One, label.LocalScale));
         Assert.NotEqual(
             0,
