@@ -4,7 +4,8 @@ namespace Starwake.Art;
 
 /// <summary>
 /// Other colours for a craft. The gradients of "liveries/b01-rime" replace those of the same id in every drawing whose file
-/// name starts with "b01-", which gives "bosses/b01-body+rime" and its like.
+/// name starts with "b01-", which gives "bosses/b01-body+rime" and its like; "liveries/enemies-haunt" repaints every drawing
+/// of the folder "enemies".
 /// </summary>
 internal static class Liveries
 {
@@ -17,7 +18,8 @@ internal static class Liveries
         let colours = livery.LastIndexOf('-') + 1
         let craft = "/" + livery[Folder.Length..colours]
         from drawing in files
-        where !IsLivery(drawing) && drawing.Contains(craft, StringComparison.Ordinal)
+        let folder = craft[1..^1] + "/"
+        where !IsLivery(drawing) && (drawing.Contains(craft, StringComparison.Ordinal) || drawing.StartsWith(folder, StringComparison.Ordinal))
         select ($"{drawing}+{livery[colours..]}", drawing, livery);
 
     public static Stream Repaint(Stream drawing, Stream livery)

@@ -44,6 +44,7 @@ public static class CapitalRoster
         Boss(5, "Prism", 0xff3b6a, BossKinds.Prism),
         Boss(6, "Quiver", 0xff3a3a, BossKinds.Quiver),
         Boss(7, "Cyclone", 0xff3fd0, BossKinds.Cyclone),
+        Boss(8, "Summoner", 0xffa030, BossKinds.Summoner),
         Boss(9, "Ramhorn", 0xff3030, BossKinds.Ramhorn),
         Boss(10, "Stormcoil", 0x9b5cff, BossKinds.Stormcoil),
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),

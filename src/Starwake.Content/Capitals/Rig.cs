@@ -16,7 +16,7 @@ internal sealed class Rig(Node root, string art)
     {
         var drawing = $"{art}-{part}";
         var plate = (parent ?? Hull).AddSprite(drawing, SortingLayer.Enemy, order++, at: at);
-        plate.Node.Add(new ZoneLivery(plate, Array.ConvertAll(ZonePlans.All, zone => zone.Paint(drawing))));
+        plate.Node.Add(Livery.ByZone(plate, Array.ConvertAll(ZonePlans.All, zone => zone.Paint(drawing))));
         return plate;
     }
 

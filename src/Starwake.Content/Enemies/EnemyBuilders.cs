@@ -1,4 +1,5 @@
 using Starwake.Content.Combat;
+using Starwake.Content.Economy;
 using Starwake.Content.Projectiles;
 
 namespace Starwake.Content.Enemies;
@@ -23,9 +24,13 @@ internal static class EnemyBuilders
     /// <summary>Far enough out that the largest drawing starts unseen.</summary>
     private const float BorderOffset = 2;
 
-    /// <summary>The drawing, on a child of its own.</summary>
-    public static SpriteView AddHull(this Node root, Tier tier, string drawing) =>
-        root.AddSprite(tier.Art(drawing), SortingLayer.Enemy);
+    /// <summary>The drawing, on a child of its own, in the colours of a seasonal event's run when it flies in one.</summary>
+    public static SpriteView AddHull(this Node root, Tier tier, string drawing)
+    {
+        var hull = root.AddSprite(tier.Art(drawing), SortingLayer.Enemy);
+        hull.Node.Add(new Livery(hull, SeasonContent.Paint(hull.Sprite!)));
+        return hull;
+    }
 
     /// <summary>The drawing of a craft with engines, which glow and leave embers.</summary>
     public static SpriteView AddCraft(this Node root, Tier tier, string drawing)

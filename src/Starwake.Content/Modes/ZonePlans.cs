@@ -23,7 +23,7 @@ internal static class ZonePlans
         new("Ion Storm", Enemies: [6, 8, 4, 13, 17, 15], Traps: [2, 4], Minibosses: (16, 13), Boss: 7) { Livery = "hazard" },
         new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [1, 2, 3], Minibosses: (9, 5), Boss: 4) { Livery = "spectre" },
         new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [1, 3, 4], Minibosses: (12, 8), Boss: 6) { Livery = "obsidian" },
-        new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (15, 7), Boss: 2) { Livery = "furnace" },
+        new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (15, 7), Boss: 8) { Livery = "furnace" },
         new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (4, 11), Boss: 9) { Livery = "eclipse" },
         new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (14, 12), Boss: 15) { Livery = "regent" },
     ];

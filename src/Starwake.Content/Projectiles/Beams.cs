@@ -62,14 +62,15 @@ public static class Beams
         return node.Add(laser);
     }
 
+    // Ours are drawn slimmer than they reach, and dimmer.
     private static LineView Line(Hue hue)
     {
-        var color = hue.Color.WithAlpha(hue.IsHostile ? 1 : 0.6f);
+        var color = hue.Color.WithAlpha(hue.IsHostile ? 1 : hue.Glare);
         return new LineView
         {
             Sprite = "projectiles/beam",
             Additive = !hue.IsHostile,
-            WidthScale = GlowScale,
+            WidthScale = hue.IsHostile ? GlowScale : 0.7f * GlowScale,
             StartColor = color,
             EndColor = color,
             Sorting = new Sorting(hue.SortingLayer, -2),

@@ -36,6 +36,12 @@ public sealed class Hue
 
     public IReadOnlyList<TargetType> TargetTypes => IsHostile ? Targets.Friends : Targets.Hostiles;
 
+    /// <summary>
+    /// How strongly its shots, beams and effects are drawn. Ours are dimmer, so that a full build never hides what the
+    /// player has to dodge.
+    /// </summary>
+    public float Glare => IsHostile ? 1 : 0.55f;
+
     /// <summary>Hostile fire draws above everything else on the field.</summary>
     public SortingLayer SortingLayer => IsHostile ? SortingLayer.EnemyBullet : SortingLayer.ShipBullet;
 

@@ -24,6 +24,11 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
     /// <summary>At this width the blast mark's ring has a radius of 1.</summary>
     public const float MarkWidth = 2.05f;
 
+    private const float FriendlySlimming = 0.8f;
+
+    // A tint and not a transparency, which a bullet sets afresh for each use and to fade.
+    private static readonly Color FriendlyTint = new(0.8f, 0.8f, 0.8f);
+
     /// <summary>Scales the drawing, the trigger and the trail.</summary>
     public float Scale { get; init; } = 1;
 
@@ -82,7 +87,7 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
                 Time = Trail,
                 StartWidth = 2.4f * Radius * Scale,
                 EndWidth = 0,
-                StartColor = Hue.Color.WithAlpha(0.7f),
+                StartColor = Hue.Color.WithAlpha(0.7f * Hue.Glare),
                 EndColor = Hue.Color.WithAlpha(0),
                 Sorting = new Sorting(Hue.SortingLayer, -3),
             });
@@ -97,10 +102,13 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
         return node.Add(bullet);
     }
 
-    /// <summary>The drawing alone, on a new child.</summary>
+    /// <summary>
+    /// The drawing alone, on a new child. Ours are dimmer, and those that fly straight are slimmer, though never narrower
+    /// than their trigger.
+    /// </summary>
     public SpriteView AddSprite(Node node) =>
-        node.AddChild(new Node("Sprite") { LocalScale = new Vector2(Scale) })
-            .Add(new SpriteView { Sprite = Sprite, Sorting = Hue.SortingLayer });
+        node.AddChild(new Node("Sprite") { LocalScale = new Vector2(Hue.IsHostile || Spin != 0 ? Scale : FriendlySlimming * Scale, Scale) })
+            .Add(new SpriteView { Sprite = Sprite, Sorting = Hue.SortingLayer, Tint = Hue.IsHostile ? Color.White : FriendlyTint });
 
     /// <summary>Puts a bullet on its side: its layer, its tag and what it may hit.</summary>
     internal void Enlist(Node node, BulletBase bullet)

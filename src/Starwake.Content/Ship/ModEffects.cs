@@ -6,7 +6,7 @@ namespace Starwake.Content.Ship;
 /// <summary>The particles and blasts of mods and companions. A full build sets off many at once, so all are thin.</summary>
 internal static class ModEffects
 {
-    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.22f);
+    public static readonly Template<Explosioner> ShotBlast = Blast(Hue.Cyan, alpha: 0.16f);
     public static readonly Template<Explosioner> WreckBlast = Blast(Hue.Teal, alpha: 0.35f);
     public static readonly Template<Explosioner> ShellBlast = Blast(Hue.Blue, alpha: 0.3f, seconds: 0.5f);
 

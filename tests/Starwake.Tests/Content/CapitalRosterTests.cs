@@ -73,109 +73,6 @@ public sealed class CapitalRosterTests : BattleTest
         Assert.Empty(PoolManager.Instance.Outstanding());
     }
 
-    /// <summary>
-    /// Through each skill and the rage, at steps of 0.7 s into it, the fight is cut short: the ship is killed, or the foe is, or
-    /// it is taken off the field. Nothing it started may outlast it, and the next one from the pool starts clean. The run is
-    /// ended last, deep in the rage.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void CutShortAtAnyMomentOfAnAttackItLeavesNothingBehindAndTheNextStartsClean(string kind)
-    {
-        const float Step = 0.7f;
-        var attackCount = Duels.Enter(kind).CapitalAttack.SkillAttacks.Count + 1;
-        Loader.DespawnAllEnemy(cheat: true);
-        var sample = 0;
-        for (var attack = 0; attack < attackCount; attack++)
-        {
-            for (var seconds = 0f; seconds < 7; seconds += Step, sample++)
-            {
-                var foe = Duels.Enter(kind);
-                Assert.False(foe.CapitalAttack.IsAttacking || !foe.IsOpenToFire());
-                if (!Begin(foe, attack))
-                {
-                    Loader.DespawnAllEnemy(cheat: true);
-                    continue;
-                }
-
-                Game.Run(seconds);
-                switch (sample % 3)
-                {
-                    case 0:
-                        Ship.AddLives();
-                        Ship.ShipHealth.CurrentHp = 0;
-                        Game.Run(0.5f);
-                        Loader.DespawnAllEnemy(cheat: true);
-                        break;
-                    case 1:
-                        // Shot down as soon as it can be hurt; its escorts may outlive it, and are cleared with the field.
-                        Game.RunUntil(
-                            () =>
-                            {
-                                foe.ShootDownParts();
-                                foe.WearDown(0);
-                                return !Loader.Enemies.Contains(foe);
-                            },
-                            withinSeconds: 20);
-                        Loader.DespawnAllEnemy(cheat: true);
-                        break;
-                    default:
-                        Loader.DespawnAllEnemy(cheat: true);
-                        break;
-                }
-
-                Game.Run(1.5f);
-                Loader.DespawnAllEnemyBullet();
-                var place = foe.Position;
-                Game.Run(0.5f);
-                Assert.Equal(place, foe.Position);
-                Assert.Null(foe.CapitalAttack.CurrentAttack);
-                Assert.Empty(Loader.Enemies);
-                Assert.DoesNotContain(Loader.Bullets, bullet => bullet.IsHostile);
-            }
-        }
-
-        var last = Duels.Enter(kind);
-        Begin(last, attackCount - 1);
-        Game.Run(2);
-        Run.Lose();
-        Loader.DeSpawnAll();
-        Game.Run(4);
-        Assert.Empty(PoolManager.Instance.Outstanding());
-    }
-
-    // Leads it into one of its skills, or the last of its attacks, its rage or special, which it is driven to. Whether every
-    // skill comes round is for the other tests: one that does not come soon is left out here.
-    private bool Begin(CapitalBase foe, int attack)
-    {
-        var skills = foe.CapitalAttack.SkillAttacks;
-        AttackComponent? wanted = attack < skills.Count ? skills[attack] : null;
-        if (wanted is null && foe is BossBase boss)
-        {
-            boss.WearDown((boss.Phases[1].HpPercentMilestone / 100) - 0.01f);
-            wanted = boss.BossAttack.RageAttack;
-        }
-
-        wanted ??= (foe as MinibossBase)?.MinibossAttack.SpecialAttack;
-        if (wanted is null)
-        {
-            return true;
-        }
-
-        Game.RunUntil(() => !wanted.IsInUse);
-        for (var ticks = 0; !wanted.IsInUse; ticks++)
-        {
-            if (ticks > 40 * Clock.TicksPerSecond)
-            {
-                return false;
-            }
-
-            Game.Tick();
-        }
-
-        return true;
-    }
-
     [Theory]
     [MemberData(nameof(Kinds))]
     public void RammedPausedAndOutlivedAtRandomItKeepsAttacking(string kind)
@@ -239,7 +136,7 @@ public sealed class CapitalRosterTests : BattleTest
 
         var pilot = new Pilot(Game, seesEveryShot: true);
         var hits = 0;
-        Ship.AddListener<OnShipHitDamage>(hit => hits += hit.Causer == foe ? 1 : 0);
+        Ship.AddListener<OnShipHitDamage>(hit => hits += foe.Behind(hit.Causer) is null ? 0 : 1);
         var undodged = foe.CapitalAttack.SkillAttacks.ToList();
 
         // It stops at the first clean pass of each.

@@ -58,16 +58,7 @@ internal static class ArsenalScenes
     public static void FullBuild(Studio studio)
     {
         using var game = new HeadlessGame(account: Account.Rich);
-        ShipRig.EquipDrones(rank: 3, 2, 6);
-        game.EquipSkill("Twin Lasers");
-        var ship = game.LaunchShip();
-        game.PointAt(0, -6);
-        game.World.Input.Press();
-        game.Tick(2);
-        game.PointAt(1, -12);
-        ship.Take(ModIds.SplitterPattern);
-        ship.TakeEverything();
-        var boss = Duels.Enter("B01").WithHealth(50_000_000);
+        game.FlyFullBuildAtBoss();
         using var sheet = studio.Sheet("arsenal/full-build", columns: 3);
         game.Run(4);
         for (var picture = 0; picture < 3; picture++)

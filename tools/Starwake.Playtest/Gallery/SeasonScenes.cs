@@ -1,3 +1,5 @@
+using Starwake.Playtest.Piloting;
+
 namespace Starwake.Playtest.Gallery;
 
 /// <summary>The two seasonal events, each seen on a day of its season, on a new and a rich account.</summary>
@@ -54,6 +56,57 @@ internal static class SeasonScenes
                 game.Run(0.6f);
                 sheet.Add("traded");
             }
+
+            Fly(studio, game, season, $"seasons/{name}-{account.ToString().ToLowerInvariant()}-fight", win: account == Account.Rich);
+            game.Run(4);
+            sheet.Add(account == Account.Rich ? "won" : "lost");
         }
+    }
+
+    // A minute of the event's run, shot at its busiest; a rich account then wins it and a new one loses it.
+    private static void Fly(Studio studio, HeadlessGame game, SeasonalEvent season, string picture, bool win)
+    {
+        var run = game.StartMode(season.Descriptor.Mode);
+        var pilot = new Pilot(game);
+        var peak = new CampaignScenes.Peak();
+        var end = game.TicksRun + (60 * Clock.TicksPerSecond);
+        while (game.TicksRun < end)
+        {
+            GameLoader.Current.Ship!.ShipHitbox.InvulnerableCheat = true;
+            if (game.IsOpen<ChooseModPopup>())
+            {
+                TakeAMod(game);
+            }
+            else
+            {
+                pilot.Fly();
+                peak.Consider(run.GameLoader);
+            }
+        }
+
+        studio.Shoot(picture, peak.Frame);
+        while (game.IsOpen<ChooseModPopup>())
+        {
+            TakeAMod(game);
+        }
+
+        if (win)
+        {
+            run.Win();
+        }
+        else
+        {
+            run.Lose(forceLose: true);
+        }
+    }
+
+    private static void TakeAMod(HeadlessGame game)
+    {
+        if (game.LiveButtons.Find(button => button.Node.Name == "mod card") is { } card)
+        {
+            game.Click(card);
+        }
+
+        game.Tick();
     }
 }

@@ -43,13 +43,23 @@ internal sealed class Belongings
     }
 
     /// <summary>How a later state differs from this one.</summary>
-    /// <param name="giftsAreDue">The start may grant things: a tutorial's gifts, or those of a season that ended and took its points.</param>
-    public IEnumerable<string> ChangesIn(Belongings later, bool giftsAreDue) =>
-        from name in amounts.Keys.Union(later.amounts.Keys)
-        let before = amounts.GetValueOrDefault(name)
-        let after = later.amounts.GetValueOrDefault(name)
-        where giftsAreDue ? after < before && name != $"item {ItemId.PassExp}" : after != before
-        select $"{name} went from {before} to {after}";
+    /// <param name="giftsAreDue">
+    /// The start may grant things: a tutorial's gifts, or those of a season that ended and took its points. A new season of
+    /// the winter event also takes the candies left over from the last one.
+    /// </param>
+    public IEnumerable<string> ChangesIn(Belongings later, bool giftsAreDue)
+    {
+        string[] takenBySeasons =
+        [
+            $"item {ItemId.PassExp}",
+            .. GameResources.Seasons.All.Where(season => season.Descriptor.ResetsWithSeason).Select(season => $"item {season.Descriptor.CandyId}"),
+        ];
+        return from name in amounts.Keys.Union(later.amounts.Keys)
+               let before = amounts.GetValueOrDefault(name)
+               let after = later.amounts.GetValueOrDefault(name)
+               where giftsAreDue ? after < before && !takenBySeasons.Contains(name) : after != before
+               select $"{name} went from {before} to {after}";
+    }
 
     private void Add(string name, long amount) => amounts[name] = amounts.GetValueOrDefault(name) + amount;
 }

@@ -30,7 +30,7 @@ public sealed class Duel
         this.game = game;
         pilot = skill is null ? null : new Pilot(game, skill);
         Ship = game.AwaitShip();
-        Ship.AddListener<OnShipHitDamage>(hit => hitBy = hit.Causer is CapitalBase causer && Foe is { } foe && foe.Bodies().Contains(causer) ? causer : hitBy);
+        Ship.AddListener<OnShipHitDamage>(hit => hitBy = Foe?.Behind(hit.Causer) ?? hitBy);
         Ship.AddListener<OnShipHitDamage>(() => HitsTaken++);
         before = Leftovers();
     }

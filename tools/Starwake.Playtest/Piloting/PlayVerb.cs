@@ -127,6 +127,7 @@ internal static class PlayVerb
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
         var bytes = 0L;
+        var allocatingTicks = 0;
         var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {
             AfterTick = () =>
@@ -139,6 +140,7 @@ internal static class PlayVerb
 
                 tickTimes[wave - 1].Add(game.LastTick.TotalMilliseconds);
                 bytes += game.LastTickBytes;
+                allocatingTicks += game.LastTickBytes > 0 ? 1 : 0;
                 fullCollections = GC.CollectionCount(2) - collectionsBefore;
             },
         };
@@ -151,15 +153,31 @@ internal static class PlayVerb
         report.Add("shipLevel", sortie.ShipLevel);
         report.Add("gameSeconds", sortie.Seconds);
         report.Add("wallSeconds", wall.Elapsed.TotalSeconds);
+        report.Add("timesRealTime", Math.Round(sortie.Seconds / wall.Elapsed.TotalSeconds));
         report.Add("busiestWaveP99Ms", busiest[busiest.Count * 99 / 100]);
         report.Add("worstTickMs", tickTimes.SelectMany(times => times).Max());
         report.Add("bytesPerTick", bytes / tickTimes.Sum(times => times.Count));
+        report.Add("allocatingTickShare", (double)allocatingTicks / tickTimes.Sum(times => times.Count));
         report.Add("fullCollections", fullCollections);
         report.Add("leaked", leaks.Count);
         report.Add("mode", plan.Mode.ToString());
         report.Add("score", (run as InfinityController)?.CurrentScore ?? 0);
         report.Add("turn", plan.Step ?? 0);
-        report.Add("rewards", Gained(before));
+        var gained = Gained(before);
+        report.Add("rewards", gained);
+        if (GameResources.Seasons.Of(plan.Mode) is { } season)
+        {
+            // A seasonal run pays its candies as they are picked up; its result lists them, and must list what was paid.
+            var candy = season.Descriptor.CandyId;
+            var shown = manager.ItemClaimedCollector.Where(stack => stack.Id == candy).Sum(stack => (long)stack.Amount);
+            var paid = (long?)gained[candy.ToString(CultureInfo.InvariantCulture)] ?? 0;
+            report.Add("candiesShown", shown);
+            if (shown != paid)
+            {
+                report.Fail($"The result showed {shown} candies, but {paid} were paid.");
+            }
+        }
+
         report.Add("checksum", sortie.Checksum.ToString("x16", CultureInfo.InvariantCulture));
         report.Add("debrief", sortie.Debrief.ToJson());
         if (leaks.Count > 0)

@@ -1,4 +1,5 @@
 using Starwake.Content.Capitals;
+using Starwake.Game.Bosses.B08;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
@@ -47,6 +48,17 @@ public static class Duels
 
     /// <summary>The bodies that fight: those of a miniboss made of several, else the ship itself.</summary>
     public static IReadOnlyList<CapitalBase> Bodies(this CapitalBase ship) => ship is BodiesParent whole ? [.. whole.Bodies] : [ship];
+
+    /// <summary>
+    /// Which of its bodies a hit on the ship is owed to: the body that dealt it, or the one whose minions did, as the
+    /// Summoner's are. Null for a hit that is no doing of this ship's.
+    /// </summary>
+    public static CapitalBase? Behind(this CapitalBase ship, ObjectBase? causer) => causer switch
+    {
+        CapitalBase body when ship.Bodies().Contains(body) => body,
+        B08Minion or MESpecialB08Base when ship is B08Base => ship,
+        _ => null,
+    };
 
     /// <summary>What its bar shows.</summary>
     public static int Health(this CapitalBase ship) => ship switch

@@ -40,6 +40,25 @@ public static class ShipRig
             mod.CanApplyTo(ship) && (mod.MaxStack > 0 || ship.ShipSkill.GetCountMod(mod.ModId) < unlimitedPicks);
     }
 
+    /// <summary>
+    /// The fullest build against the first boss, which cannot die: two top drones, the twin lasers, every mod, and the
+    /// pointer held. The account should be rich enough for the skill.
+    /// </summary>
+    public static ShipBase FlyFullBuildAtBoss(this HeadlessGame game)
+    {
+        EquipDrones(rank: 3, 2, 6);
+        game.EquipSkill("Twin Lasers");
+        var ship = game.LaunchShip();
+        game.PointAt(0, -6);
+        game.World.Input.Press();
+        game.Tick(2);
+        game.PointAt(1, -12);
+        ship.Take(ModIds.SplitterPattern);
+        ship.TakeEverything();
+        Duels.Enter("B01").WithHealth(50_000_000);
+        return ship;
+    }
+
     /// <summary>Equips new drones by their numbers, from 1, left then right. Call it before the run.</summary>
     public static void EquipDrones(int rank, params int[] numbers)
     {

@@ -83,12 +83,16 @@ public sealed class WrenchDropController : FallingDropController
     }
 }
 
-/// <summary>One candy of a seasonal event, whose missions listen for <paramref name="eventKey"/>.</summary>
+/// <summary>
+/// One candy of a seasonal event, whose missions listen for <paramref name="eventKey"/>. It is paid at once, and listed
+/// among the run's rewards so that the result shows what was paid.
+/// </summary>
 public sealed class CandyDropController(int itemId, int eventKey) : FallingDropController
 {
     protected override void Reward(ShipBase ship)
     {
         GameResources.Inventory.Add(itemId, 1);
+        GameManager.AddClaimedItem(itemId, 1);
         EventDispatcher.Instance.Dispatch(eventKey);
     }
 }

@@ -1,7 +1,7 @@
 namespace Starwake.Game.Screens.Seasons;
 
 /// <summary>The event's missions: a row for each chain, showing the chain's current mission, or its last one once done.</summary>
-public sealed class SeasonalMissionFrame(SeasonalMissionData data) : Widget(Column().Gap(16))
+public abstract class SeasonalMissionFrame(SeasonalMissionData data) : Widget(Column().Gap(16))
 {
     private readonly List<SeasonalMissionItem> items = [];
 
@@ -29,6 +29,10 @@ public sealed class SeasonalMissionFrame(SeasonalMissionData data) : Widget(Colu
 
     private void OnClaimed(SeasonalMissionItem row) => Claimed?.Invoke(row);
 }
+
+public sealed class HalloweenMissionFrame() : SeasonalMissionFrame(GameResources.HalloweenMission);
+
+public sealed class XmasMissionFrame() : SeasonalMissionFrame(GameResources.XmasMission);
 
 /// <summary>One mission: what to do, how far along, its reward, and its claim.</summary>
 public sealed class SeasonalMissionItem : Widget

@@ -7,7 +7,6 @@ namespace Starwake.Game.Screens.Seasons;
 public abstract class SeasonalPanel : PanelFrame
 {
     private readonly Label playText = new("", 64, Font.Heading);
-    private readonly Label ticketText = Figure();
     private readonly Label candyText = Figure();
     private readonly Label endsText = Figure().Tinted(Palette.Quiet);
     private TextButton playButton = null!;
@@ -30,7 +29,6 @@ public abstract class SeasonalPanel : PanelFrame
 
     public void UpdatePlayText()
     {
-        ticketText.Text = Data.Tickets.Short();
         playButton.SetTitle(string.Format(System.Globalization.CultureInfo.InvariantCulture, Season.Descriptor.PlayFormat, Data.Tickets, Data.MaxTurn));
     }
 
@@ -51,6 +49,11 @@ public abstract class SeasonalPanel : PanelFrame
     /// <summary>The back button, and the end of the season.</summary>
     public void OnClose() => OnBack();
 
+    /// <summary>The event's own header, shown in place of the home one while the page is open.</summary>
+    protected abstract SeasonalHeadPanel Header { get; }
+
+    protected abstract SeasonalMissionFrame NewMissionFrame();
+
     protected abstract void ShowTicketPopup();
 
     protected abstract void OpenShop();
@@ -58,7 +61,7 @@ public abstract class SeasonalPanel : PanelFrame
     protected override Element Build()
     {
         var season = Season.Descriptor;
-        MissionFrame = new SeasonalMissionFrame(Season.Missions);
+        MissionFrame = NewMissionFrame();
         playButton = Button("PLAY", PlayGame).Primary().Large().Named("Play event");
         exchangeButton = Tappable(Plate(Icon(Item(season.CandyId), 72), candyText, Caption("SHOP").Tinted(Palette.Gold)).Gap(14).Tall(110),
             OpenShop).Named("Event shop");
@@ -69,7 +72,7 @@ public abstract class SeasonalPanel : PanelFrame
             Page(
                 Row(GlyphButton("icons/back", OnClose), Title(season.Title), Spacer()).Gap(20),
                 Layered(Halo(Palette.Gold, 900, 400), Icon($"seasons/{season.Name.ToLowerInvariant()}-banner", 600).Sized(600, 338)).Tall(350),
-                Row(Plate(Icon(Item(season.TicketId), 64), ticketText).Gap(12).Tall(96), Spacer(), Icon("icons/clock", 52), ends).Gap(16),
+                Row(Spacer(), Icon("icons/clock", 52), ends).Gap(16).Tall(96),
                 Heading("MISSIONS").AlignLeft(),
                 ScrollList(MissionFrame).Tall(640),
                 Row(exchangeButton, playButton).Gap(30)).Gap(20).Fill(),
@@ -82,6 +85,7 @@ public abstract class SeasonalPanel : PanelFrame
         Season.CheckSeason();
         ToolbarScaler.Instance.SetActive(false);
         HeadHUD.InstanceOrNull?.Hide<HeadPanel>(instant: true);
+        HeadHUD.InstanceOrNull?.Show(Header);
         UpdateUI();
     }
 
@@ -89,6 +93,7 @@ public abstract class SeasonalPanel : PanelFrame
     {
         base.OnHide(onCompleted, instant);
         ToolbarScaler.Instance.SetActive(true);
+        HeadHUD.InstanceOrNull?.Hide(Header, instant: true);
         HeadHUD.InstanceOrNull?.Show<HeadPanel>();
     }
 
@@ -114,6 +119,10 @@ public sealed class HalloweenPanel : SeasonalPanel
 {
     public override SeasonalEvent Season => GameResources.Seasons.Halloween;
 
+    protected override SeasonalHeadPanel Header => HeadHUD.Instance.GetFrame<HalloweenHeadPanel>();
+
+    protected override SeasonalMissionFrame NewMissionFrame() => new HalloweenMissionFrame();
+
     protected override void ShowTicketPopup() => PopupHUD.Instance.Show<HalloweenMoreTicketPopup>();
 
     protected override void OpenShop() => PanelHUD.Instance.Show<HalloweenShopPanel>();
@@ -123,6 +132,10 @@ public sealed class HalloweenPanel : SeasonalPanel
 public sealed class XmasPanel : SeasonalPanel
 {
     public override SeasonalEvent Season => GameResources.Seasons.Xmas;
+
+    protected override SeasonalHeadPanel Header => HeadHUD.Instance.GetFrame<XmasHeadPanel>();
+
+    protected override SeasonalMissionFrame NewMissionFrame() => new XmasMissionFrame();
 
     protected override void ShowTicketPopup() => PopupHUD.Instance.Show<XmasMoreTicketPopup>();
 

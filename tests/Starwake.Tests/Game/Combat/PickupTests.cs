@@ -50,7 +50,7 @@ public sealed class PickupTests : BattleTest
 
         Assert.Empty(Loader.Drops);
         Assert.Equal([2, 1, 1, 1], ids.Select((id, i) => Held(id) - before[i]));
-        Assert.Equal([(gear.Id, 1), (ItemId.WeaponMaterial, 2)], Claimed());
+        Assert.Equal([(gear.Id, 1), (ItemId.WeaponMaterial, 2), (ItemId.HalloweenCandy, 1), (ItemId.XmasCandy, 1)], Claimed());
         Assert.Equal(2, Ship.ShipLevel.TotalEXP);
         Assert.Equal(1 + (int)Math.Ceiling(Ship.ShipHealth.MaxHp * 0.1505), Ship.ShipHealth.CurrentHp);
     }

@@ -94,6 +94,41 @@ public sealed class SeasonTests : IDisposable
     }
 
     [Fact]
+    public void AWinterSaveLoadsOverNewYearAndAfterTheWindowAndOnlyTheNextSeasonStartsAfresh()
+    {
+        Boot("2027-12-31");
+        var hunt = GameResources.XmasMission.Missions.First(mission => mission.DescriptionWithTarget);
+        hunt.Upgrade(9);
+        Purse.Hold(ItemId.XmasTicket, 1);
+        Frost.BuyMoreTicket();
+        GameResources.XmasShopData.Packs[0].Claim(1);
+        Purse.Hold(ItemId.XmasCandy, 50);
+        var limit = GameResources.XmasShopData.Packs[0].BuyablePerDay;
+
+        void Expect(bool open, int season, int progress, int candies, int shopLeft)
+        {
+            Assert.Equal((open, season), (Frost.Status, Frost.Session));
+            Assert.Equal(progress, GameResources.XmasMission.Missions.First(mission => mission.DescriptionWithTarget).PointProgress);
+            Assert.Equal((candies, shopLeft), (Purse.Held(ItemId.XmasCandy), GameResources.XmasShopData.Packs[0].BuyableRemain));
+        }
+
+        game!.Restart();
+        Expect(open: true, season: 2027, progress: 9, candies: 50, shopLeft: limit - 1);
+        Assert.Equal((3, Frost.BuyablePerDay - 1), (Frost.Tickets, Frost.BuyableRemain));
+
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 1, 1, 9, 0, 0, TimeSpan.Zero)));
+        Expect(open: true, season: 2027, progress: 9, candies: 50, shopLeft: limit - 1);
+        Assert.Equal((5, Frost.BuyablePerDay), (Frost.Tickets, Frost.BuyableRemain));
+
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 1, 20, 12, 0, 0, TimeSpan.Zero)));
+        Expect(open: false, season: 2027, progress: 9, candies: 50, shopLeft: limit - 1);
+
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 12, 18, 12, 0, 0, TimeSpan.Zero)));
+        Expect(open: true, season: 2028, progress: 0, candies: 0, shopLeft: limit);
+        Assert.Equal(5, Frost.Tickets);
+    }
+
+    [Fact]
     public void TheAutumnShopRefillsForANewSeasonButItsMissionsKeepTheirProgress()
     {
         Boot("2027-10-28");

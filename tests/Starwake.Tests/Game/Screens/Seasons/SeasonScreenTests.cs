@@ -73,13 +73,48 @@ public sealed class SeasonScreenTests : IDisposable
         game.Click("Event shop");
         var shop = game.WaitFor<HalloweenShopPanel>();
         var pack = GameResources.HalloweenShopData.Packs[0];
-        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount);
+        var dearer = GameResources.HalloweenShopData.Packs.First(other => other.Price.Amount > pack.Price.Amount);
+        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount + dearer.Price.Amount - 1);
         shop.UpdateUI();
+        var dearerRow = shop.Items.First(row => row.Model == dearer);
+        Assert.True(dearerRow.ExchangeButton.Interactable);
+
         var gems = Purse.Held(ItemId.Gem);
         game.Click(shop.Items.First().ExchangeButton);
-        Assert.Equal((0, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
+        Assert.Equal((dearer.Price.Amount - 1, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
         Assert.Equal(pack.BuyablePerDay - 1, pack.BuyableRemain);
-        Assert.False(shop.Items.First().ExchangeButton.Interactable);
+
+        // The candies left no longer pay for the dearer pack, and its row says so at once.
+        Assert.False(dearerRow.ExchangeButton.Interactable);
+    }
+
+    [Fact]
+    public void TheEventPageHasItsOwnHeaderWhoseTicketsAndCandiesLeadToMoreOfThem()
+    {
+        Purse.Hold(ItemId.HalloweenCandy, 1234);
+        Purse.Hold(ItemId.Gem, 1000);
+        game.Click("Seasonal event");
+        game.WaitFor<HalloweenPanel>();
+        var header = game.WaitFor<HalloweenHeadPanel>();
+        Assert.False(game.IsOpen<HeadPanel>());
+        game.Run(1.5f);
+        Assert.Equal(("5", "1,234"), (header.Ticket.View.ItemAmount.Text, header.Candy.View.ItemAmount.Text));
+
+        game.Click(header.Ticket);
+        var offer = game.WaitFor<HalloweenMoreTicketPopup>();
+        game.Click("BUY", within: offer);
+        game.Run(1.5f);
+        Assert.Equal("7", header.Ticket.View.ItemAmount.Text);
+        game.Click("close", within: offer);
+
+        game.Click(header.Candy);
+        game.WaitFor<HalloweenShopPanel>();
+        Assert.True(game.IsOpen<HalloweenHeadPanel>());
+
+        game.PressBack();
+        game.PressBack();
+        game.RunUntil(() => game.IsOpen<HeadPanel>() && !game.IsOpen<HalloweenPanel>(), withinSeconds: 3);
+        Assert.False(game.IsOpen<HalloweenHeadPanel>());
     }
 
     [Fact]

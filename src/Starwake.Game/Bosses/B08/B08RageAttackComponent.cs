@@ -1,0 +1,102 @@
+namespace Starwake.Game.Bosses.B08;
+
+/// <summary>One rage: a healer's share of the boss's health, and the share of it that each heal gives back.</summary>
+public sealed record HealerRow(float HpPercent, float HealPercent);
+
+/// <summary>
+/// The rage: the boss faces down behind a turning ring of healers, and cannot be hurt until the ship has shot them all down.
+/// </summary>
+public sealed class B08RageAttackComponent : PhasedAttack<HealerRow>
+{
+    private readonly List<MERageB08Base> enemies = [];
+    private float ringAngle;
+
+    public required Template<MERageB08Base> MiniEnemyPrefab { get; init; }
+
+    /// <summary>Healers in each rage. At least one: the rage ends only as the last of them falls.</summary>
+    public required int NumberEnemy
+    {
+        get;
+        init => field = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(NumberEnemy), value, "A rage needs a healer to end.");
+    }
+
+    /// <summary>The healers' ring, on the boss, with its own turn.</summary>
+    public required Node EnemyContainer { get; init; }
+
+    public required float Radius { get; init; }
+
+    /// <summary>Degrees a second; positive turns clockwise.</summary>
+    public required float RotateSpeed { get; init; }
+
+    public IReadOnlyList<MERageB08Base> Healers => enemies;
+
+    public override void PreloadIngame() => MiniEnemyPrefab.Preload(NumberEnemy);
+
+    public override void StartAttack()
+    {
+        base.StartAttack();
+        PutAway();
+        ringAngle = 0;
+        EnemyContainer.Rotation = 0;
+        var hp = (int)(AttackData.HpPercent * Owner.EnemyStat.MaxHP.Value);
+        for (var i = 0; i < NumberEnemy && Summoning.Summon(MiniEnemyPrefab, Position, EnemyContainer) is { } healer; i++)
+        {
+            var angle = 360f / NumberEnemy * i;
+            healer.SetInfo(hp, AttackData.HealPercent);
+            healer.MERageB08Attack.TargetEnemy = Owner;
+            healer.Initialize();
+            healer.Node.LocalPosition = Vector2.Up.Rotated(angle) * Radius;
+            healer.Node.LocalRotation = angle + 180;
+            healer.AddOnMEDead(OnEnemyDead);
+            enemies.Add(healer);
+        }
+    }
+
+    /// <summary>No routine: it lasts until the last healer falls.</summary>
+    public override void Attacking()
+    {
+        Owner.CapitalHitbox.TurnOnInvulnerable(CharacterHitbox.UntilTurnedOff);
+        if (enemies.Count == 0)
+        {
+            EndAttack();
+        }
+    }
+
+    public override void Updating()
+    {
+        Owner.EnemyMove.LookDirection(CorvelHelper.Down);
+        ringAngle -= RotateSpeed * Clock.Delta;
+        EnemyContainer.Rotation = ringAngle;
+    }
+
+    public override void EndAttack()
+    {
+        base.EndAttack();
+        Owner.CapitalHitbox.TurnOffInvulnerable();
+    }
+
+    public override void Destroy()
+    {
+        PutAway();
+        base.Destroy();
+    }
+
+    /// <summary>Healers still up go back to their pool, with no word to anyone.</summary>
+    protected override void PutAway()
+    {
+        foreach (var healer in enemies)
+        {
+            healer.TakeBack();
+        }
+
+        enemies.Clear();
+    }
+
+    private void OnEnemyDead(MERageB08Base healer)
+    {
+        if (enemies.Remove(healer) && enemies.Count == 0)
+        {
+            EndAttack();
+        }
+    }
+}
