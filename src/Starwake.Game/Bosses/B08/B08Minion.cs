@@ -53,6 +53,14 @@ public abstract class B08Minion : EnemyBase
     /// <summary>What it does once it is on the field; its job is done when this ends.</summary>
     protected abstract IEnumerator<Wait> Work();
 
+    /// <summary>A flight of a set time to a point along a path bent to the left, facing along it.</summary>
+    protected IEnumerator<Wait> FlyTo(Vector2 target, float seconds, Curve curve, RangeFloatValue bend)
+    {
+        var path = EnemyMove.BentPathTo(target, bend);
+        Node.Rotation = EnemyMove.Direction.Heading;
+        yield return Wait.For(EnemyMove.Drive(Node.FlyThrough(path, seconds, faceAlong: true).Eased(curve)));
+    }
+
     /// <summary>Where it shows itself. It stays where the boss put it unless it says otherwise.</summary>
     protected virtual void Spawn(Action show) => show();
 
