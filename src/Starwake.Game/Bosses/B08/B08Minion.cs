@@ -53,14 +53,6 @@ public abstract class B08Minion : EnemyBase
     /// <summary>What it does once it is on the field; its job is done when this ends.</summary>
     protected abstract IEnumerator<Wait> Work();
 
-    /// <summary>A flight of a set time to a point along a path bent to the left, facing along it.</summary>
-    protected IEnumerator<Wait> FlyTo(Vector2 target, float seconds, Curve curve, RangeFloatValue bend)
-    {
-        var path = EnemyMove.BentPathTo(target, bend);
-        Node.Rotation = EnemyMove.Direction.Heading;
-        yield return Wait.For(EnemyMove.Drive(Node.FlyThrough(path, seconds, faceAlong: true).Eased(curve)));
-    }
-
     /// <summary>Where it shows itself. It stays where the boss put it unless it says otherwise.</summary>
     protected virtual void Spawn(Action show) => show();
 
@@ -93,4 +85,30 @@ public abstract class B08Minion : EnemyBase
         onEndBossAttack = null;
         callback?.Invoke(this);
     }
+}
+
+/// <summary>A minion that flies to the point that the boss gives it, along a bent path of a set time, and works there.</summary>
+public abstract class B08PostedMinion : B08Minion
+{
+    /// <summary>Seconds of the flight.</summary>
+    public float MoveTime { get; init; } = 5;
+
+    public Curve MoveCurve { get; init; } = Curve.Smooth;
+
+    /// <summary>How far the middle of the flight bends to the left.</summary>
+    public RangeFloatValue MoveRandomPointMovePathValue { get; init; }
+
+    /// <summary>Where it goes; the boss sets it.</summary>
+    public Vector2 TargetPosition { get; set; }
+
+    protected sealed override IEnumerator<Wait> Work()
+    {
+        var path = EnemyMove.BentPathTo(TargetPosition, MoveRandomPointMovePathValue);
+        Node.Rotation = EnemyMove.Direction.Heading;
+        yield return Wait.For(EnemyMove.Drive(Node.FlyThrough(path, MoveTime, faceAlong: true).Eased(MoveCurve)));
+        yield return Wait.For(WorkThere());
+    }
+
+    /// <summary>Its job, once it is at its point.</summary>
+    protected abstract IEnumerator<Wait> WorkThere();
 }

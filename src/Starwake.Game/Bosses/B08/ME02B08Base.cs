@@ -4,18 +4,11 @@ namespace Starwake.Game.Bosses.B08;
 /// Flies to its point, turns back upright while its gun lines warn, then fires its guns as it spins, for as long as the boss
 /// told it. Each gun hurts once every <see cref="DeltaShot"/> seconds and is only drawn in between.
 /// </summary>
-public sealed class ME02B08Base : B08Minion
+public sealed class ME02B08Base : B08PostedMinion
 {
     public required LaserDriver Guns { get; init; }
 
     public IReadOnlyList<ParticleEmitter> GunParticles { get; init; } = [];
-
-    /// <summary>Seconds of the flight.</summary>
-    public float MoveTime { get; init; } = 5;
-
-    public Curve MoveCurve { get; init; } = Curve.Smooth;
-
-    public RangeFloatValue MoveRandomPointMovePathValue { get; init; }
 
     /// <summary>Seconds of the turn back upright, over which the guns warn.</summary>
     public required float DelayShot { get; init; }
@@ -28,9 +21,6 @@ public sealed class ME02B08Base : B08Minion
 
     /// <summary>Seconds that the guns fire; the boss sets it.</summary>
     public float ShotDuration { get; set; }
-
-    /// <summary>Where it goes; the boss sets it.</summary>
-    public Vector2 TargetPosition { get; set; }
 
     /// <summary>Degrees a second, positive clockwise; the boss sets it.</summary>
     public float RotateSpeed { get; set; }
@@ -52,9 +42,8 @@ public sealed class ME02B08Base : B08Minion
         base.Destroy();
     }
 
-    protected override IEnumerator<Wait> Work()
+    protected override IEnumerator<Wait> WorkThere()
     {
-        yield return Wait.For(FlyTo(TargetPosition, MoveTime, MoveCurve, MoveRandomPointMovePathValue));
         Node.TurnBy(-Node.LocalRotation, DelayShot).Eased(Ease.Linear);
         var plan = new LaserPlan
         {

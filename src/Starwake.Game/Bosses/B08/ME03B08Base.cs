@@ -4,15 +4,9 @@ namespace Starwake.Game.Bosses.B08;
 /// Flies to its point, warns along lines spread all round it, and then burns beams down them. Each hit draws the beams at a
 /// fresh width.
 /// </summary>
-public sealed class ME03B08Base : B08Minion
+public sealed class ME03B08Base : B08PostedMinion
 {
     public required LaserDriver Lasers { get; init; }
-
-    public float MoveTime { get; init; } = 5;
-
-    public Curve MoveCurve { get; init; } = Curve.Smooth;
-
-    public RangeFloatValue MoveRandomPointMovePathValue { get; init; }
 
     public required float WarningTime { get; init; }
 
@@ -38,8 +32,6 @@ public sealed class ME03B08Base : B08Minion
     /// <summary>Seconds that the beams burn; the boss sets it.</summary>
     public float DurationTime { get; set; }
 
-    public Vector2 TargetPosition { get; set; }
-
     public override void Initialize()
     {
         Lasers.Stop();
@@ -58,9 +50,8 @@ public sealed class ME03B08Base : B08Minion
         base.Destroy();
     }
 
-    protected override IEnumerator<Wait> Work()
+    protected override IEnumerator<Wait> WorkThere()
     {
-        yield return Wait.For(FlyTo(TargetPosition, MoveTime, MoveCurve, MoveRandomPointMovePathValue));
 
         // Each line somewhere in its own share of the turn.
         var step = 360f / Lasers.Beams.Count;
