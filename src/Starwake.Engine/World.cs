@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Starwake.Engine;
 
 /// <summary>One running app. It owns all mutable state, so disposing it and making another equals a restart.</summary>
@@ -31,7 +33,8 @@ public sealed class World : IDisposable
     public event Action? TickEnded;
 
     /// <summary>The world of the calling thread.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
+    /// <remarks>Asked for everywhere, many times a tick: the throw lives apart so that this can be inlined.</remarks>
+    public static World Current => current ?? NoWorld();
 
     public Host Host { get; }
 
@@ -52,6 +55,9 @@ public sealed class World : IDisposable
     public int ErrorCount { get; internal set; }
 
     internal static World? CurrentOrNull => current;
+
+    [DoesNotReturn]
+    private static World NoWorld() => throw new InvalidOperationException("No world runs on this thread.");
 
     internal TimeState Time { get; } = new();
 

@@ -8,9 +8,11 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
 {
     BenchVerb.Create(),
     CareerVerb.Create(),
+    CareerPlotVerb.Create(),
     DuelVerb.Create(),
     FirstStartVerb.Create(),
     GalleryVerb.Create(),
+    InterruptVerb.Create(),
     MonkeyVerb.Create(),
     PlayVerb.Create(),
     SoakVerb.Create(),

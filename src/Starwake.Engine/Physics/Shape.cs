@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Starwake.Engine.Physics;
 
 /// <summary>A turned box with rounded corners. A circle has no size, an edge no height, a plain box no radius.</summary>
@@ -5,8 +7,14 @@ internal readonly record struct Shape(Vector2 Center, Vector2 Axis, Vector2 Half
 {
     public Rect Bounds
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
+            if (IsCircle)
+            {
+                return new Rect(Center - new Vector2(Radius), Center + new Vector2(Radius));
+            }
+
             var axis = Vector2.Abs(Axis);
             var reach = new Vector2(Vector2.Dot(axis, Half) + Radius, (axis.Y * Half.X) + (axis.X * Half.Y) + Radius);
             return new Rect(Center - reach, Center + reach);

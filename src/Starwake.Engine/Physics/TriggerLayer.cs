@@ -28,12 +28,16 @@ internal sealed class TriggerLayer
         }
 
         ReadOnlySpan<Trigger> triggers = CollectionsMarshal.AsSpan(Triggers);
-        for (var i = 0; i < count; i++)
+        var shapes = Shapes.AsSpan(0, count);
+        Span<float> lefts = left.AsSpan(0, count), rights = right.AsSpan(0, count);
+        Span<float> bottoms = bottom.AsSpan(0, count), tops = top.AsSpan(0, count);
+        for (var i = 0; i < shapes.Length; i++)
         {
             Lookahead.From(i, triggers, moves: false);
-            var shape = Shapes[i] = triggers[i].StepShape();
+            ref var shape = ref shapes[i];
+            shape = triggers[i].StepShape();
             var (min, max) = shape.Bounds;
-            (left[i], bottom[i], right[i], top[i]) = (min.X, min.Y, max.X, max.Y);
+            (lefts[i], bottoms[i], rights[i], tops[i]) = (min.X, min.Y, max.X, max.Y);
         }
 
         // The padding overlaps nothing.

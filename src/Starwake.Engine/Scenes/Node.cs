@@ -84,7 +84,14 @@ public class Node
         set
         {
             localPosition = value;
-            InvalidatePose();
+            if (poseIsStale)
+            {
+                return;
+            }
+
+            // A fresh pose is fresh under a fresh parent, and a move changes only its position: the children follow later.
+            pose = pose with { Position = parent is null ? value : parent.pose.ToWorld(value) };
+            InvalidateChildren();
         }
     }
 
@@ -443,6 +450,11 @@ public class Node
         }
 
         poseIsStale = true;
+        InvalidateChildren();
+    }
+
+    private void InvalidateChildren()
+    {
         for (var child = FirstChild; child is not null; child = child.NextSibling)
         {
             child.InvalidatePose();

@@ -97,6 +97,36 @@ public sealed class SceneTreeTests : BareWorld
         Assert.Equal(parent.Position, child.Position);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1.5f, 0.75f)]
+    public void AMovedNodeAndItsChildrenHaveTheExactPoseOfOneBuiltInPlace(float scaleX, float scaleY)
+    {
+        // A pose that is read between moves is kept up to date; one that never is, is worked out afresh. They must agree.
+        (Node Child, Node Grandchild) Build(string name)
+        {
+            var parent = Scene.Add(name);
+            (parent.Position, parent.Rotation, parent.LocalScale) = (new Vector2(3.1f, -7.3f), 33.3f, new Vector2(scaleX, scaleY));
+            var child = parent.AddChild("child", new Vector2(0.7f, 1.9f));
+            child.LocalRotation = 12.5f;
+            return (child, child.AddChild("grandchild", new Vector2(-0.3f, 0.45f)));
+        }
+
+        var (moved, movedBelow) = Build("read between moves");
+        var (placed, placedBelow) = Build("never read");
+        for (var step = 1; step <= 5; step++)
+        {
+            _ = moved.Pose;
+            _ = movedBelow.Pose;
+            moved.Position += new Vector2(0.37f * step, -0.21f);
+            moved.LocalPosition += new Vector2(0.01f, 0.13f * step);
+        }
+
+        placed.LocalPosition = moved.LocalPosition;
+        Assert.Equal(placed.Pose, moved.Pose);
+        Assert.Equal(placedBelow.Pose, movedBelow.Pose);
+    }
+
     [Fact]
     public void TemplatesRunNoHooksAndHandlesSeeReuse()
     {

@@ -127,6 +127,7 @@ internal static class PlayVerb
         var collectionsBefore = GC.CollectionCount(2);
         var fullCollections = 0;
         var bytes = 0L;
+        var allocatingTicks = 0;
         var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {
             AfterTick = () =>
@@ -139,6 +140,7 @@ internal static class PlayVerb
 
                 tickTimes[wave - 1].Add(game.LastTick.TotalMilliseconds);
                 bytes += game.LastTickBytes;
+                allocatingTicks += game.LastTickBytes > 0 ? 1 : 0;
                 fullCollections = GC.CollectionCount(2) - collectionsBefore;
             },
         };
@@ -151,9 +153,11 @@ internal static class PlayVerb
         report.Add("shipLevel", sortie.ShipLevel);
         report.Add("gameSeconds", sortie.Seconds);
         report.Add("wallSeconds", wall.Elapsed.TotalSeconds);
+        report.Add("timesRealTime", Math.Round(sortie.Seconds / wall.Elapsed.TotalSeconds));
         report.Add("busiestWaveP99Ms", busiest[busiest.Count * 99 / 100]);
         report.Add("worstTickMs", tickTimes.SelectMany(times => times).Max());
         report.Add("bytesPerTick", bytes / tickTimes.Sum(times => times.Count));
+        report.Add("allocatingTickShare", (double)allocatingTicks / tickTimes.Sum(times => times.Count));
         report.Add("fullCollections", fullCollections);
         report.Add("leaked", leaks.Count);
         report.Add("mode", plan.Mode.ToString());

@@ -1,0 +1,138 @@
+using Starwake.Game.Minibosses;
+
+namespace Starwake.Playtest.Rigs;
+
+/// <summary>How a fight is cut short.</summary>
+public enum CutShort
+{
+    ShipKilled,
+    FoeKilled,
+    FoeRemoved,
+}
+
+/// <summary>
+/// Fights cut short in the middle of an attack: the ship is killed, or the foe is, or it is taken off the field. Nothing the
+/// attack started may outlast it, and the next one from the pool must start clean. The field must hold no other enemy.
+/// </summary>
+public static class Interruptions
+{
+    /// <summary>
+    /// Its skills (those of its first body, for a kind of several), and then its rage or its special. A kind with neither is
+    /// fought as it comes for the last.
+    /// </summary>
+    public static int AttackCount(string kind)
+    {
+        var count = Duels.Enter(kind).Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
+        GameLoader.Current.DespawnAllEnemy(cheat: true);
+        return count;
+    }
+
+    /// <summary>
+    /// Brings the kind in, leads it into one of its attacks (see <see cref="AttackCount"/>), cuts the fight short so many
+    /// seconds in, and tells what it left behind: null when nothing.
+    /// </summary>
+    public static string? CutShortAt(this HeadlessGame game, string kind, int attack, float seconds, CutShort way)
+    {
+        var loader = GameLoader.Current;
+        var foe = Duels.Enter(kind);
+        if (foe.CapitalAttack.IsAttacking || !foe.IsOpenToFire())
+        {
+            return "It came back from the pool attacking or shut to fire.";
+        }
+
+        game.Begin(foe, attack);
+        game.Run(seconds);
+        switch (way)
+        {
+            case CutShort.ShipKilled:
+                var ship = loader.Ship!;
+                ship.AddLives();
+                ship.ShipHealth.CurrentHp = 0;
+                game.Run(0.5f);
+                break;
+            case CutShort.FoeKilled:
+                // Shot down as soon as it can be hurt; its escorts may outlive it, and are cleared with the field.
+                game.RunUntil(
+                    () =>
+                    {
+                        foe.ShootDownParts();
+                        foe.WearDown(0);
+                        return !loader.Enemies.Contains(foe);
+                    },
+                    withinSeconds: 20);
+                break;
+        }
+
+        loader.DespawnAllEnemy(cheat: true);
+        game.Run(1.5f);
+        loader.DespawnAllEnemyBullet();
+        var place = foe.Position;
+        game.Run(0.5f);
+
+        // Minions that the run does not list count too.
+        var left = loader.Node.FindAllInChildren<EnemyBase>().Find(static enemy => enemy.Node.IsActive && PoolManager.HasSpawned(enemy.Node));
+        return place != foe.Position ? "It still moves."
+            : foe.CapitalAttack.CurrentAttack is { } still ? $"Its {still.GetType().Name} is still in use."
+            : left is not null ? $"{left.Node.Name} is still on the field."
+            : loader.Bullets.Any(static bullet => bullet.IsHostile) ? "Something of it still fires."
+            : null;
+    }
+
+    /// <summary>
+    /// Leads it into one of its attacks: a skill is drawn for it until it comes; for the last, it is worn down into its rage
+    /// or its special.
+    /// </summary>
+    public static void Begin(this HeadlessGame game, CapitalBase foe, int attack)
+    {
+        var lead = foe.Bodies()[0];
+        var skills = lead.CapitalAttack.SkillAttacks;
+        if (attack < skills.Count)
+        {
+            game.AwaitForcedSkill(lead, skills[attack]);
+            return;
+        }
+
+        AttackComponent? wanted = null;
+        if (foe is BossBase boss)
+        {
+            boss.WearDown((boss.Phases[1].HpPercentMilestone / 100) - 0.01f);
+            wanted = boss.BossAttack.RageAttack;
+        }
+        else if (foe is MinibossBase { MinibossAttack.SpecialAttack: { } special } && foe.Node.Find<SpecialAtHealth>() is { } breaking)
+        {
+            foe.WearDown(breaking.PercentAttackSpecial - 0.01f);
+            wanted = special;
+        }
+
+        if (wanted is { } due)
+        {
+            game.RunUntil(() => due.IsInUse, withinSeconds: 40);
+        }
+    }
+
+    /// <summary>Ticks until it begins this skill. Whenever it begins another, that one is called off and it draws again.</summary>
+    public static void AwaitForcedSkill(this HeadlessGame game, CapitalBase foe, AttackComponent skill)
+    {
+        var attack = foe.CapitalAttack;
+        game.RunUntil(() => !skill.IsInUse);
+        game.RunUntil(
+            () =>
+            {
+                if (attack.CurrentAttack is { } chosen && chosen != skill && attack.SkillAttacks.Contains(chosen))
+                {
+                    attack.StopAttack();
+                    attack.ChooseAttack();
+                    while (attack.CurrentAttack != skill)
+                    {
+                        attack.StopAttack();
+                        attack.ChooseAttack();
+                    }
+
+                    attack.Attack();
+                }
+
+                return skill.IsInUse;
+            },
+            withinSeconds: 40);
+    }
+}
