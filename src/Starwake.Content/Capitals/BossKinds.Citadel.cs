@@ -23,10 +23,10 @@ internal static partial class BossKinds
         var spread = Pattern(gun, "Spread", new PelkNwayShot
         {
             BulletPrefab = HostileShots.Magenta.HellOrb,
-            WayNum = 7,
-            BetweenAngle = 12,
+            WayNum = 5,
+            BetweenAngle = 15,
             NextLineDelay = 0.12f,
-        }, afterDelay: 0.7f);
+        }, afterDelay: 0.9f);
         var spiral = Pattern(gun, "Spiral", new PelkSpiralShot
         {
             BulletPrefab = HostileShots.Violet.HellDart,
@@ -47,7 +47,7 @@ internal static partial class BossKinds
             ShotControllers = [spread, spiral, weave],
             PatternTunings =
             [
-                ByHeat(heat => new PatternShot(3 + heat, new PelkFlight { Speed = 6 + heat, AutoReleaseTime = 5 })),
+                ByHeat(heat => new PatternShot(2 + heat, new PelkFlight { Speed = 5.5f + heat, AutoReleaseTime = 5 })),
                 ByHeat(heat => new PatternShot(36 + (8 * heat), new PelkFlight { Speed = 4.5f + (0.5f * heat), AutoReleaseTime = 5 })),
                 ByHeat(heat => new PatternShot(3 + heat, new PelkFlight { Speed = 5 + (0.5f * heat), AccelerationSpeed = 1, MaxSpeed = 9, AutoReleaseTime = 5 })),
             ],

@@ -15,15 +15,25 @@ internal static class Loot
     private const float NormalWrench = 12;
     private const float HugeWrench = 25;
 
+    /// <summary>Chip icons by tier in the daily modes, whose runs are short.</summary>
+    private static readonly DropRow[] ModeChips =
+        [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 15, 15), Some(Boss, 25, 25)];
+
+    /// <summary>
+    /// The endless run lives on its levels: each wave doubles what it faces, and only the mods that its chips bring keep pace.
+    /// </summary>
+    private static readonly DropRow[] EndlessChips =
+        [Some(Normal, 3, 6), Some(Elite, 6, 9), Some(Champion, 9, 15), Some(Miniboss, 45, 45), Some(Boss, 75, 75)];
+
     private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
 
     /// <summary>By <see cref="GameMode"/>.</summary>
     public static DropData Tables() => new(
         Campaign(),
-        Mode(() => (GameManager.Instance.GameController as InfinityController)?.CurrentInfinityMultipler ?? 1),
-        Mode(() => (GameManager.Instance.GameController as MaterialModeController)?.GetMultiDefficult() ?? 1),
-        Mode(() => (GameManager.Instance.GameController as GearModeController)?.CurrentGearModeMultipler ?? 1),
-        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1),
+        Mode(() => (GameManager.Instance.GameController as InfinityController)?.CurrentInfinityMultipler ?? 1, EndlessChips),
+        Mode(() => (GameManager.Instance.GameController as MaterialModeController)?.GetMultiDefficult() ?? 1, ModeChips),
+        Mode(() => (GameManager.Instance.GameController as GearModeController)?.CurrentGearModeMultipler ?? 1, ModeChips),
+        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1, ModeChips),
         Seasonal(Pickups.HalloweenCandy),
         Seasonal(Pickups.XmasCandy));
 
@@ -94,7 +104,7 @@ internal static class Loot
     }
 
     // Outside the campaign there are no quotas, so the chances are lean: a long run still yields plenty.
-    private static ConquerorDropSystem Mode(Func<float> multiplier)
+    private static ConquerorDropSystem Mode(Func<float> multiplier, IReadOnlyList<DropRow> chipRows)
     {
         var items = GameResources.ItemDatabase;
         var gear = new GearDrop(Pickups.Gear, items.Collector(ItemDatabase.Gear))
@@ -111,7 +121,7 @@ internal static class Loot
         };
         var chips = new ChipDrop(Pickups.Chip, () => ChipsInIcon(multiplier()))
         {
-            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 15, 15), Some(Boss, 25, 25)],
+            Rows = chipRows,
             NumberPreload = 30,
         };
         return new([gear, material, wrench], chips);

@@ -1,4 +1,5 @@
 using Starwake.Game.Bosses.Angel;
+using Starwake.Game.Bosses.B08;
 
 namespace Starwake.Playtest.Gallery;
 
@@ -76,6 +77,29 @@ internal static class CapitalScenes
             sheet.Add(kind.Name, Rect.Centered(body.Position, new Vector2(body is BossBase ? 15 : 8)));
             GameLoader.Current.DespawnAllEnemy(cheat: true);
         }
+    }
+
+    /// <summary>The Summoner's minions at work, which the fight sheet catches only as they come: each drawn for it in turn.</summary>
+    [GalleryScene]
+    public static void CapitalSummonerAtWork(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/b08-at-work", columns: 4);
+        var boss = (B08Base)Duels.Enter("B08");
+        game.RunUntil(() => boss.Guards.Any(static guard => guard.IsMoveToTarget && !guard.IsDown), withinSeconds: 10);
+        Film(game, sheet, "guard dives", 0.6f, 0.7f);
+        var (sweep, gunners, bursters) = (boss.BossAttack.SkillAttacks[0], boss.BossAttack.SkillAttacks[1], boss.BossAttack.SkillAttacks[2]);
+        game.AwaitForcedSkill(boss, sweep);
+        Film(game, sheet, "sweeper", 1.5f, 2.2f);
+        game.AwaitForcedSkill(boss, gunners);
+        Film(game, sheet, "gunners", 3.9f, 0.6f, 1.2f);
+        game.AwaitForcedSkill(boss, bursters);
+        Film(game, sheet, "bursters", 3.9f, 1.1f, 0.4f);
+        boss.WearDown(0.6f);
+        game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+        Film(game, sheet, "healers", 0.5f, 1.5f);
+        game.AwaitRageEnd(boss);
+        Film(game, sheet, "after the rage", 0.3f);
     }
 
     [GalleryScene]

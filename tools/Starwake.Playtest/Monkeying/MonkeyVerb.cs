@@ -23,7 +23,7 @@ internal static class MonkeyVerb
         if (seed % 2 == 0)
         {
             GiveSpares();
-            PassTheFirstWeek();
+            PassTheFirstWeek(seed);
         }
 
         var monkey = new Monkey(game, seed);
@@ -38,6 +38,9 @@ internal static class MonkeyVerb
 
         game.ReportErrorsTo(report);
         report.Add("framesSeen", new JsonArray([.. monkey.Watchdog.FramesSeen.Select(name => JsonValue.Create(name))]));
+        var frames = typeof(ShopPanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract);
+        report.Add("framesUnseen", new JsonArray([.. frames.Select(type => type.Name).Except(monkey.Watchdog.FramesSeen).Order()
+            .Select(name => JsonValue.Create(name))]));
         report.Add("runs", monkey.Runs);
         report.Add("restarts", monkey.Restarts);
     }
@@ -61,10 +64,11 @@ internal static class MonkeyVerb
 
     /// <summary>
     /// The newcomer week is over, so the month's calendar is out; one equipped piece has a second copy, which the special
-    /// offer completes; and the drones' material has run out, which the resource pack answers. The popups that open by
-    /// themselves are then asked again, as after a lost run.
+    /// offer completes; and the drones' material has run out, which the resource pack answers. On every fourth seed today's
+    /// lucky spins are used up as well, so that the healer and the merchant call after the waves in which the ship was hit,
+    /// where the wheel would. The popups that open by themselves are then asked again, as after a lost run.
     /// </summary>
-    private static void PassTheFirstWeek()
+    private static void PassTheFirstWeek(int seed)
     {
         GameResources.RookieLoginData.LoadFJson(SaveNode.Parse("""{"cday":7,"ic":true}"""));
         var gear = GameResources.GearInventory;
@@ -75,6 +79,12 @@ internal static class MonkeyVerb
 
         GameResources.Inventory.Remove(ItemId.DroneMaterial, GameResources.Inventory.AmountOf(ItemId.DroneMaterial));
         GameResources.IapPack.ResourcePack.SetAppear(gear.DroneLSlot);
+        var wheel = GameResources.AdsSpin;
+        while (seed % 4 == 0 && wheel.Spinable)
+        {
+            wheel.DeSpin();
+        }
+
         GameResources.IapPack.SmartOffer.Active();
         GameResources.IapPack.SmartOffer.SetAppearing();
         SpecialTriggerSystem.Instance.Action();

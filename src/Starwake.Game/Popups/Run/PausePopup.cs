@@ -12,9 +12,13 @@ public sealed class PausePopup : PopupFrame
     private ButtonExplorer vibrateButton = null!;
     private bool switchesAreOut;
 
-    /// <summary>A mod choice or an offer beneath the popup has stopped the run too, and resumes it in its own time.</summary>
+    /// <summary>
+    /// A mod choice or an offer beneath the popup has stopped the run too, and resumes it in its own time. A visitor between
+    /// waves stops nothing: it plays on the run's time, so it would wait for ever under a pause that nothing lifts.
+    /// </summary>
     private static bool IsHeldByAnother =>
-        PopupHUD.Instance.GetActiveFrame<ChooseModPopup>() is not null || IngameHUD.Instance.FrameOnTop is not CombatPanel;
+        PopupHUD.Instance.GetActiveFrame<ChooseModPopup>() is not null
+        || IngameHUD.Instance.FrameOnTop is not (CombatPanel or VisitorPopup);
 
     protected override Element Build()
     {

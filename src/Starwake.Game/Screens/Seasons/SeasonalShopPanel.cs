@@ -38,7 +38,8 @@ public abstract class SeasonalShopPanel : PanelFrame
         UpdateUI();
     }
 
-    protected override void OnEnabled() => this.AddListener(Season.Descriptor.ExchangeEvent, OnExchangeCandy);
+    // A trade leaves fewer candies for every other pack, so all of them are shown again.
+    protected override void OnEnabled() => this.AddListener(Season.Descriptor.ExchangeEvent, UpdateUI);
 
     private void OnExchangeCandy() => candyText.Text = GameResources.Inventory.AmountOf(Season.Descriptor.CandyId).Short();
 }

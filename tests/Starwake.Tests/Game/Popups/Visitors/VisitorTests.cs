@@ -163,6 +163,32 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    [Theory]
+    [InlineData(nameof(AdsSpinPopup))]
+    [InlineData(nameof(FullHealPopup))]
+    [InlineData(nameof(MysteryStationPopup))]
+    [InlineData(nameof(SpaceMerchantOffer))]
+    public void APauseDuringAVisitResumesTheRunAndTheVisitGoesOn(string kind)
+    {
+        var (visitor, closes) = kind switch
+        {
+            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
+            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
+            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
+            _ => CallAny<SpaceMerchantOffer>(),
+        };
+        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        game.Run(0.5f);
+        game.Click("pause");
+        game.Click("RESUME", within: game.WaitFor<PausePopup>());
+        game.Run(0.5f);
+
+        Assert.Equal(GameState.Playing, GameManager.Instance.GameState);
+        Leave(visitor);
+        game.Run(1);
+        Assert.Equal(1, closes());
+    }
+
     [Fact]
     public void EndingTheRunDuringAVisitLeavesNothingBehind()
     {
@@ -184,6 +210,12 @@ public sealed class VisitorTests : IDisposable
     }
 
     // Calls a visitor in the first wave, as its wave action would.
+    private (VisitorPopup Popup, Func<int> Closes) CallAny<T>() where T : VisitorPopup, new()
+    {
+        var (popup, closes) = Call<T>();
+        return (popup, closes);
+    }
+
     private (T Popup, Func<int> Closes) Call<T>() where T : VisitorPopup, new()
     {
         if (!started)

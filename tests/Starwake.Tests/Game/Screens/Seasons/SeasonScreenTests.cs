@@ -73,13 +73,19 @@ public sealed class SeasonScreenTests : IDisposable
         game.Click("Event shop");
         var shop = game.WaitFor<HalloweenShopPanel>();
         var pack = GameResources.HalloweenShopData.Packs[0];
-        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount);
+        var dearer = GameResources.HalloweenShopData.Packs.First(other => other.Price.Amount > pack.Price.Amount);
+        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount + dearer.Price.Amount - 1);
         shop.UpdateUI();
+        var dearerRow = shop.Items.First(row => row.Model == dearer);
+        Assert.True(dearerRow.ExchangeButton.Interactable);
+
         var gems = Purse.Held(ItemId.Gem);
         game.Click(shop.Items.First().ExchangeButton);
-        Assert.Equal((0, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
+        Assert.Equal((dearer.Price.Amount - 1, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
         Assert.Equal(pack.BuyablePerDay - 1, pack.BuyableRemain);
-        Assert.False(shop.Items.First().ExchangeButton.Interactable);
+
+        // The candies left no longer pay for the dearer pack, and its row says so at once.
+        Assert.False(dearerRow.ExchangeButton.Interactable);
     }
 
     [Fact]
