@@ -71,10 +71,18 @@ public sealed class AbilityPanel : PanelFrame
             roulette).Fill();
     }
 
+    // Whichever tab it was opened over, the bar would name the wrong screen.
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
+        ToolbarScaler.InstanceOrNull?.SetActive(false);
         LoadData();
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        ToolbarScaler.InstanceOrNull?.SetActive(true);
     }
 
     // Left in mid-roll, the screen must not leave the game deaf. The ability has been raised already.
@@ -168,7 +176,7 @@ public sealed class AbilityItemView(Action<AbilityItemView> onSelect) : View<Abi
     private const float Size = 200;
 
     private readonly ItemTile tile = new(Size);
-    private readonly Label abilityName = Caption();
+    private readonly Label abilityName = Hint().Wide(Size + 40);
     private readonly WhiteFrameEffect whiteFrame = new("ui/tile") { Duration = 2 * AbilityPanel.DeltaChoose };
     private ButtonExplorer btnSelect = null!;
 
