@@ -121,6 +121,39 @@ public sealed class GearScreenTests : HomeTest
     }
 
     [Fact]
+    public void ADroneShowsWhatItsSlotsLevelGivesNowAndNextAndSwellsAtAnEnhancement()
+    {
+        var drone = Gear.Add(Wasp);
+        Gear.DroneLSlot.EquipItem(drone);
+        var stats = ((DroneGearHardData)drone.GearHardData).PrimaryStatDatas;
+        Game.OpenGear();
+        var rows = Game.OpenPiece(drone).Node.FindAllInChildren<GearDetailItemStatsPrimary>().Where(row => row.Node.IsActive).ToList();
+        Assert.Equal(
+            stats.Select(stat => (stat.StatData.GetDescription(stat.Values[0].Value), stat.StatData.GetValueString(stat.Values[1].Value))),
+            rows.Select(row => (row.MainText, row.IncreaseText)));
+
+        EventDispatcher.Instance.Dispatch(new OnEnhanceGear(drone.Id));
+        Game.Run(0.1f);
+        Assert.All(rows, row => Assert.InRange(row.Element.Children.OfType<Label>().First().LocalScale.X, 1.01f, 1.2f));
+    }
+
+    [Fact]
+    public void LevelRowsShowNoNextValueAtTheTopOrAfterAnUpgradeAndAShorterListSwitchesRowsOff()
+    {
+        var stats = ((DroneGearHardData)Gear.Add(Wasp).GearHardData).PrimaryStatDatas;
+        var list = new GearDetailLayoutStatsPrimary();
+        list.UpdateUI(stats, stats[0].Values.Count - 1);
+        Assert.All(list.Items, row => Assert.Equal("", row.IncreaseText));
+
+        list.IsUpgradePanel = true;
+        list.UpdateUI(stats, 0);
+        Assert.All(list.Items, row => Assert.Equal(("", true), (row.IncreaseText, row.MainText.Length > 0)));
+
+        list.UpdateUI([stats[0]], 0);
+        Assert.Equal((stats.Count, 1), (list.Items.Count, list.Items.Count(row => row.Element.IsSwitchedOn)));
+    }
+
+    [Fact]
     public void ADroneTakesTheOnlyFreeSideAndOtherwiseAsks()
     {
         var (first, second, third) = (Gear.Add(Wasp), Gear.Add(Wasp + 1), Gear.Add(Wasp + 2));
