@@ -8,6 +8,7 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
 {
     BenchVerb.Create(),
     CareerVerb.Create(),
+    CareerPlotVerb.Create(),
     DuelVerb.Create(),
     FirstStartVerb.Create(),
     GalleryVerb.Create(),

@@ -9,7 +9,7 @@ internal static class CampaignContent
     private const int WavesPerZone = 20;
 
     /// <summary>By zone, set by playing careers. The steps are uneven because some zones' kinds are harder than others'.</summary>
-    private static readonly float[] Multipliers = [0.75f, 1.5f, 2.15f, 2.9f, 3.25f, 4.4f, 5.05f, 6.35f, 8.2f, 9.9f];
+    private static readonly float[] Multipliers = [0.75f, 1.6f, 2.4f, 3.2f, 3.8f, 4.8f, 5.7f, 6.6f, 7.9f, 9.9f];
 
     public static ConquerorData Campaign() => new()
     {

@@ -143,7 +143,7 @@ internal static class GearContent
     private static LevelGear[] Prices(int material) =>
     [
         .. Enumerable.Range(1, SlotLevels)
-            .Select(step => new LevelGear(new ItemStack(ItemId.Chip, 200 * step), [new ItemStack(material, step)])),
+            .Select(step => new LevelGear(new ItemStack(ItemId.Chip, (200 * step) + (20 * step * step)), [new ItemStack(material, step)])),
     ];
 
     /// <summary>A value for every slot level. The step grows by <paramref name="faster"/> at every twentieth level.</summary>

@@ -53,10 +53,11 @@ internal static partial class BossKinds
         var charges = new B09Skill3AttackComponent
         {
             Tuning = ByHeat(heat => new Charges(
-                AttackCount: Math.Min(2 + heat, 3), DelayPerAttack: 0.35f, MoveSpeed: 24 + (2 * heat), BackardSpeed: 5,
-                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.2f, DamagePercent: 0.9f)),
+                AttackCount: Math.Min(1 + heat, 3), DelayPerAttack: 0.8f, MoveSpeed: 20 + (2 * heat), BackardSpeed: 14,
+                TimeBackward: 0.45f, TimeAttackBoom: 0.3f, BlastRadius: 3.2f, DamagePercent: 0.7f)),
             DelayAttack = 0.5f,
             Burst = Hue.Red.Blast,
+            Mark = BlastMark,
             CondenseBoom = root.AddParticles(Particles.Ring(7, Hue.Red.Color, 0.5f)),
             EffectBoom = root.AddParticles(
                 Particles.Ring(8, Hue.Red.Color), Particles.Sparks(30, 30, Hue.Red.Color), Particles.Flash(9, Hue.Red.Pale)),
@@ -73,7 +74,7 @@ internal static partial class BossKinds
         var rage = new B09RageAttackComponent
         {
             Tuning = ByHeat(heat => new LaserRam(
-                DamagePercent: 0.6f, DeltaShot: 0.15f, MoveSpeed: 28 + (3 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
+                DamagePercent: 0.5f, DeltaShot: 0.2f, MoveSpeed: 17 + (2 * heat), AttackCount: 2 + heat, AimTime: 1.3f)),
             Beams = beams,
             Trails =
             [
@@ -87,7 +88,7 @@ internal static partial class BossKinds
         };
         var boss = new BossBase();
 
-        rig.Lane(Hue.Red, width: 7, () => rage.IsAiming || charges.IsDue);
+        rig.Lane(Hue.Red, width: 9.6f, () => rage.IsAiming || charges.IsDue);
         rig.Flame(-3.9f).While(() => rage.IsInUse, new(Stretch: new(0.2f, 1.2f)));
         rig.Pair("fin", 3, -2.6f, fin => fin
             .Sway(new(Turn: 4), timesPerSecond: 0.45f)
@@ -105,7 +106,7 @@ internal static partial class BossKinds
         root.Add(new BoxTrigger(2.6f, 7) { Offset = new Vector2(0, 1.2f) });
         root.Add(new B09StateController());
         Finish(root, boss, hp: 52000, turnRate: 5, rage, stream, bombs, charges);
-        boss.EnemyStat.ColliderDamage.SetBaseValue(1.5f);
+        boss.EnemyStat.ColliderDamage.SetBaseValue(0.8f);
         return boss.WithHull(rig.Hull, radius: 3.6f).WithShield(6.8f);
     }
 }

@@ -46,7 +46,7 @@ internal static partial class BossKinds
         var shots = new B15Skill1AttackComponent
         {
             Tuning = ByHeat(heat => new SideShots(
-                NumberShot: 8 + (2 * heat), DamagePercent: 1, DeltaShot: 0.36f - (0.04f * heat),
+                NumberShot: 8 + (2 * heat), DamagePercent: 0.75f, DeltaShot: 0.36f - (0.04f * heat),
                 new StraightRound(HostileShots.Orange.BigOrb, 11 + heat), DelayAttack: 0.6f)),
             LeftFirePoint = left,
             RightFirePoint = right,
@@ -68,9 +68,10 @@ internal static partial class BossKinds
         var twin = new B15Skill2AttackComponent
         {
             Tuning = ByHeat(heat => new TwinBursts(
-                NumberShot: Math.Min(2 + heat, 3), DeltaDamage: 0.2f, DamagePercent: 1.2f, DurantionShot: 0.9f)),
+                NumberShot: Math.Min(2 + heat, 3), DeltaDamage: 0.3f, DamagePercent: 0.6f, DurantionShot: 0.9f)),
             Lasers = lasers,
-            WarningTime = 1.2f,
+            WarningTime = 1.3f,
+            DelayFocusValue = 0.45f,
             TimeOffLaserPercent = 0.7f,
             LeftEffect = left.AddCharge(Hue.Red, 1.2f, size: 1.4f),
             RightEffect = right.AddCharge(Hue.Red, 1.2f, size: 1.4f),

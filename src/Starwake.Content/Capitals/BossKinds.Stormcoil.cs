@@ -40,7 +40,7 @@ internal static partial class BossKinds
                 new HomingLightningRound(HostileShots.Violet.HomingLightningBall, 7 + heat, 2, DelayHoming: 0.4f, LifeTime: 2))
             {
                 Shape = new Fan(NumberBullet: 3, SpreadAngle: 30),
-                DamagePercent = 1.1f,
+                DamagePercent = 0.8f,
             }),
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 0.8f,

@@ -66,7 +66,7 @@ internal static partial class BossKinds
     });
 
     /// <summary>Skill 2's minion: a spinner with three guns, which warns along them as it turns upright and then fires as it spins.</summary>
-    private static readonly Template<B08Minion> SummonerGunner = new("Summoner gunner", root =>
+    private static readonly Template<B08PostedMinion> SummonerGunner = new("Summoner gunner", root =>
     {
         var hull = root.AddChild("Hull");
         hull.AddSprite("bosses/b08-gunner", SortingLayer.Enemy, 7);
@@ -97,7 +97,7 @@ internal static partial class BossKinds
     });
 
     /// <summary>Skill 3's minion: a mine that warns along lines spread all round it, and then burns beams down them.</summary>
-    private static readonly Template<B08Minion> SummonerBurster = new("Summoner burster", root =>
+    private static readonly Template<B08PostedMinion> SummonerBurster = new("Summoner burster", root =>
     {
         var hull = root.AddChild("Hull");
         hull.AddSprite("bosses/b08-burster", SortingLayer.Enemy, 7).Node.Add(new Body { AngularVelocity = -60 });

@@ -43,7 +43,7 @@ internal static partial class BossKinds
             HostileShots.Magenta.Blade, 10 + heat, DeltaAttack: 0.12f,
             BulletSize: 1.5f + (0.15f * heat), RotateSpeed: 300, RotateAcceler: 400))
         {
-            DamagePercent = 1.25f,
+            DamagePercent = 0.85f,
         });
 
         var rig = new Rig(root, "bosses/b01");
@@ -78,7 +78,7 @@ internal static partial class BossKinds
         root.Add(new BoxTrigger(9, 2) { Offset = new Vector2(0, -1.1f) });
         root.Add(new BoxTrigger(1.4f, 3) { Offset = new Vector2(0, 2.8f) });
         root.Add(new B01StateController());
-        Finish(root, boss, hp: 42000, turnRate: 4, rage, darts, fans, blades);
+        Finish(root, boss, hp: 48000, turnRate: 4, rage, darts, fans, blades);
         boss.EnemyStat.ColliderDamage.SetBaseValue(1.5f);
         return boss.WithHull(rig.Hull, radius: 3.4f).WithShield(6.6f);
     }
@@ -99,7 +99,10 @@ internal static partial class BossKinds
             DamagePercent = 0.9f,
         });
         var stream = Skill(gun, Hue.Red, VolleyAim.Facing, heat =>
-            new Volley(12 + (4 * heat), 0.18f - (0.02f * heat), new StraightRound(HostileShots.Red.Shard, 8, Acceler: 9 + (2 * heat))));
+            new Volley(12 + (4 * heat), 0.18f - (0.02f * heat), new StraightRound(HostileShots.Red.Shard, 8, Acceler: 9 + (2 * heat)))
+            {
+                DamagePercent = 0.75f,
+            });
         var boss = new StationedBoss
         {
             DelayMoveRage = 0.6f,

@@ -10,6 +10,11 @@ namespace Starwake.Content.Economy;
 /// </summary>
 internal static class SeasonContent
 {
+    // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
+    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [1, 3], Minibosses: (19, 18), Boss: 16);
+
+    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [2, 4], Minibosses: (21, 20), Boss: 17);
+
     public static readonly SeasonDescriptor Haunt = new()
     {
         Name = "Halloween",
@@ -31,6 +36,7 @@ internal static class SeasonContent
         TicketChangedEvent = EventKey.OnHTicketChanged,
         CandyChangedEvent = EventKey.OnHCandyChanged,
         MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimHalloweenMission(position)),
+        Monsters = MonstersOf(HauntRun),
     };
 
     public static readonly SeasonDescriptor Frostfall = new()
@@ -55,12 +61,8 @@ internal static class SeasonContent
         TicketChangedEvent = EventKey.OnXTicketChanged,
         CandyChangedEvent = EventKey.OnXCandyChanged,
         MissionClaimed = position => EventDispatcher.Instance.Dispatch(new OnClaimXmasMission(position)),
+        Monsters = MonstersOf(FrostfallRun),
     };
-
-    // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
-    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [1, 3], Minibosses: (19, 18), Boss: 16);
-
-    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [2, 4], Minibosses: (21, 20), Boss: 17);
 
     /// <summary>
     /// The drawing for the run under way: in an event's run, its repainting in the event's colours where there is one.
@@ -78,6 +80,10 @@ internal static class SeasonContent
     }
 
     public static SeasonalEvents Events() => new(Event(Haunt, HauntRun, sky: 6), Event(Frostfall, FrostfallRun, sky: 2));
+
+    // The first four kinds, as the test scene lists them.
+    private static SeasonMonsters MonstersOf(ZonePlan run) =>
+        new(run.Enemies[..4], [run.Minibosses.First, run.Minibosses.Second], run.Boss);
 
     private static Sprite Painted(Sprite drawing, SeasonDescriptor season) =>
         Sprite.Named($"{drawing.Name}+{season.Livery}") is { Exists: true } painted ? painted : drawing;

@@ -8,7 +8,10 @@ using Starwake.Playtest.Piloting;
 
 namespace Starwake.Playtest.Bench;
 
-/// <summary><c>soak</c>: run after run through the real renderer, watching draw calls, slow frames and memory.</summary>
+/// <summary>
+/// <c>soak</c>: run after run through the real renderer, watching draw calls, slow frames and memory. The runs go through
+/// every zone of the campaign and then every other mode, and round again.
+/// </summary>
 internal static class SoakVerb
 {
     private const int MostDrawCalls = 30;
@@ -16,7 +19,7 @@ internal static class SoakVerb
 
     public static Command Create()
     {
-        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 20 };
+        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 28 };
         var height = new Option<int>("--height") { Description = "Of a frame, in pixels", DefaultValueFactory = _ => 972 };
         var every = new Option<int>("--every") { Description = "Ticks from frame to frame", DefaultValueFactory = _ => 60 };
         return Report.Verb(
@@ -39,17 +42,25 @@ internal static class SoakVerb
         var pixel = new uint[1];
         var (drawCalls, frames) = (new List<int>(), new Timings());
         var (heap, process) = (new JsonArray(), new JsonArray());
+        var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
         var fullCollections = 0;
+        var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
         game.Ticked += DrawSomeFrames;
+        var stops = Stops();
         for (var run = 0; run < runs; run++)
         {
-            game.StartRun(run % GameResources.ConquerorData.ZoneDatas.Count);
+            var (mode, zone) = stops[run % stops.Count];
+            game.StartMode(mode, zone);
             ProcessMemory.Tidy();
             var collectionsBefore = GC.CollectionCount(2);
+            (thisRun, thisRunDrawCalls) = (new Timings(), []);
             new Sortie(game, seed: run).Play();
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
             heap.Add((int)(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
             process.Add((int)(Environment.WorkingSet / Megabyte));
+            played.Add(mode == GameMode.Conqueror ? $"zone {zone + 1}" : mode.ToString());
+            runFrames.Add(thisRunDrawCalls.Count == 0 ? 0 : Math.Round(thisRun.Percentile(99), 2));
+            runDrawCalls.Add(thisRunDrawCalls.Count == 0 ? 0 : thisRunDrawCalls.Max());
         }
 
         drawCalls.Sort();
@@ -59,6 +70,9 @@ internal static class SoakVerb
         report.Add("frameP99Ms", frames.Percentile(99));
         report.Add("worstFrameMs", frames.Percentile(100));
         report.Add("fullCollections", fullCollections);
+        report.Add("played", played);
+        report.Add("frameP99MsOfEachRun", runFrames);
+        report.Add("mostDrawCallsOfEachRun", runDrawCalls);
         report.Add("heapMbAfterEachRun", heap);
         report.Add("processMbAfterEachRun", process);
         game.ReportErrorsTo(report);
@@ -78,7 +92,9 @@ internal static class SoakVerb
             if (Scene.Index == (int)SceneDefined.Index.GamePlay && !SceneLoader.IsLoading)
             {
                 frames.Time(Draw);
+                thisRun.Add(frames.Last);
                 drawCalls.Add(renderer.DrawCalls);
+                thisRunDrawCalls.Add(renderer.DrawCalls);
             }
             else
             {
@@ -94,6 +110,12 @@ internal static class SoakVerb
             // Disposed textures are only freed when a frame is presented.
             device.Present();
         }
+
+        static List<(GameMode Mode, int Zone)> Stops() =>
+        [
+            .. Enumerable.Range(0, GameResources.ConquerorData.ZoneDatas.Count).Select(zone => (GameMode.Conqueror, zone)),
+            .. new[] { GameMode.Infinity, GameMode.EventBoss, GameMode.EventGear, GameMode.EventMaterial }.Select(mode => (mode, 5)),
+        ];
 
         void Draw()
         {

@@ -16,5 +16,10 @@ public sealed class Timings(int expectedCount = 0)
         samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>The time last taken.</summary>
+    public double Last => samples[^1];
+
+    public void Add(double milliseconds) => samples.Add(milliseconds);
+
     public double Percentile(int percent) => samples.Order().ElementAt((samples.Count - 1) * percent / 100);
 }

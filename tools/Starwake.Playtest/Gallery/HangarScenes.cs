@@ -132,6 +132,54 @@ internal static class HangarScenes
         Shoot(game, studio, "tree-spent");
     }
 
+    /// <summary>The screen of the abilities before the tree, which no tab opens: a collection of its own, half raised.</summary>
+    [GalleryScene]
+    public static void OlderAbilities(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var hull = new StatHardData(0, "Max HP", StatEvent.Hp, StatFormat.SuffixFlat);
+        string[] names = ["Reinforced Bulkheads", "Plating", "Afterburners", "Targeting", "Deflector Lattice", "Salvage", "Overclock", "Ion Drive"];
+        var icons = GameResources.AbilityData.Datas.Select(node => node.Icon).ToList();
+        var collector = new AbilityCollectorData
+        {
+            NormalAbilityDatas = [.. names.Index().Select(entry => new AbilityData(
+                entry.Item, new(hull, [.. Enumerable.Range(1, 5).Select(level => new StatModifier(level * 250_000, StatModType.Flat))]))
+            {
+                Icon = icons[entry.Index % icons.Count],
+            })],
+        };
+        var panel = PanelHUD.Instance.Show<AbilityPanel>(pauseCurrent: true).Use(collector);
+        Shoot(game, studio, "older-fresh");
+        collector.CurrentPointUpgrade = 40;
+        for (var raise = 0; raise < 12; raise++)
+        {
+            collector.Upgrade();
+        }
+
+        panel.LoadData();
+        Shoot(game, studio, "older-raised");
+        game.Click("Upgrade ability");
+        Shoot(game, studio, "older-rolling", after: 0.4f);
+        game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
+        Shoot(game, studio, "older-revealed");
+    }
+
+    [GalleryScene]
+    public static void DroneDetails(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var gear = GameResources.GearInventory;
+        var drone = gear.Add(2404, rank: 4);
+        gear.DroneLSlot.EquipItem(drone);
+        while (gear.DroneLSlot.CurrentLevel < gear.DroneLSlot.Levels.Count - 2)
+        {
+            gear.DroneLSlot.Levelup();
+        }
+        game.OpenGear();
+        game.OpenPiece(drone);
+        Shoot(game, studio, "drone-detail");
+    }
+
     [GalleryScene]
     public static void Fusion(Studio studio)
     {

@@ -2,10 +2,14 @@ using Starwake.Playtest.Piloting;
 
 namespace Starwake.Playtest.Monkeying;
 
-/// <summary>Does everything that a careless player might, at random. It prefers the live buttons it has tried least.</summary>
+/// <summary>Does everything that a careless player might, at random. It prefers the captions it has tried least.</summary>
 internal sealed class Monkey
 {
     private const int RememberedActs = 25;
+
+    // Buttons side by side under one parent from this many on are the tiles of a grid or the rows of a list.
+    private const int ListLength = 5;
+    private const int ListDepth = 3;
 
     private readonly HeadlessGame game;
     private readonly Dice dice;
@@ -13,9 +17,11 @@ internal sealed class Monkey
     private readonly (int Weight, Action Act)[] habits;
     private readonly Dictionary<string, int> clicks = [];
     private readonly Queue<string> lastActs = new();
+    private readonly List<Frame> openedInTurn = [];
     private GameManager? lastRun;
     private bool calendarJumped;
     private Mood mood;
+    private long patienceEnds;
 
     public Monkey(HeadlessGame game, int seed)
     {
@@ -40,7 +46,7 @@ internal sealed class Monkey
         ];
     }
 
-    // Drawn for each run, so that runs are won and lost as well as quit.
+    // Drawn for each run, so that runs are won and lost as well as quit, and the home screens get their share of the time.
     private enum Mood
     {
         Fidgety,
@@ -72,7 +78,7 @@ internal sealed class Monkey
             var before = game.TicksRun;
 
             // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
-            if (IsFlying && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
+            if (IsFlying && game.TicksRun < patienceEnds && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
             {
                 Fly();
             }
@@ -100,6 +106,11 @@ internal sealed class Monkey
         {
             lastRun = run;
             mood = dice.Pick(Enum.GetValues<Mood>());
+
+            // After a while every player only pokes at the buttons until the run is left, the devoted one later than the others,
+            // so that one long run of a strong ship does not take the whole session.
+            var patience = mood == Mood.Devoted ? dice.Range(240, 480) : dice.Range(60, 240);
+            patienceEnds = game.TicksRun + (patience * Clock.TicksPerSecond);
             Runs++;
         }
     }
@@ -128,15 +139,36 @@ internal sealed class Monkey
         }
     }
 
+    // A caption is drawn first and then one of its buttons, and the tiles of a grid or rows of a list count as one caption, so
+    // that a grid is no likelier than a lone button.
+    // Two clicks in three stay in the screen or popup opened last, as a player mostly does something with what they opened.
     private void ClickButton(int times)
     {
-        var button = game.LiveButtons.MinBy(button => (clicks.GetValueOrDefault(NameOf(button)) + 3) * dice.Fraction());
-        if (button is null || Clicking.PointOn(button) is not { } point)
+        var live = game.LiveButtons;
+        var open = game.OpenFrames;
+        openedInTurn.RemoveAll(frame => !open.Contains(frame));
+        openedInTurn.AddRange(open.Except(openedInTurn));
+        var newest = openedInTurn.LastOrDefault(frame => live.Exists(button => button.Node.FindInParents<Frame>() == frame));
+        if (newest is not null && dice.Range(0, 3) > 0)
+        {
+            live = live.FindAll(button => button.Node.FindInParents<Frame>() == newest);
+        }
+
+        // Every other time a red dot draws it, as it draws a player to what can be done now.
+        if (live.FindAll(HasRedDot) is { Count: > 0 } lit && dice.Range(0, 2) == 0)
+        {
+            live = lit;
+        }
+
+        var lists = ListsAmong(live);
+        var captions = live.GroupBy(button => ListOf(button, lists) is { } list ? ListNameOf(list) : NameOf(button)).ToList();
+        var chosen = captions.MinBy(caption => (clicks.GetValueOrDefault(caption.Key) + 1) * dice.Fraction());
+        if (chosen is null || Clicking.PointOn(dice.Pick(chosen.ToList())) is not { } point)
         {
             return;
         }
 
-        var name = NameOf(button);
+        var name = chosen.Key;
         clicks[name] = clicks.GetValueOrDefault(name) + 1;
         Note($"click {name} x{times}");
         for (var i = 0; i < times; i++)
@@ -167,6 +199,30 @@ internal sealed class Monkey
         var caption = game.Texts(button).Find(text => text.Any(char.IsLetter)) ?? button.Node.Name;
         return $"{button.Node.FindInParents<Frame>()?.GetType().Name}/{string.Concat(caption.Where(char.IsLetter))}";
     }
+
+    // A list holds buttons in at least five of its children, each a few levels down at most.
+    private static HashSet<Node> ListsAmong(List<ButtonBase> buttons) =>
+    [
+        .. buttons.SelectMany(button => PathOf(button).Zip(PathOf(button).Skip(1), (child, list) => (child, list)))
+            .GroupBy(step => step.list, step => step.child)
+            .Where(list => list.Distinct().Count() >= ListLength)
+            .Select(list => list.Key),
+    ];
+
+    private static IEnumerable<Node> PathOf(ButtonBase button)
+    {
+        var node = button.Node;
+        for (var level = 0; level <= ListDepth && node is not null; level++, node = node.Parent)
+        {
+            yield return node;
+        }
+    }
+
+    private static bool HasRedDot(ButtonBase button) => button is ButtonExplorer { NotifyIcon.IsSwitchedOn: true };
+
+    private static Node? ListOf(ButtonBase button, HashSet<Node> lists) => PathOf(button).Skip(1).FirstOrDefault(lists.Contains);
+
+    private static string ListNameOf(Node list) => $"{list.FindInParents<Frame>()?.GetType().Name}/list {list.Name}";
 
     private void ClickAnywhere()
     {

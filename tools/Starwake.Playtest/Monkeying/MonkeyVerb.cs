@@ -38,6 +38,9 @@ internal static class MonkeyVerb
 
         game.ReportErrorsTo(report);
         report.Add("framesSeen", new JsonArray([.. monkey.Watchdog.FramesSeen.Select(name => JsonValue.Create(name))]));
+        var frames = typeof(ShopPanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract);
+        report.Add("framesUnseen", new JsonArray([.. frames.Select(type => type.Name).Except(monkey.Watchdog.FramesSeen).Order()
+            .Select(name => JsonValue.Create(name))]));
         report.Add("runs", monkey.Runs);
         report.Add("restarts", monkey.Restarts);
     }

@@ -3,93 +3,217 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Playtest.Piloting;
 
-/// <summary><c>career</c>: a new player takes on the newest zone again and again, and spends what that earns.</summary>
+/// <summary>
+/// <c>career</c>: a new player, flying as one in their first hour, plays the tutorials and then the newest zone again and
+/// again, a few sittings a day, and spends what that earns.
+/// </summary>
 internal static class CareerVerb
 {
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var runs = new Option<int>("--runs") { Description = "It stops sooner if the last zone falls.", DefaultValueFactory = _ => 100 };
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs };
+        var runs = new Option<int>("--runs") { Description = "It stops sooner if the last zone falls.", DefaultValueFactory = _ => 300 };
+        var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot };
         return Report.Verb(command, (arguments, report) =>
         {
-            using var game = HeadlessGame.Start(Account.PastTutorials, arguments.GetValue(seed));
-            Play(game, arguments.GetValue(seed), arguments.GetValue(runs), report);
+            using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed));
+            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill());
+            report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
+            career.Summarise(report);
             game.ReportErrorsTo(report);
         });
     }
+}
 
-    private static void Play(HeadlessGame game, int seed, int runs, Report report)
+/// <summary>
+/// One player's way through the campaign. A day has three sittings, at 08:00, 13:00 and 20:00; each lasts about twenty minutes
+/// of play, or until the energy and the day's free energy run out, and the game is closed between them.
+/// </summary>
+internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
+{
+    private static readonly int[] SittingHours = [8, 13, 20];
+    private static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(20);
+
+    private readonly Ledger ledger = new();
+    private readonly DateTimeOffset firstDay = game.Calendar.GetUtcNow().Date;
+    private readonly JsonArray zones = [];
+    private readonly List<int> purchasesByDay = [0];
+    private readonly List<int> zoneByDay = [];
+    private int sideRuns;
+    private int sittings = 1;
+    private int leaks;
+    private int errors;
+    private Quartermaster? quartermaster;
+
+    public int Runs { get; private set; }
+
+    /// <summary>From 1 on the day of the first start.</summary>
+    private int Day => (int)(game.Calendar.GetUtcNow() - firstDay).TotalDays + 1;
+
+    private static int ZoneCount => GameResources.ConquerorData.ZoneDatas.Count;
+
+    public void Play(int mostRuns)
     {
-        var quartermaster = new Quartermaster(game);
-        var zones = new JsonArray();
-        var firstDay = game.Calendar.GetUtcNow();
-        var (played, playedBefore, emptyHanded, sideRuns) = (0, 0, 0, 0);
-        report.Add("zones", zones);
-        while (played < runs && zones.Count < GameResources.ConquerorData.ZoneDatas.Count)
+        var sittingStart = game.Calendar.GetUtcNow();
+        ledger.Book("tutorials", () => new Newcomer(game).PlayUntil(() => Newcomer.IsInCampaignRun));
+        quartermaster = new Quartermaster(game, ledger);
+        var inRun = true;
+        while (Runs < mostRuns && zones.Count < ZoneCount)
         {
-            var line = Standing();
-            game.Click("PLAY");
-            game.AwaitRun();
-            var sortie = new Sortie(game, (1000 * seed) + played++);
-            sortie.Play();
-            if (sortie.Won)
+            if (!inRun)
             {
-                var zone = line.DeepClone();
-                zone["runs"] = played - playedBefore;
-                zones.Add(zone);
-                playedBefore = played;
+                if (game.Calendar.GetUtcNow() - sittingStart > SittingLength || !FindEnergy(GameResources.EnergyData.EnergyNeedToPlay))
+                {
+                    sittingStart = NextSitting();
+                    continue;
+                }
+
+                game.Click("PLAY");
+                game.AwaitRun();
             }
 
-            var purchases = quartermaster.Refit();
-            emptyHanded += purchases == 0 ? 1 : 0;
-            line["outcome"] = sortie.Won ? "win" : "lose";
-            line["wave"] = sortie.Wave;
-            line["purchases"] = purchases;
-            line["chipsLeft"] = GameResources.Inventory.AmountOf(ItemId.Chip);
-            line["debrief"] = sortie.Debrief.ToJson();
-            Console.WriteLine(line.ToJsonString());
-            if (PlaySideMode(game, (1000 * seed) + played) is { } side)
+            PlayCampaignRun();
+            inRun = false;
+            if (zones.Count < ZoneCount && PlaySideMode() is { } side)
             {
-                quartermaster.Refit();
+                Note(quartermaster.Refit());
                 Console.WriteLine(side.ToJsonString());
-                sideRuns++;
             }
         }
 
-        report.Add("sideRuns", sideRuns);
+        zoneByDay.Add(Reached);
+    }
 
-        report.Add("runs", played);
-        report.Add("runsWithNothingToSpend", emptyHanded);
-        report.Add("dailyClaims", quartermaster.Claims);
-        report.Add("days", (game.Calendar.GetUtcNow() - firstDay).TotalDays);
+    public void Summarise(Report report)
+    {
+        report.Add("runs", Runs);
+        report.Add("sideRuns", sideRuns);
+        report.Add("days", Day);
+        report.Add("sittings", sittings);
+        report.Add("leaked", leaks);
+        report.Add("runErrors", errors);
+        report.Add("zones", new JsonArray([.. Enumerable.Range(1, ZoneCount).Select(zone =>
+            zones.FirstOrDefault(won => (int)won!["zone"]! == zone)?.DeepClone())]));
+        report.Add("zoneByDay", new JsonArray([.. zoneByDay.Select(zone => JsonValue.Create(zone))]));
+        report.Add("daysWithNothingToSpend", purchasesByDay.Count(purchases => purchases == 0));
+        report.Add("claims", quartermaster?.Claims ?? 0);
+        report.Add("earned", ledger.Earned);
+        report.Add("spent", ledger.Spent);
+        report.Add("unbought", Unbought());
+    }
+
+    // The newest zone won, or 0 before the first.
+    private int Reached => zones.Count == 0 ? 0 : (int)zones[^1]!["zone"]!;
+
+    private void PlayCampaignRun()
+    {
+        var line = Standing();
+        var sortie = new Sortie(game, (1000 * seed) + Runs++, dodges: skill is not null, skill: skill);
+        ledger.Book("campaign runs", sortie.Play);
+        CountLeaksAndErrors(line);
+        if (sortie.Won && (int)line["zone"]! > Reached)
+        {
+            zones.Add(new JsonObject { ["zone"] = line["zone"]!.GetValue<int>(), ["firstWonAfterRuns"] = Runs, ["firstWonOnDay"] = Day });
+        }
+
+        var purchases = Note(quartermaster!.Refit());
+        line["run"] = Runs;
+        line["day"] = Day;
+        line["outcome"] = sortie.Won ? "win" : "lose";
+        line["wave"] = sortie.Wave;
+        line["minutes"] = Math.Round(sortie.Seconds / 60, 1);
+        line["purchases"] = purchases;
+        line["chipsLeft"] = GameResources.Inventory.AmountOf(ItemId.Chip);
+        line["debrief"] = sortie.Debrief.ToJson();
+        Console.WriteLine(line.ToJsonString());
+    }
+
+    private void CountLeaksAndErrors(JsonObject line)
+    {
+        var leaked = PoolManager.Instance.Outstanding().ToList();
+        leaks += leaked.Count;
+        errors += game.Errors.Count;
+        line["leaked"] = leaked.Count;
+        if (leaked.Count > 0)
+        {
+            Console.Error.WriteLine($"Run {Runs} left out of their pools: {string.Join(", ", leaked.Distinct())}.");
+        }
+
+        line["errors"] = game.Errors.Count;
+    }
+
+    private int Note(int purchases)
+    {
+        purchasesByDay[^1] += purchases;
+        return purchases;
+    }
+
+    /// <summary>Closes the game, and opens it at the next sitting: the day's claims and purchases come first.</summary>
+    private DateTimeOffset NextSitting()
+    {
+        var now = game.Calendar.GetUtcNow();
+        var next = SittingHours.Select(hour => now.Date.AddHours(hour)).FirstOrDefault(time => time > now, now.Date.AddDays(1).AddHours(SittingHours[0]));
+        var dayBefore = Day;
+        ledger.Book("energy regained", () => game.Restart(whileClosed: () => game.Calendar.AdjustTime(new DateTimeOffset(next, TimeSpan.Zero))));
+        sittings++;
+        for (var day = dayBefore; day < Day; day++)
+        {
+            zoneByDay.Add(Reached);
+            purchasesByDay.Add(0);
+        }
+
+        Note(quartermaster!.Refit());
+        return game.Calendar.GetUtcNow();
+    }
+
+    /// <summary>Whether the price can be paid, after taking the day's free energy if it is short.</summary>
+    private bool FindEnergy(ItemStack price)
+    {
+        var energy = GameResources.EnergyData;
+        while (!GameResources.Inventory.EnoughPrice(price) && energy.AdsBuy.HasRemain)
+        {
+            ledger.Book("free energy", () =>
+            {
+                game.Click("PLAY");
+                game.WaitFor<MoreEnergyPopup>();
+                game.Click("NO VIDEO");
+                game.DismissPopups();
+            });
+        }
+
+        return GameResources.Inventory.EnoughPrice(price);
     }
 
     /// <summary>
     /// Between campaign runs, a player who has opened them plays a daily mode while it has attempts left today, and now and
     /// then the endless mode. Null when there was none to play.
     /// </summary>
-    private static JsonObject? PlaySideMode(HeadlessGame game, int seed)
+    private JsonObject? PlaySideMode()
     {
-        var mode = StartSideMode(game, seed);
+        var runSeed = (1000 * seed) + Runs;
+        var mode = StartSideMode(runSeed);
         if (mode is null)
         {
             return null;
         }
 
         game.AwaitRun();
-        var sortie = new Sortie(game, seed);
-        sortie.Play();
-        return new JsonObject { ["mode"] = mode.ToString(), ["outcome"] = sortie.Won ? "win" : "lose", ["wave"] = sortie.Wave };
+        var sortie = new Sortie(game, runSeed, dodges: skill is not null, skill: skill);
+        ledger.Book(ModeName(mode.Value) + " runs", sortie.Play);
+        sideRuns++;
+        var line = new JsonObject { ["mode"] = mode.ToString(), ["day"] = Day, ["outcome"] = sortie.Won ? "win" : "lose", ["wave"] = sortie.Wave };
+        CountLeaksAndErrors(line);
+        return line;
     }
 
-    private static GameMode? StartSideMode(HeadlessGame game, int seed)
+    private GameMode? StartSideMode(int runSeed)
     {
         if (!Toolbar.GetTabObject(ToolBarType.Infinity).IsLocked)
         {
             game.Click("Modes");
-            var card = game.WaitFor<ModesPanel>().Cards.FirstOrDefault(card => card.TurnRemain > 0 && card is not MaterialModeFrame
-                || (card.TurnRemain > 0 && GameResources.Inventory.EnoughPrice(GameResources.MaterialModeData.EnergyNeed)));
+            var card = game.WaitFor<ModesPanel>().Cards.FirstOrDefault(card => card.TurnRemain > 0
+                && (card is not MaterialModeFrame || GameResources.Inventory.EnoughPrice(GameResources.MaterialModeData.EnergyNeed)));
             if (card is not null)
             {
                 game.Click(card.PlayButton);
@@ -105,7 +229,7 @@ internal static class CareerVerb
             game.Run(0.5f);
         }
 
-        if (GameResources.ConquerorData.UnlockZone < 5 || seed % 4 != 0
+        if (GameResources.ConquerorData.UnlockZone < 5 || runSeed % 4 != 0
             || !GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
         {
             return null;
@@ -130,7 +254,32 @@ internal static class CareerVerb
 
     private static ToolbarScaler Toolbar => ToolbarScaler.Instance;
 
-    private static JsonObject Standing() => new()
+    private static string ModeName(GameMode mode) => mode switch
+    {
+        GameMode.Infinity => "endless",
+        GameMode.EventBoss => "boss mode",
+        GameMode.EventGear => "gear mode",
+        GameMode.EventMaterial => "material mode",
+        _ => "campaign",
+    };
+
+    private static JsonObject Unbought()
+    {
+        var gear = GameResources.GearInventory;
+        return new JsonObject
+        {
+            ["ships"] = Names(GameResources.Ship.Datas.Where(ship => !ship.ComingSoon && !ship.Unlocked).Select(ship => ship.Name)),
+            ["shipLevels"] = GameResources.Ship.Datas.Where(ship => ship.Unlocked).Sum(ship => ship.Levels.Count - 1 - ship.CurrentLevel),
+            ["skills"] = Names(GameResources.SkillSystemData.AllSkills.Where(skill => !skill.IsOwn).Select(skill => skill.Name)),
+            ["skillRanks"] = GameResources.SkillSystemData.AllSkills.Sum(skill => skill.SkillRankData.Count - 1 - skill.Rank),
+            ["slotLevels"] = gear.Slots.Sum(slot => slot.Levels.Count - 1 - slot.CurrentLevel),
+            ["abilityLevels"] = GameResources.AbilityData.Datas.Sum(node => node.MaxLevel - node.Level),
+        };
+
+        static JsonArray Names(IEnumerable<string> names) => [.. names.Select(name => JsonValue.Create(name))];
+    }
+
+    private JsonObject Standing() => new()
     {
         ["zone"] = GameResources.ConquerorData.UnlockZone + 1,
         ["level"] = GameResources.LevelProgress.ShownLevel,
@@ -138,7 +287,7 @@ internal static class CareerVerb
         ["health"] = PlayerStatManager.Instance.HP,
         ["slots"] = new JsonArray([.. GameResources.GearInventory.Slots.Select(slot => (JsonNode)(slot.CurrentLevel + 1))]),
         ["ship"] = $"{GameResources.Ship.GetCurrentShip().Name} {GameResources.Ship.GetCurrentShip().CurrentLevel + 1}",
-        ["skill"] = GameResources.SkillSystemData.GetSkillSelected() is { } skill ? $"{skill.Name} {skill.Rank + 1}" : null,
+        ["skill"] = GameResources.SkillSystemData.GetSkillSelected() is { } fitted ? $"{fitted.Name} {fitted.Rank + 1}" : null,
         ["abilityLevels"] = GameResources.AbilityData.Datas.Sum(node => node.Level),
     };
 }

@@ -4,9 +4,9 @@ namespace Starwake.Playtest.Piloting;
 /// Does between runs, with the pointer, what a sensible player does. It leaves alone the packs that are free without limit.
 /// Chips go to the slots first, then to the ship and its successors, then to ability points.
 /// </summary>
-public sealed class Quartermaster(HeadlessGame game)
+public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
 {
-    private static readonly TimeSpan TimeAway = TimeSpan.FromHours(12);
+    private Action tab = () => { };
 
     private static GearInventory Gear => GameResources.GearInventory;
 
@@ -17,37 +17,96 @@ public sealed class Quartermaster(HeadlessGame game)
     public int Refit()
     {
         ClosePopups();
-        if (!GameResources.EnergyData.EnoughEnergyToPlay)
-        {
-            game.Restart(whileClosed: () => game.Calendar.Advance(TimeAway));
-            ClosePopups();
-        }
-
+        tab = OpenHome;
         ClaimAtHome();
-        game.OpenShop();
-        TakeDailyThings();
-        var purchases = OpenChests() + OpenSkillChest();
-        game.OpenGear();
-        purchases += EquipBest() + EnhanceSlots() + RefitShip() + FitSkill();
-        purchases += SpendOnAbilities();
-        game.Click("Battle");
-        game.WaitFor<ConquerorPanel>();
+        tab = () => game.OpenShop();
+        tab();
+        Do("shop gifts", () =>
+        {
+            TakeDailyThings();
+            return 0;
+        });
+        var purchases = Do("chests", () => OpenChests() + OpenSkillChest());
+        tab = () => game.OpenGear();
+        tab();
+        purchases += Do("gear", EquipBest) + Do("slots", EnhanceSlots) + Do("ships", RefitShip);
+        purchases += Do("skills", FitSkill) + Do("ability points", SpendOnAbilities);
+        FollowTutorial();
+        OpenHome();
         ClosePopups();
         return purchases;
     }
 
-    // What the home screen's buttons hold for the taking, the idle income only once its hold is full.
-    private void ClaimAtHome()
+    private void OpenHome()
     {
-        Claims += game.ClaimCalendars();
-        if (GameResources.AFK.Maxable)
+        game.Click("Battle");
+        game.WaitFor<ConquerorPanel>();
+    }
+
+    /// <summary>
+    /// A tutorial that a new screen or level has started is followed to its end, as a new player would, and then the tab in
+    /// use is opened again.
+    /// </summary>
+    private void FollowTutorial()
+    {
+        var followed = false;
+        while (TutorialUI.InstanceOrNull is { IsBlocking: true } || game.OpenFrames.OfType<ChestPopup>().Any())
         {
-            game.ClaimIdle();
-            Claims++;
+            followed = true;
+            new Newcomer(game) { Flies = false }.PlayUntil(() => TutorialUI.InstanceOrNull is not { IsBlocking: true });
+            OpenGivenChests();
         }
 
-        Claims += game.ClaimMissions();
-        Claims += game.ClaimPass() ? 1 : 0;
+        if (followed)
+        {
+            ClosePopups();
+            while (game.IsOpen<SkillsPopup>() || game.IsOpen<ShipPanel>())
+            {
+                game.Click("back");
+                game.Run(0.5f);
+            }
+
+            tab();
+        }
+    }
+
+    // A chest that a claim, a level or a tutorial handed over waits on the screen to be tapped, and then closed.
+    private void OpenGivenChests()
+    {
+        game.Run(0.5f);
+        while (game.OpenFrames.OfType<ChestPopup>().FirstOrDefault() is { } chest)
+        {
+            if (!chest.BtnClose.IsRunning)
+            {
+                game.Click("Click to open");
+                game.RunUntil(() => chest.BtnClose.IsRunning);
+            }
+
+            game.Click(chest.BtnClose);
+            game.Run(0.5f);
+        }
+    }
+
+    private T Do<T>(string act, Func<T> doing)
+    {
+        ledger.Book("chests handed over", FollowTutorial);
+        return ledger.Book(act, doing);
+    }
+
+    private void ClaimAtHome()
+    {
+        Claims += Do("calendars", game.ClaimCalendars);
+        if (GameResources.AFK.Maxable)
+        {
+            Claims += Do("idle income", () =>
+            {
+                game.ClaimIdle();
+                return 1;
+            });
+        }
+
+        Claims += Do("missions and challenges", game.ClaimMissions);
+        Claims += Do("pass", game.ClaimPass) ? 1 : 0;
         game.WaitFor<ConquerorPanel>();
     }
 

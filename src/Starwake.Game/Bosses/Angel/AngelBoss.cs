@@ -154,7 +154,16 @@ public sealed class AngelBoss : Component, IFleeting
         Clock.Scale = 1;
         HUDManager.IgnoreUserInput(false);
         Shine();
-        PopupHUD.Instance.Show<TutorialIntroducePopup>();
+        var card = PopupHUD.Instance.Show<TutorialIntroducePopup>();
+
+        // The card leads home a second after it closes: the angel is back in its pool before the scene goes.
+        void FlyOff(Frame closed)
+        {
+            closed.OnHidden -= FlyOff;
+            Node.MoveTo(EndPos, DuckSeconds).InRealTime().Then(this.Recycle);
+        }
+
+        card.OnHidden += FlyOff;
     }
 
     private void Shine()

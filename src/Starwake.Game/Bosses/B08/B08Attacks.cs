@@ -100,7 +100,7 @@ public sealed class B08Skill1AttackComponent : B08SummonAttack
 /// <summary>Skills 2 and 3: a left and a right minion, each sent to a point of its own side, to work there for a while.</summary>
 public sealed class B08PairAttack : B08SummonAttack
 {
-    public required Template<B08Minion> MiniEnemyPrefab { get; init; }
+    public required Template<B08PostedMinion> MiniEnemyPrefab { get; init; }
 
     public required Area LeftArea { get; init; }
 
@@ -120,14 +120,14 @@ public sealed class B08PairAttack : B08SummonAttack
                 continue;
             }
 
-            var target = BorderHelper.GetWorldPointInsideArea(area);
+            minion.TargetPosition = BorderHelper.GetWorldPointInsideArea(area);
             switch (minion)
             {
                 case ME02B08Base gunner:
-                    (gunner.ShotDuration, gunner.TargetPosition, gunner.RotateSpeed) = (row.Duration, target, side * RotateSpeed);
+                    (gunner.ShotDuration, gunner.RotateSpeed) = (row.Duration, side * RotateSpeed);
                     break;
                 case ME03B08Base burster:
-                    (burster.DurationTime, burster.TargetPosition) = (row.Duration, target);
+                    burster.DurationTime = row.Duration;
                     break;
             }
 

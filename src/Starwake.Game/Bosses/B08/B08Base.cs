@@ -118,9 +118,16 @@ public sealed class B08Base : BossBase
         delaySpawnCountdowner.StartCountdown(CurrentDelaySpawn);
     }
 
-    /// <summary>The guards leave with it, dead or alive, and no one hears of it: only the boss's own removal counts.</summary>
+    /// <summary>
+    /// The guards leave with it, those still out in a blast, and no one hears of it: only the boss's own removal counts.
+    /// </summary>
     public override void Destroy()
     {
+        foreach (var guard in enemies.Where(static guard => guard.Node.IsActive))
+        {
+            guard.Blast.Explode(guard.Position);
+        }
+
         RemoveAllEnemySilently();
         base.Destroy();
     }

@@ -86,3 +86,29 @@ public abstract class B08Minion : EnemyBase
         callback?.Invoke(this);
     }
 }
+
+/// <summary>A minion that flies to the point that the boss gives it, along a bent path of a set time, and works there.</summary>
+public abstract class B08PostedMinion : B08Minion
+{
+    /// <summary>Seconds of the flight.</summary>
+    public float MoveTime { get; init; } = 5;
+
+    public Curve MoveCurve { get; init; } = Curve.Smooth;
+
+    /// <summary>How far the middle of the flight bends to the left.</summary>
+    public RangeFloatValue MoveRandomPointMovePathValue { get; init; }
+
+    /// <summary>Where it goes; the boss sets it.</summary>
+    public Vector2 TargetPosition { get; set; }
+
+    protected sealed override IEnumerator<Wait> Work()
+    {
+        var path = EnemyMove.BentPathTo(TargetPosition, MoveRandomPointMovePathValue);
+        Node.Rotation = EnemyMove.Direction.Heading;
+        yield return Wait.For(EnemyMove.Drive(Node.FlyThrough(path, MoveTime, faceAlong: true).Eased(MoveCurve)));
+        yield return Wait.For(WorkThere());
+    }
+
+    /// <summary>Its job, once it is at its point.</summary>
+    protected abstract IEnumerator<Wait> WorkThere();
+}

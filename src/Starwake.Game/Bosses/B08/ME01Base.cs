@@ -6,6 +6,8 @@ namespace Starwake.Game.Bosses.B08;
 /// </summary>
 public sealed class ME01Base : B08Minion
 {
+    private Vector2[] pathMove = [];
+
     public required Area TopLeftArea { get; init; }
 
     public required Area TopRightArea { get; init; }
@@ -34,8 +36,6 @@ public sealed class ME01Base : B08Minion
 
     /// <summary>The circle's alpha from the start to the end of a growth.</summary>
     public RangeFloatValue FadeRangeValue { get; init; } = new(0.9f, 0.25f);
-
-    private Vector2[] pathMove = [];
 
     public override void Initialize()
     {

@@ -15,6 +15,9 @@ public sealed class B09Skill3AttackComponent : PhasedAttack<Charges>
 
     public required Template<Explosioner> Burst { get; init; }
 
+    /// <summary>Shows where each charge will burst, at the size of the burst, from the lock to the burst.</summary>
+    public Template<SpriteView>? Mark { get; init; }
+
     public ParticleEmitter? CondenseBoom { get; init; }
 
     public ParticleEmitter? EffectBoom { get; init; }
@@ -57,6 +60,13 @@ public sealed class B09Skill3AttackComponent : PhasedAttack<Charges>
             var target = Owner.EnemyAttack.Target?.Position ?? Position;
             IsDue = true;
             Scope.Play(CondenseBoom);
+            var mark = Mark?.Spawn(GameLoader.Current.Node, target);
+            if (mark is not null)
+            {
+                Scope.Own(mark);
+                mark.Node.LocalScale = new Vector2(row.BlastRadius);
+            }
+
             for (var left = LockTime; left > 0; left -= Clock.Delta)
             {
                 move.LookTarget(target);
@@ -69,6 +79,7 @@ public sealed class B09Skill3AttackComponent : PhasedAttack<Charges>
             yield return Wait.Seconds(row.TimeAttackBoom);
             CondenseBoom?.Stop();
             EffectBoom?.Play();
+            mark?.Recycle();
             Burst.SetOff(Position, (int)(row.DamagePercent * Owner.EnemyStat.Atk.Value), row.BlastRadius, Owner);
         }
 

@@ -3,13 +3,14 @@ using Starwake.Game.Ship.Drones;
 namespace Starwake.Game.Popups.DevTools;
 
 /// <summary>
-/// The developer's buttons over a run in the test scene: call in bosses, minibosses, a chest or a drone, take mods, stop the
-/// guns, clear the field, start again or go home. The ship takes no hits, and the scene is reached only from the developer's
+/// The developer's buttons over a run in the test scene: call in bosses, minibosses, an event's monsters, a chest or a drone,
+/// take mods, stop the guns, clear the field, start again or go home. The ship takes no hits, and the scene is reached only from the developer's
 /// panel, which has already stopped all saving.
 /// </summary>
 public sealed class TestPanel : Frame
 {
     private static readonly Vector2 EnemyEntry = new(100, 100);
+    private static readonly Vector2 SeasonalEntry = new(50, 50);
     private static readonly int[] DroneIds = [2401, 2402, 2403, 2404];
 
     private Element tools = null!;
@@ -23,6 +24,8 @@ public sealed class TestPanel : Frame
         tools = Column(
             Tool("Bosses", () => Choose("BOSSES", GameResources.EnemyData.Bosses, "Boss")),
             Tool("Minibosses", () => Choose("MINIBOSSES", GameResources.EnemyData.Minibosses, "Miniboss")),
+            Tool("Haunt", () => ChooseSeasonal(GameResources.Halloween.Descriptor)),
+            Tool("Frostfall", () => ChooseSeasonal(GameResources.Xmas.Descriptor)),
             Tool("Mods", ChooseMod),
             Tool("Chest", () => Loader.SpawnChest(GameResources.EnemyData.GetChest(0), Vector2.Zero)?.Initialize()),
             Tool("Drone", CallDrone),
@@ -38,6 +41,17 @@ public sealed class TestPanel : Frame
     private static void Choose(string title, IReadOnlyDictionary<int, BossData> table, string kind) =>
         PopupHUD.Instance.Show<TestChooserPopup>().Fill(title, table.OrderBy(entry => entry.Key).Select(entry =>
             ($"{kind} {entry.Key.Plain()}", (Action)(() => Loader.SpawnEnemy(entry.Value.Template, EnemyEntry)?.Initialize()))));
+
+    // The event's champions, minibosses and boss; the run goes on while the list is open.
+    private static void ChooseSeasonal(SeasonDescriptor season)
+    {
+        var (enemies, monsters) = (GameResources.EnemyData, season.Monsters);
+        var kinds = monsters.Enemies.Select(id => ($"Enemy {id.Plain()}", enemies.GetEnemy(id, EnemyType.Champion, 0)))
+            .Concat(monsters.Minibosses.Select(id => ($"Miniboss {id.Plain()}", enemies.Minibosses[id].Template)))
+            .Append(($"Boss {monsters.Boss.Plain()}", enemies.Bosses[monsters.Boss].Template));
+        PopupHUD.Instance.Show<TestChooserPopup>().Fill(season.Title, kinds.Select(kind =>
+            (kind.Item1, (Action)(() => Loader.SpawnEnemy(kind.Item2, SeasonalEntry)?.Initialize()))), pausing: false);
+    }
 
     private static void ChooseMod()
     {
@@ -96,13 +110,21 @@ public sealed class TestPanel : Frame
     }
 }
 
-/// <summary>A list of things to call into the test run, which waits while the list is open.</summary>
+/// <summary>A list of things to call into the test run, which waits while the list is open unless told otherwise.</summary>
 public sealed class TestChooserPopup : BasePopup
 {
     private CollectionDisplayer<(string Name, Action Act), Choice> choices = null!;
+    private bool pausing;
 
-    public TestChooserPopup Fill(string title, IEnumerable<(string Name, Action Act)> entries)
+    /// <param name="pausing">Whether the run waits while the list is open.</param>
+    public TestChooserPopup Fill(string title, IEnumerable<(string Name, Action Act)> entries, bool pausing = true)
     {
+        this.pausing = pausing;
+        if (pausing)
+        {
+            GameManager.InstanceOrNull?.Pause();
+        }
+
         SetTile(title);
         choices.Show(entries.Select(entry => (entry.Name, (Action)(() =>
         {
@@ -118,16 +140,13 @@ public sealed class TestChooserPopup : BasePopup
         return Popup("CHOOSE", ScrollList(choices.Element).AtMost(height: 1100));
     }
 
-    protected override void OnShow(Action? onCompleted, bool instant)
-    {
-        base.OnShow(onCompleted, instant);
-        GameManager.InstanceOrNull?.Pause();
-    }
-
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);
-        GameManager.InstanceOrNull?.Resume();
+        if (pausing)
+        {
+            GameManager.InstanceOrNull?.Resume();
+        }
     }
 }
 

@@ -11,6 +11,8 @@ public sealed class GearDetailItemPopup : BasePopup
     private readonly Label gearDescriptionText = Paragraph();
     private readonly Label titleNextRankText = Caption().Tinted(Palette.Quiet);
     private readonly GearDetailItemStat[] rows = [.. Enumerable.Range(0, StatRows).Select(_ => new GearDetailItemStat())];
+    private readonly GearDetailLayoutStatsPrimary levelStats = new();
+    private Element levelWell = null!;
     private Image rankIcon = null!;
     private GearSoftData data = null!;
     private bool isPassive;
@@ -41,6 +43,8 @@ public sealed class GearDetailItemPopup : BasePopup
         Row(
             Layered(glow, tile),
             Column(rankIcon = Pennant(rankName, Palette.Text), gearDescriptionText).Gap(18).AlignLeft().Grow()).Gap(36),
+        levelWell = Well(Row(Caption("By slot level").Tinted(Palette.Quiet), Spacer(), Caption("Next level").Tinted(Palette.Quiet))
+            .Pad(20, 0), levelStats).Gap(10),
         Well([Row(Caption("Stats").Tinted(Palette.Quiet), Spacer(), titleNextRankText).Pad(20, 0), .. rows]).Gap(10),
         Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400), FuseButton = Button("FUSE", OnFuseButtonClick, "icons/fuse")
             .Good().Named("Fuse").Wide(360)).Gap(30));
@@ -90,9 +94,17 @@ public sealed class GearDetailItemPopup : BasePopup
     }
 
     // A drone lists all of its kind's stats, dimmed until its rank reaches them; other gear has drawn one for each rank.
+    // A drone's attack and HP also grow with the level of the slot that it flies from.
     private void ShowStats()
     {
-        var stats = data.GearHardData is DroneGearHardData drone
+        var drone = data.GearHardData as DroneGearHardData;
+        levelWell.SetActive(drone is not null);
+        if (drone is not null)
+        {
+            levelStats.UpdateUI(drone.PrimaryStatDatas, GearPanel.Current.CurrentGearSlot.CurrentLevel);
+        }
+
+        var stats = drone is not null
             ? drone.SecondStats.RankStats
             : data.SecondStatIds.Select(GameResources.GearData.RankStatData.GetRankStats);
         foreach (var (index, row) in rows.Index())

@@ -117,6 +117,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
         hasEquipOrEnhance = true;
         GameResources.DailyMission.AddPointProgress(MissionType.UpgradeGearSlot, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnUpgradeGear);
+        EventDispatcher.Instance.Dispatch(new OnEnhanceGear(data.ItemEquip?.Id ?? 0));
     }
 
     /// <summary>Takes both the price and the material, or neither. Only a lack of material arms the offer of more.</summary>

@@ -3,9 +3,6 @@ namespace Starwake.Game.Screens.Gear;
 /// <summary>What a slot gives at one level.</summary>
 internal sealed class SlotLevelCard : Widget
 {
-    private const float TimeScaleText = 0.2f;
-    private const float PopScale = 1.2f;
-
     private readonly Label levelText = Caption().Tinted(Palette.Quiet);
     private readonly Label descriptionText = Figure();
 
@@ -29,13 +26,5 @@ internal sealed class SlotLevelCard : Widget
     }
 
     /// <summary>Swells the texts and lets them back.</summary>
-    public void Pop()
-    {
-        foreach (var text in (ReadOnlySpan<Label>)[levelText, descriptionText])
-        {
-            text.KillTweens();
-            text.LocalScale = Vector2.One;
-            text.ScaleTo(PopScale, TimeScaleText).Eased(Ease.Linear).Looped(2, LoopMode.BackAndForth);
-        }
-    }
+    public void Pop() => GearDetailItemStatsPrimary.Swell([levelText, descriptionText]);
 }

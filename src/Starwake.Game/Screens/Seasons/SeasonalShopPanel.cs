@@ -38,7 +38,8 @@ public abstract class SeasonalShopPanel : PanelFrame
         UpdateUI();
     }
 
-    protected override void OnEnabled() => this.AddListener(Season.Descriptor.ExchangeEvent, OnExchangeCandy);
+    // A trade leaves fewer candies for every other pack, so all of them are shown again.
+    protected override void OnEnabled() => this.AddListener(Season.Descriptor.ExchangeEvent, UpdateUI);
 
     private void OnExchangeCandy() => candyText.Text = GameResources.Inventory.AmountOf(Season.Descriptor.CandyId).Short();
 }
@@ -60,7 +61,8 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
     private readonly Label remainExchangeText = Hint().AlignLeft();
     private readonly ItemTile sourceImage = new(140);
     private readonly ItemTile destinationImage = new(140);
-    private readonly Image lockFrame = Icon("icons/lock", 64);
+    // On the corner of the button, clear of its caption.
+    private readonly Image lockFrame = Icon("icons/lock", 56).CenteredAt(Anchor.TopRight, -14, -14);
     private TextButton exchangeButton = null!;
 
     public ButtonBase ExchangeButton => exchangeButton;

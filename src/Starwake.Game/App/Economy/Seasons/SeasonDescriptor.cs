@@ -7,6 +7,9 @@ public readonly record struct SeasonDay(int Day, int Month)
     public DateOnly In(int year) => new(year, Month, Math.Min(Day, DateTime.DaysInMonth(year, Month)));
 }
 
+/// <summary>The kinds that an event's run brings: enemy kinds (met as champions), its minibosses and its boss, by id.</summary>
+public sealed record SeasonMonsters(IReadOnlyList<int> Enemies, IReadOnlyList<int> Minibosses, int Boss);
+
 /// <summary>
 /// What sets one seasonal event apart from the other: its days, items, events and words. Everything else the two share.
 /// </summary>
@@ -58,6 +61,9 @@ public sealed record SeasonDescriptor
     public required int TicketChangedEvent { get; init; }
 
     public required int CandyChangedEvent { get; init; }
+
+    /// <summary>The event's own monsters, which the test scene can call in.</summary>
+    public SeasonMonsters Monsters { get; init; } = new([], [], 0);
 
     /// <summary>Tells that a mission was claimed, with the place of its reward.</summary>
     public required Action<Vector2> MissionClaimed { get; init; }

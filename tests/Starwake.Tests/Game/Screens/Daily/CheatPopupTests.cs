@@ -62,6 +62,17 @@ public sealed class CheatPopupTests : IDisposable
         game.Click("Kill all");
         game.Run(0.5f);
         Assert.DoesNotContain(GameLoader.Current.Enemies, enemy => enemy is BossBase);
+
+        // An event's list lets the run go on, and its boss and champions come in beside the ship's lane.
+        game.Click("Frostfall");
+        Assert.Equal(1, Clock.Scale);
+        game.Click($"Boss {GameResources.Xmas.Descriptor.Monsters.Boss}");
+        game.Click("Haunt");
+        game.Click($"Enemy {GameResources.Halloween.Descriptor.Monsters.Enemies[0]}");
+        game.Run(0.5f);
+        Assert.Contains(GameLoader.Current.Enemies, enemy => enemy is BossBase);
+        Assert.Contains(GameLoader.Current.Enemies, enemy => enemy.Type == EnemyType.Champion);
+        game.Click("Kill all");
         game.Click("Home");
         game.WaitFor<ConquerorPanel>();
         Assert.Equal(saved, File.ReadAllText(game.SavePath));

@@ -121,6 +121,39 @@ public sealed class GearScreenTests : HomeTest
     }
 
     [Fact]
+    public void ADroneShowsWhatItsSlotsLevelGivesNowAndNextAndSwellsAtAnEnhancement()
+    {
+        var drone = Gear.Add(Wasp);
+        Gear.DroneLSlot.EquipItem(drone);
+        var stats = ((DroneGearHardData)drone.GearHardData).PrimaryStatDatas;
+        Game.OpenGear();
+        var rows = Game.OpenPiece(drone).Node.FindAllInChildren<GearDetailItemStatsPrimary>().Where(row => row.Node.IsActive).ToList();
+        Assert.Equal(
+            stats.Select(stat => (stat.StatData.GetDescription(stat.Values[0].Value), stat.StatData.GetValueString(stat.Values[1].Value))),
+            rows.Select(row => (row.MainText, row.IncreaseText)));
+
+        EventDispatcher.Instance.Dispatch(new OnEnhanceGear(drone.Id));
+        Game.Run(0.1f);
+        Assert.All(rows, row => Assert.InRange(row.Element.Children.OfType<Label>().First().LocalScale.X, 1.01f, 1.2f));
+    }
+
+    [Fact]
+    public void LevelRowsShowNoNextValueAtTheTopOrAfterAnUpgradeAndAShorterListSwitchesRowsOff()
+    {
+        var stats = ((DroneGearHardData)Gear.Add(Wasp).GearHardData).PrimaryStatDatas;
+        var list = new GearDetailLayoutStatsPrimary();
+        list.UpdateUI(stats, stats[0].Values.Count - 1);
+        Assert.All(list.Items, row => Assert.Equal("", row.IncreaseText));
+
+        list.IsUpgradePanel = true;
+        list.UpdateUI(stats, 0);
+        Assert.All(list.Items, row => Assert.Equal(("", true), (row.IncreaseText, row.MainText.Length > 0)));
+
+        list.UpdateUI([stats[0]], 0);
+        Assert.Equal((stats.Count, 1), (list.Items.Count, list.Items.Count(row => row.Element.IsSwitchedOn)));
+    }
+
+    [Fact]
     public void ADroneTakesTheOnlyFreeSideAndOtherwiseAsks()
     {
         var (first, second, third) = (Gear.Add(Wasp), Gear.Add(Wasp + 1), Gear.Add(Wasp + 2));
@@ -182,16 +215,16 @@ public sealed class GearScreenTests : HomeTest
 
         var popup = Game.OpenSlot(GearType.Weapon);
         var button = popup.Node.FindAllInChildren<TextButton>().Single(button => button.Node.Name == "Enhance");
-        Assert.Equal(["ENHANCE", "200"], Game.Texts(button));
+        Assert.Equal(["ENHANCE", "220"], Game.Texts(button));
         Game.Click(button);
-        Assert.Equal((1100, 6), Purse);
-        Assert.Equal(["ENHANCE", "400"], Game.Texts(button));
+        Assert.Equal((1080, 6), Purse);
+        Assert.Equal(["ENHANCE", "480"], Game.Texts(button));
         Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", Game.Texts(popup));
         Game.Click(button);
         Assert.Equal(["Needs player level", "3"], Game.Texts(button));
         Game.Click(button);
         Game.Run(0.5f);
-        Assert.Equal(((700, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
+        Assert.Equal(((600, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
         Assert.All(Clicking.LabelsIn(popup.Node), label => Assert.Equal(Vector2.One, label.LocalScale));
         Assert.NotEqual(
             0,

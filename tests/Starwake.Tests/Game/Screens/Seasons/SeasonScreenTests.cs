@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+
 namespace Starwake.Tests.Game.Screens.Seasons;
 
 public sealed class SeasonScreenTests : IDisposable
@@ -39,6 +41,23 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheRunCountsOnlyTheCandiesItPicksUpAndPaysEachOnce()
+    {
+        Purse.Hold(ItemId.HalloweenCandy, 500);
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        game.RunUntil(() => run.IsState(GameState.Playing) && GameLoader.Current.Ship is not null, withinSeconds: 10);
+        var loader = GameLoader.Current;
+        loader.SpawnDropItem(Pickups.HalloweenCandy, loader.Ship!.Position);
+        loader.SpawnDropItem(Pickups.HalloweenCandy, loader.Ship!.Position);
+        game.Tick(2);
+
+        Assert.Equal(502, Purse.Held(ItemId.HalloweenCandy));
+        Assert.Contains("CANDIES 2", game.Texts());
+    }
+
+    [Fact]
     public void WithoutTicketsTheOfferSellsABundleAFewTimesADay()
     {
         Purse.Hold(ItemId.HalloweenTicket, 0);
@@ -73,13 +92,19 @@ public sealed class SeasonScreenTests : IDisposable
         game.Click("Event shop");
         var shop = game.WaitFor<HalloweenShopPanel>();
         var pack = GameResources.HalloweenShopData.Packs[0];
-        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount);
+        var dearer = GameResources.HalloweenShopData.Packs.First(other => other.Price.Amount > pack.Price.Amount);
+        Purse.Hold(ItemId.HalloweenCandy, pack.Price.Amount + dearer.Price.Amount - 1);
         shop.UpdateUI();
+        var dearerRow = shop.Items.First(row => row.Model == dearer);
+        Assert.True(dearerRow.ExchangeButton.Interactable);
+
         var gems = Purse.Held(ItemId.Gem);
         game.Click(shop.Items.First().ExchangeButton);
-        Assert.Equal((0, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
+        Assert.Equal((dearer.Price.Amount - 1, gems + pack.ItemClaims[0].Amount), (Purse.Held(ItemId.HalloweenCandy), Purse.Held(ItemId.Gem)));
         Assert.Equal(pack.BuyablePerDay - 1, pack.BuyableRemain);
-        Assert.False(shop.Items.First().ExchangeButton.Interactable);
+
+        // The candies left no longer pay for the dearer pack, and its row says so at once.
+        Assert.False(dearerRow.ExchangeButton.Interactable);
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+using Starwake.Tests.Game.Screens.Home;
+
+namespace Starwake.Tests.Game.Screens.Abilities;
+
+/// <summary>The screen of the abilities that came before the tree, opened on a collection of its own.</summary>
+public sealed class AbilityScreenTests : HomeTest
+{
+    [Fact]
+    public void AnUpgradeRollsOverTheOthersAndRevealsTheOneRaised()
+    {
+        var collector = Collection(points: 1);
+        Inventory.Add(ItemId.Chip, 5000);
+        var chips = Inventory.AmountOf(ItemId.Chip);
+        var panel = Open(collector);
+        Game.Click("Upgrade ability");
+        Assert.True(panel.IsRolling);
+        Game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
+
+        var raised = panel.AbilityChoose!.Model;
+        Assert.Equal((0, chips - 500), (raised.CurrentLevel, Inventory.AmountOf(ItemId.Chip)));
+        Assert.Equal(AbilityPanel.NumberChoose, panel.LastRoll.Count);
+        Assert.DoesNotContain(raised, panel.LastRoll);
+        Assert.All(panel.LastRoll.Zip(panel.LastRoll.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+        Assert.True(panel.InfoView.IsUpgradeBoard);
+        Assert.Superset(new HashSet<string> { raised.AbilityName, "Lv.1", "0", "10" }, Game.Texts(panel.InfoView).ToHashSet());
+
+        // The point is spent: the screen says when the next one comes, and offers no upgrade.
+        Assert.Contains($"Your next point comes at level {GameResources.LevelProgress.CurrentLv + 2}.", Game.Texts(panel));
+        Assert.DoesNotContain(Game.LiveButtons, button => button.Node.Name == "Upgrade ability");
+    }
+
+    [Fact]
+    public void OnlyAnUnlockedAbilityOpensItsBubbleAndTwoOthersAreEnoughForTheRoulette()
+    {
+        var collector = Collection(points: 1, count: 2);
+        Inventory.Add(ItemId.Chip, 5000);
+        var panel = Open(collector);
+        Game.Click(panel.Views.First());
+        Assert.False(panel.InfoView.Element.IsSwitchedOn);
+
+        Game.Click("Upgrade ability");
+        Game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
+        Assert.All(panel.LastRoll, flashed => Assert.NotSame(panel.AbilityChoose!.Model, flashed));
+        Game.Click("close", panel.InfoView);
+        Assert.False(panel.InfoView.Element.IsSwitchedOn);
+        Game.Click(panel.AbilityChoose!);
+        Assert.Equal((true, false), (panel.InfoView.Element.IsSwitchedOn, panel.InfoView.IsUpgradeBoard));
+    }
+
+    private static AbilityCollectorData Collection(int points, int count = 5)
+    {
+        var hull = new StatHardData(0, "HP", StatEvent.Hp, StatFormat.SuffixFlat);
+        return new()
+        {
+            NormalAbilityDatas = [.. Enumerable.Range(1, count).Select(index => new AbilityData(
+                $"Plating {index}", new(hull, [new(10, StatModType.Flat), new(25, StatModType.Flat)])) { Icon = "abilities/start-pick" })],
+            CurrentPointUpgrade = points,
+        };
+    }
+
+    private AbilityPanel Open(AbilityCollectorData collector)
+    {
+        var panel = PanelHUD.Instance.Show<AbilityPanel>(pauseCurrent: true).Use(collector);
+        Game.Run(0.5f);
+        return panel;
+    }
+}
