@@ -3,7 +3,7 @@ using Starwake.Content.Projectiles;
 namespace Starwake.Playtest.Bench;
 
 /// <summary>The real game, with thousands of its pooled bullets kept flying up at 50 real enemies.</summary>
-internal sealed class Barrage : IDisposable
+public sealed class Barrage : IDisposable
 {
     private const int TargetCount = 50;
 
@@ -46,7 +46,7 @@ internal sealed class Barrage : IDisposable
     }
 
     /// <summary>The same bullets and targets, as they are now, in plain arrays.</summary>
-    public BareLoop BareLoop()
+    internal BareLoop BareLoop()
     {
         var bullets = GameLoader.Current.Bullets;
         var reach = (bullets[0].HitCollider.Bounds.Width + targets[0].Node.Get<Trigger>().Bounds.Width) / 2;
