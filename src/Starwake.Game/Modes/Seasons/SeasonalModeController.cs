@@ -15,6 +15,24 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
 
     public SeasonalEvent Season => season;
 
+    /// <summary>The candies picked up in this run, which its result lists.</summary>
+    public int CandiesPicked
+    {
+        get
+        {
+            var candy = season.Descriptor.CandyId;
+            foreach (var stack in GameManager.ItemClaimedCollector)
+            {
+                if (stack.Id == candy)
+                {
+                    return stack.Amount;
+                }
+            }
+
+            return 0;
+        }
+    }
+
     private SeasonalModeData Data => season.Mode;
 
     public override void Initialize()

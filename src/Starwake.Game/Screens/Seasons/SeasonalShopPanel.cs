@@ -61,7 +61,8 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
     private readonly Label remainExchangeText = Hint().AlignLeft();
     private readonly ItemTile sourceImage = new(140);
     private readonly ItemTile destinationImage = new(140);
-    private readonly Image lockFrame = Icon("icons/lock", 64);
+    // On the corner of the button, clear of its caption.
+    private readonly Image lockFrame = Icon("icons/lock", 56).CenteredAt(Anchor.TopRight, -14, -14);
     private TextButton exchangeButton = null!;
 
     public ButtonBase ExchangeButton => exchangeButton;

@@ -35,7 +35,15 @@ public sealed class TutorialPointer : Widget
     /// <summary>World units between a target's edge and the fingertip at its nearest.</summary>
     private const float Clearance = 0.15f;
 
+    // The share of the hand's size that it covers, from the fingertip back, and across.
+    private const float HandBox = 0.9f;
+    private const int SettlingTicks = 6;
+
     private static readonly Vector2 Fingertip = new(0.44f, 0.95f);
+
+    // Beside first, then above or below, then aslant.
+    private static readonly PointerPos[] SidesToTry =
+        [PointerPos.Right, PointerPos.Left, PointerPos.Top, PointerPos.Bottom, PointerPos.TopRight, PointerPos.BottomLeft];
 
     private readonly Image hand = Icon("icons/hand", HandPixels).At(Anchor.Center);
     private readonly Label descriptionText = Heading().Tinted(Palette.Gold);
@@ -45,7 +53,10 @@ public sealed class TutorialPointer : Widget
         .Animated(ring => Glissa.Fade(ring, 1, 0, 2 * SecondsForOneLength).Eased(Ease.InQuad).Looped());
 
     private PointerPos pointDir;
+    private PointerPos askedDir;
     private float multiDistance;
+    private int settlingTicks;
+    private Vector2 awayFromTarget;
 
     // The ends of the swing, in pixels from the middle of the screen.
     private Vector2 front;
@@ -76,16 +87,23 @@ public sealed class TutorialPointer : Widget
         efx.Sized(effectSize * RipplePixelsPerSize);
     }
 
+    /// <summary>
+    /// Points at an element from the side asked for, unless the hand would cover words there and another side is clear of
+    /// them: then from the first such side.
+    /// </summary>
     public void SetRootPos(PointerPos side, Element target)
     {
-        (Target, pointDir) = (target, side);
+        (Target, pointDir, askedDir, settlingTicks) = (target, side, side, side == PointerPos.None ? 0 : SettlingTicks);
         Active(side != PointerPos.None);
     }
+
+    /// <summary>The words on the screen, other than its target's, that the hand covers somewhere on its swing.</summary>
+    public IReadOnlyList<Label> CoveredWords() => [.. Covered(WordsAround(), front, back, awayFromTarget)];
 
     /// <summary>Points at a fixed place in the world, from one unit away. From a straight side it keeps its last place.</summary>
     public void SetRootPos(PointerPos side, Vector2 point)
     {
-        (Target, pointDir) = (null, side);
+        (Target, pointDir, askedDir) = (null, side, side);
         if (side is PointerPos.TopRight or PointerPos.BottomLeft)
         {
             Aim(point, distance: 1, reach: _ => 0);
@@ -113,7 +131,22 @@ public sealed class TutorialPointer : Widget
     /// <param name="reach">World units from the point to the edge of what is pointed at, along any direction: the hand stays beyond it.</param>
     private void Aim(Vector2 point, float distance, Func<Vector2, float> reach)
     {
-        var (degrees, nearest) = pointDir switch
+        (var degrees, var centre, front, back) = Swung(pointDir, point, distance, reach);
+        awayFromTarget = Vector2.Up.Rotated(degrees);
+        efx.Offset = centre;
+        hand.Rotation = degrees + 180;
+
+        // The words stay still, to be read, where the side asked for puts them, whichever side the hand has taken.
+        var above = askedDir == pointDir ? back : Swung(askedDir, point, distance, reach).Back;
+        words.Offset = new Vector2(centre.X, above.Y + (TextRise * hand.LocalScale.Y));
+    }
+
+    // Where the swing of the hand runs from a side: its angle, the middle of the target and the swing's two ends, all in
+    // pixels from the middle of the screen.
+    private static (float Degrees, Vector2 Centre, Vector2 Front, Vector2 Back) Swung(
+        PointerPos side, Vector2 point, float distance, Func<Vector2, float> reach)
+    {
+        var (degrees, nearest) = side switch
         {
             PointerPos.TopRight => (-45, distance - Swing),
             PointerPos.BottomLeft => (135, distance - Swing),
@@ -135,12 +168,65 @@ public sealed class TutorialPointer : Widget
             (nearest, far) = (beside, beside + far - nearest);
         }
 
-        (front, back) = (centre + (away * nearest), centre + (away * far));
-        efx.Offset = centre;
-        hand.Rotation = degrees + 180;
+        return (degrees, centre, centre + (away * nearest), centre + (away * far));
+    }
 
-        // The words stay still, to be read.
-        words.Offset = new Vector2(centre.X, back.Y + (TextRise * hand.LocalScale.Y));
+    // Where every side covers some words, as among a stack of cards, the side asked for knows best which matter least.
+    private PointerPos ClearSide(Element target, float distance, Func<Vector2, float> reach)
+    {
+        var around = WordsAround();
+        foreach (var side in SidesToTry.Prepend(askedDir).Distinct())
+        {
+            var (degrees, _, near, far) = Swung(side, target.WorldRect.Center, distance, reach);
+            if (Fits(near) && Fits(far) && !Covered(around, near, far, Vector2.Up.Rotated(degrees)).Any())
+            {
+                return side;
+            }
+        }
+
+        return askedDir;
+
+        bool Fits(Vector2 tip) => MathF.Abs(tip.X) < (Screen.Width / 2) - HandPixels && MathF.Abs(tip.Y) < (Screen.Height / 2) - HandPixels;
+    }
+
+    // The hand's drawing lies beyond the fingertip, away from the target.
+    private IEnumerable<Label> Covered(List<(Label Label, Rect Area)> around, Vector2 near, Vector2 far, Vector2 away)
+    {
+        var size = HandPixels * hand.LocalScale.X;
+        var palm = new Vector2(size * HandBox);
+        var areas = new[] { near, far }.Select(tip => Rect.Centered(tip + (away * size * HandBox / 2), palm)).ToArray();
+        return around.Where(word => areas.Any(area => area.Overlaps(word.Area))).Select(word => word.Label);
+    }
+
+    // Every label with words that is shown, in pixels from the middle of the screen, but the target's and the hand's own.
+    private List<(Label Label, Rect Area)> WordsAround()
+    {
+        var found = new List<(Label, Rect)>();
+        Visit(Scene.Root);
+        return found;
+
+        void Visit(Node node)
+        {
+            if (node == Target || node == Element)
+            {
+                return;
+            }
+
+            if (node is Label { Text.Length: > 0, Alpha: > 0 } label)
+            {
+                var rect = label.WorldRect;
+                var (min, max) = (UiPointer.ToScreen(rect.Min) - (Screen.Size / 2), UiPointer.ToScreen(rect.Max) - (Screen.Size / 2));
+                found.Add((label, new Rect(Vector2.Min(min, max), Vector2.Max(min, max))));
+            }
+
+            foreach (var child in node.Children)
+            {
+                if (child.IsActive)
+                {
+                    Visit(child);
+                }
+            }
+        }
     }
 
     // From the middle of a box of this half size to its edge, along a unit direction.
@@ -153,7 +239,16 @@ public sealed class TutorialPointer : Widget
         if (Target is not null)
         {
             var half = Target.WorldRect.Size / 2;
-            Aim(Target.WorldRect.Center, multiDistance, direction => EdgeDistance(half, direction));
+            float Reach(Vector2 direction) => EdgeDistance(half, direction);
+
+            // A screen that has just opened is still laying itself out.
+            if (settlingTicks > 0)
+            {
+                settlingTicks--;
+                pointDir = ClearSide(Target, multiDistance, Reach);
+            }
+
+            Aim(Target.WorldRect.Center, multiDistance, Reach);
         }
 
         var swings = PointMoveType == MoveType.PingPong;

@@ -180,7 +180,7 @@ public sealed class ModeCombatPanel : CombatPanel
         : null;
 
     private static string? SeasonProgress(GameController run) => run is SeasonalModeController season
-        ? $"CANDIES {GameResources.Inventory.AmountOf(season.Season.Descriptor.CandyId).Short()}"
+        ? $"CANDIES {season.CandiesPicked.Short()}"
         : null;
 
     private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner

@@ -114,6 +114,23 @@ public sealed class OverlayTests : InterfaceTest
         Assert.Equal((false, false), (lift.Enabled, figure.Node.IsActive));
     }
 
+    [Fact]
+    public void TheHandPointsFromASideWhereItCoversNoWords()
+    {
+        var target = Place(Button("target").At(Anchor.Center));
+        var inTheWay = Place(Heading("IN THE WAY").At(Anchor.Center, 240, 180));
+        UI.TimeActiveCanvas = 0.1f;
+        UI.AssignTartget(Key, 0, target.Node);
+        UI.ShowTutorial(new(Key, ClickIt with { PointerPos = PointerPos.TopRight }), null);
+        Game.Run(0.5f);
+
+        var hand = UI.Pointer.Element.Children.OfType<Image>().Last();
+        Assert.Equal(target.Element, UI.Pointer.Target);
+        Assert.True(inTheWay.IsActive);
+        Assert.NotEqual(135, hand.Rotation, tolerance: 1);
+        Assert.Empty(UI.Pointer.CoveredWords());
+    }
+
     [Theory]
     [InlineData(MoveType.PingPong, 2)]
     [InlineData(MoveType.None, 0)]

@@ -1,3 +1,5 @@
+using Starwake.Content.Combat;
+
 namespace Starwake.Tests.Game.Screens.Seasons;
 
 public sealed class SeasonScreenTests : IDisposable
@@ -36,6 +38,23 @@ public sealed class SeasonScreenTests : IDisposable
             return game.IsOpen<HalloweenPanel>() && !SceneLoader.IsLoading;
         }, withinSeconds: 60);
         Assert.Contains("PLAY 4/5", game.Texts());
+    }
+
+    [Fact]
+    public void TheRunCountsOnlyTheCandiesItPicksUpAndPaysEachOnce()
+    {
+        Purse.Hold(ItemId.HalloweenCandy, 500);
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        game.RunUntil(() => run.IsState(GameState.Playing) && GameLoader.Current.Ship is not null, withinSeconds: 10);
+        var loader = GameLoader.Current;
+        loader.SpawnDropItem(Pickups.HalloweenCandy, loader.Ship!.Position);
+        loader.SpawnDropItem(Pickups.HalloweenCandy, loader.Ship!.Position);
+        game.Tick(2);
+
+        Assert.Equal(502, Purse.Held(ItemId.HalloweenCandy));
+        Assert.Contains("CANDIES 2", game.Texts());
     }
 
     [Fact]
