@@ -2,6 +2,7 @@ using Starwake.Content.Combat;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.Shields;
+using Starwake.Game.Minibosses;
 
 namespace Starwake.Content.Capitals;
 
@@ -88,6 +89,38 @@ internal static partial class BossKinds
         Finish(root, boss, hp: 50000, turnRate: 3, rage, skills);
         return boss.WithHull(rig.Hull, radius: 1.9f).WithShield(2.8f);
     }
+
+    /// <summary>
+    /// The Citadel's laser turret: it faces the ship, shields itself at two milestones and, once set fighting, fires its twin
+    /// guns in periods. Nothing in the campaign fields it yet; a wave or a mode places it and sets it going.
+    /// </summary>
+    public static readonly Template<EnemyBase> CitadelTurret = new("B14 Citadel turret", static root =>
+    {
+        var rig = new Rig(root, "bosses/b14");
+        rig.Plate("turret");
+        Laser[] guns = [root.AddBeam(Hue.Magenta, new Vector2(-0.42f, 1.3f)), root.AddBeam(Hue.Magenta, new Vector2(0.42f, 1.3f))];
+        foreach (var gun in guns)
+        {
+            gun.Size = 0.5f;
+        }
+
+        root.Add(new B14ChildAttack
+        {
+            Guns = guns,
+            GunParticles = [.. guns.Select(static gun => gun.Node.AddMuzzleFlash(Hue.Magenta, size: 0.8f))],
+            DeltaShot = 0.25f,
+            DelayAttack = 2.5f,
+        });
+        root.Add(new B14ChildMove());
+        var turret = new B14ChildBase
+        {
+            PhaseShield = root.Add(new PhaseShield { Phases = [0.6f, 0.3f] }),
+            ShowEffect = root.AddParticles(Particles.Ring(2, Hue.Magenta.Color), Particles.Flash(2, Hue.Magenta.Pale, 0.2f)),
+        };
+        root.Add(new B14ChildStateController());
+        root.AddBoss(turret, hp: 4000, Atk, rage: null);
+        return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(1.9f);
+    });
 
     private static PelkShotCtrl Pattern(Node gun, string name, PelkBaseShot shot, float afterDelay)
     {

@@ -56,6 +56,9 @@ public static class CapitalRoster
         Seasonal(17, "XB01 Frostrunner", 0xff4de0, BossKinds.Frostrunner),
     ]);
 
+    /// <summary>The Citadel's laser turret, which no wave fields yet.</summary>
+    public static Template<EnemyBase> CitadelTurret => BossKinds.CitadelTurret;
+
     /// <summary>The bosses that close no zone of the campaign: the endless run and the boss event draw on these.</summary>
     public static IReadOnlyList<int> BossesBeyondTheZones =>
         [.. Bosses.Keys.Where(static id => id < FirstSeasonal).Except(ZonePlans.All.Select(static zone => zone.Boss)).Order()];

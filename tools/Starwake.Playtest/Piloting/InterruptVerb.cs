@@ -13,7 +13,7 @@ internal static class InterruptVerb
     {
         var kind = new Argument<string>("KIND") { Description = "A miniboss or boss id, such as MB07 or B01, or all." };
         var step = new Option<float>("--step") { Description = "Seconds between two cuts.", DefaultValueFactory = _ => 0.1f };
-        var window = new Option<float>("--window") { Description = "Seconds into each attack that the cuts reach.", DefaultValueFactory = _ => 7 };
+        var window = new Option<float>("--window") { Description = "Seconds into each attack that the cuts reach.", DefaultValueFactory = _ => 10 };
         var threads = new Option<int>("--threads") { Description = "Kinds swept side by side.", DefaultValueFactory = _ => 1 };
         var command = new Command("interrupt", "Cuts every capital ship's fight short in each of its attacks, and checks that it leaves nothing behind.")
         {

@@ -1,3 +1,4 @@
+using Starwake.Content.Capitals;
 using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B10;
@@ -284,6 +285,47 @@ public sealed class BossTests : BattleTest
         Assert.Equal(pods.Skip(1).ToHashSet(), dived);
         Assert.All(pods, pod => Assert.False(pod.IsDown));
         Assert.Equal(places, pods.Select(static pod => pod.Node.LocalPosition));
+    }
+
+    [Fact]
+    public void TheCitadelsTurretWaitsToBeSetFightingThenHurtsThroughItsFirstGunAloneInPeriods()
+    {
+        var turret = (B14ChildBase)CapitalRoster.CitadelTurret.Enter();
+        var attack = turret.B14ChildAttack;
+        var ends = 0;
+        turret.AddOnEndBossAttack(() => ends++);
+        Game.Run(3);
+        Assert.False(attack.IsShooting);
+        Assert.All(attack.Guns, static gun => Assert.False(gun.Node.IsActive));
+
+        // Its guns light at once and hurt once its first aim, of up to two seconds, is over.
+        attack.Fight();
+        Assert.True(attack.IsShooting);
+        Game.RunUntil(() => attack.Guns[0].HitInfor.Damage.Value > 0, withinSeconds: 2.1f);
+        Assert.Equal(turret.EnemyStat.Atk.Value, attack.Guns[0].HitInfor.Damage.Value);
+        Game.Run(0.1f);
+        Assert.True(attack.IsShooting);
+        Assert.Equal(0, attack.Guns[1].HitInfor.Damage.Value);
+
+        // The first period is half a second; with no length given, every later one ends in the tick it begins, and the
+        // turret flies on after each.
+        Game.Run(0.3f);
+        Assert.False(attack.IsShooting);
+        var (shot, flights, wasFlying) = (false, 0, false);
+        for (var ticks = 0; ticks < 10 * Clock.TicksPerSecond; ticks++)
+        {
+            Game.Tick();
+            shot |= attack.IsShooting;
+            flights += !turret.EnemyMove.IsEndMove && !wasFlying ? 1 : 0;
+            wasFlying = !turret.EnemyMove.IsEndMove;
+        }
+
+        Assert.False(shot);
+        Assert.InRange(flights, 2, 4);
+
+        turret.Hurt(turret.CharacterHealth.CurrentHp);
+        Game.Run(0.5f);
+        Assert.Equal(1, ends);
     }
 
     // The late bosses' rules that their fights alone would not show.
