@@ -120,6 +120,21 @@ public sealed class ParticleEmitter : View
         return cycles * recipe.Burst + (int)MathF.Ceiling(recipe.Rate * (recipe.Loop ? time : Math.Min(time, recipe.Duration)));
     }
 
+    // Room for all that one play can have out at once is made with the first, rather than doubled tick after tick.
+    private static int MostPuffsOut(ParticleRecipe[] recipes)
+    {
+        var most = 0;
+        foreach (var recipe in recipes)
+        {
+            var life = recipe.Life.Max;
+            var streamed = recipe.Rate > 0 ? (int)MathF.Ceiling(Math.Min(recipe.Rate, Clock.TicksPerSecond) * life) + 1 : 0;
+            var bursts = recipe.Burst <= 0 ? 0 : recipe.Loop && recipe.Duration > 0 ? (int)MathF.Ceiling(life / recipe.Duration) + 1 : 1;
+            most += Math.Max(streamed, bursts);
+        }
+
+        return most;
+    }
+
     private void Emit(float from, float to)
     {
         IsEmitting = false;
@@ -132,6 +147,11 @@ public sealed class ParticleEmitter : View
                 // Scattered by place and by count, not by dice: an effect then never shifts any other draw.
                 var origin = Node.Pose.Matrix;
                 seed = seed * 747796405 + BitConverter.SingleToUInt32Bits(origin.M31 * 31 + origin.M32) + 1;
+                if (puffs.Count == puffs.Capacity)
+                {
+                    puffs.Capacity = Math.Max(puffs.Capacity * 2, MostPuffsOut(Recipes));
+                }
+
                 puffs.Add(new ParticlePuff(recipe, now, origin, count, seed));
             }
         }

@@ -107,13 +107,33 @@ public sealed class DrawingTests : BareWorld
         Assert.False(emitter.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0, 90, 2, false)]
+    [InlineData(8, 0, 0.25f, true)]
+    [InlineData(3, 12, 1.5f, true)]
+    public void AnEffectMakesRoomForAllItsParticlesWithTheFirstAndThenAllocatesNothing(int burst, float rate, float life, bool loop)
+    {
+        var emitter = Scene.Add("root").AddParticles(
+            new ParticleRecipe("fx/dot") { Burst = burst, Rate = rate, Duration = 0.5f, Loop = loop, Life = life },
+            new ParticleRecipe("fx/dot") { Rate = 30, Duration = 1, Life = 0.4f });
+        emitter.Play();
+        Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(2 * Clock.TicksPerSecond);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(emitter.IsPlaying);
+    }
+
     [Fact]
-    public void ATrailKeepsOnlyItsLastMomentsAndDoesNotSpanARespawn()
+    public void ATrailKeepsOnlyItsLastMomentsInRoomMadeOnceAndDoesNotSpanARespawn()
     {
         var comet = Scene.Add("comet");
         comet.AddTrail(Color.White, 0.1f, seconds: 0.5f);
         comet.Add(new Body { Velocity = new Vector2(0, 6) });
-        Tick(120);
+        Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(119);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         list.Collect();
         Assert.Equal(9, Corners.Min(corner => corner.Position.Y), 0.25f);
 

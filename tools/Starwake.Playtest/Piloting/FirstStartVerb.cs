@@ -10,7 +10,8 @@ internal static class FirstStartVerb
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var folder = new Option<string?>("--data-dir") { Description = "Empty, or not there yet." };
-        var command = new Command("first-start", "Plays the tutorials and the first run with only the pointer.") { seed, folder };
+        var date = Calendars.DateOption();
+        var command = new Command("first-start", "Plays the tutorials and the first run with only the pointer.") { seed, folder, date };
         return Report.Verb(command, (arguments, report) =>
         {
             var dataFolder = arguments.GetValue(folder);
@@ -20,7 +21,7 @@ internal static class FirstStartVerb
                 return;
             }
 
-            using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed), dataFolder: dataFolder);
+            using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed), arguments.GetValue(date), dataFolder: dataFolder);
             report.Attempt("first-start", () => Play(game, arguments.GetValue(seed)));
             report.Add("tutorialsDone", new JsonArray([.. TutorialsDone().Select(key => JsonValue.Create(key.ToString()))]));
             report.Add("gameSeconds", Clock.RealTime);

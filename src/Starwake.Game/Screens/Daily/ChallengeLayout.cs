@@ -128,6 +128,7 @@ public sealed class ChallengeItem : Widget
     private readonly Label description = Hint().AlignLeft();
     private readonly ProgressBar progress = new(BarColor.Cyan, 30);
     private readonly ItemTile reward = new(120);
+    private readonly ItemTile bonus = new(120);
     private readonly TextButton claimButton;
     private readonly TextButton gotoButton;
     private readonly Element activeGroup;
@@ -145,7 +146,7 @@ public sealed class ChallengeItem : Widget
         activeGroup = ListRow(
             Layered(icon, rankImage.CenteredAt(Anchor.Bottom, 0, -6)).Sized(120),
             Column(nameMission, description, progress).Gap(6).AlignLeft().Grow(),
-            Column(reward, Layered(claimButton, gotoButton).Tall(96)).Gap(8)).Gap(20);
+            Column(Row(reward, bonus).Gap(8), Layered(claimButton, gotoButton).Tall(96)).Gap(8)).Gap(20);
         deactiveGroup = ListRow(
             Icon("icons/clock", 80),
             new CountdownLabel(waiting, Resting, OnRested) { Format = time => "Next challenge in\n " + HoursOfDay(time) }.Element.Grow())
@@ -191,6 +192,11 @@ public sealed class ChallengeItem : Widget
         progress.SetProgress(task.PointProgress, task.PointTarget);
         progress.FillImage.Color = claimable ? Palette.Gold : Color.White;
         reward.Show(task.Rewards[0]);
+        bonus.SetActive(task.Rewards.Count > 1);
+        if (task.Rewards.Count > 1)
+        {
+            bonus.Show(task.Rewards[1]);
+        }
         claimButton.Named("Claim " + task.NameMission).SetActive(claimable);
         gotoButton.Named("Go " + task.NameMission).SetActive(!claimable && task.GotoSource is not null);
     }

@@ -35,8 +35,8 @@ public sealed class TutorialPointer : Widget
     /// <summary>World units between a target's edge and the fingertip at its nearest.</summary>
     private const float Clearance = 0.15f;
 
-    // The share of the hand's size that its palm and fingers fill, about its middle.
-    private const float HandBox = 0.6f;
+    // The share of the hand's size that it covers, from the fingertip back, and across.
+    private const float HandBox = 0.9f;
     private const int SettlingTicks = 6;
 
     private static readonly Vector2 Fingertip = new(0.44f, 0.95f);
@@ -88,8 +88,8 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>
-    /// Points at an element from the side asked for, unless the hand would cover words there: then from the first other side
-    /// where it covers none, or else the fewest.
+    /// Points at an element from the side asked for, unless the hand would cover words there and another side is clear of
+    /// them: then from the first such side.
     /// </summary>
     public void SetRootPos(PointerPos side, Element target)
     {
@@ -171,26 +171,20 @@ public sealed class TutorialPointer : Widget
         return (degrees, centre, centre + (away * nearest), centre + (away * far));
     }
 
-    private PointerPos LeastCoveringSide(Element target, float distance, Func<Vector2, float> reach)
+    // Where every side covers some words, as among a stack of cards, the side asked for knows best which matter least.
+    private PointerPos ClearSide(Element target, float distance, Func<Vector2, float> reach)
     {
         var around = WordsAround();
-        var best = (Side: askedDir, Count: int.MaxValue);
         foreach (var side in SidesToTry.Prepend(askedDir).Distinct())
         {
             var (degrees, _, near, far) = Swung(side, target.WorldRect.Center, distance, reach);
-            var count = Fits(near) && Fits(far) ? Covered(around, near, far, Vector2.Up.Rotated(degrees)).Count() : int.MaxValue;
-            if (count < best.Count)
+            if (Fits(near) && Fits(far) && !Covered(around, near, far, Vector2.Up.Rotated(degrees)).Any())
             {
-                best = (side, count);
-            }
-
-            if (count == 0)
-            {
-                break;
+                return side;
             }
         }
 
-        return best.Side;
+        return askedDir;
 
         bool Fits(Vector2 tip) => MathF.Abs(tip.X) < (Screen.Width / 2) - HandPixels && MathF.Abs(tip.Y) < (Screen.Height / 2) - HandPixels;
     }
@@ -200,7 +194,7 @@ public sealed class TutorialPointer : Widget
     {
         var size = HandPixels * hand.LocalScale.X;
         var palm = new Vector2(size * HandBox);
-        var areas = new[] { near, far }.Select(tip => Rect.Centered(tip + (away * size * 0.5f), palm)).ToArray();
+        var areas = new[] { near, far }.Select(tip => Rect.Centered(tip + (away * size * HandBox / 2), palm)).ToArray();
         return around.Where(word => areas.Any(area => area.Overlaps(word.Area))).Select(word => word.Label);
     }
 
@@ -251,7 +245,7 @@ public sealed class TutorialPointer : Widget
             if (settlingTicks > 0)
             {
                 settlingTicks--;
-                pointDir = LeastCoveringSide(Target, multiDistance, Reach);
+                pointDir = ClearSide(Target, multiDistance, Reach);
             }
 
             Aim(Target.WorldRect.Center, multiDistance, Reach);

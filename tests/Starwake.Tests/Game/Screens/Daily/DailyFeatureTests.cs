@@ -194,6 +194,12 @@ public sealed class DailyFeatureTests : IDisposable
         popup.OpenPage(isDailyMission: true);
         game.Click("Go Rise to It");
         Assert.Contains(GameResources.Challenge.NameEvent, game.Texts());
+
+        // Each challenge shows every reward that its claim grants.
+        var shown = game.Texts(popup).ToHashSet();
+        Assert.All(
+            GameResources.Challenge.GetFullChallenge().SelectMany(task => task.Rewards),
+            reward => Assert.Contains(reward.Amount.Short(), shown));
     }
 
     [Fact]
