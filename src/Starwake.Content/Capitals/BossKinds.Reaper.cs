@@ -12,11 +12,15 @@ internal static partial class BossKinds
     /// </summary>
     public static BossBase Reaper(Node root)
     {
+        // Each rage bomb hits for five times the attack, so the pumpkin's attack is lower than its peers' and its skills'
+        // factors higher: a bomb missed costs under a third of a new ship, and the rest hits as hard as elsewhere.
+        const int atk = 62;
+        const float skillFactor = (float)Atk / atk;
         var gun = root.AddChild("Gun", new Vector2(0, 3.6f));
         var blades = new HB01Skill1AttackComponent
         {
             Tuning = ByHeat(heat => new Blades(
-                DamagePercent: 1, DeltaAttack: 0.2f, Move2TargetTime: 1.2f, BulletSize: 1.4f + (0.1f * heat), RotateTimeSpeed: 0.4f,
+                DamagePercent: skillFactor, DeltaAttack: 0.2f, Move2TargetTime: 1.2f, BulletSize: 1.4f + (0.1f * heat), RotateTimeSpeed: 0.4f,
                 TimeLife: 3 + (0.25f * heat))),
             FirePoint = gun,
             Point1 = Area.Between(0.12f, 0.25f, 0.45f, 0.5f),
@@ -30,7 +34,7 @@ internal static partial class BossKinds
         var spread = new HB01Skill2AttackComponent
         {
             Tuning = ByHeat(heat => new ScatterVolleys(
-                DamagePercent: 0.95f, DeltaShotTime: 0.5f - (0.05f * heat), BulletCount: 5 + heat, AttackCount: 3 + heat,
+                DamagePercent: 0.95f * MathF.Sqrt(skillFactor), DeltaShotTime: 0.5f - (0.05f * heat), BulletCount: 5 + heat, AttackCount: 3 + heat,
                 SpeedBullet: new(8, 13), Distance: new(-30, 30))),
             FirePoint = gun,
             Bullet = PiercingOrangeShard,
@@ -39,7 +43,7 @@ internal static partial class BossKinds
         var chevron = new HB01Skill3AttackComponent
         {
             Tuning = ByHeat(heat => new Chevron(
-                NumberShot: 4 + heat, DamagePercent: 1, DeltaShot: 0.6f - (0.05f * heat), BulletSpeed: 11 + heat, BulletCount: 5,
+                NumberShot: 4 + heat, DamagePercent: skillFactor, DeltaShot: 0.6f - (0.05f * heat), BulletSpeed: 11 + heat, BulletCount: 5,
                 AccelerBullet: 0, MinSpeedBullet: FrontBullet.NoMinSpeed, DistanceBase: 0.6f, Distance: 0.7f, DistanceY: 0.6f)),
             FirePoint = gun,
             Bullet = HostileShots.Red.Orb,
@@ -69,7 +73,7 @@ internal static partial class BossKinds
 
         root.Add(new CircleTrigger(3.2f));
         root.Add(new HB01StateController());
-        Finish(root, boss, hp: 46000, turnRate: 5, rage, blades, spread, chevron);
+        Finish(root, boss, hp: 46000, atk, turnRate: 5, rage, [blades, spread, chevron]);
         return boss.WithHull(rig.Hull, radius: 3.2f).WithShield(6.4f);
     }
 }

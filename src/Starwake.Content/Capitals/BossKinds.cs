@@ -194,7 +194,11 @@ internal static partial class BossKinds
     }
 
     private static void Finish(
-        Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills)
+        Node root, BossBase boss, int hp, float turnRate, AttackComponent rage, params AttackComponent[] skills) =>
+        Finish(root, boss, hp, Atk, turnRate, rage, skills);
+
+    private static void Finish(
+        Node root, BossBase boss, int hp, int atk, float turnRate, AttackComponent rage, AttackComponent[] skills)
     {
         boss.Phases = Phases;
         boss.SpawnBorderType = AreaType.CenterTop;
@@ -217,6 +221,6 @@ internal static partial class BossKinds
         move.KnockbackPower = 1.6f;
         move.KnockbackDurantion = 0.7f;
         move.KnockbackCurveMove = Recoils.Jolt;
-        root.AddBoss(boss, hp, Atk, rage, skills);
+        root.AddBoss(boss, hp, atk, rage, skills);
     }
 }

@@ -38,6 +38,13 @@ public sealed class TrailView : RibbonView
         var position = Node.Position;
         if (Emitting && Time > 0 && (points.Count == 0 || Vector2.Distance(points[0], position) >= MinimumStep))
         {
+            if (points.Count == points.Capacity)
+            {
+                // Room for a whole wake at once, rather than doubled tick after tick.
+                var room = Math.Max(points.Capacity * 2, (int)MathF.Ceiling(Time * Clock.TicksPerSecond) + 1);
+                (points.Capacity, times.Capacity) = (room, room);
+            }
+
             points.Insert(0, position);
             times.Insert(0, now);
         }

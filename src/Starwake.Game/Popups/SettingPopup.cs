@@ -12,7 +12,7 @@ public sealed class SettingPopup : BasePopup
             Switch("Vibration", "icons/vibration", () => SoundManager.VibrateEnable, on => SoundManager.VibrateEnable = on,
                 "The picture jolts when your ship is hit."),
             Switch("Notifications", "icons/notification",
-                () => SoundManager.NotificationEnable, on => SoundManager.NotificationEnable = on,
+                () => SoundManager.NotificationEnable, ShowBadges,
                 "Red dots and tags mark what can be done now."))
             .Gap(14),
         Heading("STEERING"),
@@ -22,6 +22,12 @@ public sealed class SettingPopup : BasePopup
     protected override void OnEnabled() => Redraw();
 
     private static void SetAllSound(bool on) => SoundManager.SoundEffectEnable = SoundManager.BackgroundMusicEnable = on;
+
+    private static void ShowBadges(bool on)
+    {
+        SoundManager.NotificationEnable = on;
+        NotiListener.CheckAll();
+    }
 
     private Image Switch(string name, Sprite icon, Func<bool> read, Action<bool> write, string? meaning = null)
     {

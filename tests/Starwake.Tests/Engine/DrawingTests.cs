@@ -125,12 +125,15 @@ public sealed class DrawingTests : BareWorld
     }
 
     [Fact]
-    public void ATrailKeepsOnlyItsLastMomentsAndDoesNotSpanARespawn()
+    public void ATrailKeepsOnlyItsLastMomentsInRoomMadeOnceAndDoesNotSpanARespawn()
     {
         var comet = Scene.Add("comet");
         comet.AddTrail(Color.White, 0.1f, seconds: 0.5f);
         comet.Add(new Body { Velocity = new Vector2(0, 6) });
-        Tick(120);
+        Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(119);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         list.Collect();
         Assert.Equal(9, Corners.Min(corner => corner.Position.Y), 0.25f);
 

@@ -18,6 +18,10 @@ internal static class ModesScenes
             game.Click("Endless");
             game.Run(0.3f);
             sheet.Add("endless, locked");
+            game.Run(2);
+            game.Click("Modes");
+            game.Run(0.3f);
+            sheet.Add("modes, locked");
         }
 
         using var rich = HeadlessGame.Start(Account.Rich);

@@ -65,9 +65,30 @@ internal static class VisitorScenes
         Moments(game, sheet, "Leaving", 0.6f);
     }
 
-    private static HeadlessGame Visit<T>(out T popup, Action<ShipBase>? prepare = null) where T : VisitorPopup, new()
+    /// <summary>Each visitor's offer to a player in their first zone, with no gems to spend and a ship of the first level.</summary>
+    [GalleryScene]
+    public static void VisitorsToANewcomer(Studio studio)
     {
-        var game = new HeadlessGame(account: Account.Rich);
+        using var sheet = studio.Sheet("visitors/newcomer", columns: 4);
+        Offer<AdsSpinPopup>(sheet, "Lucky wheel", popup => popup.SpinLayout.SpinButton.Interactable && popup.SpinLayout.Element.IsActive);
+        Offer<FullHealPopup>(sheet, "Medic", popup => popup.IsOffering, ship => ship.ShipHealth.CurrentHp = ship.ShipHealth.MaxHp / 4);
+        Offer<MysteryStationPopup>(sheet, "Station", popup => popup.IsOffering);
+        Offer<SpaceMerchantOffer>(sheet, "Merchant", popup => popup.IsOffering);
+    }
+
+    private static void Offer<T>(Pictures.ContactSheet sheet, string label, Func<T, bool> isOffering, Action<ShipBase>? prepare = null)
+        where T : VisitorPopup, new()
+    {
+        using var game = Visit<T>(out var popup, prepare, Account.PastTutorials);
+        game.RunUntil(() => isOffering(popup), withinSeconds: 15);
+        game.Run(0.5f);
+        sheet.Add(label);
+    }
+
+    private static HeadlessGame Visit<T>(out T popup, Action<ShipBase>? prepare = null, Account account = Account.Rich)
+        where T : VisitorPopup, new()
+    {
+        var game = new HeadlessGame(account: account);
         game.StartProvingGround(rewards: true);
         var ship = GameLoader.Current.Ship!;
         ship.ShipHitbox.InvulnerableCheat = true;

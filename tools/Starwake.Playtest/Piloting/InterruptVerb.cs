@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 namespace Starwake.Playtest.Piloting;
 
 /// <summary>
-/// <c>interrupt</c>: each miniboss and boss, cut short at every step of each of its attacks by the ship's death, its own, or
-/// its removal; then a run ended deep in its rage. Whatever it leaves behind is an error.
+/// <c>interrupt</c>: each miniboss and boss, cut short at every step of each of its attacks, from its start to its end, by
+/// the ship's death, by its own, and by its removal; then a run ended deep in its rage. Whatever it leaves behind is an error.
 /// </summary>
 internal static class InterruptVerb
 {
@@ -13,7 +13,7 @@ internal static class InterruptVerb
     {
         var kind = new Argument<string>("KIND") { Description = "A miniboss or boss id, such as MB07 or B01, or all." };
         var step = new Option<float>("--step") { Description = "Seconds between two cuts.", DefaultValueFactory = _ => 0.1f };
-        var window = new Option<float>("--window") { Description = "Seconds into each attack that the cuts reach.", DefaultValueFactory = _ => 10 };
+        var window = new Option<float>("--window") { Description = "The most seconds of an attack that the cuts reach; an attack ends sooner by itself.", DefaultValueFactory = _ => 30 };
         var threads = new Option<int>("--threads") { Description = "Kinds swept side by side.", DefaultValueFactory = _ => 1 };
         var command = new Command("interrupt", "Cuts every capital ship's fight short in each of its attacks, and checks that it leaves nothing behind.")
         {
@@ -63,12 +63,17 @@ internal static class InterruptVerb
             var attacks = Interruptions.AttackCount(name);
             for (var attack = 0; attack < attacks; attack++)
             {
-                for (var index = 0; index * step < window; index++, cuts++)
+                // Through the whole attack and a little past its end, where what it started is still winding down.
+                var length = game.AttackSeconds(name, attack, window) + step;
+                for (var index = 0; index * step <= length; index++)
                 {
-                    var way = (CutShort)(cuts % 3);
-                    if (game.CutShortAt(name, attack, index * step, way) is { } fault)
+                    foreach (var way in Enum.GetValues<CutShort>())
                     {
-                        faults.Add($"{code}: {way} {index * step:0.0} s into attack {attack + 1}: {fault}");
+                        cuts++;
+                        if (game.CutShortAt(name, attack, index * step, way) is { } fault)
+                        {
+                            faults.Add($"{code}: {way} {index * step:0.0} s into attack {attack + 1}: {fault}");
+                        }
                     }
                 }
             }

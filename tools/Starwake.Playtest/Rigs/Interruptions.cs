@@ -92,22 +92,54 @@ public static class Interruptions
             return;
         }
 
-        AttackComponent? wanted = null;
         if (foe is BossBase boss)
         {
             boss.WearDown((boss.Phases[1].HpPercentMilestone / 100) - 0.01f);
-            wanted = boss.BossAttack.RageAttack;
         }
-        else if (foe is MinibossBase { MinibossAttack.SpecialAttack: { } special } && foe.Node.Find<SpecialAtHealth>() is { } breaking)
+        else if (foe is MinibossBase { MinibossAttack.SpecialAttack: not null } && foe.Node.Find<SpecialAtHealth>() is { } breaking)
         {
             foe.WearDown(breaking.PercentAttackSpecial - 0.01f);
-            wanted = special;
         }
 
-        if (wanted is { } due)
+        if (AttackOf(foe, attack) is { } due)
         {
             game.RunUntil(() => due.IsInUse, withinSeconds: 40);
         }
+    }
+
+    /// <summary>
+    /// How long one of its attacks lasts when nothing cuts it short, up to <paramref name="longest"/> seconds: a rage that
+    /// waits for the ship to shoot something down lasts that long against a ship that does not fire.
+    /// </summary>
+    public static float AttackSeconds(this HeadlessGame game, string kind, int attack, float longest)
+    {
+        var foe = Duels.Enter(kind);
+        game.Begin(foe, attack);
+        var seconds = 0f;
+        if (AttackOf(foe, attack) is { } running)
+        {
+            const float Step = 0.1f;
+            for (; seconds < longest && running.IsInUse; seconds += Step)
+            {
+                game.Run(Step);
+            }
+        }
+
+        GameLoader.Current.DespawnAllEnemy(cheat: true);
+        game.Run(1.5f);
+        GameLoader.Current.DespawnAllEnemyBullet();
+        game.Run(0.5f);
+        return seconds;
+    }
+
+    /// <summary>One of its skills (of its first body), or for the last its rage or its special; null for a kind with neither.</summary>
+    private static AttackComponent? AttackOf(CapitalBase foe, int attack)
+    {
+        var skills = foe.Bodies()[0].CapitalAttack.SkillAttacks;
+        return attack < skills.Count ? skills[attack]
+            : foe is BossBase boss ? boss.BossAttack.RageAttack
+            : foe is MinibossBase { MinibossAttack.SpecialAttack: { } special } && foe.Node.Find<SpecialAtHealth>() is not null ? special
+            : null;
     }
 
     /// <summary>Ticks until it begins this skill. Whenever it begins another, that one is called off and it draws again.</summary>

@@ -37,6 +37,15 @@ public sealed class SeasonalEventButton : Widget
         }
     }
 
+    // A season can close while the home screen is on show.
+    protected override void OnTick()
+    {
+        if (season is { Mode.Status: false })
+        {
+            Refresh();
+        }
+    }
+
     private void Open()
     {
         switch (season?.Descriptor.Mode)

@@ -7,10 +7,19 @@ public sealed record Badge(Element Graphic, params IReadOnlyList<GameCondition> 
 
 /// <summary>
 /// Keeps the badges of one control true: it looks again when it is shown and when one of its events is raised, never each tick.
-/// Of several badges only the first that is due shows.
+/// Of several badges only the first that is due shows, and none while notifications are turned off in the settings.
 /// </summary>
 public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList<Badge> badges) : Component
 {
+    /// <summary>After the setting changes, every badge on the screen looks again.</summary>
+    public static void CheckAll()
+    {
+        foreach (var listener in Scene.Root.FindAllInChildren<NotiListener>())
+        {
+            listener.CheckToShow();
+        }
+    }
+
     /// <summary>Does nothing while hidden, as some conditions use up a flag when they are asked.</summary>
     public void CheckToShow()
     {
@@ -22,7 +31,7 @@ public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList
         var due = badges.FirstOrDefault(badge => badge.Conditions.Any(condition => condition.CheckCondition(null)));
         foreach (var badge in badges)
         {
-            badge.Graphic.SetActive(badge == due);
+            badge.Graphic.SetActive(badge == due && SoundManager.NotificationEnable);
         }
     }
 

@@ -170,6 +170,22 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void TurningNotificationsOffHidesEveryBadgeAndOnShowsThemAgain()
+    {
+        var lit = LitBadges();
+        Assert.NotEmpty(lit);
+
+        Game.Click("Settings");
+        Game.Click("Notifications");
+        Assert.Empty(LitBadges());
+        Game.Click("Notifications");
+        Assert.Equal(lit, LitBadges());
+
+        static List<Element> LitBadges() =>
+            [.. Scene.Root.FindAllInChildren<ButtonExplorer>().Select(button => button.NotifyIcon).OfType<Element>().Where(icon => icon.IsActive)];
+    }
+
+    [Fact]
     public void PopupsThatAreDueOpenOneAfterAnotherOnceTheTutorialsAreOver()
     {
         var (queue, popups, ends) = (SpecialTriggerSystem.Instance, PopupHUD.Instance, 0);

@@ -137,6 +137,21 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void ThePageAndItsHeaderCloseWhenTheSeasonDoes()
+    {
+        game.Calendar.SetUtcNow(Haunt.ClosesAt.AddSeconds(-5));
+        game.Click("Seasonal event");
+        game.WaitFor<HalloweenHeadPanel>();
+
+        game.RunUntil(() => !game.IsOpen<HalloweenPanel>() && game.IsOpen<HeadPanel>(), withinSeconds: 15);
+        Assert.False(game.IsOpen<HalloweenHeadPanel>());
+
+        // Nor does the home screen, under the page, still offer the way in.
+        game.Run(1);
+        Assert.DoesNotContain("THE HAUNT", game.Texts());
+    }
+
+    [Fact]
     public void OutsideItsDaysTheEventCannotBeReachedAndItsProgressWaits()
     {
         GameResources.HalloweenMission.Missions[0].Upgrade(1);
