@@ -17,6 +17,12 @@ internal static class EndlessContent
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
     public static EnemyTierData Tiers { get; } = new(1, [3, 2, 16], [6, 7, 11], [5, 10, 12, 14], [4, 8, 9, 13, 15, 17]);
 
+    /// <summary>
+    /// The endless run keeps the kinds that fire most for its later turns, since every wave doubles what each of their shots
+    /// takes.
+    /// </summary>
+    public static EnemyTierData EndlessTiers { get; } = new(1, [12, 5, 3], [2, 10, 11, 14], [6, 7, 17], [16, 4, 8, 9, 13, 15]);
+
     /// <summary>By turn: each lets in more of the stronger forms.</summary>
     public static DifficultTierData TurnTables(int trapsPerRoll) => new(
         [Mix(100, 0, 0), Mix(90, 10, 0), Mix(80, 17, 3), Mix(68, 25, 7), Mix(55, 33, 12)],
@@ -30,7 +36,7 @@ internal static class EndlessContent
         {
             LimitRange = new(9, 13),
             LimitCap = (15, 20),
-            Tier = Tiers,
+            Tier = EndlessTiers,
             TrapIds = [1, 3, 4],
             BossIds = Bosses,
             MbIds = Minibosses,

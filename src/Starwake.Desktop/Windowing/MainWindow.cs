@@ -29,6 +29,7 @@ internal sealed class MainWindow : GraphicsWindow
     private readonly SoundDevice? sound;
     private readonly World world;
     private readonly WindowPlace? startingPlace;
+    private readonly bool placesFrames;
     private WindowPlace? keptPlace;
     private bool isPlaced;
     private long frameStart = Stopwatch.GetTimestamp();
@@ -56,6 +57,8 @@ internal sealed class MainWindow : GraphicsWindow
         {
             throw new StartupException(NoDisplay);
         }
+
+        placesFrames = Sdl.PlacesFrames;
 
         var rasteriser = new Rasteriser();
         icon = Task.Run(() => WindowIcon.Draw(rasteriser));
@@ -183,7 +186,7 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         var fullScreen = Sdl.IsFullScreen(handle);
-        var place = fullScreen && keptPlace is { } windowed ? windowed with { IsFullScreen = true } : Sdl.PlaceOf(handle);
+        var place = fullScreen && keptPlace is { } windowed ? windowed with { IsFullScreen = true } : Sdl.PlaceOf(handle, placesFrames);
         if (place != keptPlace && !(fullScreen && keptPlace is null))
         {
             world.Preferences.Set(WindowPlace.PreferenceKey, place.Write());

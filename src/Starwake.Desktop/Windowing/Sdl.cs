@@ -45,6 +45,9 @@ internal static class Sdl
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    /// <summary>Whether a window is placed by the corner of its frame, as under X, rather than by its inside.</summary>
+    public static bool PlacesFrames => Marshal.PtrToStringUTF8(CurrentVideoDriver()) == "x11";
+
     /// <summary>With no display SDL does not fail: it falls back to a driver that shows nothing.</summary>
     public static bool HasDisplay => Marshal.PtrToStringUTF8(CurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
@@ -96,11 +99,12 @@ internal static class Sdl
     /// The window's place and size when not full screen, where <see cref="MoveTo"/> puts it back. Under X, which places a
     /// window's frame where the window is asked to go, that is the corner of the frame the desktop draws around it.
     /// </summary>
-    public static WindowPlace PlaceOf(nint window)
+    /// <param name="placesFrames">Whether the window system is X: see <see cref="PlacesFrames"/>.</param>
+    public static WindowPlace PlaceOf(nint window, bool placesFrames)
     {
         GetWindowPosition(window, out var x, out var y);
         GetWindowSize(window, out var width, out var height);
-        if (Marshal.PtrToStringUTF8(CurrentVideoDriver()) != "x11" || GetWindowBordersSize(window, out var top, out var left, out _, out _) != 0)
+        if (!placesFrames || GetWindowBordersSize(window, out var top, out var left, out _, out _) != 0)
         {
             (top, left) = (0, 0);
         }
