@@ -7,13 +7,21 @@ namespace Starwake.Content.Modes;
 /// <summary>The endless mode, and the five-turn waves that it shares with the gear mode.</summary>
 internal static class EndlessContent
 {
-    /// <summary>Every boss and miniboss of the roster, which the waves of turns draw in turn.</summary>
-    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 11, 15];
+    /// <summary>
+    /// The bosses and minibosses that the waves of turns draw in turn; the five bosses that close no zone are among them.
+    /// </summary>
+    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 10, 11, 12, 13, 14, 15];
 
     public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
 
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
     public static EnemyTierData Tiers { get; } = new(1, [3, 2, 16], [6, 7, 11], [5, 10, 12, 14], [4, 8, 9, 13, 15, 17]);
+
+    /// <summary>
+    /// The endless run keeps the kinds that fire most for its later turns, since every wave doubles what each of their shots
+    /// takes.
+    /// </summary>
+    public static EnemyTierData EndlessTiers { get; } = new(1, [12, 5, 3], [2, 10, 11, 14], [6, 7, 17], [16, 4, 8, 9, 13, 15]);
 
     /// <summary>By turn: each lets in more of the stronger forms.</summary>
     public static DifficultTierData TurnTables(int trapsPerRoll) => new(
@@ -28,7 +36,7 @@ internal static class EndlessContent
         {
             LimitRange = new(9, 13),
             LimitCap = (15, 20),
-            Tier = Tiers,
+            Tier = EndlessTiers,
             TrapIds = [1, 3, 4],
             BossIds = Bosses,
             MbIds = Minibosses,

@@ -23,7 +23,7 @@ internal static class Loot
     /// The endless run lives on its levels: each wave doubles what it faces, and only the mods that its chips bring keep pace.
     /// </summary>
     private static readonly DropRow[] EndlessChips =
-        [Some(Normal, 3, 6), Some(Elite, 6, 9), Some(Champion, 9, 15), Some(Miniboss, 45, 45), Some(Boss, 75, 75)];
+        [Some(Normal, 4, 8), Some(Elite, 8, 12), Some(Champion, 12, 20), Some(Miniboss, 60, 60), Some(Boss, 100, 100)];
 
     private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
 

@@ -61,11 +61,13 @@ internal static class CareerPlotVerb
         foreach (var (index, (name, summary)) in careers.Index())
         {
             using var pen = new SKPaint { Color = LineColors[index % LineColors.Length], StrokeWidth = 4, IsAntialias = true, Style = SKPaintStyle.Stroke };
+            // Careers that keep pace would hide one another: each is drawn a little above the last.
+            var lift = 3 * index;
             var route = new SKPathBuilder();
-            route.MoveTo(area.Left, area.Bottom);
+            route.MoveTo(area.Left, area.Bottom - lift);
             foreach (var (day, zone) in summary["zoneByDay"]!.AsArray().Select(zone => zone!.GetValue<int>()).Index())
             {
-                route.LineTo(new SKPoint(area.Left + (area.Width * (day + 1) / days), area.Bottom - (area.Height * zone / zones)));
+                route.LineTo(new SKPoint(area.Left + (area.Width * (day + 1) / days), area.Bottom - (area.Height * zone / zones) - lift));
             }
 
             using var drawn = route.Detach();

@@ -40,7 +40,9 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private readonly JsonArray zones = [];
     private readonly List<int> purchasesByDay = [0];
     private readonly List<int> zoneByDay = [];
+    private readonly Dictionary<GameMode, int> modeRuns = [];
     private int sideRuns;
+    private int endlessDay;
     private int sittings = 1;
     private int leaks;
     private int errors;
@@ -192,7 +194,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private JsonObject? PlaySideMode()
     {
         var runSeed = (1000 * seed) + Runs;
-        var mode = StartSideMode(runSeed);
+        var mode = StartSideMode();
         if (mode is null)
         {
             return null;
@@ -207,50 +209,58 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         return line;
     }
 
-    private GameMode? StartSideMode(int runSeed)
+    /// <summary>The endless mode once a day, and otherwise the daily mode played least so far that has attempts left.</summary>
+    private GameMode? StartSideMode()
     {
-        if (!Toolbar.GetTabObject(ToolBarType.Infinity).IsLocked)
-        {
-            game.Click("Modes");
-            var card = game.WaitFor<ModesPanel>().Cards.FirstOrDefault(card => card.TurnRemain > 0
-                && (card is not MaterialModeFrame || GameResources.Inventory.EnoughPrice(GameResources.MaterialModeData.EnergyNeed)));
-            if (card is not null)
-            {
-                game.Click(card.PlayButton);
-                return card switch
-                {
-                    MaterialModeFrame => GameMode.EventMaterial,
-                    GearModeFrame => GameMode.EventGear,
-                    _ => GameMode.EventBoss,
-                };
-            }
-
-            game.Click("Battle");
-            game.Run(0.5f);
-        }
-
-        if (GameResources.ConquerorData.UnlockZone < 5 || runSeed % 4 != 0
-            || !GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
+        if (Toolbar.GetTabObject(ToolBarType.Infinity).IsLocked)
         {
             return null;
         }
 
-        game.Click("Endless");
-        var panel = game.WaitFor<InfinityPanel>();
-        if (panel.InputInfo.IsShown)
+        if (GameResources.ConquerorData.UnlockZone >= 5 && endlessDay != Day
+            && GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
         {
-            foreach (var character in "Career\n")
+            endlessDay = Day;
+            game.Click("Endless");
+            var panel = game.WaitFor<InfinityPanel>();
+            if (panel.InputInfo.IsShown)
             {
-                game.World.Input.Type(character);
+                foreach (var character in "Career\n")
+                {
+                    game.World.Input.Type(character);
+                }
+
+                game.Run(0.2f);
+                game.Click(panel.InputInfo.ConfirmButton);
             }
 
-            game.Run(0.2f);
-            game.Click(panel.InputInfo.ConfirmButton);
+            game.Click(panel.PlayButton);
+            return GameMode.Infinity;
         }
 
-        game.Click(panel.PlayButton);
-        return GameMode.Infinity;
+        game.Click("Modes");
+        var card = game.WaitFor<ModesPanel>().Cards
+            .Where(card => card.TurnRemain > 0
+                && (card is not MaterialModeFrame || GameResources.Inventory.EnoughPrice(GameResources.MaterialModeData.EnergyNeed)))
+            .MinBy(card => modeRuns.GetValueOrDefault(ModeOf(card)));
+        if (card is null)
+        {
+            game.Click("Battle");
+            game.Run(0.5f);
+            return null;
+        }
+
+        game.Click(card.PlayButton);
+        modeRuns[ModeOf(card)] = modeRuns.GetValueOrDefault(ModeOf(card)) + 1;
+        return ModeOf(card);
     }
+
+    private static GameMode ModeOf(DailyModeCard card) => card switch
+    {
+        MaterialModeFrame => GameMode.EventMaterial,
+        GearModeFrame => GameMode.EventGear,
+        _ => GameMode.EventBoss,
+    };
 
     private static ToolbarScaler Toolbar => ToolbarScaler.Instance;
 

@@ -136,6 +136,12 @@ public sealed class AngelTests : IDisposable
         Assert.Empty(GameLoader.Current.Enemies);
         Assert.Single(GameLoader.Current.Node.FindAllInChildren<AngelBoss>());
         game.WaitFor<TutorialIntroducePopup>();
+
+        // The card leads home, and the angel is back in its pool by then.
+        game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == "tap-off"), withinSeconds: 10);
+        game.Click("tap-off");
+        game.RunUntil(() => Scene.Index == (int)SceneDefined.Index.Home && !SceneLoader.IsLoading, withinSeconds: 10);
+        Assert.DoesNotContain("Angel", PoolManager.Instance.Outstanding());
     }
 
     private int ReachSupportWave()
