@@ -10,10 +10,23 @@ internal static class DailyModesContent
     private const int AttemptsPerDay = 3;
 
     /// <summary>The bosses no zone closes with come first in the boss mode's list, then the rest.</summary>
-    private static readonly int[] HuntedBosses = [11, 1, 2, 3, 5, 9, 15];
+    private static readonly int[] HuntedBosses = [10, 11, 12, 13, 14, 1, 2, 3, 5, 9, 15];
 
-    /// <summary>The bosses' health in the boss mode, by id; an id not yet on the roster keeps a place.</summary>
-    private static readonly Dictionary<int, int> HuntedHp = new() { [1] = 42000, [2] = 45000, [3] = 46000, [5] = 47000, [9] = 52000, [11] = 54000, [15] = 62000 };
+    /// <summary>The bosses' health in the boss mode, by id; a boss it never hunts keeps its place in the table.</summary>
+    private static readonly Dictionary<int, int> HuntedHp = new()
+    {
+        [1] = 42000,
+        [2] = 45000,
+        [3] = 46000,
+        [5] = 47000,
+        [9] = 52000,
+        [10] = 50000,
+        [11] = 54000,
+        [12] = 50000,
+        [13] = 50000,
+        [14] = 50000,
+        [15] = 62000,
+    };
 
     public static BossModeData Boss() => new()
     {

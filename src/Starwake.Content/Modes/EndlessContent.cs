@@ -7,8 +7,10 @@ namespace Starwake.Content.Modes;
 /// <summary>The endless mode, and the five-turn waves that it shares with the gear mode.</summary>
 internal static class EndlessContent
 {
-    /// <summary>Every boss and miniboss of the roster, which the waves of turns draw in turn.</summary>
-    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 11, 15];
+    /// <summary>
+    /// The bosses and minibosses that the waves of turns draw in turn; the five bosses that close no zone are among them.
+    /// </summary>
+    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 10, 11, 12, 13, 14, 15];
 
     public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
 
