@@ -4,7 +4,7 @@ using Starwake.Game.Modes.Material;
 namespace Starwake.Game.Modes;
 
 /// <summary>One kind of enemy in its normal, elite and champion forms, in that order.</summary>
-public sealed record EnemyClassification(IReadOnlyList<Template<EnemyBase>> E);
+public sealed record EnemyClassification(string Name, IReadOnlyList<Template<EnemyBase>> E);
 
 /// <summary>The enemy kinds as they appear in one zone. Enemy id n is at index n − 1.</summary>
 public sealed record ZoneEnemies(IReadOnlyList<EnemyClassification> Enemies);

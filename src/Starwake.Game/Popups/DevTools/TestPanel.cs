@@ -76,8 +76,8 @@ public sealed class TestPanel : Frame
     private static void ChooseEnemy()
     {
         var kinds = GameResources.EnemyData.GetKinds(IngameData.CurrentZoneIndex);
-        PopupHUD.Instance.Show<TestChooserPopup>().FillByForm("ENEMIES", form => kinds.Select(kind => kind.E[(int)form]).Select(template =>
-            (template.Name, (Action)(() => Loader.SpawnEnemy(template, EnemyEntry)?.Initialize()))));
+        PopupHUD.Instance.Show<TestChooserPopup>().FillByForm("ENEMIES", form => kinds.Select(kind =>
+            (kind.Name, (Action)(() => Loader.SpawnEnemy(kind.E[(int)form], EnemyEntry)?.Initialize()))));
     }
 
     // Each closing of the list, with a gun chosen or not, spends one of the ship's pending picks and brings out every tool.

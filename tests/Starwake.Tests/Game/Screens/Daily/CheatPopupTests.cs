@@ -80,7 +80,7 @@ public sealed class CheatPopupTests : IDisposable
     {
         var saved = File.ReadAllText(game.SavePath);
         OpenTestScene();
-        var kinds = GameResources.EnemyData.GetKinds(IngameData.CurrentZoneIndex).Select(kind => kind.E[(int)form]).ToList();
+        var kinds = GameResources.EnemyData.GetKinds(IngameData.CurrentZoneIndex);
         List<EnemyBase> called = [];
         foreach (var kind in kinds)
         {
@@ -94,7 +94,7 @@ public sealed class CheatPopupTests : IDisposable
             }
 
             game.Click(kind.Name);
-            called.Add(Assert.Single(GameLoader.Current.Enemies.Except(called), enemy => enemy.Node.Template == kind));
+            called.Add(Assert.Single(GameLoader.Current.Enemies.Except(called), enemy => enemy.Node.Template == kind.E[(int)form]));
         }
 
         Assert.All(called, enemy => Assert.Equal(form, enemy.Type));
