@@ -234,6 +234,9 @@ public sealed class NewAbilityItemView : Widget
 
     public NewAbilityItemData Data { get; }
 
+    /// <summary>Locked, with what it needs met: a point unlocks it.</summary>
+    public bool IsOffered => !Data.Unlocked && Data.CanUnlock;
+
     public Image AddLink(Image link)
     {
         connects.Add(link);
@@ -245,6 +248,9 @@ public sealed class NewAbilityItemView : Widget
         var level = Data.IsMaxLevel ? "Max" : $"Lv.{Data.Level.Plain()}";
         tile.Show(Data.Icon, Data.IsSpecial ? "" : level, Data.IsSpecial ? 4 : Math.Min(Data.Level, 3));
         tile.Stamp(Data.Unlocked ? null : Data.CanUnlock ? (Sprite)"icons/unlock" : "icons/lock");
+
+        // The two padlocks look alike at this size: a node that can be unlocked now is also framed.
+        tile.Selected = IsOffered;
         foreach (var link in connects)
         {
             link.Alpha = Data.Unlocked ? 1 : LockedLinkAlpha;

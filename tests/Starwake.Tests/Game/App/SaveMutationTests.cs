@@ -266,7 +266,12 @@ public sealed class SaveMutationTests
             {
                 game.Calendar.AdjustTime(moment);
                 File.WriteAllBytes(game.SavePath, bytes);
-                File.WriteAllBytes(Path.Combine(game.DataFolder, SaveFile.BackupName), backup);
+
+                // Only a boot goes on to save, which makes the damaged file the backup.
+                if (boots)
+                {
+                    File.WriteAllBytes(Path.Combine(game.DataFolder, SaveFile.BackupName), backup);
+                }
             });
         }
     }

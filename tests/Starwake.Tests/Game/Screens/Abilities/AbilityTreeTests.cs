@@ -37,6 +37,8 @@ public sealed class AbilityTreeTests : HomeTest
         Assert.Equal(AbilityItemInfoPopup.LockedText, Toast.Current);
 
         Game.PressBack();
+        bool Offered(string name) => panel.Items.Single(item => item.Data.Name == name).IsOffered;
+        Assert.Equal((true, false), (Offered("Gunnery"), Offered("Hair Trigger")));
         Game.Click("Gunnery");
         Game.Click("Unlock");
         Assert.Equal((GameDefine.InsufficientResources, 0), (Toast.Current, Node("Gunnery").Level));
@@ -53,6 +55,10 @@ public sealed class AbilityTreeTests : HomeTest
         }
 
         Assert.Equal((5, 7), (Node("Gunnery").Level, Tree.Point));
+        Game.PressBack();
+        Game.Run(0.5f);
+        Assert.Equal((false, true), (Offered("Gunnery"), Offered("Hair Trigger")));
+        Game.Click("Gunnery");
         Assert.DoesNotContain(Game.LiveButtons, button => button.Node.Name is "Upgrade" or "Unlock");
 
         // The special at its only level keeps its points, and the back key still refreshes the tree.
