@@ -40,5 +40,5 @@ public static class EnemyRoster
     }
 
     private static EnemyClassification Kind(string name, Func<Node, Tier, EnemyBase> build) =>
-        new([.. Tier.All.Select(tier => new Template<EnemyBase>($"{name}, {tier.Name}", root => build(root, tier)))]);
+        new(name, [.. Tier.All.Select(tier => new Template<EnemyBase>($"{name}, {tier.Name}", root => build(root, tier)))]);
 }

@@ -12,6 +12,9 @@ internal static class EndlessContent
     /// </summary>
     public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 10, 11, 12, 13, 14, 15];
 
+    /// <summary>The endless run leaves out the toughest of them, whose doubled health and shots end most runs that meet it.</summary>
+    public static int[] EndlessBosses { get; } = [.. Bosses.Where(id => id != 15)];
+
     public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
 
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
@@ -38,7 +41,7 @@ internal static class EndlessContent
             LimitCap = (15, 20),
             Tier = EndlessTiers,
             TrapIds = [1, 3, 4],
-            BossIds = Bosses,
+            BossIds = EndlessBosses,
             MbIds = Minibosses,
             DifficultTier = TurnTables(1),
         },

@@ -4,7 +4,7 @@ using Starwake.Game.Modes.Material;
 namespace Starwake.Game.Modes;
 
 /// <summary>One kind of enemy in its normal, elite and champion forms, in that order.</summary>
-public sealed record EnemyClassification(IReadOnlyList<Template<EnemyBase>> E);
+public sealed record EnemyClassification(string Name, IReadOnlyList<Template<EnemyBase>> E);
 
 /// <summary>The enemy kinds as they appear in one zone. Enemy id n is at index n − 1.</summary>
 public sealed record ZoneEnemies(IReadOnlyList<EnemyClassification> Enemies);
@@ -44,6 +44,9 @@ public sealed class EnemyData
 
     public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).E[(int)type];
 
+    /// <summary>Every regular kind of the zone, by id.</summary>
+    public IReadOnlyList<EnemyClassification> GetKinds(int zoneIndex) => Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies;
+
     /// <summary>One of the kinds, drawn evenly; null when there are none.</summary>
     public Template<EnemyBase>? GetEnemyBaseRandom(
         IReadOnlyList<int> ids, EnemyType type, int zoneIndex, int maxLength = int.MaxValue) =>
@@ -77,6 +80,5 @@ public sealed class EnemyData
         }
     }
 
-    private static EnemyClassification Kind(int id, int zoneIndex) =>
-        Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies[id - 1];
+    private EnemyClassification Kind(int id, int zoneIndex) => GetKinds(zoneIndex)[id - 1];
 }

@@ -54,10 +54,25 @@ internal static class DailyScenes
         game.Click("Test scene");
         game.RunUntil(() => GameLoader.Current is { Ship: not null });
         game.Run(2);
+        sheet.Add("the test scene, before a gun");
+        game.Click("Guns");
+        game.Run(0.5f);
+        sheet.Add("guns to give");
+        game.Click("Twisted Plasma");
+        game.Run(1);
         sheet.Add("the test scene");
         game.Click("Bosses");
         game.Run(0.5f);
         sheet.Add("bosses to call");
+        game.PressBack();
+        game.Click("Enemies");
+        game.Click("Champion");
+        game.Run(0.5f);
+        sheet.Add("champions to call");
+        game.Click("E05 spreader");
+        game.Click("Hide");
+        game.Run(1);
+        sheet.Add("tools hidden");
     }
 
     private static void ShootAll(HeadlessGame game, Studio studio, string name)

@@ -47,12 +47,70 @@ public sealed class CheatPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheTestSceneOffersGunsFirstThenEveryToolWhichHideFoldsAway()
+    {
+        var ship = OpenTestScene(gun: null);
+        Assert.DoesNotContain("Bosses", game.Texts());
+        game.Click("Guns");
+        game.Click("Splitter");
+        Assert.Equal(ShotPatternType.Tripple, ship.ShipAttack.PatternType);
+        Assert.Equal(ShipLevel.StartLevel + 1, ship.ShipLevel.CurrentUpgradeLevel);
+
+        // Closing the list without a choice still spends a pick.
+        game.Click("Guns");
+        game.PressBack();
+        game.Run(0.5f);
+        Assert.Equal(ShipLevel.StartLevel + 2, ship.ShipLevel.CurrentUpgradeLevel);
+        Assert.Equal(1, Clock.Scale);
+
+        game.Click("Hide");
+        game.Run(0.2f);
+        Assert.DoesNotContain("Bosses", game.Texts());
+        Assert.Contains("Fire", game.Texts());
+        game.Click("Show");
+        game.Run(0.2f);
+        Assert.Contains("Bosses", game.Texts());
+    }
+
+    [Theory]
+    [InlineData(EnemyType.Normal)]
+    [InlineData(EnemyType.Elite)]
+    [InlineData(EnemyType.Champion)]
+    public void EveryKindComesOntoTheFieldInTheFormPickedWithTheRunWaitingMeanwhile(EnemyType form)
+    {
+        var saved = File.ReadAllText(game.SavePath);
+        OpenTestScene();
+        var kinds = GameResources.EnemyData.GetKinds(IngameData.CurrentZoneIndex);
+        List<EnemyBase> called = [];
+        foreach (var kind in kinds)
+        {
+            game.Click("Enemies");
+            Assert.NotEqual(1, Clock.Scale);
+
+            // The form picked stays picked for the next opening.
+            if (form != EnemyType.Normal && called.Count == 0)
+            {
+                game.Click(form.ToString());
+            }
+
+            game.Click(kind.Name);
+            called.Add(Assert.Single(GameLoader.Current.Enemies.Except(called), enemy => enemy.Node.Template == kind.E[(int)form]));
+        }
+
+        Assert.All(called, enemy => Assert.Equal(form, enemy.Type));
+        game.Run(1);
+        Assert.All(called.Where(enemy => enemy.IsRunning), enemy => Assert.False(BorderHelper.IsOutBound(enemy.Node.Position, 0)));
+
+        game.Click("Home");
+        game.WaitFor<ConquerorPanel>();
+        Assert.Equal(saved, File.ReadAllText(game.SavePath));
+    }
+
+    [Fact]
     public void TheTestSceneCallsInABossClearsTheFieldAndGoesHomeWithNothingSaved()
     {
         var saved = File.ReadAllText(game.SavePath);
-        game.Click("Cheats");
-        game.Click("Test scene");
-        game.RunUntil(() => GameLoader.Current is { Ship: not null } && GameManager.Instance.IsTest);
+        OpenTestScene();
         game.Click("Bosses");
         Assert.True(game.IsOpen<TestChooserPopup>());
         game.Click("Boss 1");
@@ -76,5 +134,19 @@ public sealed class CheatPopupTests : IDisposable
         game.Click("Home");
         game.WaitFor<ConquerorPanel>();
         Assert.Equal(saved, File.ReadAllText(game.SavePath));
+    }
+
+    private ShipBase OpenTestScene(string? gun = "Gatling")
+    {
+        game.Click("Cheats");
+        game.Click("Test scene");
+        game.RunUntil(() => GameLoader.Current is { Ship: not null } && GameManager.Instance.IsTest);
+        if (gun is not null)
+        {
+            game.Click("Guns");
+            game.Click(gun);
+        }
+
+        return GameLoader.Current.Ship!;
     }
 }
