@@ -37,7 +37,10 @@ public sealed class ShipPanel : PanelFrame
     private static LevelProgressData Account => GameResources.LevelProgress;
 
     /// <summary>Rebuilds the list and shows the ship that is flown.</summary>
-    public void UpdateUI()
+    public void UpdateUI() => UpdateUI(Hangar.CurrentShip);
+
+    /// <summary>Rebuilds the list and shows the ship <paramref name="shown"/>.</summary>
+    public void UpdateUI(int shown)
     {
         Toast.Hide();
         var ships = Hangar.Datas;
@@ -57,7 +60,7 @@ public sealed class ShipPanel : PanelFrame
             }
         }
 
-        UpdateInforShip(Hangar.CurrentShip);
+        UpdateInforShip(shown);
     }
 
     public void UpdateInforShip(int id)
@@ -210,7 +213,12 @@ public sealed class ShipPanel : PanelFrame
         }
     }
 
-    private void EnhanceShip() => PopupHUD.Instance.Show<ShipEnhancePopup>().AddOnClose(UpdateUI).UpdateUI(ShipInfo);
+    /// <summary>The hangar stays on the enhanced ship once the popup closes, even when another is flown.</summary>
+    private void EnhanceShip()
+    {
+        var enhanced = ShipInfo;
+        PopupHUD.Instance.Show<ShipEnhancePopup>().AddOnClose(() => UpdateUI(enhanced.ID)).UpdateUI(enhanced);
+    }
 
     private void OnTryShip()
     {

@@ -31,6 +31,16 @@ public sealed class HangarTests : HomeTest
         Assert.Equal((true, 7, 1), (Bastion.Unlocked, Held(price.Id), Hangar.CurrentShip));
         Assert.Contains("EQUIP", Game.Texts());
 
+        // Enhancing a ship that is not flown leaves the hangar on it, not on the flown one.
+        var step = Bastion.GetPrice(1);
+        Hold(step.Id, step.Amount);
+        Game.Click("Enhance ship");
+        Game.WaitFor<ShipEnhancePopup>();
+        Game.Click("Enhance");
+        Game.PressBack();
+        Game.Run(0.5f);
+        Assert.Equal((1, 2, 0), (Bastion.CurrentLevel, PanelHUD.Instance.GetFrame<ShipPanel>().ShipInfo.ID, Held(step.Id)));
+
         Game.Click("Equip ship");
         Assert.Equal(2, Hangar.CurrentShip);
         Assert.Contains("EQUIPPED", Game.Texts());
