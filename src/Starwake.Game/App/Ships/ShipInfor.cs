@@ -64,7 +64,8 @@ public sealed class ShipInfor
 
     public bool IsMax => CurrentLevel >= Levels.Count - 1;
 
-    private int Stage => (CurrentLevel + 1) / LevelsPerEvolution;
+    /// <summary>How many times the ship has evolved: the last level of each stage is already the next one.</summary>
+    public int Stage => (CurrentLevel + 1) / LevelsPerEvolution;
 
     private ShipLevelInfor TrialLevel => Levels[ShipPackTrial ? PackTrialLevel : 0];
 

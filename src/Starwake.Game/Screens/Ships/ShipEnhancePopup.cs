@@ -78,7 +78,7 @@ public sealed class ShipEnhancePopup : BasePopup
 
     private void UpdateUIInforShip()
     {
-        shipIcon.Show(Data.GetIcon(), rarity: Math.Min(Level / ShipInfor.LevelsPerEvolution + 1, 4));
+        shipIcon.Show(Data.GetIcon(), rarity: Math.Min(Data.Stage + 1, 4));
         shipLevelText.Text = $"Level {(Level + 1).Plain()}";
         shipAttackValueText.Text = ((int)Data.Levels[Level].Attack).Grouped();
         shipAttackIncreaseValueText.Text = $"(+{StatHardData.Number(Data.GetNextAttackInc(Level))})";

@@ -299,7 +299,7 @@ public sealed class ShipItem : Widget
     {
         var ship = Ship;
         var levels = $"{(ship.CurrentLevel + 1).Plain()}/{ship.Levels.Count.Plain()}";
-        tile.Show(ship.GetIcon(), ship.Unlocked ? levels : "", ship.ComingSoon ? 0 : Math.Min(ship.CurrentLevel / ShipInfor.LevelsPerEvolution + 1, 4));
+        tile.Show(ship.GetIcon(), ship.Unlocked ? levels : "", ship.ComingSoon ? 0 : Math.Min(ship.Stage + 1, 4));
         tile.Amount.Color = ship.IsMax ? Palette.Gold : Palette.Text;
         tile.Stamp(ship.Unlocked || ship.ComingSoon ? null : (Sprite)"icons/lock");
         tile.Picture.Color = ship.ComingSoon ? Color.Black : Color.White;

@@ -89,6 +89,9 @@ public sealed class HangarTests : HomeTest
         Game.PressBack();
         Game.Run(0.5f);
         Assert.Contains($"Level {ShipInfor.LevelsPerEvolution.Plain()}", Game.Texts(PanelHUD.Instance.GetFrame<ShipPanel>()));
+
+        // The evolved ship is framed in its new stage's colour at once, as its picture is.
+        Assert.Contains(Palette.Rarity(2), TileFrames(PanelHUD.Instance.GetFrame<ShipPanel>().Element));
         OpenEnhance();
         Game.Run(1);
         Assert.False(Game.IsOpen<ShipEvolutionPopup>());
@@ -136,6 +139,9 @@ public sealed class HangarTests : HomeTest
         List<string> SkillActions() => [.. Game.LiveButtons.Select(button => button.Node.Name)
             .Where(name => name is "Equip skill" or "Unequip skill" or "Rank up" or "Get pieces")];
     }
+
+    private static IEnumerable<Color> TileFrames(Node node) =>
+        node.Children.SelectMany(TileFrames).Concat(node is Image { Sprite.Name: "ui/tile-frame" } frame ? [frame.Color] : []);
 
     private static void ReachLevel(int shownLevel)
     {
