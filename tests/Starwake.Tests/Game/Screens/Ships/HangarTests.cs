@@ -140,6 +140,25 @@ public sealed class HangarTests : HomeTest
             .Where(name => name is "Equip skill" or "Unequip skill" or "Rank up" or "Get pieces")];
     }
 
+    [Theory]
+    [InlineData("Equip skill")]
+    [InlineData("Rank up")]
+    public void ASkillShownOnOpeningLosesItsNewTagOnceItIsUsedThoughItsRowWasNeverTapped(string action)
+    {
+        ReachZone(4);
+        var skill = GameResources.SkillSystemData.AllSkills[2];
+        skill.Claim(GameResources.SkillSystemData.GetPieceNeedToUpgrade(0));
+        Game.OpenGear();
+        Game.Click("Skills");
+        var screen = Game.WaitFor<SkillsPopup>();
+        Assert.Contains("NEW", Game.Texts(screen));
+
+        Game.Click(action, within: screen);
+        Game.Run(0.5f);
+        Assert.False(skill.IsNew);
+        Assert.DoesNotContain("NEW", Game.Texts(screen));
+    }
+
     private static IEnumerable<Color> TileFrames(Node node) =>
         node.Children.SelectMany(TileFrames).Concat(node is Image { Sprite.Name: "ui/tile-frame" } frame ? [frame.Color] : []);
 
