@@ -103,6 +103,8 @@ internal static class HomeScenes
         {
         }
 
+        // Zone 2 as if just opened, so the first picture carries the NEW pennant on the way on.
+        GameResources.ConquerorData.ZoneDatas[1].FirstUnlock = true;
         var home = game.WaitFor<ConquerorPanel>();
         while (home.SelectedZoneIndex > 0)
         {

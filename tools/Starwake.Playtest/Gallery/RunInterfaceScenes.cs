@@ -120,6 +120,12 @@ internal static class RunInterfaceScenes
         ship.Take([.. Enumerable.Repeat(ModIds.AttackUp, 25)]);
         game.Click("pause");
         Moments(game, sheet, "Many mods", 0.5f);
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+        SaveLoad.Save();
+        Moments(game, sheet, "Save trouble", 0.5f);
+        Directory.Delete(game.SavePath);
+        game.Errors.Clear();
     }
 
     [GalleryScene]

@@ -9,13 +9,14 @@ public sealed class SaveTrouble : SingletonFreeAlive<SaveTrouble>
     private const float RetrySeconds = 5;
     private const int SortingOrder = 1100;
 
-    private readonly Label message = Paragraph().AlignLeft().Wide(800);
+    private readonly Label message = new Label("", 34) { Color = Palette.Text }.AlignLeft().Wide(900);
     private readonly Element card;
     private float untilRetry;
 
     public SaveTrouble()
     {
-        card = Card(Row(Icon("icons/info", 64), message).Gap(20)).At(Anchor.Top, 0, -250).Hidden();
+        // A slim strip just under the top bars, above where the pause screen's title and the home screen's zone sit.
+        card = Card(Row(Icon("icons/info", 48), message).Gap(16)).Pad(24, 14).At(Anchor.Top, 0, -136).Hidden();
         card.Append(Edging(Palette.Bad));
     }
 

@@ -172,6 +172,9 @@ public sealed class RookieLoginLayout : BasePopup
 /// <summary>A day of the newcomer week: its first reward, ticked once taken, framed while it is today's.</summary>
 public sealed class RookieLoginItem(bool isSpecial) : View<LoginDay>
 {
+    // Every small cell keeps room for a two-line caption, so the grid stays even whatever the gift is called.
+    private const float TwoLines = 84;
+
     private readonly Label dayText = Figure();
     private readonly ItemTile tile = new(isSpecial ? 180 : 150);
     private readonly Label descriptionText = isSpecial ? Paragraph() : Hint();
@@ -192,6 +195,6 @@ public sealed class RookieLoginItem(bool isSpecial) : View<LoginDay>
     protected override IWidget Build() => Layered(
         isSpecial
             ? Card(Row(tile, Column(dayText, descriptionText).Gap(8).AlignLeft().Grow()).Gap(24))
-            : Card(dayText, tile, descriptionText).Gap(8).Pad(12, 16),
+            : Card(dayText, tile, descriptionText.Tall(TwoLines)).Gap(8).Pad(12, 16),
         frameSelected = Edging(Palette.Gold).Pulsing());
 }

@@ -152,7 +152,7 @@ public sealed class ConquerorPanel : PanelFrame
     {
         previousZoneButton = GlyphButton("icons/arrow-left", PriviousZoneClick, 130);
         nextZoneButton = GlyphButton("icons/arrow-right", NextZoneClick, 130);
-        newNextZone = nextZoneButton.Face.AddChild(Pennant("NEW", Palette.Bad).CenteredAt(Anchor.Top, -10, 28).Pulsing());
+        newNextZone = nextZoneButton.Face.AddChild(Pennant("NEW", Palette.Bad).CenteredAt(Anchor.BottomLeft, 24, 8).Pulsing());
         lockedNextZone = Icon("icons/lock", 84).Containing(lockReason.CenteredAt(Anchor.Bottom, 0, -48));
         return Layered(
             previousZoneButton.CenteredAt(Anchor.Left, 90),

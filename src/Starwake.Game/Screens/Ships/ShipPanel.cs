@@ -170,8 +170,14 @@ public sealed class ShipPanel : PanelFrame
 
     private void SetShipPowerUnlocked(ShipInfor ship)
     {
-        PlayerStatManager.Instance.LoadPassive(ship);
         shipLevelText.Text = $"Level {(ship.CurrentLevel + 1).Plain()}";
+        ShowPower(ship);
+    }
+
+    // Bought or not, a ship shows the attack and HP it flies with, its special included.
+    private void ShowPower(ShipInfor ship)
+    {
+        PlayerStatManager.Instance.LoadPassive(ship);
         shipAttackValueText.Text = ship.GetDamage().Grouped();
         shipHPValueText.Text = ship.GetHP().Grouped();
     }
@@ -182,8 +188,7 @@ public sealed class ShipPanel : PanelFrame
         shipLevelText.Text = "Level 1";
         buyShipButton.SetPrice(price.Icon, price.Amount.Grouped());
         buyShipButton.SetState(!ship.ComingSoon && ship.CanUnlock(Account.ShownLevel));
-        shipAttackValueText.Text = ((int)ship.GetCurrentAttack()).Grouped();
-        shipHPValueText.Text = ((int)ship.GetCurrentHP()).Grouped();
+        ShowPower(ship);
     }
 
     private void BuyShip()

@@ -123,6 +123,7 @@ public sealed class SkillsPopup : PanelFrame
         if (CurrentSkill is { IsOwn: true } skill)
         {
             Data.AddSkill(skill);
+            skill.IsNew = false;
         }
 
         GenerateItem();
@@ -150,6 +151,9 @@ public sealed class SkillsPopup : PanelFrame
     {
         if (CurrentSkill is { } skill)
         {
+            // A skill being ranked up has been seen, whether or not its row was ever tapped.
+            skill.IsNew = false;
+            GenerateItem();
             PopupHUD.Instance.Show<SkillsUpgradePopup>().SetData(skill, () =>
             {
                 GenerateItem();

@@ -21,6 +21,10 @@ public sealed class HangarTests : HomeTest
         ReachLevel(Bastion.CanUnlockLevel);
         OpenHangar();
         Game.Click("Bastion");
+
+        // The HP on offer is the HP it flies with: its hull's +10% special is counted before purchase as after.
+        var flownHp = ((int)(Bastion.GetCurrentHP() * 11 / 10)).Grouped();
+        Assert.Contains(flownHp, Game.Texts());
         Hold(price.Id, price.Amount - 1);
         Game.Click("Buy ship");
         Assert.Equal(GameDefine.InsufficientResources, Toast.Current);
@@ -30,6 +34,7 @@ public sealed class HangarTests : HomeTest
         Game.Click("Buy ship");
         Assert.Equal((true, 7, 1), (Bastion.Unlocked, Held(price.Id), Hangar.CurrentShip));
         Assert.Contains("EQUIP", Game.Texts());
+        Assert.Contains(flownHp, Game.Texts());
 
         // Enhancing a ship that is not flown leaves the hangar on it, not on the flown one.
         var step = Bastion.GetPrice(1);
@@ -133,6 +138,25 @@ public sealed class HangarTests : HomeTest
 
         List<string> SkillActions() => [.. Game.LiveButtons.Select(button => button.Node.Name)
             .Where(name => name is "Equip skill" or "Unequip skill" or "Rank up" or "Get pieces")];
+    }
+
+    [Theory]
+    [InlineData("Equip skill")]
+    [InlineData("Rank up")]
+    public void ASkillShownOnOpeningLosesItsNewTagOnceItIsUsedThoughItsRowWasNeverTapped(string action)
+    {
+        ReachZone(4);
+        var skill = GameResources.SkillSystemData.AllSkills[2];
+        skill.Claim(GameResources.SkillSystemData.GetPieceNeedToUpgrade(0));
+        Game.OpenGear();
+        Game.Click("Skills");
+        var screen = Game.WaitFor<SkillsPopup>();
+        Assert.Contains("NEW", Game.Texts(screen));
+
+        Game.Click(action, within: screen);
+        Game.Run(0.5f);
+        Assert.False(skill.IsNew);
+        Assert.DoesNotContain("NEW", Game.Texts(screen));
     }
 
     private static IEnumerable<Color> TileFrames(Node node) =>
