@@ -46,7 +46,8 @@ internal sealed class Monkey
         ];
     }
 
-    // Drawn for each run, so that runs are won and lost as well as quit, and the home screens get their share of the time.
+    // Drawn for each run, so that runs are won and lost as well as quit, and the home screens get their share of the time. An
+    // asleep player never tires of the run: it lasts until it is won or lost, and its result is seen.
     private enum Mood
     {
         Fidgety,
@@ -78,7 +79,7 @@ internal sealed class Monkey
             var before = game.TicksRun;
 
             // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
-            if (IsFlying && game.TicksRun < patienceEnds && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
+            if (IsFlying && (game.TicksRun < patienceEnds || mood == Mood.Asleep) && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
             {
                 Fly();
             }
