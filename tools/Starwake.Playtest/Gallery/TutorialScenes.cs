@@ -39,4 +39,30 @@ public static class TutorialScenes
             sheet.Add(label);
         }
     }
+
+    /// <summary>The two skill tutorials, which open once the third zone does.</summary>
+    [GalleryScene]
+    public static void SkillTutorials(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        var progress = GameResources.TutorialSytemData;
+        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
+        while (GameResources.ConquerorData.UnlockZone < 3)
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+        }
+
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        using var sheet = studio.Sheet("tutorial/skills");
+        var player = new Newcomer(game)
+        {
+            BeforeClick = button =>
+            {
+                game.Run(ReadingSeconds);
+                sheet.Add(game.Texts(button).FirstOrDefault() ?? button.Node.Name);
+            },
+        };
+        player.PlayUntil(() => GameResources.TutorialSytemData.FinishTutorialEquipSkills, withinSeconds: 60);
+    }
 }
