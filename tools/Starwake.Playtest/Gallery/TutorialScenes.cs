@@ -44,16 +44,7 @@ public static class TutorialScenes
     [GalleryScene]
     public static void SkillTutorials(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.PastTutorials);
-        var progress = GameResources.TutorialSytemData;
-        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
-        while (GameResources.ConquerorData.UnlockZone < 3)
-        {
-            GameResources.ConquerorData.SetNextUnlockZone();
-        }
-
-        SceneLoader.LoadHomeScene();
-        game.FinishLoading();
+        using var game = SkillRig.StartAtSkillTutorials();
         using var sheet = studio.Sheet("tutorial/skills");
         var player = new Newcomer(game)
         {
