@@ -39,4 +39,21 @@ public static class TutorialScenes
             sheet.Add(label);
         }
     }
+
+    /// <summary>The two skill tutorials, which open once the third zone does.</summary>
+    [GalleryScene]
+    public static void SkillTutorials(Studio studio)
+    {
+        using var game = SkillRig.StartAtSkillTutorials();
+        using var sheet = studio.Sheet("tutorial/skills");
+        var player = new Newcomer(game)
+        {
+            BeforeClick = button =>
+            {
+                game.Run(ReadingSeconds);
+                sheet.Add(game.Texts(button).FirstOrDefault() ?? button.Node.Name);
+            },
+        };
+        player.PlayUntil(() => GameResources.TutorialSytemData.FinishTutorialEquipSkills, withinSeconds: 60);
+    }
 }

@@ -3,6 +3,22 @@ namespace Starwake.Playtest.Rigs;
 /// <summary>Short ways for tests and pictures to carry a skill into a run and to use it.</summary>
 public static class SkillRig
 {
+    /// <summary>A player past the opening tutorials whose third zone has just opened, so both skill tutorials are due.</summary>
+    public static HeadlessGame StartAtSkillTutorials()
+    {
+        var game = HeadlessGame.Start(Account.PastTutorials);
+        var progress = GameResources.TutorialSytemData;
+        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
+        while (GameResources.ConquerorData.UnlockZone < 3)
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+        }
+
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        return game;
+    }
+
     extension(HeadlessGame game)
     {
         /// <summary>Grants and equips the skill of this name, for the runs that follow.</summary>

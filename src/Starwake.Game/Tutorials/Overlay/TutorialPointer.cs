@@ -175,26 +175,47 @@ public sealed class TutorialPointer : Widget
     private PointerPos ClearSide(Element target, float distance, Func<Vector2, float> reach)
     {
         var around = WordsAround();
+        PointerPos? onScreen = null;
         foreach (var side in SidesToTry.Prepend(askedDir).Distinct())
         {
             var (degrees, _, near, far) = Swung(side, target.WorldRect.Center, distance, reach);
-            if (Fits(near) && Fits(far) && !Covered(around, near, far, Vector2.Up.Rotated(degrees)).Any())
+            var away = Vector2.Up.Rotated(degrees);
+            if (!Fits(near, away) || !Fits(far, away))
+            {
+                continue;
+            }
+
+            if (!Covered(around, near, far, away).Any())
             {
                 return side;
             }
+
+            onScreen ??= side;
         }
 
-        return askedDir;
+        // Better a hand over some words than one off the screen, as beside a button on the screen's edge.
+        return onScreen ?? askedDir;
 
-        bool Fits(Vector2 tip) => MathF.Abs(tip.X) < (Screen.Width / 2) - HandPixels && MathF.Abs(tip.Y) < (Screen.Height / 2) - HandPixels;
+        // The whole hand stays on the screen, not only its fingertip.
+        bool Fits(Vector2 tip, Vector2 away)
+        {
+            var hand = HandArea(tip, away);
+            return MathF.Abs(hand.Min.X) < Screen.Width / 2 && MathF.Abs(hand.Max.X) < Screen.Width / 2
+                && MathF.Abs(hand.Min.Y) < Screen.Height / 2 && MathF.Abs(hand.Max.Y) < Screen.Height / 2;
+        }
+    }
+
+    // What the hand's drawing covers, which lies beyond the fingertip, away from the target.
+    private Rect HandArea(Vector2 tip, Vector2 away)
+    {
+        var size = HandPixels * hand.LocalScale.X;
+        return Rect.Centered(tip + (away * size * HandBox / 2), new Vector2(size * HandBox));
     }
 
     // The hand's drawing lies beyond the fingertip, away from the target.
     private IEnumerable<Label> Covered(List<(Label Label, Rect Area)> around, Vector2 near, Vector2 far, Vector2 away)
     {
-        var size = HandPixels * hand.LocalScale.X;
-        var palm = new Vector2(size * HandBox);
-        var areas = new[] { near, far }.Select(tip => Rect.Centered(tip + (away * size * HandBox / 2), palm)).ToArray();
+        var areas = new[] { near, far }.Select(tip => HandArea(tip, away)).ToArray();
         return around.Where(word => areas.Any(area => area.Overlaps(word.Area))).Select(word => word.Label);
     }
 

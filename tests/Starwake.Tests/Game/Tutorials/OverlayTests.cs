@@ -131,6 +131,31 @@ public sealed class OverlayTests : InterfaceTest
         Assert.Empty(UI.Pointer.CoveredWords());
     }
 
+    [Fact]
+    public void BesideAButtonOnTheScreensEdgeTheWholeHandStaysOnTheScreenThoughItMustCoverSomeWords()
+    {
+        var target = Place(Button("target").At(Anchor.Right, -10));
+        Place(Heading("LEFT OF IT").At(Anchor.Right, -300));
+        Place(Heading("ABOVE IT").At(Anchor.Right, -60, 160));
+        Place(Heading("BELOW IT").At(Anchor.Right, -60, -160));
+        UI.TimeActiveCanvas = 0.1f;
+        UI.AssignTartget(Key, 0, target.Node);
+        UI.ShowTutorial(new(Key, ClickIt with { PointerPos = PointerPos.Right }), null);
+        Game.Run(0.5f);
+
+        var hand = UI.Pointer.Element.Children.OfType<Image>().Last();
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            Game.Run(0.1f);
+            var (min, max) = (UiPointer.ToScreen(hand.WorldRect.Min), UiPointer.ToScreen(hand.WorldRect.Max));
+            foreach (var corner in new[] { min, max })
+            {
+                Assert.InRange(corner.X, 0, Screen.Width);
+                Assert.InRange(corner.Y, 0, Screen.Height);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(MoveType.PingPong, 2)]
     [InlineData(MoveType.None, 0)]

@@ -70,18 +70,5 @@ public sealed class SkillTutorialTests
         }
     }
 
-    private static HeadlessGame StartAtSkills()
-    {
-        var game = HeadlessGame.Start(Account.PastTutorials);
-        var progress = GameResources.TutorialSytemData;
-        progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
-        while (GameResources.ConquerorData.UnlockZone < 3)
-        {
-            GameResources.ConquerorData.SetNextUnlockZone();
-        }
-
-        SceneLoader.LoadHomeScene();
-        game.FinishLoading();
-        return game;
-    }
+    private static HeadlessGame StartAtSkills() => SkillRig.StartAtSkillTutorials();
 }
