@@ -112,3 +112,28 @@ public abstract class B08PostedMinion : B08Minion
     /// <summary>Its job, once it is at its point.</summary>
     protected abstract IEnumerator<Wait> WorkThere();
 }
+
+/// <summary>A posted minion whose weapon is a set of beams, armed with its own attack and put away with it.</summary>
+public abstract class B08BeamMinion : B08PostedMinion
+{
+    protected abstract LaserDriver Beams { get; }
+
+    public override void Initialize()
+    {
+        Beams.Stop();
+        Beams.Arm = Arm;
+        base.Initialize();
+    }
+
+    public override void Destroy()
+    {
+        Beams.Stop();
+        base.Destroy();
+    }
+
+    protected virtual void Arm(Laser laser)
+    {
+        laser.CharacterBase = this;
+        laser.SetInfor(EnemyStat.Atk.Value, null, this);
+    }
+}

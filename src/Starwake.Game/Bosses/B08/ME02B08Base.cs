@@ -4,7 +4,7 @@ namespace Starwake.Game.Bosses.B08;
 /// Flies to its point, turns back upright while its gun lines warn, then fires its guns as it spins, for as long as the boss
 /// told it. Each gun hurts once every <see cref="DeltaShot"/> seconds and is only drawn in between.
 /// </summary>
-public sealed class ME02B08Base : B08PostedMinion
+public sealed class ME02B08Base : B08BeamMinion
 {
     public required LaserDriver Guns { get; init; }
 
@@ -25,22 +25,7 @@ public sealed class ME02B08Base : B08PostedMinion
     /// <summary>Degrees a second, positive clockwise; the boss sets it.</summary>
     public float RotateSpeed { get; set; }
 
-    public override void Initialize()
-    {
-        Guns.Stop();
-        Guns.Arm = gun =>
-        {
-            gun.CharacterBase = this;
-            gun.SetInfor(EnemyStat.Atk.Value, null, this);
-        };
-        base.Initialize();
-    }
-
-    public override void Destroy()
-    {
-        Guns.Stop();
-        base.Destroy();
-    }
+    protected override LaserDriver Beams => Guns;
 
     protected override IEnumerator<Wait> WorkThere()
     {

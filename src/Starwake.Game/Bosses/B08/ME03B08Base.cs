@@ -4,7 +4,7 @@ namespace Starwake.Game.Bosses.B08;
 /// Flies to its point, warns along lines spread all round it, and then burns beams down them. Each hit draws the beams at a
 /// fresh width.
 /// </summary>
-public sealed class ME03B08Base : B08PostedMinion
+public sealed class ME03B08Base : B08BeamMinion
 {
     public required LaserDriver Lasers { get; init; }
 
@@ -32,27 +32,16 @@ public sealed class ME03B08Base : B08PostedMinion
     /// <summary>Seconds that the beams burn; the boss sets it.</summary>
     public float DurationTime { get; set; }
 
-    public override void Initialize()
-    {
-        Lasers.Stop();
-        Lasers.Arm = laser =>
-        {
-            laser.Size = Radius * RandomRadius.GetRandomValue();
-            laser.CharacterBase = this;
-            laser.SetInfor(EnemyStat.Atk.Value, null, this);
-        };
-        base.Initialize();
-    }
+    protected override LaserDriver Beams => Lasers;
 
-    public override void Destroy()
+    protected override void Arm(Laser laser)
     {
-        Lasers.Stop();
-        base.Destroy();
+        laser.Size = Radius * RandomRadius.GetRandomValue();
+        base.Arm(laser);
     }
 
     protected override IEnumerator<Wait> WorkThere()
     {
-
         // Each line somewhere in its own share of the turn.
         var step = 360f / Lasers.Beams.Count;
         for (var i = 0; i < Lasers.Beams.Count; i++)
