@@ -30,7 +30,17 @@ internal static class Lookahead
         }
     }
 
-    // A prefetch never faults, so it is harmless for null, or for an object that the collector has just moved.
+    /// <summary>For a pass over the triggers' listings, which leads to their nodes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void From(int index, ReadOnlySpan<TriggerLayer.Listing> listings)
+    {
+        if (Sse.IsSupported && listings.Length > Crowd && index + 2 * Stride < listings.Length)
+        {
+            Fetch(listings[index + 2 * Stride].Node);
+        }
+    }
+
+        // A prefetch never faults, so it is harmless for null, or for an object that the collector has just moved.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe void Fetch(object? target)
     {
