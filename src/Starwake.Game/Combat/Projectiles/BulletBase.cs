@@ -17,7 +17,7 @@ public abstract class BulletBase : Component, IPreloadsIngame
 
     public IReadOnlyList<TargetType> TargetTypes { get; set; } = [];
 
-    /// <summary>Belongs on a child node, so that it can spin without steering the bullet.</summary>
+    /// <summary>Spins by its own <see cref="SpriteView.Turn"/>, so that it never steers the bullet.</summary>
     public SpriteView? Sprite { get; set; }
 
     public TrailView? MyTrail { get; set; }
@@ -124,7 +124,7 @@ public abstract class BulletBase : Component, IPreloadsIngame
         {
             Sprite.Alpha = 1;
             Sprite.Flash = 0;
-            Sprite.Node.LocalRotation = 0;
+            Sprite.Turn = 0;
         }
 
         MyTrail?.WidthScale = 1;
@@ -189,7 +189,7 @@ public abstract class BulletBase : Component, IPreloadsIngame
     {
         if (Sprite is not null && (spin != 0 || spinAcceleration != 0))
         {
-            Sprite.Node.LocalRotation -= spin * seconds;
+            Sprite.Turn -= spin * seconds;
             spin += spinAcceleration * seconds;
         }
     }
