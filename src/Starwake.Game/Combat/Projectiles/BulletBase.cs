@@ -65,9 +65,12 @@ public abstract class BulletBase : Component, IPreloadsIngame
     public bool HasEnded { get; private set; }
 
     /// <summary>A step of flight. It counts the time scale twice, so that slow motion slows shots most of all.</summary>
-    protected static float SlowedStep => Clock.Delta * Clock.Scale;
+    protected internal static float SlowedStep => Clock.Delta * Clock.Scale;
 
     protected bool IsHitted { get; set; }
+
+    /// <summary>Whether its drawing spins now.</summary>
+    protected bool IsSpinning => Sprite is not null && (spin != 0 || spinAcceleration != 0);
 
     /// <summary>Call it on the template's prototype as a run loads.</summary>
     public virtual void PreloadIngame()
@@ -98,7 +101,11 @@ public abstract class BulletBase : Component, IPreloadsIngame
     public void SetAlpha(float alpha) => Sprite?.Alpha = Math.Max(0, alpha);
 
     /// <summary>Changes the spin for this use only.</summary>
-    public void SetRotateSpeed(float rotateSpeed, float rotateAcceler = 0) => (spin, spinAcceleration) = (rotateSpeed, rotateAcceler);
+    public void SetRotateSpeed(float rotateSpeed, float rotateAcceler = 0)
+    {
+        (spin, spinAcceleration) = (rotateSpeed, rotateAcceler);
+        OnSpinChanged();
+    }
 
     public void ShowMoveTrail() => MyTrail?.Enabled = true;
 
@@ -185,7 +192,12 @@ public abstract class BulletBase : Component, IPreloadsIngame
 
     protected virtual void RemoveMe() => GameLoader.Current.RemoveBullet(this);
 
-    protected void Spin(float seconds)
+    /// <summary>Runs whenever the spin is set anew.</summary>
+    protected virtual void OnSpinChanged()
+    {
+    }
+
+    protected internal void Spin(float seconds)
     {
         if (Sprite is not null && (spin != 0 || spinAcceleration != 0))
         {
