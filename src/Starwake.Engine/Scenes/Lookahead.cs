@@ -40,7 +40,7 @@ public static class Lookahead
         }
     }
 
-        /// <summary>For a pass over nodes kept in a flat array, beside what a system keeps of each.</summary>
+    /// <summary>For a pass over nodes kept in a flat array, beside what a system keeps of each.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void From(int index, ReadOnlySpan<Node> nodes)
     {
