@@ -1,8 +1,10 @@
 namespace Starwake.Playtest.Monkeying;
 
 /// <summary>Watches a game for states that a player must never meet, and throws at the first.</summary>
-internal sealed class Watchdog(HeadlessGame game)
+internal sealed class Watchdog
 {
+    private readonly HeadlessGame game;
+
     private const float LongestBlock = 30;
     private const float LongestStay = 300;
 
@@ -10,6 +12,13 @@ internal sealed class Watchdog(HeadlessGame game)
     private float deadEndSeconds;
     private float staySeconds;
     private string place = "";
+
+    // Every tick, for a popup opened and closed within one act is seen too.
+    public Watchdog(HeadlessGame game)
+    {
+        this.game = game;
+        game.Ticked += NoteFrames;
+    }
 
     public SortedSet<string> FramesSeen { get; } = [];
 
@@ -25,14 +34,8 @@ internal sealed class Watchdog(HeadlessGame game)
             throw new InvalidOperationException($"A balance is negative: {debt}.");
         }
 
+        NoteFrames();
         var frames = game.OpenFrames.ConvertAll(frame => frame.GetType().Name);
-        FramesSeen.UnionWith(frames);
-
-        // The daily modes' cards are parts of their panel, seen whenever it is.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name));
-
-        // So is an event's mission list, part of its page.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
         var run = GameManager.InstanceOrNull;
         var here = $"{Scene.Name} ({run?.GameState}): {string.Join(", ", frames)}";
         var isFlying = run is { GameState: GameState.Playing } && Clock.Scale > 0;
@@ -49,6 +52,25 @@ internal sealed class Watchdog(HeadlessGame game)
         if (deadEndSeconds > LongestBlock || staySeconds > LongestStay)
         {
             throw new InvalidOperationException($"There is no way out of {here}.");
+        }
+    }
+
+    private void NoteFrames()
+    {
+        var open = game.OpenFrames;
+        foreach (var frame in open)
+        {
+            FramesSeen.Add(frame.GetType().Name);
+
+            // The daily modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
+            if (frame is ModesPanel modes)
+            {
+                FramesSeen.UnionWith(modes.Cards.Select(card => card.GetType().Name));
+            }
+            else if (frame is SeasonalPanel season)
+            {
+                FramesSeen.Add(season.MissionFrame.GetType().Name);
+            }
         }
     }
 }
