@@ -54,11 +54,11 @@ internal static class OfferContent
     // A trial of a pack's ship flies it at its last evolution, so its special is that stage's.
     private static ShipPackInfo ShipPack(
         string name, int shipId, int shownLevel, (StatEvent Stat, float Value) trialSpecial, params ItemClaim[] extras) => new()
-    {
-        PackName = name,
-        ShipId = shipId,
-        LevelShip = shownLevel - 1,
-        Rewards = [new(ItemId.ShipClaim(shipId), 1), .. extras],
-        TrialAction = new ShipTrialAction(trialSpecial.Stat, new StatModifier(trialSpecial.Value, StatModType.Flat)),
-    };
+        {
+            PackName = name,
+            ShipId = shipId,
+            LevelShip = shownLevel - 1,
+            Rewards = [new(ItemId.ShipClaim(shipId), 1), .. extras],
+            TrialAction = new ShipTrialAction(trialSpecial.Stat, new StatModifier(trialSpecial.Value, StatModType.Flat)),
+        };
 }
