@@ -26,13 +26,7 @@ internal sealed class Watchdog(HeadlessGame game)
         }
 
         var frames = game.OpenFrames.ConvertAll(frame => frame.GetType().Name);
-        FramesSeen.UnionWith(frames);
-
-        // The daily modes' cards are parts of their panel, seen whenever it is.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name));
-
-        // So is an event's mission list, part of its page.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
+        FramesSeen.UnionWith(Clicking.FrameNamesInSight());
         var run = GameManager.InstanceOrNull;
         var here = $"{Scene.Name} ({run?.GameState}): {string.Join(", ", frames)}";
         var isFlying = run is { GameState: GameState.Playing } && Clock.Scale > 0;
