@@ -42,10 +42,13 @@ internal static class GalleryVerb
         report.Add("scenes", scenes[true].Count());
         report.Add("pictures", studio.PictureCount);
         report.Add("mostDrawCalls", studio.MostDrawCalls);
-        var frames = typeof(ShopPanel).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract).Select(type => type.Name).ToList();
-        report.Add("framesUnshownNew", Names(frames.Except(studio.FramesShownNew)));
-        report.Add("framesUnshownRich", Names(frames.Except(studio.FramesShownRich)));
+        if (only.Length == 0)
+        {
+            var frames = typeof(ShopPanel).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract).Select(type => type.Name).ToList();
+            report.Add("framesUnshownNew", Names(frames.Except(studio.FramesShownNew)));
+            report.Add("framesUnshownRich", Names(frames.Except(studio.FramesShownRich)));
+        }
     }
 
     private static JsonArray Names(IEnumerable<string> names) => [.. names.Order().Select(name => JsonValue.Create(name))];
