@@ -48,7 +48,8 @@ internal static class CapitalScenes
                 }
             }
 
-            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire()));
+            // Its death is shot where it can be seen, not after a dash has taken it above the screen.
+            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }
