@@ -73,11 +73,9 @@ internal sealed class Monkey
         var end = game.TicksRun + (long)(minutes * 60 * Clock.TicksPerSecond);
 
         // What is on show before the first act, such as the popups that opened by themselves, counts as seen too.
-        Watchdog.Check(0);
+        Watchdog.Check();
         while (game.TicksRun < end)
         {
-            var before = game.TicksRun;
-
             // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
             if (IsFlying && (game.TicksRun < patienceEnds || mood == Mood.Asleep) && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
             {
@@ -91,7 +89,7 @@ internal sealed class Monkey
             }
 
             CountRun();
-            Watchdog.Check((game.TicksRun - before) * Clock.RealDelta);
+            Watchdog.Check();
         }
     }
 

@@ -1,6 +1,7 @@
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Infinity;
 using Starwake.Game.Modes.Material;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Game.UI.Combat;
 
@@ -56,6 +57,9 @@ public sealed class ModeCombatPanel : CombatPanel
 
     /// <summary>The clock, as it reads now.</summary>
     public string TimeText => timeRemainText.Text;
+
+    /// <summary>The line of the run's own progress, as it reads now.</summary>
+    public string ProgressText => progressText.Text;
 
     /// <summary>Starts the clock at the step's limit. It runs from the launch countdown on.</summary>
     public void Active(bool status)
@@ -184,8 +188,17 @@ public sealed class ModeCombatPanel : CombatPanel
         : null;
 
     private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner
-        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, 5).Plain()}/5   {gear.CurrentEnemyDied.Plain()}/{gear.EnemyDiedNeed.Plain()}"
+        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, TurnWaveSpawner.LastTurn).Plain()}/{TurnWaveSpawner.LastTurn.Plain()}   {GearGoal(gear, spawner.TierType)}"
         : null;
+
+    // After the last quota the kills count on while the field clears and the capitals fight, so the line holds at the quota
+    // and then names the capital to beat.
+    private static string GearGoal(GearModeController gear, TurnTierType phase) => phase switch
+    {
+        TurnTierType.Miniboss => "MINIBOSS",
+        TurnTierType.Boss => "BOSS",
+        _ => $"{Math.Min(gear.CurrentEnemyDied, gear.EnemyDiedNeed).Plain()}/{gear.EnemyDiedNeed.Plain()}",
+    };
 
     private void TimeOut()
     {
