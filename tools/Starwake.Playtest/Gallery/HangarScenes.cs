@@ -151,7 +151,7 @@ internal static class HangarScenes
         Shoot(game, studio, "tree-spent");
     }
 
-    /// <summary>The screen of the abilities before the tree, which no tab opens: a collection of its own, half raised.</summary>
+    /// <summary>The screen of the abilities before the tree, which only the developer's panel opens: a collection of its own, half raised.</summary>
     [GalleryScene]
     public static void OlderAbilities(Studio studio)
     {
@@ -181,6 +181,8 @@ internal static class HangarScenes
         Shoot(game, studio, "older-rolling", after: 0.4f);
         game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
         Shoot(game, studio, "older-revealed");
+        game.PressBack();
+        Shoot(game, studio, "older-after-the-popup");
     }
 
     [GalleryScene]
