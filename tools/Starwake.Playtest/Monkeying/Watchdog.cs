@@ -50,6 +50,8 @@ public sealed class Watchdog
 
     private void Watch()
     {
+        // Every tick, so that a popup opened and closed within one act is seen too.
+        NoteFrames();
         blockedSeconds = UiPointer.Blocked ? blockedSeconds + Clock.RealDelta : 0;
         if (blockedSeconds > LongestBlock)
         {
@@ -64,13 +66,7 @@ public sealed class Watchdog
 
     private void LookAround(float secondsSinceLast)
     {
-        FramesSeen.UnionWith(game.OpenFrames.ConvertAll(frame => frame.GetType().Name));
-
-        // The daily modes' cards are parts of their panel, seen whenever it is.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name));
-
-        // So is an event's mission list, part of its page.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
+        NoteFrames();
         var here = Here();
         var isFlying = GameManager.InstanceOrNull is { GameState: GameState.Playing } && Clock.Scale > 0;
         deadEndSeconds = !isFlying && game.LiveButtons.Count == 0 ? deadEndSeconds + secondsSinceLast : 0;
@@ -79,6 +75,24 @@ public sealed class Watchdog
         if (deadEndSeconds > LongestBlock || staySeconds > LongestStay)
         {
             failure ??= $"There is no way out of {here}.";
+        }
+    }
+
+    private void NoteFrames()
+    {
+        foreach (var frame in game.OpenFrames)
+        {
+            FramesSeen.Add(frame.GetType().Name);
+
+            // The daily modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
+            if (frame is ModesPanel modes)
+            {
+                FramesSeen.UnionWith(modes.Cards.Select(card => card.GetType().Name));
+            }
+            else if (frame is SeasonalPanel season)
+            {
+                FramesSeen.Add(season.MissionFrame.GetType().Name);
+            }
         }
     }
 

@@ -223,6 +223,27 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    [Theory]
+    [InlineData(nameof(AdsSpinPopup))]
+    [InlineData(nameof(FullHealPopup))]
+    [InlineData(nameof(MysteryStationPopup))]
+    [InlineData(nameof(SpaceMerchantOffer))]
+    public void WhileAVisitorMakesItsOfferOnlyItsOwnButtonsCanBePressed(string kind)
+    {
+        var (visitor, _) = kind switch
+        {
+            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
+            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
+            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
+            _ => CallAny<SpaceMerchantOffer>(),
+        };
+        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == VisitorPopup.LeadOn), withinSeconds: 15);
+
+        Assert.All(game.LiveButtons, button => Assert.True(button.Node.IsWithin(visitor.Node), Clicking.CaptionOf(button)));
+        Leave(visitor);
+    }
+
     [Fact]
     public void EndingTheRunDuringAVisitLeavesNothingBehind()
     {
