@@ -1,6 +1,7 @@
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Infinity;
 using Starwake.Game.Modes.Material;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Game.UI.Combat;
 
@@ -12,6 +13,8 @@ public sealed class ModeCombatPanel : CombatPanel
 {
     private const float TimeOutGraphicSeconds = 1;
     private const float TimeOutLoseDelay = 1;
+    private const float TimeOutHoldSeconds = 0.5f;
+    private const float TimeOutFadeSeconds = 0.4f;
     private const float RewardShowSeconds = 0.3f;
     private const float RewardHoldSeconds = 2;
     private const float RewardHideSeconds = 1;
@@ -56,6 +59,9 @@ public sealed class ModeCombatPanel : CombatPanel
 
     /// <summary>The clock, as it reads now.</summary>
     public string TimeText => timeRemainText.Text;
+
+    /// <summary>The line of the run's own progress, as it reads now.</summary>
+    public string ProgressText => progressText.Text;
 
     /// <summary>Starts the clock at the step's limit. It runs from the launch countdown on.</summary>
     public void Active(bool status)
@@ -184,13 +190,25 @@ public sealed class ModeCombatPanel : CombatPanel
         : null;
 
     private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner
-        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, 5).Plain()}/5   {gear.CurrentEnemyDied.Plain()}/{gear.EnemyDiedNeed.Plain()}"
+        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, TurnWaveSpawner.LastTurn).Plain()}/{TurnWaveSpawner.LastTurn.Plain()}   {GearGoal(gear, spawner.TierType)}"
         : null;
+
+    // After the last quota the kills count on while the field clears and the capitals fight, so the line holds at the quota
+    // and then names the capital to beat.
+    private static string GearGoal(GearModeController gear, TurnTierType phase) => phase switch
+    {
+        TurnTierType.Miniboss => "MINIBOSS",
+        TurnTierType.Boss => "BOSS",
+        _ => $"{Math.Min(gear.CurrentEnemyDied, gear.EnemyDiedNeed).Plain()}/{gear.EnemyDiedNeed.Plain()}",
+    };
 
     private void TimeOut()
     {
         isPlaying = false;
-        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad);
+        // It has gone by the time the result comes up, so that it never shows through the result's header.
+        timeOut.Alpha = 1;
+        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad)
+            .Then(() => timeOut.FadeTo(0, TimeOutFadeSeconds).Delayed(TimeOutHoldSeconds));
         if (Frame.LosesAtOnce)
         {
             GameManager.Instance.Lose(forceLose: true);
