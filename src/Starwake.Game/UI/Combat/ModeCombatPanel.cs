@@ -13,6 +13,8 @@ public sealed class ModeCombatPanel : CombatPanel
 {
     private const float TimeOutGraphicSeconds = 1;
     private const float TimeOutLoseDelay = 1;
+    private const float TimeOutHoldSeconds = 0.5f;
+    private const float TimeOutFadeSeconds = 0.4f;
     private const float RewardShowSeconds = 0.3f;
     private const float RewardHoldSeconds = 2;
     private const float RewardHideSeconds = 1;
@@ -203,7 +205,10 @@ public sealed class ModeCombatPanel : CombatPanel
     private void TimeOut()
     {
         isPlaying = false;
-        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad);
+        // It has gone by the time the result comes up, so that it never shows through the result's header.
+        timeOut.Alpha = 1;
+        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad)
+            .Then(() => timeOut.FadeTo(0, TimeOutFadeSeconds).Delayed(TimeOutHoldSeconds));
         if (Frame.LosesAtOnce)
         {
             GameManager.Instance.Lose(forceLose: true);
