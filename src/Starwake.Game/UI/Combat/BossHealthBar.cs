@@ -99,29 +99,33 @@ public sealed class BossHealthBar : ProgressFillAmountBase
 
     /// <summary>
     /// A chip of the bar's own fill, square cut, so that it reads as a piece broken off. It falls and fades by itself, as a
-    /// boss is hit many times a second.
+    /// boss is hit many times a second; its two calls, which go on while the bar is hidden, end it.
     /// </summary>
-    private sealed class Piece()
-        : Widget(new Image(Sprite.White, ImageMode.Stretch).Tinted(Color.Hex(0xf04563)).Fill().CenteredAt(Anchor.Right)), IFleeting
+    private sealed class Piece : Widget, IFleeting
     {
+        private readonly Action linger;
         private Vector2 start;
         private float fallSeconds;
         private float age;
+
+        public Piece()
+            : base(new Image(Sprite.White, ImageMode.Stretch).Tinted(Color.Hex(0xf04563)).Fill().CenteredAt(Anchor.Right))
+        {
+            Action recycle = this.Recycle;
+            linger = () => Delay.Call(PieceLingerSeconds, recycle, Node);
+        }
 
         public void Fall(Vector2 from, float seconds)
         {
             (start, fallSeconds, age) = (from, seconds, 0);
             Show();
+            Delay.InGameTime(seconds, linger, Node);
         }
 
         protected override void OnTick()
         {
             age += Clock.Delta;
             Show();
-            if (age >= fallSeconds + PieceLingerSeconds)
-            {
-                this.Recycle();
-            }
         }
 
         // It fades with the eased out quad of every tween, and falls ever faster.
