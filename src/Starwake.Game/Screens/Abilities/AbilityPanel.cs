@@ -231,7 +231,7 @@ public sealed class AbilityItemView(Action<AbilityItemView> onSelect) : View<Abi
     protected override IWidget Build()
     {
         tile.Element.Append(whiteFrame);
-        btnSelect = Tappable(Column(tile, abilityName).Gap(8), () => onSelect(this));
+        btnSelect = Tappable(Column(tile, abilityName).Gap(8).AlignTop(), () => onSelect(this));
         return btnSelect;
     }
 }
