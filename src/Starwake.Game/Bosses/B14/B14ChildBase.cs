@@ -129,6 +129,9 @@ public sealed class B14ChildAttack : BossAttack
 
     public bool IsShooting { get; private set; }
 
+    /// <summary>Its beams are out: a period is running and its aim before it is over.</summary>
+    public bool IsBeaming => IsShooting && !delayCountdowner.IsCountdowning;
+
     public override void Initialize()
     {
         base.Initialize();
