@@ -36,9 +36,9 @@ public static class Duels
         return (zone, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * wave.WaveMultipler);
     }
 
-    /// <summary>Brings in the kind whose name starts so, as in "MB03".</summary>
+    /// <summary>Brings in the kind whose name starts with these whole words, as in "MB03".</summary>
     public static CapitalBase Enter(string code) =>
-        Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Field();
+        Kinds.Single(kind => $"{kind.Name} ".StartsWith($"{code} ", StringComparison.Ordinal)).Field();
 
     /// <summary>Brings it in as a wave would, and sets it fighting as the wave that fields it does.</summary>
     public static CapitalBase Field(this Template<EnemyBase> kind) => Arm((CapitalBase)kind.Enter());
