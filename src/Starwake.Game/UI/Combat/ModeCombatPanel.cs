@@ -23,6 +23,31 @@ public sealed class ModeCombatPanel : CombatPanel
     private const int SundayMultiplier = 5;
     private const int SundayItem = 2;
 
+    private static readonly ProgressLine EndlessProgress = new(
+        run => run is InfinityController endless ? new Figures(endless.CurrentScore, endless.ScoreNeed) : null,
+        shown => $"SCORE {shown.First.Grouped()} / {shown.Second.Grouped()}");
+
+    private static readonly ProgressLine SeasonProgress = new(
+        run => run is SeasonalModeController season ? new Figures(season.CandiesPicked) : null,
+        shown => $"CANDIES {shown.First.Short()}");
+
+    // After the last quota the kills count on while the field clears and the capitals fight, so the line holds at the quota
+    // and then names the capital to beat.
+    private static readonly ProgressLine GearProgress = new(
+        run => run is GearModeController gear && gear.Spawner is { } spawner
+            ? new Figures(
+                Math.Min(spawner.EnemyAvailableCount, TurnWaveSpawner.LastTurn),
+                (int)spawner.TierType,
+                Math.Min(gear.CurrentEnemyDied, gear.EnemyDiedNeed),
+                gear.EnemyDiedNeed)
+            : null,
+        shown => $"TURN {shown.First.Plain()}/{TurnWaveSpawner.LastTurn.Plain()}   " + ((TurnTierType)shown.Second switch
+        {
+            TurnTierType.Miniboss => "MINIBOSS",
+            TurnTierType.Boss => "BOSS",
+            _ => $"{shown.Third.Plain()}/{shown.Fourth.Plain()}",
+        }));
+
     private static readonly IReadOnlyDictionary<GameMode, ModeFrame> Frames = new Dictionary<GameMode, ModeFrame>
     {
         [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: true, Progress: EndlessProgress),
@@ -50,6 +75,7 @@ public sealed class ModeCombatPanel : CombatPanel
     private Countdowner timeLifeCd;
     private int duration;
     private bool isPlaying;
+    private (ProgressLine? Line, Figures? Figures) progressShown;
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
 
@@ -146,7 +172,7 @@ public sealed class ModeCombatPanel : CombatPanel
     protected override void OnTick()
     {
         base.OnTick();
-        progressText.Text = Frame.Progress?.Invoke(GameManager.Instance.GameController) ?? "";
+        WriteProgress();
         if (!isPlaying)
         {
             return;
@@ -181,26 +207,17 @@ public sealed class ModeCombatPanel : CombatPanel
         return $"{time.Minutes:00}:{time.Seconds:00}";
     }
 
-    private static string? EndlessProgress(GameController run) => run is InfinityController endless
-        ? $"SCORE {endless.CurrentScore.Grouped()} / {endless.ScoreNeed.Grouped()}"
-        : null;
-
-    private static string? SeasonProgress(GameController run) => run is SeasonalModeController season
-        ? $"CANDIES {season.CandiesPicked.Short()}"
-        : null;
-
-    private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner
-        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, TurnWaveSpawner.LastTurn).Plain()}/{TurnWaveSpawner.LastTurn.Plain()}   {GearGoal(gear, spawner.TierType)}"
-        : null;
-
-    // After the last quota the kills count on while the field clears and the capitals fight, so the line holds at the quota
-    // and then names the capital to beat.
-    private static string GearGoal(GearModeController gear, TurnTierType phase) => phase switch
+    // Only a change of its figures writes the line again, so that it costs nothing from tick to tick.
+    private void WriteProgress()
     {
-        TurnTierType.Miniboss => "MINIBOSS",
-        TurnTierType.Boss => "BOSS",
-        _ => $"{Math.Min(gear.CurrentEnemyDied, gear.EnemyDiedNeed).Plain()}/{gear.EnemyDiedNeed.Plain()}",
-    };
+        var line = Frame.Progress;
+        var figures = line?.Read(GameManager.Instance.GameController);
+        if (progressShown != (line, figures))
+        {
+            progressShown = (line, figures);
+            progressText.Text = figures is { } shown ? line!.Write(shown) : "";
+        }
+    }
 
     private void TimeOut()
     {
@@ -230,11 +247,18 @@ public sealed class ModeCombatPanel : CombatPanel
 
     /// <param name="TimeLimit">The step's limit, in seconds; null for a mode with no clock.</param>
     /// <param name="Progress">A line of the run's own progress, from its controller.</param>
-    private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, Func<GameController, string?>? Progress)
+    private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, ProgressLine? Progress)
     {
         public bool LosesAtOnce { get; init; }
 
         /// <summary>The day's material counter, the reward of each wave won and the zone banner.</summary>
         public bool ShowsMaterial { get; init; }
     }
+
+    /// <summary>Up to four figures of a run's progress.</summary>
+    private readonly record struct Figures(int First, int Second = 0, int Third = 0, int Fourth = 0);
+
+    /// <param name="Read">The figures as they stand, or null for a run of another mode.</param>
+    /// <param name="Write">The line's words for them.</param>
+    private sealed record ProgressLine(Func<GameController, Figures?> Read, Func<Figures, string> Write);
 }
