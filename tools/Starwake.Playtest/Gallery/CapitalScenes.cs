@@ -1,5 +1,6 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B14;
 
 namespace Starwake.Playtest.Gallery;
 
@@ -13,9 +14,15 @@ internal static class CapitalScenes
         {
             using var game = Arena();
             using var sheet = studio.Sheet($"capitals/{kind.Name.ToLowerInvariant().Replace(' ', '-')}", columns: 6);
-            var foe = (CapitalBase)kind.Enter();
+            var foe = kind.Field();
             game.Run(1.2f);
             sheet.Add("entry");
+            if (foe is B14ChildBase turret)
+            {
+                FilmTurret(game, sheet, turret);
+                continue;
+            }
+
             var body = foe.Bodies()[0];
             foreach (var (index, skill) in body.CapitalAttack.SkillAttacks.Index())
             {
@@ -64,7 +71,7 @@ internal static class CapitalScenes
         game.QuietShip().Position = new Vector2(0, -12);
         foreach (var kind in Duels.Kinds)
         {
-            var body = ((CapitalBase)kind.Enter()).Bodies()[0];
+            var body = kind.Field().Bodies()[0];
             if (body.CapitalAttack.SkillAttacks is [.., var last])
             {
                 game.AwaitSkill(last);
@@ -124,6 +131,23 @@ internal static class CapitalScenes
         rich.WaitFor<AngleOfferPopup>();
         rich.Run(0.5f);
         studio.Shoot("capitals/angel-offer-rich");
+    }
+
+    // It has no skills: its beams come in periods, it shields at its milestones, and it dies as a boss does.
+    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, B14ChildBase turret)
+    {
+        var guns = turret.B14ChildAttack;
+        game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+        Film(game, sheet, "first beams", 0.1f, 0.3f);
+        game.RunUntil(() => !guns.IsBeaming);
+        Film(game, sheet, "aim", 1.2f);
+        game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+        Film(game, sheet, "beams", 0.1f, 0.5f, 0.7f);
+        turret.WearDown(0.55f);
+        Film(game, sheet, "shield", 0.2f, 2);
+        game.RunUntil(() => turret.IsOpenToFire() && Camera.VisibleBounds.Contains(turret.Position), withinSeconds: 10);
+        turret.WearDown(0);
+        Film(game, sheet, "death", 0.7f, 1, 0.45f);
     }
 
     private static HeadlessGame Arena(Account account = Account.PastTutorials)

@@ -1,3 +1,5 @@
+using Starwake.Game.Bosses.B14;
+
 namespace Starwake.Game.Modes.Waves;
 
 /// <summary>Keeps the field topped up with enemies until the wave's time is over; the wave is won when the last is gone.</summary>
@@ -45,6 +47,7 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
 
         chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         Controller.SetFiring(true);
+        FieldTurrets();
     }
 
     protected override void OnWaveTick()
@@ -99,11 +102,33 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
     private void Spawn(EnemyType type, float multiplier, float hpFactor)
     {
         var template = GameResources.EnemyData.GetEnemyBaseRandom(Wave.Data.EnemyIds, type, Controller.CurrentZoneIndex)!;
-        if (Loader.SpawnEnemy(template, SpawnPosition) is { } enemy)
+        Spawn(template, SpawnPosition, multiplier, hpFactor);
+    }
+
+    private EnemyBase? Spawn(Template<EnemyBase> template, Vector2 position, float multiplier, float hpFactor)
+    {
+        if (Loader.SpawnEnemy(template, position) is not { } enemy)
         {
-            enemy.ChangedStatWithMultipler(multiplier);
-            enemy.ChangeStatWithEventValue(Wave.Rules.Atk + 1, hpFactor, Wave.Rules.Size + 1);
-            enemy.Initialize();
+            return null;
+        }
+
+        enemy.ChangedStatWithMultipler(multiplier);
+        enemy.ChangeStatWithEventValue(Wave.Rules.Atk + 1, hpFactor, Wave.Rules.Size + 1);
+        enemy.Initialize();
+        return enemy;
+    }
+
+    // Scaled as the wave's enemies are; they appear where they stand and open fire.
+    private void FieldTurrets()
+    {
+        foreach (var fielded in Wave.Data.Turrets)
+        {
+            var point = Camera.VisibleBounds.At(fielded.Point);
+            if (Spawn(GameResources.EnemyData.Turret, point, Controller.GetDifficultMultiple(), Wave.Rules.Hp + 1) is B14ChildBase turret)
+            {
+                turret.Show();
+                turret.Arm(fielded.ShotSeconds);
+            }
         }
     }
 

@@ -244,6 +244,23 @@ public sealed class VisitorTests : IDisposable
         Leave(visitor);
     }
 
+    // A timed mode's clock runs on while a visitor talks, and may end the run under it.
+    [Fact]
+    public void ARunLostDuringAVisitSendsTheVisitorAwayWithoutGoingOnWithTheWaves()
+    {
+        var (popup, closes) = Call<SpaceMerchantOffer>();
+        game.RunUntil(() => popup.IsOffering, withinSeconds: 10);
+        var wave = Waves.CurrentWaveIndex;
+
+        GameManager.Instance.Lose(forceLose: true);
+        var result = game.WaitFor<ResultPopup>(withinSeconds: 10);
+        game.Run(3);
+
+        Assert.False(popup.Showed);
+        Assert.Equal((0, wave), (closes(), Waves.CurrentWaveIndex));
+        Assert.Equal(result, game.OpenFrames.OfType<PopupFrame>().Last());
+    }
+
     [Fact]
     public void EndingTheRunDuringAVisitLeavesNothingBehind()
     {
