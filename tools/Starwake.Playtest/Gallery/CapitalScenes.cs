@@ -7,6 +7,9 @@ namespace Starwake.Playtest.Gallery;
 /// <summary>Every miniboss and boss through its attacks, shields, rages and death, and the angel.</summary>
 internal static class CapitalScenes
 {
+    // How far inside the screen's edges, in world units, a capital's middle must be when it dies.
+    private const float DeathMargin = 5;
+
     [GalleryScene]
     public static void CapitalFights(Studio studio)
     {
@@ -55,8 +58,8 @@ internal static class CapitalScenes
                 }
             }
 
-            // Its death is shot where it can be seen, not after a dash has taken it above the screen.
-            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)));
+            // Its death is shot where it can be seen, not as a dash takes it over the screen's edge.
+            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Grown(-DeathMargin).Contains(body.Position)));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }
