@@ -88,10 +88,14 @@ public sealed class Watchdog
         {
             FramesSeen.Add(frame.GetType().Name);
 
-            // The daily modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
+            // The modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
             if (frame is ModesPanel modes)
             {
                 FramesSeen.UnionWith(modes.Cards.Select(card => card.GetType().Name));
+                if (modes.SeasonCards.Any(card => card.Element.IsSwitchedOn))
+                {
+                    FramesSeen.Add(nameof(SeasonalModeCard));
+                }
             }
             else if (frame is SeasonalPanel season)
             {
