@@ -29,6 +29,12 @@ public sealed class World : IDisposable
     /// <summary>Raised each tick once input is latched and before any hook: where the UI reads the pointer.</summary>
     public event Action? InputLatched;
 
+    /// <summary>
+    /// Raised in each tick in which game time passes, before any component's physics step: where a system moves in bulk what
+    /// it keeps in flat arrays.
+    /// </summary>
+    public event Action? PhysicsStepping;
+
     /// <summary>Raised when nothing more will change in a tick: where the UI is laid out.</summary>
     public event Action? TickEnded;
 
@@ -86,6 +92,7 @@ public sealed class World : IDisposable
         if (Time.Delta > 0)
         {
             Physics.NoteStarts();
+            Log.Guard(PhysicsStepping);
             Tree.Run(Hooks.PhysicsStep);
             Physics.Step(Time.Delta);
         }

@@ -30,6 +30,7 @@ public sealed class HeadlessGame : IDisposable
         Calendar = new FakeTimeProvider(date ?? new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
         host = new Host { DataFolder = DataFolder, Seed = seed, CosmeticSeed = cosmeticSeed, Calendar = Calendar, WriteLog = Record, DeveloperMode = developerMode };
         World = StarwakeContent.Create(host);
+        KeepTheBrowserShut();
         GameResourceLoader.LoadAllData();
         Accounts.Apply(account);
     }
@@ -47,6 +48,9 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Moves on with each tick; <c>AdjustTime</c> sets it to any date.</summary>
     public FakeTimeProvider Calendar { get; }
+
+    /// <summary>The web addresses that the game asked the system's browser to open. None is opened.</summary>
+    public List<string> AddressesOpened { get; } = [];
 
     /// <summary>A test that expects an error checks it here and clears the list.</summary>
     public List<string> Errors { get; } = [];
@@ -82,6 +86,7 @@ public sealed class HeadlessGame : IDisposable
 
         game.World.Dispose();
         game.World = StarwakeContent.Boot(game.host);
+        game.KeepTheBrowserShut();
         if (waitForScene)
         {
             game.FinishLoading();
@@ -164,11 +169,13 @@ public sealed class HeadlessGame : IDisposable
         if (startsFromTitle)
         {
             World = StarwakeContent.Boot(host);
+            KeepTheBrowserShut();
             FinishLoading();
         }
         else
         {
             World = StarwakeContent.Create(host);
+            KeepTheBrowserShut();
             GameResourceLoader.LoadAllData();
         }
     }
@@ -194,6 +201,8 @@ public sealed class HeadlessGame : IDisposable
                 $"The game logged {Errors.Count} error(s):\n{string.Join('\n', Errors.Distinct().Take(3))}");
         }
     }
+
+    private void KeepTheBrowserShut() => AppState<SystemBrowser>.Value.Open = AddressesOpened.Add;
 
     private void Record(LogLevel level, string message)
     {

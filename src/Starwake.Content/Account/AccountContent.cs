@@ -17,7 +17,7 @@ internal static class AccountContent
         assets.Add(CampaignContent.Campaign);
         assets.Add(Energy);
         assets.Add(() => new TutorialSytemData { RewardKey = new(ItemId.ChestKey, 1), RewardEnergy = new(ItemId.Energy, EnergyBar) });
-        assets.Add(() => new AbilityCollectorData());
+        assets.Add(Economy.AbilityContent.Older);
         assets.Add(() => new RankInfinityData());
         assets.Add(() => new UserProfile());
     }

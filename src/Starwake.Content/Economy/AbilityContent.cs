@@ -84,6 +84,27 @@ internal static class AbilityContent
         };
     }
 
+    /// <summary>The abilities from before the tree, which only the developer's panel reaches. Saves go by position.</summary>
+    public static AbilityCollectorData Older() => new()
+    {
+        NormalAbilityDatas =
+        [
+            Older("Gunnery", "attack", Attack, 10, "Every shot hits harder."),
+            Older("Plating", "health", Hp, 100, "More hull to lose."),
+            Older("Hair Trigger", "attack-speed", FireRate, 0.02f, "Your guns cycle faster."),
+            Older("Keen Eye", "crit-chance", CritChance, 1, "Land critical hits more often."),
+            Older("Reflexes", "evasion", Dodge, 1, "Some hits miss you altogether."),
+            Older("Salvager", "chips", Chips, 0.03f, "Bring more chips home from every run."),
+        ],
+    };
+
+    private static AbilityData Older(string name, string icon, StatHardData stat, float perLevel, string text) =>
+        new(name, new(stat, [.. Enumerable.Range(1, Levels).Select(level => new StatModifier(MathF.Round(perLevel * level, 3), StatModType.Flat))]))
+        {
+            Icon = "abilities/" + icon,
+            Description = text,
+        };
+
     private static NewAbilityItemData Stat(
         string name, string icon, (int, int) place, StatHardData stat, float perLevel, string text, params NewAbilityItemData[] after)
     {

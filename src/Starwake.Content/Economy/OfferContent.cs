@@ -1,3 +1,4 @@
+using Starwake.Game.Modes.Actions;
 using static Starwake.Content.Economy.Lines;
 
 namespace Starwake.Content.Economy;
@@ -24,9 +25,9 @@ internal static class OfferContent
         LevelUnlock = 14,
         Packs =
         [
-            ShipPack("Stormcaller Pack", shipId: 7, shownLevel: 20, Gems(500), Chips(20000)),
-            ShipPack("Starburst Pack", shipId: 8, shownLevel: 20, Gems(800), EliteKeys(2)),
-            ShipPack("Deathless Pack", shipId: 9, shownLevel: 20, Gems(1200), EliteKeys(3)),
+            ShipPack("Stormcaller Pack", shipId: 7, shownLevel: 20, (StatEvent.Bounce, 6), Gems(500), Chips(20000)),
+            ShipPack("Starburst Pack", shipId: 8, shownLevel: 20, (StatEvent.BulletTimeLife, 1.18f), Gems(800), EliteKeys(2)),
+            ShipPack("Deathless Pack", shipId: 9, shownLevel: 20, (StatEvent.LifeSteal, 3.5f), Gems(1200), EliteKeys(3)),
         ],
     };
 
@@ -50,6 +51,14 @@ internal static class OfferContent
         Rewards = [IdleChips(), IdleMaterials(), .. extras],
     };
 
-    private static ShipPackInfo ShipPack(string name, int shipId, int shownLevel, params ItemClaim[] extras) =>
-        new() { PackName = name, ShipId = shipId, LevelShip = shownLevel - 1, Rewards = [new(ItemId.ShipClaim(shipId), 1), .. extras] };
+    // A trial of a pack's ship flies it at its last evolution, so its special is that stage's.
+    private static ShipPackInfo ShipPack(
+        string name, int shipId, int shownLevel, (StatEvent Stat, float Value) trialSpecial, params ItemClaim[] extras) => new()
+        {
+            PackName = name,
+            ShipId = shipId,
+            LevelShip = shownLevel - 1,
+            Rewards = [new(ItemId.ShipClaim(shipId), 1), .. extras],
+            TrialAction = new ShipTrialAction(trialSpecial.Stat, new StatModifier(trialSpecial.Value, StatModType.Flat)),
+        };
 }

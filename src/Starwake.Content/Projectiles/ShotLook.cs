@@ -76,7 +76,7 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
     {
         Enlist(node, bullet);
         node.Add(new CircleTrigger(Radius * Scale));
-        bullet.Sprite = AddSprite(node);
+        bullet.Sprite = node.Add(Drawing());
         bullet.RotateSpeed = bullet.RotateSpeed == 0 ? Spin : bullet.RotateSpeed;
         bullet.Explosion ??= Hue.Hit;
         bullet.SelfExplosion ??= Hue.Fizzle;
@@ -102,13 +102,20 @@ public sealed record ShotLook(Sprite Sprite, Hue Hue, float Radius)
         return node.Add(bullet);
     }
 
+    /// <summary>The drawing alone, on a new child that something else can turn.</summary>
+    public SpriteView AddSprite(Node node) => node.AddChild("Sprite").Add(Drawing());
+
     /// <summary>
-    /// The drawing alone, on a new child. Ours are dimmer, and those that fly straight are slimmer, though never narrower
+    /// The drawing, stretched to its scale. Ours are dimmer, and those that fly straight are slimmer, though never narrower
     /// than their trigger.
     /// </summary>
-    public SpriteView AddSprite(Node node) =>
-        node.AddChild(new Node("Sprite") { LocalScale = new Vector2(Hue.IsHostile || Spin != 0 ? Scale : FriendlySlimming * Scale, Scale) })
-            .Add(new SpriteView { Sprite = Sprite, Sorting = Hue.SortingLayer, Tint = Hue.IsHostile ? Color.White : FriendlyTint });
+    private SpriteView Drawing() => new()
+    {
+        Sprite = Sprite,
+        Sorting = Hue.SortingLayer,
+        Tint = Hue.IsHostile ? Color.White : FriendlyTint,
+        Stretch = new Vector2(Hue.IsHostile || Spin != 0 ? Scale : FriendlySlimming * Scale, Scale),
+    };
 
     /// <summary>Puts a bullet on its side: its layer, its tag and what it may hit.</summary>
     internal void Enlist(Node node, BulletBase bullet)

@@ -3,6 +3,9 @@ namespace Starwake.Engine.Drawing;
 /// <summary>Shows a sprite centred on its node.</summary>
 public sealed class SpriteView : View
 {
+    // The drawing's own pose on its node: so a shot can spin its drawing without a node of its own to carry.
+    private Pose turn = Pose.Identity;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>In world units, before the node's scale. At 0 it follows from the height, or is the sprite's own.</summary>
@@ -24,6 +27,24 @@ public sealed class SpriteView : View
     public float Flash { get; set; }
 
     public bool Grey { get; set; }
+
+    /// <summary>Degrees, counter-clockwise, that the drawing turns on its node, as a child node would; reads back in [0, 360).</summary>
+    public float Turn
+    {
+        get => turn.Rotation;
+        set
+        {
+            var degrees = Angles.Wrap(value);
+            turn = turn with { Rotation = degrees, Axis = Angles.Axis(degrees) };
+        }
+    }
+
+    /// <summary>Scales the drawing on top of its node, as a child node would.</summary>
+    public Vector2 Stretch
+    {
+        get => turn.Scale;
+        set => turn = turn with { Scale = value };
+    }
 
     /// <summary>The size drawn, before the node's scale.</summary>
     public Vector2 Size
@@ -49,12 +70,21 @@ public sealed class SpriteView : View
             return;
         }
 
-        var toWorld = Node.Pose.Matrix;
+        var toWorld = turn == Pose.Identity ? Node.Pose.Matrix : Node.Pose.Carry(turn).Matrix;
         if (FlipX || FlipY)
         {
             toWorld = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, Offset) * toWorld;
         }
 
         list.Sprite(Sprite, Rect.Centered(Offset, Size), toWorld, new Paint(Tint, Additive, Flash, Grey));
+    }
+
+    /// <summary>Turns the drawing so that its top faces a direction in the world; zero leaves it as it is.</summary>
+    public void Face(Vector2 up)
+    {
+        if (up != Vector2.Zero)
+        {
+            Turn = Node.Pose.ToLocalRotation(up.Heading);
+        }
     }
 }

@@ -62,18 +62,15 @@ public sealed class PhysicsSpace
     internal void Add(Trigger trigger)
     {
         trigger.ListedLayer = trigger.Node.Layer;
-        var triggers = layers[trigger.ListedLayer].Triggers;
-        trigger.ListedIndex = triggers.Count;
-        triggers.Add(trigger);
+        layers[trigger.ListedLayer].Add(trigger);
         newcomers.Add(trigger);
     }
 
+    internal void Reshape(Trigger trigger) => layers[trigger.ListedLayer].Reshape(trigger);
+
     internal void Remove(Trigger trigger)
     {
-        var triggers = layers[trigger.ListedLayer].Triggers;
-        var last = triggers[trigger.ListedIndex] = triggers[^1];
-        last.ListedIndex = trigger.ListedIndex;
-        triggers.RemoveAt(triggers.Count - 1);
+        layers[trigger.ListedLayer].Remove(trigger);
         trigger.Stamp++;
         while (trigger.Contacts.Count > 0)
         {
@@ -88,7 +85,7 @@ public sealed class PhysicsSpace
         {
             if (trigger.IsRunning)
             {
-                trigger.NoteStart();
+                layers[trigger.ListedLayer].NoteStart(trigger);
             }
         }
 

@@ -4,24 +4,37 @@ namespace Starwake.Engine.Physics;
 /// <remarks>Several on one node make one body, which anything else touches once.</remarks>
 public abstract class Trigger : Component
 {
-    // A longer step than this in one tick is a teleport, not a flight.
-    private const float LongestSweep = 4;
-
-    private Vector2 lastCenter;
-    private bool hasLastCenter;
-
     /// <summary>In the node's own space.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>Whether a fast move also touches what lay on the way. Switch it off for something that may jump past danger.</summary>
-    public bool Sweeps { get; set; } = true;
+    public bool Sweeps
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    } = true;
 
     /// <summary>The node's tag.</summary>
     public string? Tag => Node.Tag;
 
     public Rect Bounds => Shape.Bounds;
 
-    internal abstract Shape Shape { get; }
+    internal Shape Shape => Outline.InWorld(Node.Pose);
+
+    /// <summary>The shape in the node's own space, which the physics space keeps beside the trigger while it is listed.</summary>
+    internal abstract Outline Outline { get; }
 
     // Room for a hull that touches a few things at once, so that a pooled bullet does not grow its list in a later life.
     internal List<Contact> Contacts { get; } = new(4);
@@ -53,76 +66,106 @@ public abstract class Trigger : Component
         }
     }
 
-    internal void NoteStart() => (lastCenter, hasLastCenter) = (Shape.Center, true);
-
-    /// <summary>The shape for this physics step, stretched over its last move if that was long enough to skip something.</summary>
-    internal Shape StepShape()
+    /// <summary>Call it whenever something that <see cref="Outline"/> reads has changed.</summary>
+    private protected void Reshaped()
     {
-        var shape = Shape;
-        var motion = shape.Center - lastCenter;
-        var square = motion.LengthSquared();
-        var thickness = shape.Radius + Math.Min(shape.Half.X, shape.Half.Y);
-        var sweep = square > thickness * thickness && square < LongestSweep * LongestSweep && hasLastCenter && Sweeps;
-        lastCenter = shape.Center;
-        hasLastCenter = true;
-        return sweep ? shape.Swept(motion) : shape;
+        if (IsRunning)
+        {
+            Node.World.Physics.Reshape(this);
+        }
     }
 
-    protected sealed override void OnEnabled()
-    {
-        hasLastCenter = false;
-        Node.World.Physics.Add(this);
-    }
+    protected sealed override void OnEnabled() => Node.World.Physics.Add(this);
 
     protected sealed override void OnDisabled() => Node.World.Physics.Remove(this);
-
-    private protected static float LargestScale(in Pose pose) => Math.Max(MathF.Abs(pose.Scale.X), MathF.Abs(pose.Scale.Y));
 }
 
 public sealed class CircleTrigger(float radius) : Trigger
 {
     /// <summary>Scaled by the larger of the node's two scales.</summary>
-    public float Radius { get; set; } = radius;
-
-    internal override Shape Shape
+    public float Radius
     {
-        get
+        get;
+        set
         {
-            ref readonly var pose = ref Node.Pose;
-            return Shape.Circle(pose.ToWorld(Offset), Radius * LargestScale(pose));
+            field = value;
+            Reshaped();
         }
-    }
+    } = radius;
+
+    internal override Outline Outline => new(OutlineKind.Circle, Offset, default, Radius, Sweeps);
 }
 
 public sealed class BoxTrigger(float width, float height) : Trigger
 {
-    public Vector2 Size { get; set; } = new(width, height);
-
-    internal override Shape Shape
+    public Vector2 Size
     {
-        get
+        get;
+        set
         {
-            ref readonly var pose = ref Node.Pose;
-            return new Shape(pose.ToWorld(Offset), pose.Axis, Vector2.Abs(Size * pose.Scale) / 2, 0);
+            field = value;
+            Reshaped();
         }
-    }
+    } = new(width, height);
+
+    internal override Outline Outline => new(OutlineKind.Box, Offset, Size, 0, Sweeps);
 }
 
 /// <summary>A line between two local points, with round ends.</summary>
 public sealed class EdgeTrigger(Vector2 from, Vector2 to, float radius = 0) : Trigger
 {
-    public Vector2 From { get; set; } = from;
-
-    public Vector2 To { get; set; } = to;
-
-    public float Radius { get; set; } = radius;
-
-    internal override Shape Shape
+    public Vector2 From
     {
-        get
+        get;
+        set
         {
-            ref readonly var pose = ref Node.Pose;
-            return Shape.Capsule(pose.ToWorld(Offset + From), pose.ToWorld(Offset + To), Radius * LargestScale(pose));
+            field = value;
+            Reshaped();
         }
-    }
+    } = from;
+
+    public Vector2 To
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    } = to;
+
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    } = radius;
+
+    internal override Outline Outline => new(OutlineKind.Edge, Offset + From, Offset + To, Radius, Sweeps);
+}
+
+internal enum OutlineKind : byte
+{
+    Circle,
+    Box,
+    Edge,
+}
+
+/// <summary>
+/// A trigger's shape in its node's own space: a circle about <paramref name="First"/>, a box of size <paramref name="Second"/>
+/// about it, or an edge from it to <paramref name="Second"/>.
+/// </summary>
+internal readonly record struct Outline(OutlineKind Kind, Vector2 First, Vector2 Second, float Radius, bool Sweeps)
+{
+    public Shape InWorld(in Pose pose) => Kind switch
+    {
+        OutlineKind.Circle => Shape.Circle(pose.ToWorld(First), Radius * LargestScale(pose)),
+        OutlineKind.Box => new Shape(pose.ToWorld(First), pose.Axis, Vector2.Abs(Second * pose.Scale) / 2, 0),
+        _ => Shape.Capsule(pose.ToWorld(First), pose.ToWorld(Second), Radius * LargestScale(pose)),
+    };
+
+    private static float LargestScale(in Pose pose) => Math.Max(MathF.Abs(pose.Scale.X), MathF.Abs(pose.Scale.Y));
 }

@@ -8,6 +8,11 @@ internal sealed class TriggerLayer
     /// <summary>The bounds of this many triggers stay in the fastest cache while shape after shape is tried against them.</summary>
     public const int Block = 1024;
 
+    // A longer step than this in one tick is a teleport, not a flight.
+    private const float LongestSweep = 4;
+
+    // Beside each trigger, all that a step needs of it, so that the step reads its node alone.
+    private Listing[] listings = new Listing[16];
     private float[] left = [];
     private float[] right = [];
     private float[] bottom = [];
@@ -27,21 +32,52 @@ internal sealed class TriggerLayer
             (left, right, bottom, top) = (new float[padded * 2], new float[padded * 2], new float[padded * 2], new float[padded * 2]);
         }
 
-        ReadOnlySpan<Trigger> triggers = CollectionsMarshal.AsSpan(Triggers);
+        var listed = listings.AsSpan(0, count);
         var shapes = Shapes.AsSpan(0, count);
         Span<float> lefts = left.AsSpan(0, count), rights = right.AsSpan(0, count);
         Span<float> bottoms = bottom.AsSpan(0, count), tops = top.AsSpan(0, count);
         for (var i = 0; i < shapes.Length; i++)
         {
-            Lookahead.From(i, triggers, moves: false);
+            Lookahead.From(i, listed);
             ref var shape = ref shapes[i];
-            shape = triggers[i].StepShape();
+            shape = listed[i].Step();
             var (min, max) = shape.Bounds;
             (lefts[i], bottoms[i], rights[i], tops[i]) = (min.X, min.Y, max.X, max.Y);
         }
 
         // The padding overlaps nothing.
         left.AsSpan(count, Vector<float>.Count).Fill(float.NaN);
+    }
+
+    public void Add(Trigger trigger)
+    {
+        trigger.ListedIndex = Triggers.Count;
+        Triggers.Add(trigger);
+        if (Triggers.Count > listings.Length)
+        {
+            Array.Resize(ref listings, listings.Length * 2);
+        }
+
+        listings[trigger.ListedIndex] = new Listing { Node = trigger.Node, Outline = trigger.Outline };
+    }
+
+    public void Remove(Trigger trigger)
+    {
+        var (index, end) = (trigger.ListedIndex, Triggers.Count - 1);
+        var last = Triggers[index] = Triggers[end];
+        last.ListedIndex = index;
+        Triggers.RemoveAt(end);
+        listings[index] = listings[end];
+        listings[end] = default;
+    }
+
+    public void Reshape(Trigger trigger) => listings[trigger.ListedIndex].Outline = trigger.Outline;
+
+    /// <summary>The trigger sweeps from where it stands now.</summary>
+    public void NoteStart(Trigger trigger)
+    {
+        ref var listing = ref listings[trigger.ListedIndex];
+        (listing.LastCenter, listing.HasLastCenter) = (trigger.Shape.Center, true);
     }
 
     /// <summary>Adds the index of every captured shape that touches <paramref name="shape"/>, of the block at <paramref name="start"/>.</summary>
@@ -72,6 +108,28 @@ internal sealed class TriggerLayer
                     found.Add((int)i + lane);
                 }
             }
+        }
+    }
+
+    /// <summary>A listed trigger's node and outline, and where it stood at the last step.</summary>
+    internal struct Listing
+    {
+        public Node Node;
+        public Outline Outline;
+        public Vector2 LastCenter;
+        public bool HasLastCenter;
+
+        /// <summary>The shape for this physics step, stretched over its last move if that was long enough to skip something.</summary>
+        public Shape Step()
+        {
+            var shape = Outline.InWorld(Node.Pose);
+            var motion = shape.Center - LastCenter;
+            var square = motion.LengthSquared();
+            var thickness = shape.Radius + Math.Min(shape.Half.X, shape.Half.Y);
+            var sweep = square > thickness * thickness && square < LongestSweep * LongestSweep && HasLastCenter && Outline.Sweeps;
+            LastCenter = shape.Center;
+            HasLastCenter = true;
+            return sweep ? shape.Swept(motion) : shape;
         }
     }
 }

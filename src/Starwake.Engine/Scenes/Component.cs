@@ -41,7 +41,7 @@ public abstract class Component
         set => Node.Position = value;
     }
 
-    internal Hooks Hooks { get; }
+    internal Hooks Hooks { get; private set; }
 
     internal bool HasStarted { get; private set; }
 
@@ -56,6 +56,20 @@ public abstract class Component
 
     /// <summary>Ends every routine of this component.</summary>
     public void StopRoutines() => RoutineEpoch++;
+
+    /// <summary>
+    /// Leaves <see cref="OnPhysicsStep"/> uncalled, for a component whose steps a system takes in bulk with others of its kind.
+    /// Call it before the component first runs, as in <see cref="OnAttached"/>.
+    /// </summary>
+    protected void LeavePhysicsStepsToOthers()
+    {
+        if (IsRunning)
+        {
+            throw new InvalidOperationException("A running component keeps its hooks.");
+        }
+
+        Hooks &= ~Hooks.PhysicsStep;
+    }
 
     /// <summary>Takes this component off its node and destroys it at once.</summary>
     public void Detach()

@@ -7,7 +7,7 @@ namespace Starwake.Engine.Scenes;
 /// Thousands of components do not fit the processor's cache, and a pass over them would wait on memory for each one and then
 /// again for its node. Asking for those a few places ahead lets the waits overlap. It is only a hint, and changes no result.
 /// </summary>
-internal static class Lookahead
+public static class Lookahead
 {
     // Fewer than this stay in the cache by themselves.
     private const int Crowd = 1500;
@@ -16,7 +16,7 @@ internal static class Lookahead
 
     /// <param name="moves">Whether the pass moves the nodes, which touches their children too.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void From(int index, ReadOnlySpan<Component?> members, bool moves)
+    internal static void From(int index, ReadOnlySpan<Component?> members, bool moves)
     {
         if (Sse.IsSupported && members.Length > Crowd && index + 3 * Stride < members.Length)
         {
@@ -27,6 +27,26 @@ internal static class Lookahead
             {
                 Fetch(members[index + Stride]?.Node.FirstChild);
             }
+        }
+    }
+
+    /// <summary>For a pass over the triggers' listings, which leads to their nodes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void From(int index, ReadOnlySpan<TriggerLayer.Listing> listings)
+    {
+        if (Sse.IsSupported && listings.Length > Crowd && index + 2 * Stride < listings.Length)
+        {
+            Fetch(listings[index + 2 * Stride].Node);
+        }
+    }
+
+    /// <summary>For a pass over nodes kept in a flat array, beside what a system keeps of each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void From(int index, ReadOnlySpan<Node> nodes)
+    {
+        if (Sse.IsSupported && nodes.Length > Crowd && index + 2 * Stride < nodes.Length)
+        {
+            Fetch(nodes[index + 2 * Stride]);
         }
     }
 

@@ -74,7 +74,9 @@ public abstract class PopupFrame : GlissaFrame
     {
         Window = window;
         Dimmer = Wash(Palette.Ink.WithAlpha(darkness)).Blocking();
-        var root = Layered(Dimmer, window);
+
+        // The whole screen, even where the popup lays the stage beside its own art: the dimmer darkens and blocks all of it.
+        var root = Layered(Dimmer, window).Fill();
         ShowAnimation = new GlissaAnimation(
             Glissa.Fade(root, 0, 1, 0.12f),
             Glissa.Scale(window, 0.85f, 1, 0.22f).Eased(Ease.OutBack)).InRealTime();

@@ -30,10 +30,13 @@ internal static class CampaignScenes
         return (waves, boss);
     }
 
-    /// <summary>Keeps the frame with the most hostile things in view.</summary>
+    /// <summary>Keeps the frame with the most hostile things in view, and a boss, if there is one, in the picture.</summary>
     internal sealed class Peak
     {
         private const int ShotsToAnEnemy = 4;
+
+        // How far below the top of the screen a boss's middle must be for most of it to show.
+        private const float BossRoom = 6;
 
         public DrawList Frame { get; } = new();
 
@@ -42,6 +45,11 @@ internal static class CampaignScenes
         public void Consider(GameLoader loader)
         {
             var view = Camera.VisibleBounds;
+            if (loader.Enemies.OfType<BossBase>().Any(boss => boss.Position.Y > view.Max.Y - BossRoom))
+            {
+                return;
+            }
+
             var shots = World.Current.Physics.TriggersOn(GameLayer.EnemyBullet).ToArray().Count(shot => view.Contains(shot.Position));
             var crowd = shots + (ShotsToAnEnemy * loader.Enemies.Count(enemy => view.Contains(enemy.Position)));
             if (crowd > Crowd && Clock.Delta > 0)

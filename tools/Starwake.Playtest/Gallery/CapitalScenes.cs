@@ -48,7 +48,8 @@ internal static class CapitalScenes
                 }
             }
 
-            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire()));
+            // Its death is shot where it can be seen, not after a dash has taken it above the screen.
+            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }
@@ -105,20 +106,29 @@ internal static class CapitalScenes
     [GalleryScene]
     public static void CapitalAngel(Studio studio)
     {
-        using var game = Arena();
-        using var sheet = studio.Sheet("capitals/angel", columns: 6);
+        using (var game = Arena())
+        {
+            using var sheet = studio.Sheet("capitals/angel", columns: 6);
+            AngelBoss.Summon(isTutorial: false);
+            Film(game, sheet, "entrance", 0.5f, 1.2f, 0.45f, 1.5f);
+            studio.Shoot("capitals/angel-offer");
+            game.Click(game.WaitFor<AngleOfferPopup>().ModItem2);
+            Film(game, sheet, "taken", 0.15f, 0.7f, 0.3f, 2);
+            IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()!.CloseIntroduction();
+            Film(game, sheet, "narration", 3.4f, 1.6f, 2.1f, 2);
+        }
+
+        // A rich player meets it too.
+        using var rich = Arena(Account.Rich);
         AngelBoss.Summon(isTutorial: false);
-        Film(game, sheet, "entrance", 0.5f, 1.2f, 0.45f, 1.5f);
-        studio.Shoot("capitals/angel-offer");
-        game.Click(game.WaitFor<AngleOfferPopup>().ModItem2);
-        Film(game, sheet, "taken", 0.15f, 0.7f, 0.3f, 2);
-        IngameHUD.Instance.GetCombat<ConquerorCombatPanel>()!.CloseIntroduction();
-        Film(game, sheet, "narration", 3.4f, 1.6f, 2.1f, 2);
+        rich.WaitFor<AngleOfferPopup>();
+        rich.Run(0.5f);
+        studio.Shoot("capitals/angel-offer-rich");
     }
 
-    private static HeadlessGame Arena()
+    private static HeadlessGame Arena(Account account = Account.PastTutorials)
     {
-        var game = new HeadlessGame(account: Account.PastTutorials);
+        var game = new HeadlessGame(account: account);
         game.StartProvingGround(rewards: true);
         var ship = game.AwaitShip();
         ship.ShipHitbox.InvulnerableCheat = true;

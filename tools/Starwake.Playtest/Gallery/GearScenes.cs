@@ -32,6 +32,21 @@ internal static class GearScenes
         GameResources.GearInventory.DroneLSlot.Levelup();
         game.OpenSlot(GearType.Drone1);
         Shoot(game, studio, "new-slot-locked");
+        game.Click("close");
+        game.Click(PanelHUD.Instance.GetFrame<GearPanel>().Node.FindInChildren<GearMaterialContainer>()!);
+        Shoot(game, studio, "new-material");
+        game.PressBack();
+
+        // A drone asks on which side it flies.
+        var drones = new[] { 2401, 2402, 2403 }.Select(id => GameResources.GearInventory.Add(id)).ToList();
+        foreach (var drone in drones.TakeWhile(_ => !game.IsOpen<DroneSidePopup>()))
+        {
+            game.OpenPiece(drone);
+            game.Click("Equip");
+            game.Run(0.3f);
+        }
+
+        Shoot(game, studio, "new-drone-side");
     }
 
     [GalleryScene]

@@ -3,6 +3,9 @@ namespace Starwake.Playtest.Gallery;
 /// <summary>The hangar, the skills and the ability tree, on a new and a rich account.</summary>
 internal static class HangarScenes
 {
+    /// <summary>The accounts that a screen is shown on twice, and what their pictures' names end with.</summary>
+    private static readonly (Account Account, string Suffix)[] Accounts = [(Account.PastTutorials, "-new"), (Account.Rich, "")];
+
     [GalleryScene]
     public static void HangarOfANewPlayer(Studio studio)
     {
@@ -71,30 +74,46 @@ internal static class HangarScenes
     [GalleryScene]
     public static void Skills(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.Rich);
-        var skills = GameResources.SkillSystemData;
-        skills.AllSkills[0].Claim(40);
-        skills.AllSkills[3].Claim(2);
-        skills.AllSkills[5].Claim(400);
-        while (!skills.AllSkills[5].IsMaxRank)
+        foreach (var (account, suffix) in Accounts)
         {
-            skills.AllSkills[5].Upgrade();
-        }
+            using var game = HeadlessGame.Start(account);
 
-        game.OpenGear();
-        game.Click("Skills");
-        game.WaitFor<SkillsPopup>();
-        Shoot(game, studio, "skills-rich");
-        game.Click(skills.AllSkills[1].Name);
-        Shoot(game, studio, "skills-unowned");
-        game.Click(skills.AllSkills[0].Name);
-        game.Click("Rank up");
-        game.WaitFor<SkillsUpgradePopup>();
-        Shoot(game, studio, "skills-rank-up");
-        game.Click("Fuse pieces");
-        Shoot(game, studio, "skills-rank-star", after: 0.5f);
-        game.WaitFor<SkillsUpgradeSuccessPopup>();
-        Shoot(game, studio, "skills-success", after: 3);
+            // Skills open with the fourth zone.
+            while (GameResources.ConquerorData.UnlockZone < 3)
+            {
+                GameResources.ConquerorData.SetNextUnlockZone();
+            }
+
+            var skills = GameResources.SkillSystemData;
+            skills.AllSkills[0].Claim(account == Account.Rich ? 40 : 2);
+            skills.AllSkills[3].Claim(2);
+            if (account == Account.Rich)
+            {
+                skills.AllSkills[5].Claim(400);
+                while (!skills.AllSkills[5].IsMaxRank)
+                {
+                    skills.AllSkills[5].Upgrade();
+                }
+            }
+
+            game.OpenGear();
+            game.Click("Skills");
+            game.WaitFor<SkillsPopup>();
+            Shoot(game, studio, account == Account.Rich ? "skills-rich" : "skills-new");
+            game.Click(skills.AllSkills[1].Name);
+            Shoot(game, studio, $"skills-unowned{suffix}");
+            game.Click(skills.AllSkills[0].Name);
+            game.Click("Rank up");
+            game.WaitFor<SkillsUpgradePopup>();
+            Shoot(game, studio, $"skills-rank-up{suffix}");
+            if (account == Account.Rich)
+            {
+                game.Click("Fuse pieces");
+                Shoot(game, studio, "skills-rank-star", after: 0.5f);
+                game.WaitFor<SkillsUpgradeSuccessPopup>();
+                Shoot(game, studio, "skills-success", after: 3);
+            }
+        }
     }
 
     [GalleryScene]
@@ -132,7 +151,7 @@ internal static class HangarScenes
         Shoot(game, studio, "tree-spent");
     }
 
-    /// <summary>The screen of the abilities before the tree, which no tab opens: a collection of its own, half raised.</summary>
+    /// <summary>The screen of the abilities before the tree, which only the developer's panel opens: a collection of its own, half raised.</summary>
     [GalleryScene]
     public static void OlderAbilities(Studio studio)
     {
@@ -162,6 +181,8 @@ internal static class HangarScenes
         Shoot(game, studio, "older-rolling", after: 0.4f);
         game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
         Shoot(game, studio, "older-revealed");
+        game.PressBack();
+        Shoot(game, studio, "older-after-the-popup");
     }
 
     [GalleryScene]
@@ -183,29 +204,34 @@ internal static class HangarScenes
     [GalleryScene]
     public static void Fusion(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.Rich);
-        var gear = GameResources.GearInventory;
-        var key = gear.Add(2002, rank: 1);
-        gear.Add(2002, rank: 1);
-        gear.Add(2002, rank: 1);
-        game.OpenGear();
-        game.OpenPiece(key);
-        Shoot(game, studio, "fuse-detail");
-        game.Click("Fuse");
-        game.WaitFor<GearUpgradePanel>();
-        Shoot(game, studio, "fuse-empty");
-        var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel>().Node.FindAllInChildren<GearUpgradeItemItem>();
-        game.Click(copies[0]);
-        Shoot(game, studio, "fuse-one");
-        game.Click(copies[1]);
-        Shoot(game, studio, "fuse-ready");
-        game.Click("Fuse");
-        game.WaitFor<GearUpgradeSuccesPanel>();
-        Shoot(game, studio, "fuse-reveal", after: 1.2f);
-        Shoot(game, studio, "fuse-success", after: 3.5f);
-        game.Click("tap-off");
-        game.WaitFor<GearDetailItemPopup>();
-        Shoot(game, studio, "fuse-after");
+        // A new player's first fusion is of three basic copies; a rich one's, of three common ones.
+        foreach (var (account, suffix) in Accounts)
+        {
+            using var game = HeadlessGame.Start(account);
+            var gear = GameResources.GearInventory;
+            var rank = account == Account.Rich ? 1 : 0;
+            var key = gear.Add(2002, rank);
+            gear.Add(2002, rank);
+            gear.Add(2002, rank);
+            game.OpenGear();
+            game.OpenPiece(key);
+            Shoot(game, studio, $"fuse-detail{suffix}");
+            game.Click("Fuse");
+            game.WaitFor<GearUpgradePanel>();
+            Shoot(game, studio, $"fuse-empty{suffix}");
+            var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel>().Node.FindAllInChildren<GearUpgradeItemItem>();
+            game.Click(copies[0]);
+            Shoot(game, studio, $"fuse-one{suffix}");
+            game.Click(copies[1]);
+            Shoot(game, studio, $"fuse-ready{suffix}");
+            game.Click("Fuse");
+            game.WaitFor<GearUpgradeSuccesPanel>();
+            Shoot(game, studio, $"fuse-reveal{suffix}", after: 1.2f);
+            Shoot(game, studio, $"fuse-success{suffix}", after: 3.5f);
+            game.Click("tap-off");
+            game.WaitFor<GearDetailItemPopup>();
+            Shoot(game, studio, $"fuse-after{suffix}");
+        }
     }
 
     private static void Shoot(HeadlessGame game, Studio studio, string name, float after = 0.5f)

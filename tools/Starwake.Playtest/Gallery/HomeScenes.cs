@@ -50,6 +50,15 @@ internal static class HomeScenes
         game.Run(0.3f);
         sheet.Add("energy bought");
         game.Click("close");
+        game.Click("Settings");
+        game.Run(0.5f);
+        sheet.Add("settings");
+        game.Click("close");
+        GameResources.LevelProgress.AddExp(GameResources.LevelProgress.GetExpNextLevel());
+        game.Run(2.5f);
+        sheet.Add("level 41");
+        game.PressBack();
+        game.Run(0.5f);
         PopupHUD.Instance.Show<ShowStatPopup>();
         game.Run(0.5f);
         sheet.Add("stats");

@@ -75,7 +75,7 @@ internal static class ModesScenes
         foreach (var (account, mode, win) in new[]
         {
             (Account.Rich, GameMode.Infinity, false), (Account.Rich, GameMode.EventBoss, true), (Account.Rich, GameMode.EventGear, true),
-            (Account.PastTutorials, GameMode.EventMaterial, false),
+            (Account.Rich, GameMode.EventMaterial, true),
         })
         {
             using var game = HeadlessGame.Start(account);

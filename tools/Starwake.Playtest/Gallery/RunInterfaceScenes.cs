@@ -99,8 +99,21 @@ internal static class RunInterfaceScenes
     [GalleryScene]
     public static void RunPause(Studio studio)
     {
-        using var game = Battle(out var ship);
-        using var sheet = studio.Sheet("run/pause", columns: 5);
+        RunPause(studio, Account.PastTutorials, "run/pause");
+        RunPause(studio, Account.Rich, "run/pause-rich");
+    }
+
+    [GalleryScene]
+    public static void RunEndings(Studio studio)
+    {
+        RunEndings(studio, Account.PastTutorials, "run/endings");
+        RunEndings(studio, Account.Rich, "run/endings-rich");
+    }
+
+    private static void RunPause(Studio studio, Account account, string name)
+    {
+        using var game = Battle(out var ship, account);
+        using var sheet = studio.Sheet(name, columns: 5);
         game.Click("pause");
         Moments(game, sheet, "No mods", 0.5f);
         game.Click("RESUME");
@@ -128,11 +141,10 @@ internal static class RunInterfaceScenes
         game.Errors.Clear();
     }
 
-    [GalleryScene]
-    public static void RunEndings(Studio studio)
+    private static void RunEndings(Studio studio, Account account, string name)
     {
-        using var sheet = studio.Sheet("run/endings", columns: 4);
-        using (var game = Battle(out var ship))
+        using var sheet = studio.Sheet(name, columns: 4);
+        using (var game = Battle(out var ship, account))
         {
             ship.Hurt(int.MaxValue / 2);
             game.WaitFor<RevivePopup>();
@@ -141,7 +153,7 @@ internal static class RunInterfaceScenes
             Moments(game, sheet, "Defeat", 4);
         }
 
-        using (var game = Battle(out var ship))
+        using (var game = Battle(out var ship, account))
         {
             ship.Hurt(int.MaxValue / 2);
             game.WaitFor<RevivePopup>();
@@ -152,7 +164,7 @@ internal static class RunInterfaceScenes
             Moments(game, sheet, "Defeat, then a level", 1);
         }
 
-        using (var game = Battle(out _))
+        using (var game = Battle(out _, account))
         {
             var items = GameResources.ItemDatabase;
             var loot =

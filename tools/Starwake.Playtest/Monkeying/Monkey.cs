@@ -11,6 +11,11 @@ internal sealed class Monkey
     private const int ListLength = 5;
     private const int ListDepth = 3;
 
+    private const string SkipIntroduction = "ConquerorCombatPanel/Skiptutorial";
+
+    // What a player types into a box: mostly a number, now and then a slip of the keys.
+    private const string Keys = "0123456789012345678901234567890-e.a \b\b\n";
+
     private readonly HeadlessGame game;
     private readonly Dice dice;
     private readonly Pilot pilot;
@@ -18,6 +23,7 @@ internal sealed class Monkey
     private readonly Dictionary<string, int> clicks = [];
     private readonly Queue<string> lastActs = new();
     private readonly List<Frame> openedInTurn = [];
+    private readonly HashSet<string> shunned = [];
     private GameManager? lastRun;
     private bool calendarJumped;
     private Mood mood;
@@ -26,6 +32,13 @@ internal sealed class Monkey
     public Monkey(HeadlessGame game, int seed)
     {
         this.game = game;
+
+        // Most newcomers fly the introduction through; one new account in four skips it.
+        if (seed % 8 != 1)
+        {
+            shunned.Add(SkipIntroduction);
+        }
+
         dice = new Dice(seed);
         pilot = new Pilot(game);
         Watchdog = new Watchdog(game);
@@ -41,6 +54,8 @@ internal sealed class Monkey
             (130, Linger),
             (80, Browse),
             (20, LoseFocus),
+            (15, Type),
+            (game.World.Host.DeveloperMode ? 100 : 0, UseDeveloperPanel),
             (6, JumpCalendar),
             (4, Restart),
         ];
@@ -73,11 +88,9 @@ internal sealed class Monkey
         var end = game.TicksRun + (long)(minutes * 60 * Clock.TicksPerSecond);
 
         // What is on show before the first act, such as the popups that opened by themselves, counts as seen too.
-        Watchdog.Check(0);
+        Watchdog.Check();
         while (game.TicksRun < end)
         {
-            var before = game.TicksRun;
-
             // In a fight the only button is the pause, so the monkey mostly flies, or no run would get far.
             if (IsFlying && (game.TicksRun < patienceEnds || mood == Mood.Asleep) && dice.Range(0, 100) < (mood == Mood.Fidgety ? 90 : 99))
             {
@@ -91,7 +104,7 @@ internal sealed class Monkey
             }
 
             CountRun();
-            Watchdog.Check((game.TicksRun - before) * Clock.RealDelta);
+            Watchdog.Check();
         }
     }
 
@@ -145,7 +158,7 @@ internal sealed class Monkey
     // Two clicks in three stay in the screen or popup opened last, as a player mostly does something with what they opened.
     private void ClickButton(int times)
     {
-        var live = game.LiveButtons;
+        var live = game.LiveButtons.FindAll(button => !shunned.Contains(NameOf(button)));
         var open = game.OpenFrames;
         openedInTurn.RemoveAll(frame => !open.Contains(frame));
         openedInTurn.AddRange(open.Except(openedInTurn));
@@ -252,6 +265,43 @@ internal sealed class Monkey
 
     private void Linger() => game.Run(dice.Range(0.2f, 2.5f));
 
+    // Goes wherever the keyboard is, into a text box or nowhere.
+    private void Type() => Type(string.Concat(Enumerable.Range(0, dice.Range(1, 8)).Select(_ => Keys[dice.Range(0, Keys.Length)])));
+
+    private void Type(string keys)
+    {
+        Note($"type {keys.Replace("\n", "\\n", StringComparison.Ordinal).Replace("\b", "\\b", StringComparison.Ordinal)}");
+        foreach (var key in keys)
+        {
+            game.World.Input.Type(key);
+            game.Tick();
+        }
+    }
+
+    // A developer goes to the panel now and then, half the time types an amount, and presses one of its commands.
+    private void UseDeveloperPanel()
+    {
+        if (game.LiveButtons.Find(button => Clicking.CaptionOf(button) == "Cheats") is not { } cheats || Clicking.PointOn(cheats) is not { } point)
+        {
+            return;
+        }
+
+        Note("cheats");
+        game.ClickAt(point);
+        game.Run(0.5f);
+        if (dice.Range(0, 2) == 0)
+        {
+            Type(string.Concat(Enumerable.Range(0, dice.Range(1, 7)).Select(_ => (char)('0' + dice.Range(0, 10)))));
+        }
+
+        var commands = game.LiveButtons.FindAll(button => button.Node.FindInParents<Frame>() is CheatPopup && button is TextButton);
+        if (commands.Count > 0 && dice.Pick(commands) is var command && Clicking.PointOn(command) is { } place)
+        {
+            Note($"cheat {Clicking.CaptionOf(command)}");
+            game.ClickAt(place);
+        }
+    }
+
     private void LoseFocus()
     {
         Note("lose focus");
@@ -284,13 +334,16 @@ internal sealed class Monkey
         Note("restart");
         var giftsAreDue = calendarJumped || !GameResources.TutorialSytemData.FinishAllTutorial;
 
+        // Nothing is saved once the developer's panel has been used, so a restart rightly forgets what was done since.
+        var isUnsaved = SaveLoad.IsSuspended;
+
         // Quitting first: it pays whatever the screens still owe.
         game.World.Quit();
         var before = new Belongings();
         game.Restart();
         calendarJumped = false;
         Restarts++;
-        if (before.ChangesIn(new Belongings(), giftsAreDue).ToList() is { Count: > 0 } changes)
+        if (!isUnsaved && before.ChangesIn(new Belongings(), giftsAreDue).ToList() is { Count: > 0 } changes)
         {
             throw new InvalidOperationException($"A restart changed what is owned: {string.Join(", ", changes)}.");
         }

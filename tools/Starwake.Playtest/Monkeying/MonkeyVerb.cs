@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Playtest.Monkeying;
 
-/// <summary><c>monkey</c>: random input against the whole game. Odd seeds start a new account and even ones a rich account.</summary>
+/// <summary>
+/// <c>monkey</c>: random input against the whole game. Odd seeds start a new account and even ones a rich account; with
+/// <c>--dev</c> the developer's panel is there to be found as well.
+/// </summary>
 internal static class MonkeyVerb
 {
     public static Command Create()
@@ -11,15 +14,16 @@ internal static class MonkeyVerb
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
         var date = Piloting.Calendars.DateOption();
+        var developer = new Option<bool>("--dev") { Description = "Starts the game with the developer's panel and test scene." };
         var command = new Command(
-            "monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes, date };
-        return Report.Verb(command, (arguments, report) =>
-            Run(arguments.GetValue(seed), arguments.GetValue(minutes), arguments.GetValue(date), report));
+            "monkey", "Clicks, drags, escapes, loses focus, moves the calendar and restarts, at random.") { seed, minutes, date, developer };
+        return Report.Verb(command, (arguments, report) => Run(
+            arguments.GetValue(seed), arguments.GetValue(minutes), arguments.GetValue(date), arguments.GetValue(developer), report));
     }
 
-    private static void Run(int seed, float minutes, DateTimeOffset? date, Report report)
+    private static void Run(int seed, float minutes, DateTimeOffset? date, bool developer, Report report)
     {
-        using var game = HeadlessGame.Start(seed % 2 == 0 ? Account.Rich : Account.New, seed, date);
+        using var game = HeadlessGame.Start(seed % 2 == 0 ? Account.Rich : Account.New, seed, date, developerMode: developer);
         if (seed % 2 == 0)
         {
             GiveSpares();
@@ -38,9 +42,7 @@ internal static class MonkeyVerb
 
         game.ReportErrorsTo(report);
         report.Add("framesSeen", new JsonArray([.. monkey.Watchdog.FramesSeen.Select(name => JsonValue.Create(name))]));
-        var frames = typeof(ShopPanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract);
-        report.Add("framesUnseen", new JsonArray([.. frames.Select(type => type.Name).Except(monkey.Watchdog.FramesSeen).Order()
-            .Select(name => JsonValue.Create(name))]));
+        report.Add("framesUnseen", new JsonArray([.. GameFrames.Names.Except(monkey.Watchdog.FramesSeen).Select(name => JsonValue.Create(name))]));
         report.Add("runs", monkey.Runs);
         report.Add("restarts", monkey.Restarts);
     }

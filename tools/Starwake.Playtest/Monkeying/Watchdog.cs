@@ -1,19 +1,35 @@
 namespace Starwake.Playtest.Monkeying;
 
-/// <summary>Watches a game for states that a player must never meet, and throws at the first.</summary>
-internal sealed class Watchdog(HeadlessGame game)
+/// <summary>
+/// Watches a game for states that a player must never meet, and throws at the first. It watches every tick, not only between
+/// the monkey's acts: one act can last many seconds (a browse clicks on for up to a minute), and two blocked moments at either
+/// end of it are not one long block.
+/// </summary>
+public sealed class Watchdog
 {
     private const float LongestBlock = 30;
     private const float LongestStay = 300;
 
+    // Looking for a way out walks the whole screen, so it is done twice a second rather than every tick.
+    private const int TicksBetweenLooks = 30;
+
+    private readonly HeadlessGame game;
     private float blockedSeconds;
     private float deadEndSeconds;
     private float staySeconds;
     private string place = "";
+    private string? failure;
+
+    public Watchdog(HeadlessGame game)
+    {
+        this.game = game;
+        game.Ticked += Watch;
+    }
 
     public SortedSet<string> FramesSeen { get; } = [];
 
-    public void Check(float secondsSinceLast)
+    /// <summary>Throws if anything has gone wrong since the last check.</summary>
+    public void Check()
     {
         if (game.Errors.Count > 0)
         {
@@ -25,30 +41,61 @@ internal sealed class Watchdog(HeadlessGame game)
             throw new InvalidOperationException($"A balance is negative: {debt}.");
         }
 
-        var frames = game.OpenFrames.ConvertAll(frame => frame.GetType().Name);
-        FramesSeen.UnionWith(frames);
+        LookAround(0);
+        if (failure is not null)
+        {
+            throw new InvalidOperationException(failure);
+        }
+    }
 
-        // The daily modes' cards are parts of their panel, seen whenever it is.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name));
+    private void Watch()
+    {
+        // Every tick, so that a popup opened and closed within one act is seen too.
+        NoteFrames();
+        blockedSeconds = UiPointer.Blocked ? blockedSeconds + Clock.RealDelta : 0;
+        if (blockedSeconds > LongestBlock)
+        {
+            failure ??= $"Input has been blocked for {LongestBlock} s in {Here()}.";
+        }
 
-        // So is an event's mission list, part of its page.
-        FramesSeen.UnionWith(game.OpenFrames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
-        var run = GameManager.InstanceOrNull;
-        var here = $"{Scene.Name} ({run?.GameState}): {string.Join(", ", frames)}";
-        var isFlying = run is { GameState: GameState.Playing } && Clock.Scale > 0;
+        if (game.TicksRun % TicksBetweenLooks == 0)
+        {
+            LookAround(TicksBetweenLooks * Clock.RealDelta);
+        }
+    }
 
-        blockedSeconds = UiPointer.Blocked ? blockedSeconds + secondsSinceLast : 0;
+    private void LookAround(float secondsSinceLast)
+    {
+        NoteFrames();
+        var here = Here();
+        var isFlying = GameManager.InstanceOrNull is { GameState: GameState.Playing } && Clock.Scale > 0;
         deadEndSeconds = !isFlying && game.LiveButtons.Count == 0 ? deadEndSeconds + secondsSinceLast : 0;
         staySeconds = here == place && !isFlying ? staySeconds + secondsSinceLast : 0;
         place = here;
-        if (blockedSeconds > LongestBlock)
-        {
-            throw new InvalidOperationException($"Input has been blocked for {LongestBlock} s in {here}.");
-        }
-
         if (deadEndSeconds > LongestBlock || staySeconds > LongestStay)
         {
-            throw new InvalidOperationException($"There is no way out of {here}.");
+            failure ??= $"There is no way out of {here}.";
         }
     }
+
+    private void NoteFrames()
+    {
+        foreach (var frame in game.OpenFrames)
+        {
+            FramesSeen.Add(frame.GetType().Name);
+
+            // The daily modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
+            if (frame is ModesPanel modes)
+            {
+                FramesSeen.UnionWith(modes.Cards.Select(card => card.GetType().Name));
+            }
+            else if (frame is SeasonalPanel season)
+            {
+                FramesSeen.Add(season.MissionFrame.GetType().Name);
+            }
+        }
+    }
+
+    private string Here() =>
+        $"{Scene.Name} ({GameManager.InstanceOrNull?.GameState}): {string.Join(", ", game.OpenFrames.ConvertAll(frame => frame.GetType().Name))}";
 }

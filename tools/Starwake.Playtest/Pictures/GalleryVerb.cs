@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Reflection;
+using System.Text.Json.Nodes;
 
 namespace Starwake.Playtest.Pictures;
 
@@ -41,7 +42,16 @@ internal static class GalleryVerb
         report.Add("scenes", scenes[true].Count());
         report.Add("pictures", studio.PictureCount);
         report.Add("mostDrawCalls", studio.MostDrawCalls);
+        if (only.Length == 0)
+        {
+            var frames = typeof(ShopPanel).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract).Select(type => type.Name).ToList();
+            report.Add("framesUnshownNew", Names(frames.Except(studio.FramesShownNew)));
+            report.Add("framesUnshownRich", Names(frames.Except(studio.FramesShownRich)));
+        }
     }
+
+    private static JsonArray Names(IEnumerable<string> names) => [.. names.Order().Select(name => JsonValue.Create(name))];
 
     private static string NameOf(MethodInfo scene) => $"{scene.DeclaringType!.Name}.{scene.Name}";
 }

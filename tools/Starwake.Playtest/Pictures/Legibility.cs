@@ -8,8 +8,78 @@ public static class Legibility
     private const float SmallestTarget = 90;
     private const float Slack = 0.5f;
 
+    // Of the smaller text, what two may share before they are said to overlap.
+    private const float OverlapShare = 0.2f;
+
     /// <summary>One line for each fault of the interface as it stands.</summary>
-    public static List<string> Faults() => [.. FaultsWithin(Scene.Root, alpha: 1).Distinct()];
+    public static List<string> Faults() => [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Distinct()];
+
+    /// <summary>Two texts of one frame that cover each other, where neither is hidden by a clip or beneath a bubble.</summary>
+    private static IEnumerable<string> Overlaps()
+    {
+        var (labels, covers) = (new List<(Label Label, int Order)>(), new List<(Element Cover, int Order)>());
+        Gather(Scene.Root, alpha: 1, labels, covers);
+        var texts = labels
+            .Where(entry => !Lineage(entry.Label).Any(above => above.IsTweening || RidesInField(above)))
+            .Select(entry => (entry.Label, entry.Order, Area: SeenArea(entry.Label), Frame: entry.Label.FindInParents<Frame>()))
+            .Where(text => Area(text.Area) > 0 && !covers.Any(cover => cover.Order > text.Order
+                && !text.Label.IsWithin(cover.Cover) && Holds(cover.Cover.WorldRect, text.Area, 0)))
+            .ToList();
+        foreach (var (index, first) in texts.Index())
+        {
+            foreach (var second in texts.Skip(index + 1).Where(other => other.Frame == first.Frame))
+            {
+                if (Area(Shared(first.Area, second.Area)) > OverlapShare * Math.Min(Area(first.Area), Area(second.Area)))
+                {
+                    yield return $"\"{first.Label.Text}\" and \"{second.Label.Text}\" overlap in {first.Frame?.Node.Name}";
+                }
+            }
+        }
+    }
+
+    /// <summary>The shown labels and what takes the pointer, in the order in which they are drawn.</summary>
+    private static void Gather(Node node, float alpha, List<(Label, int)> labels, List<(Element, int)> covers)
+    {
+        alpha *= (node as Element)?.Alpha ?? 1;
+        if (!node.IsActive || node.Scale is { X: 0 } or { Y: 0 } || alpha <= 0.05f)
+        {
+            return;
+        }
+
+        var order = labels.Count + covers.Count;
+        if (node is Label { LetterCount: > 0 } label && label.Color.A > 0 && !IsPutAway(label))
+        {
+            labels.Add((label, order));
+        }
+        else if (node is Element { TakesPointer: true } cover)
+        {
+            covers.Add((cover, order));
+        }
+
+        foreach (var child in node.Children)
+        {
+            Gather(child, alpha, labels, covers);
+        }
+    }
+
+    /// <summary>What of a label's text shows through the clips above it.</summary>
+    private static Rect SeenArea(Label label) => Lineage(label).Skip(1).Where(above => above.Clips)
+        .Aggregate(WorldArea(label, label.TextRect), (area, clip) => Shared(area, clip.WorldRect));
+
+    private static Rect WorldArea(Element element, Rect local)
+    {
+        var (first, second) = (element.Pose.ToWorld(local.Min), element.Pose.ToWorld(local.Max));
+        return new Rect(Vector2.Min(first, second), Vector2.Max(first, second));
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+
+    private static Rect Shared(Rect first, Rect second)
+    {
+        var (min, max) = (Vector2.Max(first.Min, second.Min), Vector2.Min(first.Max, second.Max));
+        return new Rect(min, Vector2.Max(min, max));
+    }
 
     private static IEnumerable<string> FaultsWithin(Node node, float alpha)
     {

@@ -29,6 +29,11 @@ public sealed class Studio : IDisposable
 
     internal int MostDrawCalls { get; private set; }
 
+    /// <summary>The frames that some picture showed, on a new account and on a rich one.</summary>
+    internal SortedSet<string> FramesShownNew { get; } = [];
+
+    internal SortedSet<string> FramesShownRich { get; } = [];
+
     /// <summary>Writes the screen as it is now to NAME.png. The name may have folders in it.</summary>
     public void Shoot(string name)
     {
@@ -61,6 +66,9 @@ public sealed class Studio : IDisposable
             report.Fail($"{name}: {fault}");
         }
 
+        // A million chips make an account rich: its numbers are the long ones.
+        var shown = GameResources.Inventory.AmountOf(ItemId.Chip) >= 1_000_000 ? FramesShownRich : FramesShownNew;
+        shown.UnionWith(Clicking.FrameNamesInSight());
         var list = new DrawList();
         list.Collect(view);
         return Render(list, pixelsHigh);

@@ -99,6 +99,18 @@ public static class Clicking
         return null;
     }
 
+    /// <summary>
+    /// The names of the frames shown now, with the daily modes' cards and an event's mission list, which are parts of their
+    /// panels and seen whenever those are.
+    /// </summary>
+    public static IEnumerable<string> FrameNamesInSight()
+    {
+        var frames = HUDManager.Huds.SelectMany(hud => hud.ActiveFrames).ToList();
+        return frames.Select(frame => frame.GetType().Name)
+            .Concat(frames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name))
+            .Concat(frames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
+    }
+
     /// <summary>The first text on a button, or failing that its name.</summary>
     public static string CaptionOf(ButtonBase button) => TextsIn(button.Node).FirstOrDefault() ?? button.Node.Name;
 

@@ -13,6 +13,12 @@ public static class SaveLoad
     /// <summary>Keeps whatever the developer's tools do out of the player's save, until the game is started again.</summary>
     public static void Suspend() => AppState<Guard>.Value.Suspended = true;
 
+    /// <summary>
+    /// True while a load finds no earlier progress at all, neither a save nor legacy strings. Only then may a model hand out a
+    /// new player's gift: a member that is missing or damaged in an existing save starts afresh, but the account is not new.
+    /// </summary>
+    public static bool IsLoadingNewAccount => AppState<Guard>.Value.LoadingNewAccount;
+
     public static void Save()
     {
         if (IsSuspended)
@@ -56,6 +62,9 @@ public static class SaveLoad
             File.ReadingPreferences();
         }
 
+        var guard = AppState<Guard>.Value;
+        guard.LoadingNewAccount = saved.IsMissing &&
+            (!fromLegacy || SaveMembers.All.All(member => string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey))));
         foreach (var member in SaveMembers.All)
         {
             var model = member.Model();
@@ -64,6 +73,8 @@ public static class SaveLoad
                 : saved[member.Key];
             LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
         }
+
+        guard.LoadingNewAccount = false;
 
         Log.Guard(() => saved.RejectStrayKeys(Snapshot()));
         if (!faults.IsEmpty)
@@ -97,5 +108,7 @@ public static class SaveLoad
     private sealed class Guard
     {
         public bool Suspended { get; set; }
+
+        public bool LoadingNewAccount { get; set; }
     }
 }

@@ -17,7 +17,7 @@ public abstract class BulletBase : Component, IPreloadsIngame
 
     public IReadOnlyList<TargetType> TargetTypes { get; set; } = [];
 
-    /// <summary>Belongs on a child node, so that it can spin without steering the bullet.</summary>
+    /// <summary>Spins by its own <see cref="SpriteView.Turn"/>, so that it never steers the bullet.</summary>
     public SpriteView? Sprite { get; set; }
 
     public TrailView? MyTrail { get; set; }
@@ -65,9 +65,12 @@ public abstract class BulletBase : Component, IPreloadsIngame
     public bool HasEnded { get; private set; }
 
     /// <summary>A step of flight. It counts the time scale twice, so that slow motion slows shots most of all.</summary>
-    protected static float SlowedStep => Clock.Delta * Clock.Scale;
+    protected internal static float SlowedStep => Clock.Delta * Clock.Scale;
 
     protected bool IsHitted { get; set; }
+
+    /// <summary>Whether its drawing spins now.</summary>
+    protected bool IsSpinning => Sprite is not null && (spin != 0 || spinAcceleration != 0);
 
     /// <summary>Call it on the template's prototype as a run loads.</summary>
     public virtual void PreloadIngame()
@@ -98,7 +101,11 @@ public abstract class BulletBase : Component, IPreloadsIngame
     public void SetAlpha(float alpha) => Sprite?.Alpha = Math.Max(0, alpha);
 
     /// <summary>Changes the spin for this use only.</summary>
-    public void SetRotateSpeed(float rotateSpeed, float rotateAcceler = 0) => (spin, spinAcceleration) = (rotateSpeed, rotateAcceler);
+    public void SetRotateSpeed(float rotateSpeed, float rotateAcceler = 0)
+    {
+        (spin, spinAcceleration) = (rotateSpeed, rotateAcceler);
+        OnSpinChanged();
+    }
 
     public void ShowMoveTrail() => MyTrail?.Enabled = true;
 
@@ -124,7 +131,7 @@ public abstract class BulletBase : Component, IPreloadsIngame
         {
             Sprite.Alpha = 1;
             Sprite.Flash = 0;
-            Sprite.Node.LocalRotation = 0;
+            Sprite.Turn = 0;
         }
 
         MyTrail?.WidthScale = 1;
@@ -185,11 +192,16 @@ public abstract class BulletBase : Component, IPreloadsIngame
 
     protected virtual void RemoveMe() => GameLoader.Current.RemoveBullet(this);
 
-    protected void Spin(float seconds)
+    /// <summary>Runs whenever the spin is set anew.</summary>
+    protected virtual void OnSpinChanged()
+    {
+    }
+
+    protected internal void Spin(float seconds)
     {
         if (Sprite is not null && (spin != 0 || spinAcceleration != 0))
         {
-            Sprite.Node.LocalRotation -= spin * seconds;
+            Sprite.Turn -= spin * seconds;
             spin += spinAcceleration * seconds;
         }
     }

@@ -1,25 +1,48 @@
 namespace Starwake.Game.Combat.Projectiles;
 
 /// <summary>A bullet that flies straight, with an acceleration and a floor to its speed.</summary>
+/// <remarks>
+/// A plain one, with no flight of its own and no <see cref="BulletBase.Pierce"/> or <see cref="BulletBase.Fuse"/>, is flown by
+/// <see cref="StraightFlights"/> while it runs, and keeps its flight there.
+/// </remarks>
 public class FrontBullet : BulletBase
 {
     /// <summary>A speed floor that lets a slowing bullet turn back.</summary>
     public const float NoMinSpeed = float.MinValue;
 
-    private float minSpeed;
+    private Flight flight;
+    private StraightFlights? flights;
+    private bool fliesInBulk;
 
     /// <summary>Units a second.</summary>
-    public float Speed { get; protected set; }
+    public float Speed
+    {
+        get => State.Speed;
+        protected set => State.Speed = value;
+    }
 
-    public float AccelerationSpeed { get; protected set; }
+    public float AccelerationSpeed
+    {
+        get => State.Acceleration;
+        protected set => State.Acceleration = value;
+    }
 
     /// <summary>A unit vector, or zero for a bullet that stands still.</summary>
-    public Vector2 Direction { get; private set; }
+    public Vector2 Direction
+    {
+        get => State.Direction;
+        private set => State.Direction = value;
+    }
+
+    /// <summary>Its place in <see cref="StraightFlights"/> while it is flown there, else −1.</summary>
+    internal int FlightSlot { get; set; } = -1;
 
     /// <summary>The speed that it was shot with, before its speed stat.</summary>
     protected float SpeedInit { get; private set; }
 
     protected virtual bool AddsSpeedStat => true;
+
+    private ref Flight State => ref FlightSlot < 0 ? ref flight : ref flights![FlightSlot];
 
     public virtual void Shoot(float speed, Vector2 direction, float acceleration = 0, float minSpeed = NoMinSpeed)
     {
@@ -28,7 +51,7 @@ public class FrontBullet : BulletBase
         Direction = direction.Normalized;
         Node.Up = Direction;
         AccelerationSpeed = acceleration;
-        this.minSpeed = minSpeed;
+        State.MinSpeed = minSpeed;
     }
 
     /// <summary>Shoots at a rotation in degrees, without the speed stat.</summary>
@@ -44,12 +67,41 @@ public class FrontBullet : BulletBase
     /// <summary>Flies on as a bounced copy of <paramref name="parent"/>.</summary>
     internal virtual void ShootLike(FrontBullet parent, Vector2 direction) => Shoot(parent.SpeedInit, direction);
 
+    // What a hit does is set before the bullet joins its node, so it is known here whether it flies in bulk.
+    protected override void OnAttached()
+    {
+        fliesInBulk = GetType() == typeof(FrontBullet) && Pierce is null && Fuse is null;
+        if (fliesInBulk)
+        {
+            LeavePhysicsStepsToOthers();
+        }
+    }
+
     protected override void Initialize()
     {
+        if (fliesInBulk)
+        {
+            flights = AppState<StraightFlights>.Value;
+            FlightSlot = flights.Add(this);
+        }
+
         base.Initialize();
-        Speed = AccelerationSpeed = minSpeed = 0;
-        Direction = Vector2.Zero;
+        flight = default;
+        State = default;
+        State.Spins = IsSpinning;
     }
+
+    protected override void OnDisabled()
+    {
+        if (FlightSlot >= 0)
+        {
+            flight = State;
+            flights!.Remove(FlightSlot);
+            FlightSlot = -1;
+        }
+    }
+
+    protected override void OnSpinChanged() => State.Spins = IsSpinning;
 
     protected override void Move()
     {
@@ -62,7 +114,7 @@ public class FrontBullet : BulletBase
     protected void FlyStraight(float seconds)
     {
         Position += Direction * (Speed * seconds);
-        Speed = Math.Max(minSpeed, Speed + AccelerationSpeed * seconds);
+        Speed = Math.Max(State.MinSpeed, Speed + AccelerationSpeed * seconds);
         Spin(seconds);
     }
 }

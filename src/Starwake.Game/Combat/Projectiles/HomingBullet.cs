@@ -154,7 +154,7 @@ public sealed class SinHomingBullet : HomingBullet
 
     protected override void Move()
     {
-        Sprite?.Node.LocalRotation = 0;
+        Sprite?.Turn = 0;
         base.Move();
     }
 
@@ -162,7 +162,7 @@ public sealed class SinHomingBullet : HomingBullet
     {
         if (weave.Fly(this, direction, Speed) is { } motion)
         {
-            Sprite?.Node.Up = motion;
+            Sprite?.Face(motion);
         }
     }
 }

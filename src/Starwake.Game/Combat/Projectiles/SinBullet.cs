@@ -54,7 +54,7 @@ public sealed class SinFrontBullet : SinBullet
     {
         if (RotateSpeed == 0)
         {
-            Sprite?.Node.Up = motion;
+            Sprite?.Face(motion);
         }
         else
         {

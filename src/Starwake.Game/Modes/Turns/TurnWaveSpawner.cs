@@ -15,7 +15,8 @@ public enum TurnTierType
 /// </summary>
 public sealed class TurnWaveSpawner : Component
 {
-    private const int LastTurn = 5;
+    public const int LastTurn = 5;
+
     private const float ChooseEnemyDropDeltaTime = 1;
     private const float BossDelay = 2;
     private const int RecentCapitals = 3;

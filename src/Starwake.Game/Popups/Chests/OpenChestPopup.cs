@@ -99,15 +99,16 @@ public sealed class OpenChestPopup : ChestPopup
         RevealPrize(offerAnother: GameResources.TutorialSytemData.FinishTutorialEquipment);
     }
 
+    // Real time, as the chest's own show: input is blocked until the last card, whatever the game clock does.
     private IEnumerator<Wait> RevealSeveral()
     {
         Chest.Open(then: MakeRoomForGrid);
-        yield return Wait.Seconds(ChestStage.OpeningSeconds);
+        yield return Wait.RealSeconds(ChestStage.OpeningSeconds);
         for (var count = 1; count <= newGears.Count; count++)
         {
             grid.Show(newGears.Take(count));
             SoundManager.PlayChipTake();
-            yield return Wait.Seconds(SecondsPerCard);
+            yield return Wait.RealSeconds(SecondsPerCard);
         }
 
         EndReveal();

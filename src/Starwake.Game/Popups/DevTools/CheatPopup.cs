@@ -74,7 +74,9 @@ public sealed class CheatPopup : BasePopup
             Action("Next zone", UnlockZone),
             Action("Gear set", AddGearSet),
             Action("Clear gear", ClearGear),
-            Action("Test scene", OpenTestScene)).Gap(16));
+            Action("Test scene", OpenTestScene),
+            Action("Old abilities", OpenOlderAbilities),
+            Action("Rating", AskForRating)).Gap(16));
 
     private static TextButton Action(string caption, Action action) => Button(caption, () =>
     {
@@ -87,6 +89,19 @@ public sealed class CheatPopup : BasePopup
         PopupHUD.Instance.HideAll();
         IngameData.CurrentGameMode = GameMode.Conqueror;
         Scene.Load((int)SceneDefined.Index.ConfigAds);
+    }
+
+    // The screens that play never opens: the abilities from before the tree, whose upgrades a load forgets, and the rating.
+    private void OpenOlderAbilities()
+    {
+        Hide(instant: true);
+        PanelHUD.Instance.Show<AbilityPanel>(pauseCurrent: true);
+    }
+
+    private void AskForRating()
+    {
+        Hide(instant: true);
+        PopupHUD.Instance.Show<RateUsPopup>();
     }
 
     private static void UnlockZone()

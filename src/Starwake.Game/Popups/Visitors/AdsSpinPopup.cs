@@ -34,7 +34,7 @@ public sealed class AdsSpinPopup : VisitorPopup
     /// <summary>Only its button takes its leave.</summary>
     public override void OnBack()
     {
-        if (backButton.Element.IsActive)
+        if (backButton.Element.IsActive && !BonusLayout.Spinning)
         {
             OnClose();
         }
@@ -45,6 +45,7 @@ public sealed class AdsSpinPopup : VisitorPopup
         SpinLayout = new AdsSpinLayout(Data.LuckyData.Count);
         BonusLayout = new BonusSpinLayout(Data.BonusData.Count);
         SpinLayout.Assign(SpinLayoutDone);
+        BonusLayout.Assign(spinning => backButton.SetState(!spinning));
         var root = Dialog("",
             heading = Title("LUCKY WHEEL").Tinted(Palette.Gold),
             hint = Hint("A free spin, on the house."),
@@ -132,11 +133,19 @@ public sealed class AdsSpinPopup : VisitorPopup
         Window.Pop(0.85f, 0.22f);
     }
 
-    private void OnClose() => Leave(finish =>
+    private void OnClose()
+    {
+        if (!BonusLayout.Spinning)
+        {
+            Leave(Depart);
+        }
+    }
+
+    private void Depart(Action finish)
     {
         SetShipEffectStatus(true);
         HideBoss(finish);
-    });
+    }
 
     private void HideBoss(Action then)
     {

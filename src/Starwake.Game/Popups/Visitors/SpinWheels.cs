@@ -250,15 +250,22 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
     private const float SpendDelay = 1;
     private readonly Label timeLeft = Figure();
     private bool spun;
+    private Action<bool>? spinningChanged;
 
     protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
 
     public Label TimeLeft => timeLeft;
 
+    /// <summary>From the press until its prize is granted: the day's spin is spent, so the popup must not leave meanwhile.</summary>
+    public bool Spinning { get; private set; }
+
+    public void Assign(Action<bool> changed) => spinningChanged = changed;
+
     public void UpdateUI(IReadOnlyList<BonusSpinInfo> slots, IReadOnlyList<int> weights)
     {
         Fill(slots, weights);
         spun = false;
+        SetSpinning(false);
         var spins = GameResources.AdsSpin.CurrentSpin;
         timeLeft.Text = $"Time left: {spins}";
         SpinButton.SetState(spins > 0);
@@ -276,6 +283,7 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         }
 
         spun = true;
+        SetSpinning(true);
         SpinButton.SetState(false);
         if (PopupHUD.InstanceOrNull?.FrameOnTop is PausePopup pause)
         {
@@ -299,5 +307,12 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         HUDManager.IgnoreUserInput(false);
         Reward!.Claim();
         IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward.Reward]);
+        SetSpinning(false);
+    }
+
+    private void SetSpinning(bool spinning)
+    {
+        Spinning = spinning;
+        spinningChanged?.Invoke(spinning);
     }
 }

@@ -2,7 +2,8 @@ namespace Starwake.Game.Screens.Abilities;
 
 /// <summary>
 /// The abilities from before the tree: a point from each account level and a rising price in chips raise one of them, drawn
-/// at random. A roulette flashes the others before the one raised is revealed. The tree replaced it, so no tab leads here.
+/// at random. A roulette flashes the others before the one raised is revealed. The tree replaced it, so no tab leads here:
+/// only the developer's panel does.
 /// </summary>
 public sealed class AbilityPanel : PanelFrame
 {
@@ -157,15 +158,29 @@ public sealed class AbilityPanel : PanelFrame
         }
     }
 
+    // The popup tells what the upgrade changed; once it closes the bubble stays open on the ability, with the same change.
     private void UpgradeAbilityComplete(AbilityItemView? view)
     {
         IsRolling = false;
         HUDManager.IgnoreUserInput(false);
         LoadData();
-        if (view is not null)
+        if (view is null)
         {
-            OnSelectedAbilityItemView(view);
-            abilityInfoView.SetInfoUpgradeBoard(true);
+            return;
+        }
+
+        var popup = PopupHUD.Instance.Show<UpgradeAbilityPopup>();
+        popup.SetUpgradeAbility(view.Model);
+        popup.OnHidden += OnUpgradeAbilityPopupClosed;
+
+        void OnUpgradeAbilityPopupClosed(Frame closed)
+        {
+            closed.OnHidden -= OnUpgradeAbilityPopupClosed;
+            if (Showed)
+            {
+                OnSelectedAbilityItemView(view);
+                abilityInfoView.SetInfoUpgradeBoard(true);
+            }
         }
     }
 }
@@ -216,7 +231,7 @@ public sealed class AbilityItemView(Action<AbilityItemView> onSelect) : View<Abi
     protected override IWidget Build()
     {
         tile.Element.Append(whiteFrame);
-        btnSelect = Tappable(Column(tile, abilityName).Gap(8), () => onSelect(this));
+        btnSelect = Tappable(Column(tile, abilityName).Gap(8).AlignTop(), () => onSelect(this));
         return btnSelect;
     }
 }

@@ -152,7 +152,9 @@ public sealed class ShipPackItem : View<ShipPackInfo>
 
     private void OnTry()
     {
+        // The trial first, as a change of ship resets every special: the pack's action then sets the one its ship flies with.
         GameResources.Ship.SetTrial(true, Model.ShipId, fromShipPack: true);
+        Model.TrialAction?.Execute();
         IngameData.CurrentGameMode = GameMode.Conqueror;
         SceneLoader.LoadSceneAsyn(SceneDefined.Index.Tutorial);
     }

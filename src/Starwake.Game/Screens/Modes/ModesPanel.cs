@@ -74,11 +74,16 @@ public abstract class DailyModeCard : Widget
     }
 }
 
-/// <summary>The material mode's card. A run costs energy as well.</summary>
-public sealed class MaterialModeFrame() : DailyModeCard(
-    "SALVAGE RUN", "Clear ten short waves against the clock. Each day brings other enemies and other materials.", "icons/fuse",
-    Palette.Good)
+/// <summary>The material mode's card. A run costs energy as well, and its button says how much.</summary>
+public sealed class MaterialModeFrame : DailyModeCard
 {
+    public MaterialModeFrame()
+        : base("SALVAGE RUN", "Clear ten short waves against the clock. Each day brings other enemies and other materials.",
+            "icons/fuse", Palette.Good)
+    {
+        PlayButton.SetPrice(Data.EnergyNeed);
+    }
+
     private static MaterialModeData Data => GameResources.MaterialModeData;
 
     public override int TurnRemain => Data.TurnRemain;

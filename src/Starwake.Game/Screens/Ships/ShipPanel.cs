@@ -8,6 +8,9 @@ public sealed class ShipPanel : PanelFrame
     private const float ShipSize = 380;
     private const int TilesInRow = 5;
 
+    // The ship's words open over its picture, where they hide neither its name nor its figures.
+    private const float AboutBelowTop = 440;
+
     private readonly Image shipIcon = new("ships/ship-1-0");
     private readonly Image specialExtIcon = Icon(null, 56);
     private readonly Label shipNameText = Title();
@@ -103,7 +106,7 @@ public sealed class ShipPanel : PanelFrame
         unlockGroup = Row(trialButton, buyShipButton).Gap(30);
         enhanceGroup = Row(equipButton, enhanceButton).Gap(30);
         shipInfoPanel = Card(Heading("ABOUT").Tinted(Palette.Quiet), shipDescriptionText, shipSpecialText)
-            .Wide(900).CenteredAt(Anchor.Center, 0, 60).Hidden();
+            .Wide(900).CenteredAt(Anchor.Top, 0, -AboutBelowTop).Hidden();
         var preview = Layered(
             Halo(Palette.Accent, 760, 600),
             Layered(new FlyingShip(shipIcon, ShipSize).Element.Animated(Sway)).Sized(ShipSize).Animated(Glide))

@@ -1,6 +1,7 @@
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Infinity;
 using Starwake.Game.Modes.Material;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Game.UI.Combat;
 
@@ -12,6 +13,8 @@ public sealed class ModeCombatPanel : CombatPanel
 {
     private const float TimeOutGraphicSeconds = 1;
     private const float TimeOutLoseDelay = 1;
+    private const float TimeOutHoldSeconds = 0.5f;
+    private const float TimeOutFadeSeconds = 0.4f;
     private const float RewardShowSeconds = 0.3f;
     private const float RewardHoldSeconds = 2;
     private const float RewardHideSeconds = 1;
@@ -19,6 +22,31 @@ public sealed class ModeCombatPanel : CombatPanel
     private const float BannerHigh = 0.55f;
     private const int SundayMultiplier = 5;
     private const int SundayItem = 2;
+
+    private static readonly ProgressLine EndlessProgress = new(
+        run => run is InfinityController endless ? new Figures(endless.CurrentScore, endless.ScoreNeed) : null,
+        shown => $"SCORE {shown.First.Grouped()} / {shown.Second.Grouped()}");
+
+    private static readonly ProgressLine SeasonProgress = new(
+        run => run is SeasonalModeController season ? new Figures(season.CandiesPicked) : null,
+        shown => $"CANDIES {shown.First.Short()}");
+
+    // After the last quota the kills count on while the field clears and the capitals fight, so the line holds at the quota
+    // and then names the capital to beat.
+    private static readonly ProgressLine GearProgress = new(
+        run => run is GearModeController gear && gear.Spawner is { } spawner
+            ? new Figures(
+                Math.Min(spawner.EnemyAvailableCount, TurnWaveSpawner.LastTurn),
+                (int)spawner.TierType,
+                Math.Min(gear.CurrentEnemyDied, gear.EnemyDiedNeed),
+                gear.EnemyDiedNeed)
+            : null,
+        shown => $"TURN {shown.First.Plain()}/{TurnWaveSpawner.LastTurn.Plain()}   " + ((TurnTierType)shown.Second switch
+        {
+            TurnTierType.Miniboss => "MINIBOSS",
+            TurnTierType.Boss => "BOSS",
+            _ => $"{shown.Third.Plain()}/{shown.Fourth.Plain()}",
+        }));
 
     private static readonly IReadOnlyDictionary<GameMode, ModeFrame> Frames = new Dictionary<GameMode, ModeFrame>
     {
@@ -47,6 +75,7 @@ public sealed class ModeCombatPanel : CombatPanel
     private Countdowner timeLifeCd;
     private int duration;
     private bool isPlaying;
+    private (ProgressLine? Line, Figures? Figures) progressShown;
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
 
@@ -56,6 +85,9 @@ public sealed class ModeCombatPanel : CombatPanel
 
     /// <summary>The clock, as it reads now.</summary>
     public string TimeText => timeRemainText.Text;
+
+    /// <summary>The line of the run's own progress, as it reads now.</summary>
+    public string ProgressText => progressText.Text;
 
     /// <summary>Starts the clock at the step's limit. It runs from the launch countdown on.</summary>
     public void Active(bool status)
@@ -140,7 +172,7 @@ public sealed class ModeCombatPanel : CombatPanel
     protected override void OnTick()
     {
         base.OnTick();
-        progressText.Text = Frame.Progress?.Invoke(GameManager.Instance.GameController) ?? "";
+        WriteProgress();
         if (!isPlaying)
         {
             return;
@@ -175,22 +207,25 @@ public sealed class ModeCombatPanel : CombatPanel
         return $"{time.Minutes:00}:{time.Seconds:00}";
     }
 
-    private static string? EndlessProgress(GameController run) => run is InfinityController endless
-        ? $"SCORE {endless.CurrentScore.Grouped()} / {endless.ScoreNeed.Grouped()}"
-        : null;
-
-    private static string? SeasonProgress(GameController run) => run is SeasonalModeController season
-        ? $"CANDIES {season.CandiesPicked.Short()}"
-        : null;
-
-    private static string? GearProgress(GameController run) => run is GearModeController gear && gear.Spawner is { } spawner
-        ? $"TURN {Math.Min(spawner.EnemyAvailableCount, 5).Plain()}/5   {gear.CurrentEnemyDied.Plain()}/{gear.EnemyDiedNeed.Plain()}"
-        : null;
+    // Only a change of its figures writes the line again, so that it costs nothing from tick to tick.
+    private void WriteProgress()
+    {
+        var line = Frame.Progress;
+        var figures = line?.Read(GameManager.Instance.GameController);
+        if (progressShown != (line, figures))
+        {
+            progressShown = (line, figures);
+            progressText.Text = figures is { } shown ? line!.Write(shown) : "";
+        }
+    }
 
     private void TimeOut()
     {
         isPlaying = false;
-        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad);
+        // It has gone by the time the result comes up, so that it never shows through the result's header.
+        timeOut.Alpha = 1;
+        timeOut.ScaleTo(1, TimeOutGraphicSeconds).Eased(Ease.OutQuad)
+            .Then(() => timeOut.FadeTo(0, TimeOutFadeSeconds).Delayed(TimeOutHoldSeconds));
         if (Frame.LosesAtOnce)
         {
             GameManager.Instance.Lose(forceLose: true);
@@ -212,11 +247,18 @@ public sealed class ModeCombatPanel : CombatPanel
 
     /// <param name="TimeLimit">The step's limit, in seconds; null for a mode with no clock.</param>
     /// <param name="Progress">A line of the run's own progress, from its controller.</param>
-    private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, Func<GameController, string?>? Progress)
+    private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, ProgressLine? Progress)
     {
         public bool LosesAtOnce { get; init; }
 
         /// <summary>The day's material counter, the reward of each wave won and the zone banner.</summary>
         public bool ShowsMaterial { get; init; }
     }
+
+    /// <summary>Up to four figures of a run's progress.</summary>
+    private readonly record struct Figures(int First, int Second = 0, int Third = 0, int Fourth = 0);
+
+    /// <param name="Read">The figures as they stand, or null for a run of another mode.</param>
+    /// <param name="Write">The line's words for them.</param>
+    private sealed record ProgressLine(Func<GameController, Figures?> Read, Func<Figures, string> Write);
 }

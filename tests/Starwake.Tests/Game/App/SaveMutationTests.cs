@@ -221,10 +221,10 @@ public sealed class SaveMutationTests
 
             // A boot goes on to count the day's first visit home, which a tutorial puts off: what is lost is judged on loading.
             var now = SaveLoad.Snapshot();
-            if (!boots && now.FirstOrDefault(member => member.Key != touched && !Follows(member.Key, touched) && Lost(member.Key, member.Value)) is
-                { Key: not null } lost)
+            if (!boots && now.FirstOrDefault(member => member.Key != touched && !Follows(member.Key, touched) && Differs(member.Key, member.Value)) is
+                { Key: not null } changed)
             {
-                return $"lost {lost.Key}: {lost.Value?.ToJsonString()} instead of {sound[lost.Key]?.ToJsonString()}";
+                return $"changed {changed.Key}: {changed.Value?.ToJsonString()} instead of {sound[changed.Key]?.ToJsonString()}";
             }
 
             var kept = Directory.GetFiles(game.DataFolder, "*.damaged*");
@@ -241,11 +241,9 @@ public sealed class SaveMutationTests
         private static bool Follows(string member, string? damaged) => (damaged, member) is
             ("ivt", "ed") or ("hwd", "hws") or ("xmd", "xms");
 
-        // Holdings may grow, since a damaged member starts again as a new player's would.
-        private bool Lost(string member, JsonNode? now) => member == "ivt"
-            ? sound[member]!.AsArray().Any(held => now!.AsArray().FirstOrDefault(stack => Number(stack!["i"]) == Number(held!["i"])) is not JsonNode stack
-                || Number(stack["a"]) < Number(held!["a"]))
-            : !JsonNode.DeepEquals(Progress(member, now), Progress(member, sound[member]));
+        // Every other member reads as it did, holdings included: a damaged member starts afresh, but hands no new player's gift
+        // to the others.
+        private bool Differs(string member, JsonNode? now) => !JsonNode.DeepEquals(Progress(member, now), Progress(member, sound[member]));
 
         // The day a calendar last opened by itself is no progress: start-up sets it whenever the calendar is due.
         private static JsonNode? Progress(string member, JsonNode? node)

@@ -209,7 +209,7 @@ public sealed class ProjectileTests : BattleTest
         mine.OnDestroy += _ => endings++;
         mine.Shoot(1, Vector2.Up, 0, 0, timeLife: 1);
         Game.Run(0.5f);
-        Assert.Equal(300, mine.Sprite!.Node.LocalRotation, 0.1f);
+        Assert.Equal(300, mine.Sprite!.Turn, 0.1f);
         Game.Run(0.6f);
         Assert.Equal(1, endings);
     }

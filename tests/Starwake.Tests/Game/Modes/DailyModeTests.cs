@@ -111,6 +111,47 @@ public sealed class DailyModeTests : IDisposable
         Assert.IsType<MaterialModeController>(run.GameController);
     }
 
+    [Fact]
+    public void TheGearRaidCountsEachTurnUpToItsQuotaAndThenNamesTheCapitalToBeat()
+    {
+        // The waves stop as soon as they have begun, so that only the kills that the test reports count.
+        var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;
+        game.RunUntil(() => run.Spawner is not null);
+        run.EndWaves();
+        var loader = GameManager.Instance.GameLoader;
+        loader.DespawnAllEnemy(cheat: true);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        string Line()
+        {
+            game.Tick();
+            return panel.ProgressText;
+        }
+
+        var quotas = run.InfoData.EnemyNeed;
+        for (var turn = 1; turn <= 5; turn++)
+        {
+            Assert.Equal($"TURN {turn}/5   0/{quotas[turn - 1]}", Line());
+            for (var kill = 0; kill < quotas[turn - 1]; kill++)
+            {
+                run.RemoveEnemy(new EnemyInfo(0));
+            }
+        }
+
+        // What is left on the field after the last quota still falls, and so do the capitals.
+        for (var straggler = 0; straggler < 6; straggler++)
+        {
+            run.RemoveEnemy(new EnemyInfo(0));
+        }
+
+        Assert.Equal($"TURN 5/5   {quotas[4]}/{quotas[4]}", Line());
+        GameManager.Instance.CheckWinWave();
+        Assert.Equal("TURN 5/5   MINIBOSS", Line());
+        loader.Enemies.OfType<MinibossBase>().Single().Die();
+        game.Run(2.5f);
+        Assert.Equal("TURN 5/5   BOSS", Line());
+        Assert.True(run.CurrentEnemyDied > quotas[4]);
+    }
+
     [Theory]
     [InlineData(GameMode.EventBoss)]
     [InlineData(GameMode.EventGear)]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Starwake.Game.Modes.Actions;
 
 namespace Starwake.Game.App.Economy.Offers;
 
@@ -73,6 +74,9 @@ public sealed class ShipPackInfo
 
     /// <summary>The ship's own line has amount 1.</summary>
     public required IReadOnlyList<ItemClaim> Rewards { get; init; }
+
+    /// <summary>Run when the pack's ship is tried: the special that the trial flies with, at the level it is flown at.</summary>
+    public GameAction? TrialAction { get; init; }
 
     public bool Bought { get; set; }
 

@@ -28,7 +28,7 @@ public sealed class RerollPackInfo : ISaveLoadable
 {
     public required IReadOnlyList<RerollPackItem> Packs { get; init; }
 
-    /// <summary>The rerolls that a new player is given.</summary>
+    /// <summary>The rerolls that a new player is given, once, when the game first starts.</summary>
     public int ValueInit { get; init; }
 
     internal DayStamp LastClaim { get; set; }
@@ -60,7 +60,9 @@ public sealed class RerollPackInfo : ISaveLoadable
         }
 
         Resetable();
-        if (node.IsEmpty)
+
+        // A damaged record in an older player's save loses only its own flags: the gift is for a first start.
+        if (node.IsEmpty && SaveLoad.IsLoadingNewAccount)
         {
             GameResources.Inventory.Add(ItemId.RerollTicket, ValueInit);
         }

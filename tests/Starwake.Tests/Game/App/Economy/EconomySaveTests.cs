@@ -138,6 +138,41 @@ public class EconomySaveTests
         Assert.Equal(3, Held(ItemId.RerollTicket));
     }
 
+    // A save whose shop record is lost, emptied or garbled, whole or in its rerolls' part, belongs to an old player all the same.
+    [Theory]
+    [InlineData("shop", null)]
+    [InlineData("shop", "{}")]
+    [InlineData("shop", "\"x\"")]
+    [InlineData("rerollp", null)]
+    [InlineData("rerollp", "{}")]
+    [InlineData("rerollp", "[]")]
+    public void ADamagedShopRecordLosesOnlyItselfAndGivesNoNewPlayersRerolls(string member, string? junk)
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        GameResources.ShopData.DailyFree.Claim();
+        SaveLoad.Save();
+        var sound = SaveLoad.Snapshot();
+        var damaged = sound.DeepClone().AsObject();
+        var parent = member == "shop" ? damaged : damaged["shop"]!.AsObject();
+        parent.Remove(member);
+        if (junk is not null)
+        {
+            parent[member] = JsonNode.Parse(junk);
+        }
+
+        game.LoadSave(damaged.ToJsonString());
+        var now = SaveLoad.Snapshot();
+        AssertSame(sound["ivt"]!.ToJsonString(), now["ivt"]!);
+        if (member == "rerollp")
+        {
+            var shop = now["shop"]!.AsObject();
+            foreach (var (key, value) in sound["shop"]!.AsObject().Where(entry => entry.Key != member))
+            {
+                AssertSame(value!.ToJsonString(), shop[key]!);
+            }
+        }
+    }
+
     private static ISaveLoadable Model(string key) => SaveMembers.All.Single(member => member.Key == key).Model();
 
     private static void AssertSame(string expected, JsonNode actual) =>

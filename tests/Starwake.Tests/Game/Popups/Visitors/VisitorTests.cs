@@ -164,6 +164,40 @@ public sealed class VisitorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingWhileTheBonusWheelWindsUpWaitsForItsPrize(bool backKey)
+    {
+        var spins = GameResources.AdsSpin.CurrentSpin;
+        var (popup, closes) = Call<AdsSpinPopup>();
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
+        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+
+        game.Click("SPIN", within: popup.BonusLayout);
+        game.Run(0.2f);
+        if (backKey)
+        {
+            game.PressBack();
+        }
+        else
+        {
+            game.ClickAt(Clicking.PointOn(popup.Node.FindAllInChildren<ButtonBase>().First(button => Clicking.CaptionOf(button) == "Fly on"))!.Value);
+        }
+
+        var reward = game.WaitFor<RewardPopup>(withinSeconds: 15);
+        Assert.True(popup.Showed);
+        Assert.Equal(spins - 1, GameResources.AdsSpin.CurrentSpin);
+        Assert.NotNull(popup.BonusLayout.Landed);
+        game.Click("OK", within: reward);
+
+        Hammer("Fly on");
+        game.RunUntil(() => !popup.Showed, withinSeconds: 10);
+        game.Run(1);
+        Assert.Equal(1, closes());
+    }
+
+    [Theory]
     [InlineData(nameof(AdsSpinPopup))]
     [InlineData(nameof(FullHealPopup))]
     [InlineData(nameof(MysteryStationPopup))]
@@ -187,6 +221,27 @@ public sealed class VisitorTests : IDisposable
         Leave(visitor);
         game.Run(1);
         Assert.Equal(1, closes());
+    }
+
+    [Theory]
+    [InlineData(nameof(AdsSpinPopup))]
+    [InlineData(nameof(FullHealPopup))]
+    [InlineData(nameof(MysteryStationPopup))]
+    [InlineData(nameof(SpaceMerchantOffer))]
+    public void WhileAVisitorMakesItsOfferOnlyItsOwnButtonsCanBePressed(string kind)
+    {
+        var (visitor, _) = kind switch
+        {
+            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
+            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
+            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
+            _ => CallAny<SpaceMerchantOffer>(),
+        };
+        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == VisitorPopup.LeadOn), withinSeconds: 15);
+
+        Assert.All(game.LiveButtons, button => Assert.True(button.Node.IsWithin(visitor.Node), Clicking.CaptionOf(button)));
+        Leave(visitor);
     }
 
     [Fact]

@@ -21,6 +21,14 @@ public sealed class AbilityScreenTests : HomeTest
         Assert.Equal(AbilityPanel.NumberChoose, panel.LastRoll.Count);
         Assert.DoesNotContain(raised, panel.LastRoll);
         Assert.All(panel.LastRoll.Zip(panel.LastRoll.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+
+        // The popup tells the change first; the bubble opens on the same ability once it is closed.
+        var popup = PopupHUD.Instance.GetFrame<UpgradeAbilityPopup>();
+        Assert.True(popup.Showed);
+        Assert.Superset(new HashSet<string> { raised.AbilityName, "Level 0", "Level 1", "0", "10" }, Game.Texts(popup).ToHashSet());
+        Assert.False(panel.InfoView.Element.IsSwitchedOn);
+        Game.Click("close", popup);
+        Game.Run(0.5f);
         Assert.True(panel.InfoView.IsUpgradeBoard);
         Assert.Superset(new HashSet<string> { raised.AbilityName, "Lv.1", "0", "10" }, Game.Texts(panel.InfoView).ToHashSet());
 
@@ -41,6 +49,9 @@ public sealed class AbilityScreenTests : HomeTest
         Game.Click("Upgrade ability");
         Game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
         Assert.All(panel.LastRoll, flashed => Assert.NotSame(panel.AbilityChoose!.Model, flashed));
+        Game.PressBack();
+        Game.Run(0.5f);
+        Assert.True(panel.InfoView.IsUpgradeBoard);
         Game.Click("close", panel.InfoView);
         Assert.False(panel.InfoView.Element.IsSwitchedOn);
         Game.Click(panel.AbilityChoose!);

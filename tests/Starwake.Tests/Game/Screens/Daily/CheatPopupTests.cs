@@ -47,6 +47,37 @@ public sealed class CheatPopupTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelLeadsToTheScreensThatPlayNeverOpensAndNothingDoneThereIsSaved()
+    {
+        var saved = File.ReadAllText(game.SavePath);
+        GameResources.AbilityCollectorData.CurrentPointUpgrade = 1;
+        GameResources.Inventory.Add(ItemId.Chip, 500);
+        game.Click("Cheats");
+        game.Click("Old abilities");
+        game.Run(0.5f);
+        var panel = PanelHUD.Instance.GetFrame<AbilityPanel>();
+        Assert.True(panel.Showed);
+        Assert.False(game.IsOpen<CheatPopup>());
+        game.Click("Upgrade ability");
+        game.RunUntil(() => !panel.IsRolling, 10, "the roulette's end");
+        Assert.Contains(panel.AbilityChoose!.Model.AbilityName, game.Texts(PopupHUD.Instance.GetFrame<UpgradeAbilityPopup>()));
+        game.PressBack();
+        game.Run(0.5f);
+        game.Click("back");
+        game.Run(0.5f);
+        Assert.True(game.IsOpen<ConquerorPanel>());
+
+        game.Click("Cheats");
+        game.Click("Rating");
+        game.Click("Star 5");
+        game.Click("RATE");
+        Assert.Equal([RateUsPopup.StoreAddress], game.AddressesOpened);
+        Assert.True(GameResources.RateUs.Rated);
+        SaveLoad.Save();
+        Assert.Equal(saved, File.ReadAllText(game.SavePath));
+    }
+
+    [Fact]
     public void TheTestSceneOffersGunsFirstThenEveryToolWhichHideFoldsAway()
     {
         var ship = OpenTestScene(gun: null);

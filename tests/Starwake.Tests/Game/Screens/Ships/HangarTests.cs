@@ -8,6 +8,8 @@ public sealed class HangarTests : HomeTest
 
     private static ShipInfor Bastion => Hangar.GetShipInfor(2)!;
 
+    private static readonly StatEvent[] TrialStats = [StatEvent.Bounce, StatEvent.BulletTimeLife, StatEvent.LifeSteal];
+
     [Fact]
     public void AShipIsBoughtForItsPriceOnlyOnceTheLevelAllowsAndIsNotFlownUntilEquipped()
     {
@@ -157,6 +159,31 @@ public sealed class HangarTests : HomeTest
         Game.Run(0.5f);
         Assert.False(skill.IsNew);
         Assert.DoesNotContain("NEW", Game.Texts(screen));
+    }
+
+    // A pack's ship is tried at its last evolution: it flies with that stage's special, in place of the one its own level gives.
+    [Theory]
+    [InlineData("Stormcaller Pack")]
+    [InlineData("Starburst Pack")]
+    [InlineData("Deathless Pack")]
+    public void TryingAPacksShipFliesTheSpecialOfItsTrialLevelAndTakesItBackAfterwards(string pack)
+    {
+        ReachLevel(GameResources.ShipPackData.LevelUnlock + 1);
+        var ship = Hangar.GetShipInfor(GameResources.ShipPackData.Packs.Single(offer => offer.PackName == pack).ShipId)!;
+        var special = ship.ShipSpecial.Last(stage => stage.Level <= ShipInfor.PackTrialLevel + 1).SpecialValue[0];
+        Assert.NotEqual(special, ship.GetCSpecial()!.SpecialValue[0]);
+        HomeNotices.Refresh();
+        Game.Run(1);
+        Game.Click("Ship Pack");
+        Game.WaitFor<ShipPackPopup>();
+        Game.Click("Try " + pack);
+        var flown = Game.AwaitRun().GameLoader.Ship!.ShipStat;
+        float[] expected = [.. TrialStats.Select(stat => stat == special.StatEvent ? special.Value.Value : 0)];
+        Assert.Equal(expected, new float[] { flown.Bounce.Value, flown.BulletTimeLife.Value, flown.LifeSteal.Value });
+
+        Game.QuitRun();
+        var stats = PlayerStatManager.Instance;
+        Assert.Equal(new float[3], new float[] { stats.Bounce, stats.BulletTimeLife, stats.LifeSteal });
     }
 
     private static IEnumerable<Color> TileFrames(Node node) =>

@@ -115,6 +115,32 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheMonkeysWatchdogTimesEachBlockNotTheGapBetweenTwoBundles()
+    {
+        // Seen only at either end of one long act, two reveals half a minute apart once passed for a single stalled one.
+        var watchdog = new Starwake.Playtest.Monkeying.Watchdog(game);
+        Inventory.Add(ItemId.Gem, 2 * 2600);
+        game.OpenShop();
+        foreach (var _ in new[] { 1, 2 })
+        {
+            game.Click("Chest bundle");
+            game.WaitFor<OpenChestPopup>();
+            game.Click("Click to open");
+            Assert.True(UiPointer.Blocked);
+            watchdog.Check();
+            game.Run(30);
+            Assert.False(UiPointer.Blocked);
+            game.Click("OK");
+            game.Run(1);
+        }
+
+        HUDManager.IgnoreUserInput(true);
+        game.Run(31);
+        HUDManager.IgnoreUserInput(false);
+        Assert.StartsWith("Input has been blocked", Assert.Throws<InvalidOperationException>(watchdog.Check).Message);
+    }
+
+    [Fact]
     public void ImpatientClicksOnAChestBuyNothingMore()
     {
         UnlockSkills();
