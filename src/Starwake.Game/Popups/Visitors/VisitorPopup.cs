@@ -35,6 +35,7 @@ public abstract class VisitorPopup : PopupFrame
         decided = false;
         closing = false;
         base.OnShow(onCompleted, instant);
+        this.AddListener<GameStateChangedParam>(OnGameStateChanged);
     }
 
     /// <summary>Runs the first decision of a showing; every later one is refused.</summary>
@@ -67,6 +68,18 @@ public abstract class VisitorPopup : PopupFrame
         base.OnHide(onCompleted, instant);
         SetShipEffectStatus(true);
         StopRoutines();
+    }
+
+    // A run that ends while the visitor talks (a mode's clock running out) sends it away: no decision, and no next wave.
+    private void OnGameStateChanged(GameStateChangedParam change)
+    {
+        if (change.GameState is not (GameState.Win or GameState.Lose) || !Showed)
+        {
+            return;
+        }
+
+        (closing, onClose) = (true, null);
+        Hide(instant: true);
     }
 
     // Off the layer's stack first, then the waves go on, exactly once a showing.
