@@ -92,9 +92,9 @@ internal static partial class BossKinds
 
     /// <summary>
     /// The Citadel's laser turret: it faces the ship, shields itself at two milestones and, once set fighting, fires its twin
-    /// guns in periods. Nothing in the campaign fields it yet; a wave or a mode places it and sets it going.
+    /// guns in periods. The waves that field it set it going.
     /// </summary>
-    public static readonly Template<EnemyBase> CitadelTurret = new("B14 Citadel turret", static root =>
+    public static B14ChildBase CitadelTurret(Node root)
     {
         var rig = new Rig(root, "bosses/b14");
         rig.Plate("turret");
@@ -120,7 +120,7 @@ internal static partial class BossKinds
         root.Add(new B14ChildStateController());
         root.AddBoss(turret, hp: 4000, Atk, rage: null);
         return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(1.9f);
-    });
+    }
 
     private static PelkShotCtrl Pattern(Node gun, string name, PelkBaseShot shot, float afterDelay)
     {

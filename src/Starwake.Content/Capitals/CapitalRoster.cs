@@ -10,6 +10,8 @@ public static class CapitalRoster
     /// <summary>Ids from here on are the seasonal bosses.</summary>
     public const int FirstSeasonal = 16;
 
+    private const int Citadel = 14;
+
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
     [
         Miniboss(1, "Shards", 0x7a5cff, MinibossKinds.Shards),
@@ -50,14 +52,22 @@ public static class CapitalRoster
         Boss(11, "Scythewing", 0xb04dff, BossKinds.Scythewing),
         Boss(12, "Gravewell", 0xff7a30, BossKinds.Gravewell),
         Boss(13, "Solstice", 0xff6a3a, BossKinds.Solstice),
-        Boss(14, "Citadel", 0xff4dd2, BossKinds.Citadel),
+        Boss(Citadel, "Citadel", 0xff4dd2, BossKinds.Citadel),
         Boss(15, "Rampart", 0xff8a2b, BossKinds.Rampart),
         Seasonal(16, "HB01 Reaper", 0xff8a1f, BossKinds.Reaper),
         Seasonal(17, "XB01 Frostrunner", 0xff4de0, BossKinds.Frostrunner),
     ]);
 
-    /// <summary>The Citadel's laser turret, which no wave fields yet.</summary>
-    public static Template<EnemyBase> CitadelTurret => BossKinds.CitadelTurret;
+    /// <summary>The Citadel's laser turret, which late waves field. It turns the sky the Citadel's colour.</summary>
+    public static readonly Template<EnemyBase> CitadelTurret = new("B14T Citadel turret", static root =>
+    {
+        var turret = BossKinds.CitadelTurret(root);
+        turret.BossIndex = Citadel - 1;
+        return turret;
+    });
+
+    /// <summary>The capital kinds that waves set down among their enemies rather than fight alone.</summary>
+    public static IReadOnlyList<Template<EnemyBase>> Emplacements => [CitadelTurret];
 
     /// <summary>The bosses that close no zone of the campaign: the endless run and the boss event draw on these.</summary>
     public static IReadOnlyList<int> BossesBeyondTheZones =>

@@ -13,6 +13,7 @@ internal static class ModesContent
         {
             Traps = Traps.All,
             Chests = [Chests.Chip],
+            Turret = CapitalRoster.CitadelTurret,
             Bosses = CapitalRoster.Bosses,
             Minibosses = CapitalRoster.Minibosses,
             Angel = AngelFigure.Template,

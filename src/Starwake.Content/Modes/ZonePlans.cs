@@ -7,6 +7,9 @@ internal sealed record ZonePlan(string Name, int[] Enemies, int[] Traps, (int Fi
     /// <summary>The colours of its boss, from art/liveries; null for the colours that it is drawn in.</summary>
     public string? Livery { get; init; }
 
+    /// <summary>The turrets that hold the field in one of its last fights before the boss.</summary>
+    public FieldedTurret[] Turrets { get; init; } = [];
+
     /// <summary>A drawing of the zone's boss, in the zone's colours. Any other drawing is left as it is.</summary>
     public Sprite Paint(string drawing) => Sprite.Named($"{drawing}+{Livery}") is { Exists: true } painted ? painted : drawing;
 }
@@ -24,7 +27,11 @@ internal static class ZonePlans
         new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [1, 2, 3], Minibosses: (9, 5), Boss: 4) { Livery = "spectre" },
         new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [1, 3, 4], Minibosses: (12, 8), Boss: 6) { Livery = "obsidian" },
         new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [2, 3], Minibosses: (15, 7), Boss: 8) { Livery = "furnace" },
-        new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (4, 11), Boss: 9) { Livery = "eclipse" },
+        new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [2, 4], Minibosses: (4, 11), Boss: 9)
+        {
+            Livery = "eclipse",
+            Turrets = [new(new(0.27f, 0.78f), ShotSeconds: 1.6f), new(new(0.73f, 0.78f), ShotSeconds: 1.6f)],
+        },
         new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [1, 2, 3, 4], Minibosses: (14, 12), Boss: 15) { Livery = "regent" },
     ];
 }

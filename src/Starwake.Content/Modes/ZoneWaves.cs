@@ -56,6 +56,7 @@ internal sealed class ZoneWaves(int zoneIndex, ZonePlan plan)
         Angel();
         Fight(0, 3, 5);
         Fight(1, 2, 4, 5);
+        Fortified();
         Fight(0, 1, 2, 3, 4, 5);
         Angel();
         Boss();
@@ -158,6 +159,9 @@ internal sealed class ZoneWaves(int zoneIndex, ZonePlan plan)
         TrapDifficultPercents = new(LimitTrap: 0, Tiers()),
         DeltaTime = 1.8f - (0.05f * zoneIndex),
     });
+
+    /// <summary>The zone's turrets hold the field in the last wave added.</summary>
+    private void Fortified() => waves[^1] = (BasicConquerorWaveData)waves[^1] with { Turrets = plan.Turrets };
 
     private void Angel() => Add(new SupportConquerorWaveData());
 

@@ -16,25 +16,31 @@ public static class NodeTweens
     extension(Node node)
     {
         public Tween MoveTo(Vector2 position, float seconds) =>
-            Tween.Value(node, () => node.Position, position, seconds, value => node.Position = value);
+            Tween.Value(node, static node => node.Position, position, seconds, static (node, value) => node.Position = value);
 
         public Tween MoveLocalTo(Vector2 position, float seconds) =>
-            Tween.Value(node, () => node.LocalPosition, position, seconds, value => node.LocalPosition = value);
+            Tween.Value(node, static node => node.LocalPosition, position, seconds, static (node, value) => node.LocalPosition = value);
 
-        public Tween MoveXTo(float x, float seconds) =>
-            Tween.Value(node, () => node.Position.X, x, seconds, value => node.Position = node.Position with { X = value });
+        public Tween MoveXTo(float x, float seconds) => Tween.Value(
+            node, static node => node.Position.X, x, seconds, static (node, value) => node.Position = node.Position with { X = value });
 
-        public Tween MoveYTo(float y, float seconds) =>
-            Tween.Value(node, () => node.Position.Y, y, seconds, value => node.Position = node.Position with { Y = value });
+        public Tween MoveYTo(float y, float seconds) => Tween.Value(
+            node, static node => node.Position.Y, y, seconds, static (node, value) => node.Position = node.Position with { Y = value });
 
         public Tween ScaleTo(Vector2 scale, float seconds) =>
-            Tween.Value(node, () => node.LocalScale, scale, seconds, value => node.LocalScale = value);
+            Tween.Value(node, static node => node.LocalScale, scale, seconds, static (node, value) => node.LocalScale = value);
 
         public Tween ScaleTo(float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
         /// <summary>Turns by any angle, whole turns included.</summary>
-        public Tween TurnBy(float degrees, float seconds) => new VectorTween(
-            node, seconds, () => new(node.LocalRotation, 0), from => new(from.X + degrees, 0), value => node.LocalRotation = value.X);
+        public Tween TurnBy(float degrees, float seconds) => new LineTween<Node>(
+            node,
+            seconds,
+            node,
+            static node => new Vector2(node.LocalRotation, 0),
+            new Vector2(degrees, 0),
+            static (node, value) => node.LocalRotation = value.X,
+            by: true);
 
         /// <summary>Flies from where it is through world points, at constant speed along the arc under a linear ease.</summary>
         public Tween FlyThrough(ReadOnlySpan<Vector2> points, float seconds, bool closed = false, bool faceAlong = false) =>

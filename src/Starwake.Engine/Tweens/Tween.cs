@@ -63,15 +63,33 @@ public class Tween
     protected virtual float Distance => 1;
 
     /// <summary>Drives a number.</summary>
-    public static Tween Value(Node? target, float from, float to, float seconds, Action<float> apply) =>
-        Value(target, () => from, to, seconds, apply);
+    public static Tween Value(Node? target, float from, float to, float seconds, Action<float> apply) => new LineTween<(float From, Action<float> Apply)>(
+        target, seconds, (from, apply), static state => new Vector2(state.From, 0), new Vector2(to, 0), static (state, value) => state.Apply(value.X));
 
     /// <summary>Drives a number from whatever it is when the delay is over.</summary>
     public static Tween Value(Node? target, Func<float> read, float to, float seconds, Action<float> apply) =>
-        new VectorTween(target, seconds, () => new Vector2(read(), 0), _ => new Vector2(to, 0), value => apply(value.X));
+        new LineTween<(Func<float> Read, Action<float> Apply)>(
+            target, seconds, (read, apply), static state => new Vector2(state.Read(), 0), new Vector2(to, 0), static (state, value) => state.Apply(value.X));
 
     public static Tween Value(Node? target, Func<Vector2> read, Vector2 to, float seconds, Action<Vector2> apply) =>
-        new VectorTween(target, seconds, read, _ => to, apply);
+        new LineTween<(Func<Vector2> Read, Action<Vector2> Apply)>(
+            target, seconds, (read, apply), static state => state.Read(), to, static (state, value) => state.Apply(value));
+
+    /// <summary>
+    /// Drives a property of a node, read and written by static accessors: the tween is then all that it allocates.
+    /// </summary>
+    public static Tween Value<T>(T target, Func<T, Vector2> read, Vector2 to, float seconds, Action<T, Vector2> write) where T : Node =>
+        new LineTween<T>(target, seconds, target, read, to, write);
+
+    /// <summary>Like the other, for a property that is one number.</summary>
+    public static Tween Value<T>(T target, Func<T, float> read, float to, float seconds, Action<T, float> write) where T : Node =>
+        new LineTween<(T Target, Func<T, float> Read, Action<T, float> Write)>(
+            target,
+            seconds,
+            (target, read, write),
+            static state => new Vector2(state.Read(state.Target), 0),
+            new Vector2(to, 0),
+            static (state, value) => state.Write(state.Target, value.X));
 
     public static Tween Value(Node? target, Func<Color> read, Color to, float seconds, Action<Color> apply)
     {

@@ -33,6 +33,9 @@ public sealed class EnemyData
 
     public required IReadOnlyList<Template<ChestBase>> Chests { get; init; }
 
+    /// <summary>The turret that waves field among their enemies.</summary>
+    public required Template<EnemyBase> Turret { get; init; }
+
     /// <summary>The material mode's zones, by <see cref="Material.MaterialModeBuffShape"/>.</summary>
     public IReadOnlyList<Template<ObstacleBase>> Obstacles { get; init; } = [];
 

@@ -1,4 +1,5 @@
 using Starwake.Game.Bosses;
+using Starwake.Game.Bosses.B14;
 using Starwake.Playtest.Piloting;
 
 namespace Starwake.Playtest.Gallery;
@@ -22,11 +23,44 @@ internal static class CampaignScenes
         }
     }
 
+    /// <summary>The turrets that a zone fields, with their beams out among the wave's enemies: the first, a full period, a late one.</summary>
+    [GalleryScene]
+    public static void FortifiedWave(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Veteran);
+        var zone = GameResources.ConquerorData.ZoneDatas.Index()
+            .First(static zone => zone.Item.WaveDatas.OfType<BasicConquerorWaveData>().Any(static wave => wave.Turrets.Count > 0)).Index;
+        var loader = game.StartRun(zone).GameLoader;
+        var frames = new List<DrawList>();
+        var beamed = 0;
+        new Sortie(game, seed: zone)
+        {
+            AfterTick = () =>
+            {
+                var beaming = loader.Enemies.OfType<B14ChildBase>().Any(static turret => turret.B14ChildAttack.IsBeaming);
+                beamed = beaming ? beamed + 1 : 0;
+                if (beamed == 20 && frames.Count < 3)
+                {
+                    frames.Add(new DrawList());
+                    frames[^1].Collect();
+                }
+            },
+        }.Play();
+        foreach (var (index, frame) in frames.Index())
+        {
+            studio.Shoot($"campaign/zone-{zone + 1:00}-turrets-{index + 1}", frame);
+        }
+    }
+
     internal static (Peak Waves, Peak Boss) Fly(HeadlessGame game, int zone, int seed)
     {
         var loader = game.StartRun(zone - 1).GameLoader;
         var (waves, boss) = (new Peak(), new Peak());
-        new Sortie(game, seed) { AfterTick = () => (loader.Enemies.OfType<BossBase>().Any() ? boss : waves).Consider(loader) }.Play();
+        // A turret that a wave fields is built as a boss, but fights among the wave's enemies.
+        new Sortie(game, seed)
+        {
+            AfterTick = () => (loader.Enemies.OfType<BossBase>().Any(static boss => boss is not B14ChildBase) ? boss : waves).Consider(loader),
+        }.Play();
         return (waves, boss);
     }
 

@@ -1,11 +1,15 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B14;
 
 namespace Starwake.Playtest.Gallery;
 
 /// <summary>Every miniboss and boss through its attacks, shields, rages and death, and the angel.</summary>
 internal static class CapitalScenes
 {
+    // How far inside the screen's edges, in world units, a capital's middle must be when it dies.
+    private const float DeathMargin = 5;
+
     [GalleryScene]
     public static void CapitalFights(Studio studio)
     {
@@ -13,9 +17,15 @@ internal static class CapitalScenes
         {
             using var game = Arena();
             using var sheet = studio.Sheet($"capitals/{kind.Name.ToLowerInvariant().Replace(' ', '-')}", columns: 6);
-            var foe = (CapitalBase)kind.Enter();
+            var foe = kind.Field();
             game.Run(1.2f);
             sheet.Add("entry");
+            if (foe is B14ChildBase turret)
+            {
+                FilmTurret(game, sheet, turret);
+                continue;
+            }
+
             var body = foe.Bodies()[0];
             foreach (var (index, skill) in body.CapitalAttack.SkillAttacks.Index())
             {
@@ -48,8 +58,8 @@ internal static class CapitalScenes
                 }
             }
 
-            // Its death is shot where it can be seen, not after a dash has taken it above the screen.
-            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)));
+            // Its death is shot where it can be seen, not as a dash takes it over the screen's edge.
+            game.RunUntil(() => foe.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Grown(-DeathMargin).Contains(body.Position)));
             foe.WearDown(0);
             Film(game, sheet, "death", foe is BossBase ? [0.7f, 1, 0.45f, 0.4f] : [0.1f, 0.25f, 0.3f, 0.4f]);
         }
@@ -64,7 +74,7 @@ internal static class CapitalScenes
         game.QuietShip().Position = new Vector2(0, -12);
         foreach (var kind in Duels.Kinds)
         {
-            var body = ((CapitalBase)kind.Enter()).Bodies()[0];
+            var body = kind.Field().Bodies()[0];
             if (body.CapitalAttack.SkillAttacks is [.., var last])
             {
                 game.AwaitSkill(last);
@@ -124,6 +134,23 @@ internal static class CapitalScenes
         rich.WaitFor<AngleOfferPopup>();
         rich.Run(0.5f);
         studio.Shoot("capitals/angel-offer-rich");
+    }
+
+    // It has no skills: its beams come in periods, it shields at its milestones, and it dies as a boss does.
+    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, B14ChildBase turret)
+    {
+        var guns = turret.B14ChildAttack;
+        game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+        Film(game, sheet, "first beams", 0.1f, 0.3f);
+        game.RunUntil(() => !guns.IsBeaming);
+        Film(game, sheet, "aim", 1.2f);
+        game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+        Film(game, sheet, "beams", 0.1f, 0.5f, 0.7f);
+        turret.WearDown(0.55f);
+        Film(game, sheet, "shield", 0.2f, 2);
+        game.RunUntil(() => turret.IsOpenToFire() && Camera.VisibleBounds.Contains(turret.Position), withinSeconds: 10);
+        turret.WearDown(0);
+        Film(game, sheet, "death", 0.7f, 1, 0.45f);
     }
 
     private static HeadlessGame Arena(Account account = Account.PastTutorials)

@@ -8,7 +8,7 @@ internal static class RunInterfaceScenes
     [GalleryScene]
     public static void RunStart(Studio studio)
     {
-        using var game = HeadlessGame.Start(developerMode: true);
+        using var game = HeadlessGame.Start();
         IngameData.PlayGame(GameMode.Conqueror);
         game.FinishLoading();
         using var sheet = studio.Sheet("run/start", columns: 5);

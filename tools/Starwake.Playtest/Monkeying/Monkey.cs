@@ -55,7 +55,7 @@ internal sealed class Monkey
             (80, Browse),
             (20, LoseFocus),
             (15, Type),
-            (game.World.Host.DeveloperMode ? 100 : 0, UseDeveloperPanel),
+            (game.World.Host.DeveloperMode ? 150 : 0, UseDeveloperPanel),
             (6, JumpCalendar),
             (4, Restart),
         ];
@@ -120,6 +120,12 @@ internal sealed class Monkey
         {
             lastRun = run;
             mood = dice.Pick(Enum.GetValues<Mood>());
+
+            // The developer's test scene never ends by itself, so no one sleeps through it.
+            if (run.IsTest && mood == Mood.Asleep)
+            {
+                mood = Mood.Devoted;
+            }
 
             // After a while every player only pokes at the buttons until the run is left, the devoted one later than the others,
             // so that one long run of a strong ship does not take the whole session.
@@ -278,7 +284,7 @@ internal sealed class Monkey
         }
     }
 
-    // A developer goes to the panel now and then, half the time types an amount, and presses one of its commands.
+    // A developer goes to the panel now and then, types a new amount into its box and presses one of its commands.
     private void UseDeveloperPanel()
     {
         if (game.LiveButtons.Find(button => Clicking.CaptionOf(button) == "Cheats") is not { } cheats || Clicking.PointOn(cheats) is not { } point)
@@ -289,10 +295,8 @@ internal sealed class Monkey
         Note("cheats");
         game.ClickAt(point);
         game.Run(0.5f);
-        if (dice.Range(0, 2) == 0)
-        {
-            Type(string.Concat(Enumerable.Range(0, dice.Range(1, 7)).Select(_ => (char)('0' + dice.Range(0, 10)))));
-        }
+        var digits = Enumerable.Range(0, dice.Range(1, 7)).Select(_ => (char)('0' + dice.Range(0, 10)));
+        Type(new string('\b', 10) + string.Concat(digits));
 
         var commands = game.LiveButtons.FindAll(button => button.Node.FindInParents<Frame>() is CheatPopup && button is TextButton);
         if (commands.Count > 0 && dice.Pick(commands) is var command && Clicking.PointOn(command) is { } place)

@@ -29,6 +29,10 @@ internal static class MonkeyVerb
             GiveSpares();
             PassTheFirstWeek(seed);
         }
+        else if (seed % 4 == 3)
+        {
+            UseUpTodaysSpins();
+        }
 
         var monkey = new Monkey(game, seed);
         try
@@ -65,10 +69,21 @@ internal static class MonkeyVerb
     }
 
     /// <summary>
+    /// So that the healer and the merchant call after the waves in which the ship was hit, where the wheel would: a new ship is
+    /// often low, a rich one seldom.
+    /// </summary>
+    private static void UseUpTodaysSpins()
+    {
+        while (GameResources.AdsSpin.Spinable)
+        {
+            GameResources.AdsSpin.DeSpin();
+        }
+    }
+
+    /// <summary>
     /// The newcomer week is over, so the month's calendar is out; one equipped piece has a second copy, which the special
     /// offer completes; and the drones' material has run out, which the resource pack answers. On every fourth seed today's
-    /// lucky spins are used up as well, so that the healer and the merchant call after the waves in which the ship was hit,
-    /// where the wheel would. The popups that open by themselves are then asked again, as after a lost run.
+    /// lucky spins are used up as well. The popups that open by themselves are then asked again, as after a lost run.
     /// </summary>
     private static void PassTheFirstWeek(int seed)
     {
@@ -81,10 +96,9 @@ internal static class MonkeyVerb
 
         GameResources.Inventory.Remove(ItemId.DroneMaterial, GameResources.Inventory.AmountOf(ItemId.DroneMaterial));
         GameResources.IapPack.ResourcePack.SetAppear(gear.DroneLSlot);
-        var wheel = GameResources.AdsSpin;
-        while (seed % 4 == 0 && wheel.Spinable)
+        if (seed % 4 == 0)
         {
-            wheel.DeSpin();
+            UseUpTodaysSpins();
         }
 
         GameResources.IapPack.SmartOffer.Active();

@@ -18,6 +18,7 @@ public sealed class Watchdog
     private float deadEndSeconds;
     private float staySeconds;
     private string place = "";
+    private int levelAnnounced;
     private string? failure;
 
     public Watchdog(HeadlessGame game)
@@ -70,8 +71,11 @@ public sealed class Watchdog
         var here = Here();
         var isFlying = GameManager.InstanceOrNull is { GameState: GameState.Playing } && Clock.Scale > 0;
         deadEndSeconds = !isFlying && game.LiveButtons.Count == 0 ? deadEndSeconds + secondsSinceLast : 0;
-        staySeconds = here == place && !isFlying ? staySeconds + secondsSinceLast : 0;
-        place = here;
+
+        // Each level gained is announced by a popup of its own: a long row of them is a way out, not a stay.
+        var announced = GameResources.LevelProgress.PointLevelup;
+        staySeconds = here == place && announced == levelAnnounced && !isFlying ? staySeconds + secondsSinceLast : 0;
+        (place, levelAnnounced) = (here, announced);
         if (deadEndSeconds > LongestBlock || staySeconds > LongestStay)
         {
             failure ??= $"There is no way out of {here}.";
@@ -84,10 +88,14 @@ public sealed class Watchdog
         {
             FramesSeen.Add(frame.GetType().Name);
 
-            // The daily modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
+            // The modes' cards are parts of their panel, and an event's mission list of its page, seen whenever it is.
             if (frame is ModesPanel modes)
             {
                 FramesSeen.UnionWith(modes.Cards.Select(card => card.GetType().Name));
+                if (modes.SeasonCards.Any(card => card.Element.IsSwitchedOn))
+                {
+                    FramesSeen.Add(nameof(SeasonalModeCard));
+                }
             }
             else if (frame is SeasonalPanel season)
             {

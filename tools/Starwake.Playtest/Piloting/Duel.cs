@@ -69,6 +69,7 @@ public sealed class Duel
         var foe = (CapitalBase)GameLoader.Current.SpawnEnemy(kind, new Vector2(0, 8))!;
         foe.ChangedStatWithMultipler(multiplier);
         foe.Initialize();
+        Duels.Arm(foe);
         foe.CanDropChip = true;
         (Foe, Kind) = (foe, kind.Name);
         Outcome = Watch(foe);

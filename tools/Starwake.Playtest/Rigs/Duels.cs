@@ -8,8 +8,13 @@ namespace Starwake.Playtest.Rigs;
 /// <summary>Ways for tests and pictures to meet every miniboss and boss, and to lead one through its fight.</summary>
 public static class Duels
 {
+    /// <summary>Every miniboss and boss, and then the capital kinds that waves field among their enemies.</summary>
     public static IEnumerable<Template<EnemyBase>> Kinds =>
-        CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template);
+        CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template).Concat(CapitalRoster.Emplacements);
+
+    /// <summary>How the first wave of the campaign that fields a turret sets it fighting.</summary>
+    public static FieldedTurret Fielding => GameResources.ConquerorData.ZoneDatas
+        .SelectMany(static zone => zone.WaveDatas).OfType<BasicConquerorWaveData>().SelectMany(static wave => wave.Turrets).First();
 
     /// <summary>
     /// The zone whose arena it is fought in: the first that it guards, else the first zone. It comes as strong as it would in the
@@ -19,16 +24,36 @@ public static class Duels
     {
         var campaign = GameResources.ConquerorData;
         var guarded = campaign.ZoneDatas.Index()
-            .SelectMany(zone => zone.Item.WaveDatas.OfType<BossConquerorWaveData>().Select(wave => (zone.Index, wave)))
-            .FirstOrDefault(pair => pair.wave.Ids.Any(id => pair.wave.Table[id].Template == kind));
+            .SelectMany(zone => zone.Item.WaveDatas.Select(wave => (zone.Index, wave)))
+            .FirstOrDefault(pair => pair.wave switch
+            {
+                BossConquerorWaveData duel => duel.Ids.Any(id => duel.Table[id].Template == kind),
+                BasicConquerorWaveData fight => fight.Turrets.Count > 0 && GameResources.EnemyData.Turret == kind,
+                _ => false,
+            });
         var wave = guarded.wave ?? campaign.ZoneDatas[0].WaveDatas.OfType<BossConquerorWaveData>().First();
         var zone = guarded.wave is null ? 0 : guarded.Index;
         return (zone, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * wave.WaveMultipler);
     }
 
-    /// <summary>Brings in the kind whose name starts so, as in "MB03".</summary>
+    /// <summary>Brings in the kind whose name starts with these whole words, as in "MB03".</summary>
     public static CapitalBase Enter(string code) =>
-        (CapitalBase)Kinds.Single(kind => kind.Name.StartsWith(code, StringComparison.Ordinal)).Enter();
+        Kinds.Single(kind => $"{kind.Name} ".StartsWith($"{code} ", StringComparison.Ordinal)).Field();
+
+    /// <summary>Brings it in as a wave would, and sets it fighting as the wave that fields it does.</summary>
+    public static CapitalBase Field(this Template<EnemyBase> kind) => Arm((CapitalBase)kind.Enter());
+
+    /// <summary>A turret opens fire as the wave that fields it sets it going; any other kind starts its fight by itself.</summary>
+    public static CapitalBase Arm(CapitalBase foe)
+    {
+        if (foe is B14ChildBase turret)
+        {
+            turret.Show();
+            turret.Arm(Fielding.ShotSeconds);
+        }
+
+        return foe;
+    }
 
     /// <summary>Hits it down to a share of its health, unless it is protected; each of its bodies, if it has several.</summary>
     public static void WearDown(this CapitalBase ship, float share)

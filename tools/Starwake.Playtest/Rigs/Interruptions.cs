@@ -1,3 +1,4 @@
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Rigs;
@@ -17,15 +18,17 @@ public enum CutShort
 public static class Interruptions
 {
     /// <summary>
-    /// Its skills (those of its first body, for a kind of several), and then its rage or its special. A kind with neither is
-    /// fought as it comes for the last.
+    /// Its skills (those of its first body, for a kind of several), and then its rage or its special; a turret's are its first
+    /// firing period and a later one. A kind with none of these is fought as it comes for the last.
     /// </summary>
     public static int AttackCount(string kind)
     {
-        var count = Duels.Enter(kind).Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
+        var count = AttackCount(Duels.Enter(kind));
         GameLoader.Current.DespawnAllEnemy(cheat: true);
         return count;
     }
+
+    private static int AttackCount(CapitalBase foe) => foe is B14ChildBase ? 2 : foe.Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
 
     /// <summary>
     /// Brings the kind in, leads it into one of its attacks (see <see cref="AttackCount"/>), cuts the fight short so many
@@ -71,10 +74,13 @@ public static class Interruptions
 
         // Minions that the run does not list count too.
         var left = loader.Node.FindAllInChildren<EnemyBase>().Find(static enemy => enemy.Node.IsActive && PoolManager.HasSpawned(enemy.Node));
+        var shining = loader.Node.FindAllInChildren<Laser>()
+            .Exists(laser => laser.Node.IsActive && laser.CurLength > 0 && !(loader.Ship is { } ship && laser.Node.IsWithin(ship.Node)));
         return place != foe.Position ? "It still moves."
             : foe.CapitalAttack.CurrentAttack is { } still ? $"Its {still.GetType().Name} is still in use."
             : left is not null ? $"{left.Node.Name} is still on the field."
             : loader.Bullets.Any(static bullet => bullet.IsHostile) ? "Something of it still fires."
+            : shining ? "One of its beams still shines."
             : null;
     }
 
@@ -89,6 +95,20 @@ public static class Interruptions
         if (attack < skills.Count)
         {
             game.AwaitForcedSkill(lead, skills[attack]);
+            return;
+        }
+
+        // A turret's short first period, or a full one after it.
+        if (foe is B14ChildBase turret)
+        {
+            var guns = turret.B14ChildAttack;
+            game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+            if (attack > 0)
+            {
+                game.RunUntil(() => !guns.IsBeaming);
+                game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+            }
+
             return;
         }
 
@@ -116,10 +136,10 @@ public static class Interruptions
         var foe = Duels.Enter(kind);
         game.Begin(foe, attack);
         var seconds = 0f;
-        if (AttackOf(foe, attack) is { } running)
+        if (InUse(foe, attack) is { } running)
         {
             const float Step = 0.1f;
-            for (; seconds < longest && running.IsInUse; seconds += Step)
+            for (; seconds < longest && running(); seconds += Step)
             {
                 game.Run(Step);
             }
@@ -131,6 +151,12 @@ public static class Interruptions
         game.Run(0.5f);
         return seconds;
     }
+
+    /// <summary>Whether that attack is still going on; null for a kind that has none for the last.</summary>
+    private static Func<bool>? InUse(CapitalBase foe, int attack) =>
+        foe is B14ChildBase turret ? () => turret.B14ChildAttack.IsBeaming
+        : AttackOf(foe, attack) is { } component ? () => component.IsInUse
+        : null;
 
     /// <summary>One of its skills (of its first body), or for the last its rage or its special; null for a kind with neither.</summary>
     private static AttackComponent? AttackOf(CapitalBase foe, int attack)

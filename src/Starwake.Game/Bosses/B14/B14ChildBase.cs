@@ -5,7 +5,7 @@ namespace Starwake.Game.Bosses.B14;
 /// <summary>
 /// A laser turret of the Citadel's making. It keeps turning to face the ship and shields itself as its health passes its
 /// milestones; once told to fight, its guns fire in periods with pauses between. It is in the fight from the moment it is
-/// set up: it has no entry of its own.
+/// set up: it has no entry of its own. Waves field it among their enemies, so its defeat counts as one of theirs.
 /// </summary>
 public sealed class B14ChildBase : BossBase
 {
@@ -79,6 +79,13 @@ public sealed class B14ChildBase : BossBase
 
     public void SetParent(B14Base parent) => MyParent = parent;
 
+    /// <summary>Sets it fighting where it stands: a short first period, then periods of <paramref name="shotSeconds"/>.</summary>
+    public void Arm(float shotSeconds)
+    {
+        B14ChildAttack.SetShotDuration(shotSeconds);
+        B14ChildAttack.Fight();
+    }
+
     public void AddOnEndBossAttack(Action action) => onEndBossAttack = action;
 
     /// <summary>Whoever set it fighting hears of its end once, before it dies.</summary>
@@ -89,6 +96,8 @@ public sealed class B14ChildBase : BossBase
         end?.Invoke();
         base.Die();
     }
+
+    protected override void DispatchOnDie() => DispatchOnEnemyDie();
 }
 
 /// <summary>
@@ -120,10 +129,18 @@ public sealed class B14ChildAttack : BossAttack
 
     public bool IsShooting { get; private set; }
 
+    /// <summary>Its beams are out: a period is running and its aim before it is over.</summary>
+    public bool IsBeaming => IsShooting && !delayCountdowner.IsCountdowning;
+
     public override void Initialize()
     {
         base.Initialize();
         Settle();
+        foreach (var gun in Guns)
+        {
+            gun.CharacterBase = EnemyBase;
+        }
+
         (IsArmed, shotDuration) = (false, 0);
         durationCountdowner.StartCountdown(FirstPeriod);
         delayCountdowner.StartCountdown(Dice.Play.Range(0, MostFirstDelay));

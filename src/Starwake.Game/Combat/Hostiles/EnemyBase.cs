@@ -107,7 +107,10 @@ public class EnemyBase : CharacterBase
 
     public void RemoveAllOnRemove() => OnRemove = null;
 
-    protected virtual void DispatchOnDie()
+    protected virtual void DispatchOnDie() => DispatchOnEnemyDie();
+
+    /// <summary>The defeat of an ordinary enemy, for kinds that fight among them whatever they are built on.</summary>
+    protected void DispatchOnEnemyDie()
     {
         if (GameManager.GameController is ConquerorController { CurrentWaveInfo.WaveType: WaveType.Normal })
         {

@@ -45,6 +45,7 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
 
         chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         Controller.SetFiring(true);
+        FieldTurrets();
     }
 
     protected override void OnWaveTick()
@@ -99,11 +100,27 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
     private void Spawn(EnemyType type, float multiplier, float hpFactor)
     {
         var template = GameResources.EnemyData.GetEnemyBaseRandom(Wave.Data.EnemyIds, type, Controller.CurrentZoneIndex)!;
-        if (Loader.SpawnEnemy(template, SpawnPosition) is { } enemy)
+        Spawn(template, SpawnPosition, multiplier, hpFactor);
+    }
+
+    private EnemyBase? Spawn(Template<EnemyBase> template, Vector2 position, float multiplier, float hpFactor)
+    {
+        if (Loader.SpawnEnemy(template, position) is not { } enemy)
         {
-            enemy.ChangedStatWithMultipler(multiplier);
-            enemy.ChangeStatWithEventValue(Wave.Rules.Atk + 1, hpFactor, Wave.Rules.Size + 1);
-            enemy.Initialize();
+            return null;
+        }
+
+        enemy.ChangedStatWithMultipler(multiplier);
+        enemy.ChangeStatWithEventValue(Wave.Rules.Atk + 1, hpFactor, Wave.Rules.Size + 1);
+        enemy.Initialize();
+        return enemy;
+    }
+
+    private void FieldTurrets()
+    {
+        foreach (var fielded in Wave.Data.Turrets)
+        {
+            fielded.Field((template, point) => Spawn(template, point, Controller.GetDifficultMultiple(), Wave.Rules.Hp + 1));
         }
     }
 

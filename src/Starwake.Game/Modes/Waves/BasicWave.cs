@@ -22,12 +22,22 @@ public sealed record BasicConquerorWaveData() : ConquerorWaveData(WaveType.Norma
 
     public ConfigModeWave ConfigModeWaves { get; init; } = new(new(6, 8), new(15, 20));
 
+    /// <summary>
+    /// The turrets it fields at its start, of <see cref="EnemyData.Turret"/>. They count among its enemies: they take their
+    /// places on the field, and the wave is not won while one stands.
+    /// </summary>
+    public IReadOnlyList<FieldedTurret> Turrets { get; init; } = [];
+
     public override ConquerorWaveInfo CreateInfo(int zoneIndex) => new BasicConquerorWaveInfo(this, zoneIndex);
 
     public override void PreloadIngame(int zoneIndex)
     {
         GameResources.EnemyData.PreloadEnemies(zoneIndex, EnemyIds);
         GameResources.EnemyData.PreloadTrap(TrapIds);
+        if (Turrets.Count > 0)
+        {
+            EnemyData.Preload(GameResources.EnemyData.Turret, Turrets.Count);
+        }
     }
 }
 

@@ -63,7 +63,7 @@ public sealed class AbilityPanel : PanelFrame
         contentLevelWarning = Plate(Icon("icons/lock", 52), txtLevelWarning).Gap(16).Wide(900);
         abilityInfoView.OnClose = OnAbilityInfoCloseClicked;
         return Layered(
-            Page(
+            BarlessPage(
                 Row(GlyphButton("icons/back", () => Hide()), Title("ABILITIES"), Spacer()).Gap(20),
                 Hint("Each upgrade raises one ability, drawn at random."),
                 normalCollectionDisplayer,

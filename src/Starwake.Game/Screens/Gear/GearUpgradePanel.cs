@@ -61,7 +61,7 @@ public sealed class GearUpgradePanel : PanelFrame
         var placeRow = Row(
             keyTile, Icon("icons/plus", 56), Tappable(places[0], () => RemovePlace(0)).Named("First copy"),
             Icon("icons/plus", 56), Tappable(places[1], () => RemovePlace(1)).Named("Second copy")).Gap(14);
-        return Page(
+        return BarlessPage(
             Row(GlyphButton("icons/back", OnClose), Title("FUSION"), Spacer()).Gap(20),
             Card(
                 Hint("Pick two copies of the same rank to fuse into this piece."),

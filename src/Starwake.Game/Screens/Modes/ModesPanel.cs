@@ -11,6 +11,9 @@ public sealed class ModesPanel : PanelFrame
 
     public IReadOnlyList<DailyModeCard> Cards => cards;
 
+    /// <summary>One for each seasonal event, shown only while it is open.</summary>
+    public IReadOnlyList<SeasonalModeCard> SeasonCards => seasons;
+
     protected override Element Build() => Page(
         Title("MODES"),
         Hint("New attempts every day."),

@@ -69,12 +69,12 @@ public abstract class SeasonalPanel : PanelFrame
         var ends = new CountdownLabel(endsText, () => Data.ClosesAt - Clock.Now, OnClose) { Format = EndsIn };
         return Layered(
             Wash(Palette.Ink),
-            Page(
+            BarlessPage(
                 Row(GlyphButton("icons/back", OnClose), Title(season.Title), Spacer()).Gap(20),
                 Layered(Halo(Palette.Gold, 900, 400), Icon($"seasons/{season.Name.ToLowerInvariant()}-banner", 600).Sized(600, 338)).Tall(350),
                 Row(Spacer(), Icon("icons/clock", 52), ends).Gap(16).Tall(96),
                 Heading("MISSIONS").AlignLeft(),
-                ScrollList(MissionFrame).Tall(640),
+                ScrollList(MissionFrame).Grow(),
                 Row(exchangeButton, playButton).Gap(30)).Gap(20).Fill(),
             effects).Fill();
     }

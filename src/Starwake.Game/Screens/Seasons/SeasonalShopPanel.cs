@@ -24,11 +24,11 @@ public abstract class SeasonalShopPanel : PanelFrame
         items = new CollectionDisplayer<SeasonalPackItemData, SeasonalPackItem>(Column().Gap(16), () => new SeasonalPackItem(season));
         return Layered(
             Wash(Palette.Ink),
-            Page(
+            BarlessPage(
                 Row(GlyphButton("icons/back", OnClose), Title("EXCHANGE"), Spacer(),
                     Plate(Icon(GameResources.ItemDatabase.Find(season.CandyId)?.Icon, 72), candyText).Gap(12).Tall(100)).Gap(20),
                 Hint("Trade the candies you find in the event's runs. Each pack can be taken a few times a season."),
-                ScrollList(items).Tall(1300)).Gap(24).Fill()).Fill();
+                ScrollList(items).Grow()).Gap(24).Fill()).Fill();
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

@@ -113,7 +113,7 @@ public sealed class ShipPanel : PanelFrame
             .Sized(1000, ShipSize + 60);
         grid = Grid(TilesInRow).Gap(18);
         return Layered(
-            Page(
+            BarlessPage(
                 Row(GlyphButton("icons/back", OnClose), Title("HANGAR"), Spacer()).Gap(20),
                 preview,
                 Row(shipNameText, Spacer(), shipLevelText).Pad(20, 0),

@@ -33,7 +33,7 @@ public sealed class SkillsPopup : PanelFrame
         upgradeButton = Button("RANK UP", OpenSkillUpgradePopup, "icons/upgrade").Named("Rank up");
         openShopButton = Button("GET PIECES", OpenShop, "shop/chest-skill").Primary().Named("Get pieces");
         container = Grid(TilesInRow).Gap(24);
-        return Page(
+        return BarlessPage(
             Row(GlyphButton("icons/back", OnClose), Title("SKILLS"), Spacer()).Gap(20),
             Card(
                 Row(selectedIcon, Column(selectedSkillName, selectedSkillTagName, activeStars).Gap(10).AlignLeft().Grow()).Gap(30),

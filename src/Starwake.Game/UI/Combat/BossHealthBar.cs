@@ -15,6 +15,7 @@ public sealed class BossHealthBar : ProgressFillAmountBase
 
     private readonly List<EnemyBase> enemies = [];
     private readonly Image highlight = new Image("fx/flare") { Additive = true }.Sized(84).CenteredAt(Anchor.Right).Hidden();
+    private readonly Action hideHighlight;
     private float lastFraction = 1;
 
     public BossHealthBar()
@@ -22,6 +23,7 @@ public sealed class BossHealthBar : ProgressFillAmountBase
     {
         FillImage.Append(highlight);
         Element.Append(Icon("icons/skull", 76).CenteredAt(Anchor.Left, -6));
+        hideHighlight = () => highlight.SetActive(false);
     }
 
     public bool HasEnemy => enemies.Count > 0;
@@ -82,24 +84,56 @@ public sealed class BossHealthBar : ProgressFillAmountBase
         var width = FillImage.Size.X;
         var x = (fraction - 1) * width;
         highlight.Hidden(false).Shifted(x, 0).Pop(1.6f, 0.2f);
-        Delay.InGameTime(FallSeconds, () => highlight.SetActive(false), highlight);
+        Delay.InGameTime(FallSeconds, hideHighlight, highlight);
 
         var pieces = Math.Max(1, (int)((lastFraction - fraction) / OnePiece));
         var pieceWidth = width * OnePiece;
         for (var index = 0; index < pieces; index++)
         {
             // Flush and upright, side by side the chips read as one slab of the bar falling away, never as a row of marks.
-            var piece = PieceTemplate.Spawn(FillImage).Sized(pieceWidth, FillImage.Size.Y).Faded(1).Element;
-            piece.Offset = new Vector2(x + (index * pieceWidth), 0);
-            var seconds = Math.Max(0, FallSeconds - (OnePiece * index));
-            piece.FadeTo(0, PieceFadeSeconds);
-            piece.SlideTo(piece.Offset with { Y = -FallDistance }, seconds)
-                .Eased(Ease.InQuint)
-                .Then(() => Delay.Call(PieceLingerSeconds, piece.Recycle, piece));
+            var piece = PieceTemplate.Spawn(FillImage);
+            piece.Element.Sized(pieceWidth, FillImage.Size.Y);
+            piece.Fall(new Vector2(x + (index * pieceWidth), 0), Math.Max(0, FallSeconds - (OnePiece * index)));
         }
     }
 
-    /// <summary>A chip of the bar's own fill, square cut, so that it reads as a piece broken off.</summary>
-    private sealed class Piece()
-        : Widget(new Image(Sprite.White, ImageMode.Stretch).Tinted(Color.Hex(0xf04563)).Fill().CenteredAt(Anchor.Right)), IFleeting;
+    /// <summary>
+    /// A chip of the bar's own fill, square cut, so that it reads as a piece broken off. It falls and fades by itself, as a
+    /// boss is hit many times a second; its two calls, which go on while the bar is hidden, end it.
+    /// </summary>
+    private sealed class Piece : Widget, IFleeting
+    {
+        private readonly Action linger;
+        private Vector2 start;
+        private float fallSeconds;
+        private float age;
+
+        public Piece()
+            : base(new Image(Sprite.White, ImageMode.Stretch).Tinted(Color.Hex(0xf04563)).Fill().CenteredAt(Anchor.Right))
+        {
+            Action recycle = this.Recycle;
+            linger = () => Delay.Call(PieceLingerSeconds, recycle, Node);
+        }
+
+        public void Fall(Vector2 from, float seconds)
+        {
+            (start, fallSeconds, age) = (from, seconds, 0);
+            Show();
+            Delay.InGameTime(seconds, linger, Node);
+        }
+
+        protected override void OnTick()
+        {
+            age += Clock.Delta;
+            Show();
+        }
+
+        // It fades with the eased out quad of every tween, and falls ever faster.
+        private void Show()
+        {
+            Element.Alpha = 1 - Ease.OutQuad.At(Math.Min(1, age / PieceFadeSeconds));
+            var fallen = fallSeconds > 0 ? Ease.InQuint.At(Math.Min(1, age / fallSeconds)) : 1;
+            Element.Offset = start with { Y = start.Y - (FallDistance * fallen) };
+        }
+    }
 }

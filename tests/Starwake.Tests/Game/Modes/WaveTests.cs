@@ -1,4 +1,5 @@
 using Starwake.Content.Modes;
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Modes.Actions;
 
 namespace Starwake.Tests.Game.Modes;
@@ -259,6 +260,53 @@ public sealed class WaveTests : IDisposable
 
         Loader.DespawnEnemy(straggler, cheat: false);
         game.RunUntil(() => started.Count == 2, withinSeconds: 8);
+    }
+
+    [Fact]
+    public void AFortifiedWaveFieldsItsTurretsFiringWhereTheyStandAndIsNotWonWhileOneStands()
+    {
+        var (defeatedBosses, defeatedEnemies) = (0, 0);
+        EventDispatcher.Instance.AddListener(EventKey.OnDefeatBoss, () => defeatedBosses++);
+        EventDispatcher.Instance.AddListener(EventKey.OnDefeatEnemy, () => defeatedEnemies++);
+        FieldedTurret[] places = [new(new(0.25f, 0.8f), ShotSeconds: 1.5f), new(new(0.75f, 0.8f), ShotSeconds: 1.5f)];
+        Begin(Brief with { ConfigModeWaves = new(new(3, 3), new(1, 1)), Turrets = places, WaveMultipler = 2 }, Brief);
+
+        // They take two of its three places.
+        var turrets = Loader.Enemies.OfType<B14ChildBase>().ToList();
+        Assert.Equal(places.Select(static place => Camera.VisibleBounds.At(place.Point)), turrets.Select(static turret => turret.Position));
+        Assert.All(turrets, static turret => Assert.True(turret.B14ChildAttack.IsShooting));
+        game.Run(0.5f);
+        Assert.Equal(3, Loader.Enemies.Count);
+
+        // Scaled as its gunners are.
+        var gunner = Loader.Enemies.Except(turrets).Single();
+        var scale = (float)gunner.CharacterHealth.MaxHp / gunner.EnemyStat.MaxHPInit;
+        Assert.True(scale > 1);
+        Assert.All(turrets, turret => Assert.Equal(scale, (float)turret.CharacterHealth.MaxHp / turret.EnemyStat.MaxHPInit, 0.01f));
+
+        // Its time runs out and its gunner goes; the turrets hold it, and fire period after period.
+        game.Run(1.1f);
+        foreach (var leaving in Loader.Enemies.Except(turrets).ToList())
+        {
+            Loader.DespawnEnemy(leaving, cheat: false);
+        }
+
+        var beamingSeconds = 0f;
+        game.Ticked += () => beamingSeconds += turrets[0].B14ChildAttack.IsBeaming ? Clock.Delta : 0;
+        game.Run(10);
+        Assert.Equal([0], started);
+        Assert.InRange(beamingSeconds, 2 * 1.5f, 10);
+
+        turrets[0].Hurt(turrets[0].CharacterHealth.CurrentHp);
+        game.Run(4);
+        Assert.Equal([0], started);
+
+        turrets[1].Hurt(turrets[1].CharacterHealth.CurrentHp);
+        game.RunUntil(() => started.Count == 2, withinSeconds: 8);
+        Assert.DoesNotContain(Loader.Enemies, static enemy => enemy is B14ChildBase);
+
+        // They fell as two of the wave's enemies, not as bosses.
+        Assert.Equal((0, 2), (defeatedBosses, defeatedEnemies));
     }
 
     private static int Dropped<T>() => Loader.Drops.OfType<T>().Count();

@@ -87,6 +87,10 @@ public sealed class CombatPanelTests : BattleTest
             Loader.DespawnEnemy(boss, cheat: true);
             Game.Run(1);
         }
+
+        // The bar has gone with the boss, and its chips still fall and go back to their pool.
+        Game.Run(3);
+        Assert.DoesNotContain("Piece", PoolManager.Instance.Outstanding());
     }
 
     [Fact]
