@@ -8,8 +8,11 @@ internal static class CampaignContent
 {
     private const int WavesPerZone = 20;
 
-    /// <summary>By zone, set by playing careers. The steps are uneven because some zones' kinds are harder than others'.</summary>
-    private static readonly float[] Multipliers = [0.75f, 1.6f, 2.4f, 3.2f, 3.8f, 4.8f, 5.7f, 6.6f, 7.9f, 9.9f];
+    /// <summary>
+    /// By zone, set by playing careers so that each zone takes more runs than the one before. The steps are uneven because some
+    /// zones' kinds are harder than others', and they widen towards the end, where the ship grows slowly between zones.
+    /// </summary>
+    private static readonly float[] Multipliers = [0.75f, 1.6f, 2.8f, 4.8f, 5.2f, 8.5f, 14.2f, 16.6f, 22f, 35f];
 
     public static ConquerorData Campaign() => new()
     {

@@ -60,6 +60,7 @@ internal static class DailyModesContent
             BossIds = EndlessContent.Bosses,
             MbIds = EndlessContent.Minibosses,
             DifficultTier = EndlessContent.TurnTables(1),
+            Turrets = [new(new(0.3f, 0.8f), ShotSeconds: 1.6f), new(new(0.7f, 0.8f), ShotSeconds: 1.6f)],
         },
         Steps =
         [

@@ -77,6 +77,17 @@ public sealed class GameLoader : Component
     /// <summary>Plays a string of effects, <paramref name="delta"/> seconds apart, scattered within a radius.</summary>
     public void SpawnEffectExplosions(Template<ParticleEmitter>? template, Vector2 position, float number, float radius, float delta)
     {
+        // Most deaths play one: it needs no routine, which would cost an enemy's every death a few objects.
+        if (number is > 0 and <= 1)
+        {
+            if (!IsBlockSpawn)
+            {
+                SpawnEffectExplosion(template, position + (Dice.Cosmetic.InDisc() * radius));
+            }
+
+            return;
+        }
+
         Run(Burst());
 
         IEnumerator<Wait> Burst()

@@ -43,6 +43,26 @@ public sealed class DrawingTests : BareWorld
     }
 
     [Fact]
+    public void ADrawingTurnedAndStretchedOnItsNodeDrawsAsOnAChildNodeSoTurned()
+    {
+        var shot = Scene.Add("shot");
+        (shot.Position, shot.Rotation, shot.LocalScale) = (new Vector2(3, 1), 20, new Vector2(1.5f, -1.5f));
+        var child = shot.AddChild(new Node("drawing") { LocalRotation = 35, LocalScale = new Vector2(0.8f, 1) });
+        child.Add(new SpriteView { Sprite = "fx/dot" });
+        var onChild = Drawn();
+        child.SetActive(false);
+        shot.Add(new SpriteView { Sprite = "fx/dot", Turn = 35, Stretch = new Vector2(0.8f, 1) });
+
+        Assert.All(Drawn().Zip(onChild), pair => Assert.Equal(0, pair.First.DistanceTo(pair.Second), 0.0001f));
+
+        List<Vector2> Drawn()
+        {
+            list.Collect(Camera.VisibleBounds);
+            return [.. Corners.Select(corner => corner.Position)];
+        }
+    }
+
+    [Fact]
     public void ClippingCutsATurnedSpriteWithoutMovingItsPicture()
     {
         var turn = Matrix3x2.CreateRotation(MathF.PI / 4);

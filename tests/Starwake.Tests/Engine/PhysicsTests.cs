@@ -67,6 +67,54 @@ public sealed class PhysicsTests : BareWorld
     }
 
     [Theory]
+    [InlineData("radius")]
+    [InlineData("offset")]
+    [InlineData("edge")]
+    [InlineData("size")]
+    [InlineData("middle leaves")]
+    public void TheNextStepSeesARunningTriggersNewShapeAndPlace(string change)
+    {
+        Place("target", Targets, new CircleTrigger(0.5f), new Vector2(3, 0));
+        var first = Place("first", Shots, new CircleTrigger(0.5f), new Vector2(-3, 0));
+        var shot = Place("shot", Shots, change switch
+        {
+            "edge" => new EdgeTrigger(Vector2.Zero, Vector2.Up, 0.1f),
+            "size" => new BoxTrigger(1, 1),
+            _ => new CircleTrigger(0.5f),
+        }, change == "middle leaves" ? new Vector2(2.5f, 0) : Vector2.Zero);
+        if (change == "middle leaves")
+        {
+            shot.Enabled = false;
+        }
+
+        Tick();
+        Assert.Equal("", Contacts);
+        switch (change)
+        {
+            case "radius":
+                ((CircleTrigger)shot).Radius = 3;
+                break;
+            case "offset":
+                shot.Offset = new Vector2(3, 0);
+                break;
+            case "edge":
+                ((EdgeTrigger)shot).To = new Vector2(3, 0);
+                break;
+            case "size":
+                ((BoxTrigger)shot).Size = new Vector2(6, 1);
+                break;
+            default:
+                // The last of the layer takes the place of the one that leaves, and keeps its own shape.
+                shot.Enabled = true;
+                first.Enabled = false;
+                break;
+        }
+
+        Tick();
+        Assert.Equal("shot.began target.began", Contacts);
+    }
+
+    [Theory]
     [InlineData(0, 1, false)]
     [InlineData(90, 1, true)]
     [InlineData(90, 0.5f, false)]

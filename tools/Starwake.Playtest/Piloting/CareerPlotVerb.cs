@@ -73,7 +73,8 @@ internal static class CareerPlotVerb
             using var drawn = route.Detach();
             canvas.DrawPath(drawn, pen);
             using var label = new SKPaint { Color = pen.Color, IsAntialias = true };
-            canvas.DrawText(name, area.Right - 150, area.Top + 30 + (26 * index), SKTextAlign.Left, font, label);
+            // The names stand in the bottom right, which the lines have left by the time they get that far.
+            canvas.DrawText(name, area.Right - 150, area.Bottom - 20 - (26 * (careers.Count - 1 - index)), SKTextAlign.Left, font, label);
         }
     }
 

@@ -28,7 +28,7 @@ internal static class CareerVerb
 
 /// <summary>
 /// One player's way through the campaign. A day has three sittings, at 08:00, 13:00 and 20:00; each lasts about twenty minutes
-/// of play, or until the energy and the day's free energy run out, and the game is closed between them.
+/// of play, or until the energy runs out, and the game is closed between them. Energy is never bought with gems.
 /// </summary>
 internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 {
@@ -44,6 +44,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private int sideRuns;
     private int endlessDay;
     private int sittings = 1;
+    private int sittingsOutOfEnergy;
     private int leaks;
     private int errors;
     private Quartermaster? quartermaster;
@@ -65,8 +66,10 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         {
             if (!inRun)
             {
-                if (game.Calendar.GetUtcNow() - sittingStart > SittingLength || !FindEnergy(GameResources.EnergyData.EnergyNeedToPlay))
+                var timeIsUp = game.Calendar.GetUtcNow() - sittingStart > SittingLength;
+                if (timeIsUp || !GameResources.Inventory.EnoughPrice(GameResources.EnergyData.EnergyNeedToPlay))
                 {
+                    sittingsOutOfEnergy += timeIsUp ? 0 : 1;
                     sittingStart = NextSitting();
                     continue;
                 }
@@ -93,6 +96,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         report.Add("sideRuns", sideRuns);
         report.Add("days", Day);
         report.Add("sittings", sittings);
+        report.Add("sittingsOutOfEnergy", sittingsOutOfEnergy);
         report.Add("leaked", leaks);
         report.Add("runErrors", errors);
         report.Add("zones", new JsonArray([.. Enumerable.Range(1, ZoneCount).Select(zone =>
@@ -167,24 +171,6 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
         Note(quartermaster!.Refit());
         return game.Calendar.GetUtcNow();
-    }
-
-    /// <summary>Whether the price can be paid, after taking the day's free energy if it is short.</summary>
-    private bool FindEnergy(ItemStack price)
-    {
-        var energy = GameResources.EnergyData;
-        while (!GameResources.Inventory.EnoughPrice(price) && energy.AdsBuy.HasRemain)
-        {
-            ledger.Book("free energy", () =>
-            {
-                game.Click("PLAY");
-                game.WaitFor<MoreEnergyPopup>();
-                game.Click("NO VIDEO");
-                game.DismissPopups();
-            });
-        }
-
-        return GameResources.Inventory.EnoughPrice(price);
     }
 
     /// <summary>

@@ -2,11 +2,14 @@ namespace Starwake.Playtest.Piloting;
 
 /// <summary>
 /// Does between runs, with the pointer, what a sensible player does. It leaves alone the packs that are free without limit.
-/// Chips go to the slots first, then to the ship and its successors, then to ability points.
+/// Chips go to the slots first, then to the ship and its successors, then to ability points. Gems are shared between gear
+/// and skills: the elite chest and the skill chest take turns, so that neither gets more gems than the other.
 /// </summary>
 public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
 {
     private Action tab = () => { };
+    private int gemsOnGear;
+    private int gemsOnSkills;
 
     private static GearInventory Gear => GameResources.GearInventory;
 
@@ -26,7 +29,7 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
             TakeDailyThings();
             return 0;
         });
-        var purchases = Do("chests", () => OpenChests() + OpenSkillChest());
+        var purchases = Do("chests", OpenChests) + Do("skill chests", BuySkillChests);
         tab = () => game.OpenGear();
         tab();
         purchases += Do("gear", EquipBest) + Do("slots", EnhanceSlots) + Do("ships", RefitShip);
@@ -132,15 +135,20 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         }
     }
 
-    // Gems are saved up for the elite chest.
+    // Keys open what they can. Gems are saved up for the elite chest while it is gear's turn.
     private int OpenChests()
     {
         var (shop, inventory) = (GameResources.ShopData, GameResources.Inventory);
         var opened = 0;
         foreach (var chest in shop.GetAllChest())
         {
-            for (; inventory.EnoughPrice(chest.KeyOpen) || (chest == shop.EliteChest && inventory.EnoughPrice(chest.Price)); opened++)
+            for (; inventory.EnoughPrice(chest.KeyOpen) || (chest == shop.EliteChest && GearsTurn && inventory.EnoughPrice(chest.Price)); opened++)
             {
+                if (!inventory.EnoughPrice(chest.KeyOpen))
+                {
+                    gemsOnGear += chest.Price.Amount;
+                }
+
                 game.Click(chest.Name);
                 game.TapChest<OpenChestPopup>();
                 ClosePopups();
@@ -184,20 +192,24 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         return steps;
     }
 
-    // One chest of pieces, once skills are open, so that there is a skill to fit; gems are then saved for the elite chest.
-    private int OpenSkillChest()
+    private static bool SkillsOpen => GameResources.TutorialSytemData.CanActiveSkills;
+
+    private bool GearsTurn => !SkillsOpen || gemsOnGear <= gemsOnSkills;
+
+    /// <summary>Skill chests, once skills are open, until skills have had as many gems as gear.</summary>
+    private int BuySkillChests()
     {
-        var skills = GameResources.SkillSystemData;
-        if (!GameResources.TutorialSytemData.CanActiveSkills || skills.AllSkills.Any(skill => skill.IsOwn)
-            || !GameResources.Inventory.EnoughPrice(skills.Pack.Price))
+        var pack = GameResources.SkillSystemData.Pack;
+        var bought = 0;
+        for (; SkillsOpen && !GearsTurn && GameResources.Inventory.EnoughPrice(pack.Price); bought++)
         {
-            return 0;
+            gemsOnSkills += pack.Price.Amount;
+            game.Click("Skill Chest");
+            game.WaitFor<OpenSkillsPopup>();
+            ClosePopups();
         }
 
-        game.Click("Skill Chest");
-        game.WaitFor<OpenSkillsPopup>();
-        ClosePopups();
-        return 1;
+        return bought;
     }
 
     /// <summary>Buys the next ship once it can, flies the newest, and enhances the one flown.</summary>

@@ -58,8 +58,9 @@ public static class Dailies
         /// <summary>Claims every mission and challenge that can be claimed. Returns how many.</summary>
         public int ClaimMissions()
         {
+            var challenges = GameResources.Challenge;
             var claimable = GameResources.DailyMission.Datas.Count(mission => mission.Claimable)
-                + GameResources.Challenge.GetFullChallenge().Count(task => task.Claimable);
+                + OpenChallenges().Count(task => task.Claimable);
             if (claimable == 0)
             {
                 return 0;
@@ -75,7 +76,7 @@ public static class Dailies
             }
 
             game.Click("Challenges");
-            while (GameResources.Challenge.GetFullChallenge().FirstOrDefault(task => task.Claimable) is { } task)
+            while (OpenChallenges().FirstOrDefault(task => task.Claimable) is { } task)
             {
                 game.Click("Claim " + task.NameMission);
                 game.DismissRewards();
@@ -83,6 +84,9 @@ public static class Dailies
 
             game.DismissPopups();
             return claimable;
+
+            // Once the bar is full the page shows the finished set, and what its slots still hold waits for the next set.
+            IEnumerable<ChallengeItemData> OpenChallenges() => challenges.IsComplete ? [] : challenges.GetFullChallenge();
         }
 
         /// <summary>Claims every reward of the pass that can be claimed, and comes back home.</summary>

@@ -27,7 +27,18 @@ public sealed record CameraShakeTypeInfor(
 /// </summary>
 public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
 {
+    // Made once: enemies die, and shake the camera, many times a minute.
+    private readonly Func<Vector2> readJolt;
+    private readonly Action<Vector2> writeJolt;
+    private readonly Action settle;
     private Tween? currentPositionTween;
+
+    public CameraShakeManager()
+    {
+        readJolt = () => Camera.Jolt;
+        writeJolt = jolt => Camera.Jolt = jolt;
+        settle = () => Current = CameraShakeType.None;
+    }
 
     /// <summary>One for each <see cref="CameraShakeType"/>, in its order.</summary>
     public required IReadOnlyList<CameraShakeTypeInfor> TypeInfors { get; init; }
@@ -49,10 +60,8 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
         currentPositionTween?.Complete();
         Current = type;
         currentPositionTween = Wobble
-            .Shake(
-                Node, () => Camera.Jolt, jolt => Camera.Jolt = jolt, new Vector2(shake.Strength), shake.Duration, shake.Vibrato,
-                shake.Randommess, shake.Fadeout)
+            .Shake(Node, readJolt, writeJolt, new Vector2(shake.Strength), shake.Duration, shake.Vibrato, shake.Randommess, shake.Fadeout)
             .Eased(shake.Ease)
-            .Then(() => Current = CameraShakeType.None);
+            .Then(settle);
     }
 }

@@ -19,6 +19,9 @@ public sealed class TurnWaveData
     /// <summary>The types of enemy and trap by turn, from the first. Later turns use the last row.</summary>
     public required DifficultTierData DifficultTier { get; init; }
 
+    /// <summary>The turrets that hold the field through the last turn, counted among its enemies.</summary>
+    public IReadOnlyList<FieldedTurret> Turrets { get; init; } = [];
+
     /// <summary>The largest field a range may start at, and the largest it may end at otherwise.</summary>
     public required (int Start, int End) LimitCap { get; init; }
 
@@ -60,6 +63,10 @@ public sealed class TurnWaveData
         }
 
         enemyData.PreloadTrap(TrapIds);
+        if (Turrets.Count > 0)
+        {
+            EnemyData.Preload(enemyData.Turret, Turrets.Count);
+        }
     }
 
     private static T Row<T>(IReadOnlyList<T> rows, int turn) => rows[Math.Clamp(turn, 0, rows.Count - 1)];

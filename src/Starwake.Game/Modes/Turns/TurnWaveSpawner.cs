@@ -11,7 +11,8 @@ public enum TurnTierType
 /// <summary>
 /// Plays one wave of five turns: it keeps the field topped up with the turn's enemies, each turn letting one more kind in,
 /// and drops traps as kills mount. After the fifth turn and an empty field a miniboss comes, and two seconds after its death a
-/// boss. What ends a turn, and what the capitals' deaths lead to, is the controller's.
+/// boss. Its turrets, if it has any, come with the last turn. What ends a turn, and what the capitals' deaths lead to, is the
+/// controller's.
 /// </summary>
 public sealed class TurnWaveSpawner : Component
 {
@@ -92,6 +93,10 @@ public sealed class TurnWaveSpawner : Component
         {
             Controller.OnTurnEnded();
             CurrentDifficultMulti = Controller.GetDifficultMultiple();
+            if (EnemyAvailableCount == LastTurn)
+            {
+                FieldTurrets();
+            }
         }
         else
         {
@@ -162,6 +167,20 @@ public sealed class TurnWaveSpawner : Component
             {
                 return;
             }
+        }
+    }
+
+    // They take places of the field, and the miniboss waits for them as for the rest. Waves that have ended field none.
+    private void FieldTurrets()
+    {
+        if (!isStarted)
+        {
+            return;
+        }
+
+        foreach (var fielded in Data.Turrets)
+        {
+            fielded.Field((template, point) => Loader.SpawnScaled(template, point, CurrentDifficultMulti));
         }
     }
 

@@ -1,5 +1,3 @@
-using Starwake.Game.Bosses.B14;
-
 namespace Starwake.Game.Modes.Waves;
 
 /// <summary>Keeps the field topped up with enemies until the wave's time is over; the wave is won when the last is gone.</summary>
@@ -118,17 +116,11 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
         return enemy;
     }
 
-    // Scaled as the wave's enemies are; they appear where they stand and open fire.
     private void FieldTurrets()
     {
         foreach (var fielded in Wave.Data.Turrets)
         {
-            var point = Camera.VisibleBounds.At(fielded.Point);
-            if (Spawn(GameResources.EnemyData.Turret, point, Controller.GetDifficultMultiple(), Wave.Rules.Hp + 1) is B14ChildBase turret)
-            {
-                turret.Show();
-                turret.Arm(fielded.ShotSeconds);
-            }
+            fielded.Field((template, point) => Spawn(template, point, Controller.GetDifficultMultiple(), Wave.Rules.Hp + 1));
         }
     }
 

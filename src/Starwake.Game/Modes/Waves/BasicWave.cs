@@ -6,11 +6,6 @@ public sealed record ConfigModeWave(RangeIntValue LimitRange, RangeIntValue Time
 /// <summary>A twist on a basic wave. Each value is a share that is added: 0.5 means half as much again.</summary>
 public sealed record SetEventWaveData(float Atk = 0, float Hp = 0, float Limit = 0, float Size = 0);
 
-/// <summary>A turret that a wave sets down as it begins and sets fighting.</summary>
-/// <param name="Point">Where it stands, in the viewport.</param>
-/// <param name="ShotSeconds">How long each of its firing periods lasts after the first.</param>
-public sealed record FieldedTurret(Vector2 Point, float ShotSeconds);
-
 /// <summary>A wave of regular enemies, topped up for a while, with a few traps among them.</summary>
 public sealed record BasicConquerorWaveData() : ConquerorWaveData(WaveType.Normal)
 {

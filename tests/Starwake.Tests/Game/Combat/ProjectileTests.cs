@@ -7,6 +7,8 @@ public sealed class ProjectileTests : BattleTest
     // Our side's look, so that any kind can be tried on the dummies, which have no pause between hits.
     private static readonly ShotLook Look = ShotLook.Friendly("bolt");
 
+    private static readonly Template<FrontBullet> Plain = Look.Template<FrontBullet>();
+
     public static TheoryData<string> Kinds => [.. ShotRange.Hostile.Keys, .. ShotRange.Friendly.Keys];
 
     private Node Gun => field ??= ShotRange.GunAt(0, 0);
@@ -38,6 +40,30 @@ public sealed class ProjectileTests : BattleTest
             Assert.Empty(Loader.EffectExplosions);
             return (bullet, ticks, hits.Count - hitsBefore);
         }
+    }
+
+    [Fact]
+    public void PlainShotsFlownTogetherKeepTheirOwnFlightsWhenOneLeavesAndAReusedOneStartsAtRest()
+    {
+        var (leaver, turning, slowing) = (Plain.Load(Gun), Plain.Load(Gun), Plain.Load(Gun));
+        leaver.Shoot(10, Vector2.Up);
+        turning.Shoot(5, Vector2.Right, acceleration: -10, minSpeed: FrontBullet.NoMinSpeed);
+        slowing.Shoot(8, Vector2.Left, acceleration: -4, minSpeed: 6);
+        Loader.RemoveBullet(leaver);
+        Game.Run(1);
+
+        Assert.Equal((Vector2.Right, 6, Vector2.Left), (turning.Direction, slowing.Speed, slowing.Direction));
+        Assert.Equal(-5, turning.Speed, 0.001f);
+
+        // Each step moves at the speed it starts with: 5 less a sixth of a unit a step, and 8 less a fifteenth down to 6.
+        Assert.Equal(5 / 60f, turning.Position.X - Gun.Position.X, 0.001f);
+        Assert.Equal(-(211 / 60f + 3), slowing.Position.X - Gun.Position.X, 0.001f);
+
+        var reused = Plain.Load(Gun);
+        Assert.Same(leaver, reused);
+        Assert.Equal((0, Vector2.Zero), (reused.Speed, reused.Direction));
+        Game.Run(0.5f);
+        Assert.Equal(Gun.Position, reused.Position);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Material;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Tests.Game.Modes;
 
@@ -176,6 +178,51 @@ public sealed class DailyModeTests : IDisposable
         EndTurns(4);
         Assert.Equal(run.InfoData.EnemyNeed[^1], run.EnemyDiedNeed);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheGearRaidsLastTurnFieldsItsTurretsAndItsMinibossWaitsForThem()
+    {
+        var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;
+        game.RunUntil(() => run.Spawner is not null);
+        var loader = GameManager.Instance.GameLoader;
+        loader.Ship!.ShipHitbox.InvulnerableCheat = true;
+        loader.Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        var quotas = run.InfoData.EnemyNeed;
+        for (var turn = 1; turn <= 4; turn++)
+        {
+            Assert.DoesNotContain(loader.Enemies, static enemy => enemy is B14ChildBase);
+            for (var kill = 0; kill < quotas[turn - 1]; kill++)
+            {
+                run.RemoveEnemy(new EnemyInfo(0));
+            }
+        }
+
+        var turrets = loader.Enemies.OfType<B14ChildBase>().ToList();
+        Assert.Equal(run.WaveData.Turrets.Select(static turret => Camera.VisibleBounds.At(turret.Point)), turrets.Select(static turret => turret.Position));
+        Assert.All(turrets, static turret => Assert.True(turret.B14ChildAttack.IsShooting));
+
+        // The last quota met and the rest of the field gone, they alone hold the miniboss back.
+        for (var kill = 0; kill < quotas[4]; kill++)
+        {
+            run.RemoveEnemy(new EnemyInfo(0));
+        }
+
+        bool MinibossCame()
+        {
+            foreach (var enemy in loader.Enemies.Except(turrets).ToList())
+            {
+                loader.DespawnEnemy(enemy, cheat: true);
+            }
+
+            GameManager.Instance.CheckWinWave();
+            return run.Spawner!.TierType == TurnTierType.Miniboss;
+        }
+
+        game.Run(2);
+        Assert.False(MinibossCame());
+        turrets.ForEach(static turret => turret.Hurt(turret.CharacterHealth.CurrentHp));
+        game.RunUntil(MinibossCame, withinSeconds: 8);
     }
 
     [Theory]

@@ -8,6 +8,8 @@ public sealed class VisitorTests : IDisposable
     // The third wave of every zone ends with a visit.
     private const int VisitedWave = 2;
 
+    public static TheoryData<string> Kinds => [nameof(AdsSpinPopup), nameof(FullHealPopup), nameof(MysteryStationPopup), nameof(SpaceMerchantOffer)];
+
     private readonly HeadlessGame game = new(account: Account.PastTutorials);
     private bool started;
 
@@ -198,20 +200,10 @@ public sealed class VisitorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(AdsSpinPopup))]
-    [InlineData(nameof(FullHealPopup))]
-    [InlineData(nameof(MysteryStationPopup))]
-    [InlineData(nameof(SpaceMerchantOffer))]
+    [MemberData(nameof(Kinds))]
     public void APauseDuringAVisitResumesTheRunAndTheVisitGoesOn(string kind)
     {
-        var (visitor, closes) = kind switch
-        {
-            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
-            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
-            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
-            _ => CallAny<SpaceMerchantOffer>(),
-        };
-        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        var (visitor, closes) = CallToAHurtShip(kind);
         game.Run(0.5f);
         game.Click("pause");
         game.Click("RESUME", within: game.WaitFor<PausePopup>());
@@ -224,20 +216,10 @@ public sealed class VisitorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(AdsSpinPopup))]
-    [InlineData(nameof(FullHealPopup))]
-    [InlineData(nameof(MysteryStationPopup))]
-    [InlineData(nameof(SpaceMerchantOffer))]
+    [MemberData(nameof(Kinds))]
     public void WhileAVisitorMakesItsOfferOnlyItsOwnButtonsCanBePressed(string kind)
     {
-        var (visitor, _) = kind switch
-        {
-            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
-            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
-            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
-            _ => CallAny<SpaceMerchantOffer>(),
-        };
-        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        var visitor = CallToAHurtShip(kind).Popup;
         game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == VisitorPopup.LeadOn), withinSeconds: 15);
 
         Assert.All(game.LiveButtons, button => Assert.True(button.Node.IsWithin(visitor.Node), Clicking.CaptionOf(button)));
@@ -286,6 +268,20 @@ public sealed class VisitorTests : IDisposable
     {
         var (popup, closes) = Call<T>();
         return (popup, closes);
+    }
+
+    // Each visitor, called in the first wave to a ship that has lost three quarters of its health.
+    private (VisitorPopup Popup, Func<int> Closes) CallToAHurtShip(string kind)
+    {
+        var call = kind switch
+        {
+            nameof(AdsSpinPopup) => CallAny<AdsSpinPopup>(),
+            nameof(FullHealPopup) => CallAny<FullHealPopup>(),
+            nameof(MysteryStationPopup) => CallAny<MysteryStationPopup>(),
+            _ => CallAny<SpaceMerchantOffer>(),
+        };
+        Ship.ShipHealth.CurrentHp = Ship.ShipHealth.MaxHp / 4;
+        return call;
     }
 
     private (T Popup, Func<int> Closes) Call<T>() where T : VisitorPopup, new()
