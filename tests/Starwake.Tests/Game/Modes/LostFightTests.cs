@@ -1,3 +1,4 @@
+using Starwake.Content.Projectiles;
 using Starwake.Playtest.Piloting;
 
 namespace Starwake.Tests.Game.Modes;
@@ -19,5 +20,27 @@ public sealed class LostFightTests
         // Left at the offer, the field would stay frozen until the offer ran out and gave the run up.
         Assert.Equal(("lost", GameState.Playing, 1f), (duel.Outcome, GameManager.Instance.GameState, Clock.Scale));
         Assert.Empty(duel.Leaked);
+    }
+
+    [Fact]
+    public void WhatTheOfferFrozeEndsOnceTheShipIsRevived()
+    {
+        using var game = new HeadlessGame(account: Account.PastTutorials);
+        game.StartProvingGround(rewards: true);
+        var ship = game.AwaitShip();
+        ship.Hurt(int.MaxValue / 2);
+        // A shot still in the air strikes home just before the offer, three seconds after the death, stops the clock.
+        game.Run(2.9f);
+        var spark = GameLoader.Current.SpawnEffectExplosion(Hue.Blue.Hit, ship.Position)!;
+
+        var offer = game.WaitFor<RevivePopup>();
+        game.Run(2);
+        Assert.Equal((0f, true), (Clock.Scale, PoolManager.HasSpawned(spark.Node)));
+
+        offer.Hide(instant: true);
+        GameManager.Instance.Revive();
+        game.Run(1);
+        Assert.False(PoolManager.HasSpawned(spark.Node));
+        Assert.DoesNotContain(spark, GameLoader.Current.EffectExplosions);
     }
 }
