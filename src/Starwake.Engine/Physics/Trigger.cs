@@ -8,22 +8,14 @@ public abstract class Trigger : Component
     public Vector2 Offset
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     }
 
     /// <summary>Whether a fast move also touches what lay on the way. Switch it off for something that may jump past danger.</summary>
     public bool Sweeps
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = true;
 
     /// <summary>The node's tag.</summary>
@@ -66,9 +58,10 @@ public abstract class Trigger : Component
         }
     }
 
-    /// <summary>Call it whenever something that <see cref="Outline"/> reads has changed.</summary>
-    private protected void Reshaped()
+    /// <summary>Sets something that <see cref="Outline"/> reads, and tells the physics space while the trigger is listed.</summary>
+    private protected void Reshape<T>(ref T field, T value)
     {
+        field = value;
         if (IsRunning)
         {
             Node.World.Physics.Reshape(this);
@@ -86,11 +79,7 @@ public sealed class CircleTrigger(float radius) : Trigger
     public float Radius
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = radius;
 
     internal override Outline Outline => new(OutlineKind.Circle, Offset, default, Radius, Sweeps);
@@ -101,11 +90,7 @@ public sealed class BoxTrigger(float width, float height) : Trigger
     public Vector2 Size
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = new(width, height);
 
     internal override Outline Outline => new(OutlineKind.Box, Offset, Size, 0, Sweeps);
@@ -117,31 +102,19 @@ public sealed class EdgeTrigger(Vector2 from, Vector2 to, float radius = 0) : Tr
     public Vector2 From
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = from;
 
     public Vector2 To
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = to;
 
     public float Radius
     {
         get;
-        set
-        {
-            field = value;
-            Reshaped();
-        }
+        set => Reshape(ref field, value);
     } = radius;
 
     internal override Outline Outline => new(OutlineKind.Edge, Offset + From, Offset + To, Radius, Sweeps);

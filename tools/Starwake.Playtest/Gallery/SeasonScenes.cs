@@ -29,6 +29,16 @@ internal static class SeasonScenes
             using var sheet = studio.Sheet($"seasons/{name}-{account.ToString().ToLowerInvariant()}", columns: 4);
             game.Run(1);
             sheet.Add("home");
+            if (account == Account.Rich)
+            {
+                // Its card among the modes, which open later than a new player's first days.
+                game.Click("Modes");
+                game.Run(1);
+                sheet.Add("modes");
+                game.Click("Battle");
+                game.Run(1);
+            }
+
             game.Click("Seasonal event");
             game.Run(0.6f);
             sheet.Add("event");

@@ -44,10 +44,8 @@ internal static class GalleryVerb
         report.Add("mostDrawCalls", studio.MostDrawCalls);
         if (only.Length == 0)
         {
-            var frames = typeof(ShopPanel).Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(Frame)) && !type.IsAbstract).Select(type => type.Name).ToList();
-            report.Add("framesUnshownNew", Names(frames.Except(studio.FramesShownNew)));
-            report.Add("framesUnshownRich", Names(frames.Except(studio.FramesShownRich)));
+            report.Add("framesUnshownNew", Names(Monkeying.GameFrames.Names.Except(studio.FramesShownNew)));
+            report.Add("framesUnshownRich", Names(Monkeying.GameFrames.Names.Except(studio.FramesShownRich)));
         }
     }
 

@@ -61,10 +61,11 @@ public sealed class Duel
     /// <summary>Pooled copies still out once the field is cleared, that were not out before.</summary>
     public List<string> Leaked { get; } = [];
 
-    /// <summary>Brings the kind in at a strength, and fights it to its end.</summary>
+    /// <summary>Brings the kind in at a strength, and fights it to its end with the ship mended, as each fight starts afresh.</summary>
     public void Fight(Template<EnemyBase> kind, float multiplier)
     {
         (HitsTaken, Phases, Seconds) = (0, 0, 0);
+        Ship.ShipHealth.AddFullHP();
         Ship.ShipAttack.ChangeStateShot(false);
         var foe = (CapitalBase)GameLoader.Current.SpawnEnemy(kind, new Vector2(0, 8))!;
         foe.ChangedStatWithMultipler(multiplier);

@@ -100,14 +100,16 @@ public static class Clicking
     }
 
     /// <summary>
-    /// The names of the frames shown now, with the daily modes' cards and an event's mission list, which are parts of their
-    /// panels and seen whenever those are.
+    /// The names of the frames shown now, with the modes' cards and an event's mission list, which are parts of their panels and
+    /// seen whenever those are.
     /// </summary>
     public static IEnumerable<string> FrameNamesInSight()
     {
         var frames = HUDManager.Huds.SelectMany(hud => hud.ActiveFrames).ToList();
+        var modes = frames.OfType<ModesPanel>().ToList();
         return frames.Select(frame => frame.GetType().Name)
-            .Concat(frames.OfType<ModesPanel>().SelectMany(panel => panel.Cards).Select(card => card.GetType().Name))
+            .Concat(modes.SelectMany(panel => panel.Cards).Select(card => card.GetType().Name))
+            .Concat(modes.SelectMany(panel => panel.SeasonCards).Where(card => card.Element.IsSwitchedOn).Select(card => card.GetType().Name))
             .Concat(frames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
     }
 

@@ -6,6 +6,7 @@ public sealed record ZoneBackground(Sprite StaticBG, Template<MoveBGController> 
 /// <summary>Shows a zone's sky, and tints its edges while a boss or a miniboss is on the field.</summary>
 public sealed class BackgroundManager : SingletonBind<BackgroundManager>
 {
+    private readonly List<(EnemyBase Capital, Color Sky)> capitals = [];
     private MoveBGController? moveBGController;
 
     public required SpriteView StaticBG { get; init; }
@@ -23,14 +24,24 @@ public sealed class BackgroundManager : SingletonBind<BackgroundManager>
     {
         BossBG.Enabled = false;
         this.AddListener<OnBossSpawnParam>(
-            spawn => ShowOverlay(GameResources.EnemyData.GetBossBGColor(spawn.BossBase), spawn.IsSpawn));
+            spawn => ShowOverlay(spawn.BossBase, GameResources.EnemyData.GetBossBGColor(spawn.BossBase), spawn.IsSpawn));
         this.AddListener<OnMinibossSpawnParam>(
-            spawn => ShowOverlay(GameResources.EnemyData.GetMiniBossBGColor(spawn.MinibossBase), spawn.IsSpawn));
+            spawn => ShowOverlay(spawn.MinibossBase, GameResources.EnemyData.GetMiniBossBGColor(spawn.MinibossBase), spawn.IsSpawn));
     }
 
-    private void ShowOverlay(Color color, bool isSpawn)
+    // Several may share the field, as a wave's turrets do: the sky keeps the colour of the newest until the last has gone.
+    private void ShowOverlay(EnemyBase capital, Color color, bool isSpawn)
     {
-        BossBG.Enabled = isSpawn;
-        BossBG.Tint = color.WithAlpha(BossBG.Alpha);
+        capitals.RemoveAll(entry => entry.Capital == capital);
+        if (isSpawn)
+        {
+            capitals.Add((capital, color));
+        }
+
+        BossBG.Enabled = capitals.Count > 0;
+        if (capitals.Count > 0)
+        {
+            BossBG.Tint = capitals[^1].Sky.WithAlpha(BossBG.Alpha);
+        }
     }
 }

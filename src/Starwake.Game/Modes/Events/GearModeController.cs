@@ -58,10 +58,11 @@ public sealed class GearModeController(GameManager gameManager) : TurnController
         Spawner?.OnEnemyDie();
     }
 
+    // The developer's next wave takes the turns from the first again while the quotas carry on: past the last, it stays.
     public override void OnTurnEnded()
     {
         eNeedIndex++;
-        EnemyDiedNeed = infoData.EnemyNeed[eNeedIndex];
+        EnemyDiedNeed = infoData.EnemyNeed[Math.Min(eNeedIndex, infoData.EnemyNeed.Count - 1)];
         CurrentEnemyDied = 0;
         CurrentGearModeMultipler *= TurnMultiplier;
     }

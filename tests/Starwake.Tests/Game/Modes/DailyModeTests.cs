@@ -155,6 +155,32 @@ public sealed class DailyModeTests : IDisposable
     }
 
     [Fact]
+    public void TheDevelopersNextWaveTakesTheRaidsTurnsFromTheFirstAgainAndStaysAtTheLastQuota()
+    {
+        var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;
+        game.RunUntil(() => run.Spawner is not null && GameManager.Instance.IsState(GameState.Playing));
+        void EndTurns(int turns)
+        {
+            for (var turn = 0; turn < turns; turn++)
+            {
+                for (var kills = run.EnemyDiedNeed - run.CurrentEnemyDied; kills > 0; kills--)
+                {
+                    run.RemoveEnemy(new EnemyInfo(0));
+                }
+            }
+        }
+
+        EndTurns(3);
+        Assert.Equal(4, run.Spawner!.EnemyAvailableCount);
+        GameManager.Instance.NextWaveCheat();
+        game.Run(3);
+        Assert.Equal(1, run.Spawner!.EnemyAvailableCount);
+        EndTurns(4);
+        Assert.Equal(run.InfoData.EnemyNeed[^1], run.EnemyDiedNeed);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void TheGearRaidsLastTurnFieldsItsTurretsAndItsMinibossWaitsForThem()
     {
         var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;

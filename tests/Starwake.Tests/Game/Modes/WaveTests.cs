@@ -297,13 +297,16 @@ public sealed class WaveTests : IDisposable
         Assert.Equal([0], started);
         Assert.InRange(beamingSeconds, 2 * 1.5f, 10);
 
+        // The sky keeps the Citadel's colour until the last has gone.
         turrets[0].Hurt(turrets[0].CharacterHealth.CurrentHp);
         game.Run(4);
         Assert.Equal([0], started);
+        Assert.True(BackgroundManager.Instance.BossBG.Enabled);
 
         turrets[1].Hurt(turrets[1].CharacterHealth.CurrentHp);
         game.RunUntil(() => started.Count == 2, withinSeconds: 8);
         Assert.DoesNotContain(Loader.Enemies, static enemy => enemy is B14ChildBase);
+        Assert.False(BackgroundManager.Instance.BossBG.Enabled);
 
         // They fell as two of the wave's enemies, not as bosses.
         Assert.Equal((0, 2), (defeatedBosses, defeatedEnemies));

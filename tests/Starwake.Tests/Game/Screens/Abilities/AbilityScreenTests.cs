@@ -58,13 +58,32 @@ public sealed class AbilityScreenTests : HomeTest
         Assert.Equal((true, false), (panel.InfoView.Element.IsSwitchedOn, panel.InfoView.IsUpgradeBoard));
     }
 
-    private static AbilityCollectorData Collection(int points, int count = 5)
+    [Fact]
+    public void TheTilesOfARowLineUpWhenANameTakesTwoLines()
+    {
+        var collector = Collection(points: 40, count: 4, firstName: "Reinforced Forward Bulkheads");
+        while (collector.NormalAbilityDatas.Any(ability => !ability.IsUnlocked))
+        {
+            collector.Upgrade();
+        }
+
+        var panel = Open(collector);
+        panel.LoadData();
+        Game.Run(0.5f);
+
+        // A tile's level sits in its top corner.
+        var tops = panel.Views.Select(view => Clicking.LabelsIn(view.Element)
+            .First(label => label.Text is "MAX" || label.Text.StartsWith("Lv.", StringComparison.Ordinal)).WorldRect.Max.Y).ToList();
+        Assert.All(tops, top => Assert.Equal(tops[0], top, 0.01f));
+    }
+
+    private static AbilityCollectorData Collection(int points, int count = 5, string? firstName = null)
     {
         var hull = new StatHardData(0, "HP", StatEvent.Hp, StatFormat.SuffixFlat);
         return new()
         {
             NormalAbilityDatas = [.. Enumerable.Range(1, count).Select(index => new AbilityData(
-                $"Plating {index}", new(hull, [new(10, StatModType.Flat), new(25, StatModType.Flat)])) { Icon = "abilities/start-pick" })],
+                index == 1 && firstName is not null ? firstName : $"Plating {index}", new(hull, [new(10, StatModType.Flat), new(25, StatModType.Flat)])) { Icon = "abilities/start-pick" })],
             CurrentPointUpgrade = points,
         };
     }
