@@ -74,6 +74,7 @@ public sealed class Duel
         foe.CanDropChip = true;
         (Foe, Kind) = (foe, kind.Name);
         Outcome = Watch(foe);
+        TakeTheRevive();
         Settle();
         Errors.AddRange(game.Errors);
         game.Errors.Clear();
@@ -160,6 +161,19 @@ public sealed class Duel
         }
 
         return "killed";
+    }
+
+    /// <summary>
+    /// A lost fight ends at the revive offer, which stops the clock: what was still in the air would stay there, frozen, and
+    /// never go back to its pool. Taken as a player takes it, the field runs on and can settle.
+    /// </summary>
+    private void TakeTheRevive()
+    {
+        if (GameManager.Instance.GameState == GameState.Revive)
+        {
+            game.WaitFor<RevivePopup>().Hide(instant: true);
+            GameManager.Instance.Revive();
+        }
     }
 
     /// <summary>Lets what the fight threw leave the field, then clears what is left and counts what stayed out of its pool.</summary>
