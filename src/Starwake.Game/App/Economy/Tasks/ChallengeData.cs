@@ -59,7 +59,8 @@ public sealed class ChallengeData : ISaveLoadable
     /// <summary>The three tasks. A slot that is empty, or whose cooldown is over, is given a new one first.</summary>
     public IReadOnlyList<ChallengeItemData> GetFullChallenge() => [.. Enumerable.Range(0, MaxChallenge).Select(Refill)];
 
-    public bool Claimable() => GetFullChallenge().Any(task => task.Claimable);
+    /// <summary>A finished set shows no slots, so what they hold waits for the next set.</summary>
+    public bool Claimable() => !IsComplete && GetFullChallenge().Any(task => task.Claimable);
 
     /// <summary>Draws a task into a slot, ending its cooldown. It is never one of the three just shown.</summary>
     public ChallengeItemData GetOneChallenge(int index, bool isAds)

@@ -232,6 +232,21 @@ public class EconomyRuleTests
     }
 
     [Fact]
+    public void AFinishedSetLeavesNothingToClaimUntilTheNextSet()
+    {
+        using var game = new HeadlessGame();
+        game.LoadSave("""{"clk":{"d":72,"y":2027,"ci":[201,100,999],"pgs":[1,0,0]}}""");
+        var challenges = GameResources.Challenge;
+        EventDispatcher.Instance.Dispatch(EventKey.OnDefeatBoss);
+        EventDispatcher.Instance.Dispatch(EventKey.OnDefeatBoss);
+        Assert.True(challenges.GetFullChallenge()[0].Claimable && challenges.Claimable());
+
+        challenges.AddPointProgress(challenges.PointTarget);
+        Assert.True(challenges.CheckClaimSpecialReward());
+        Assert.False(challenges.Claimable());
+    }
+
+    [Fact]
     public void TheIdleStoreOpensItselfOnceADayAndWheneverItIsFull()
     {
         using var game = new HeadlessGame();
