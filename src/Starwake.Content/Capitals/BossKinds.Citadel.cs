@@ -116,6 +116,9 @@ internal static partial class BossKinds
         {
             PhaseShield = root.Add(new PhaseShield { Phases = [0.6f, 0.3f] }),
             ShowEffect = root.AddParticles(Particles.Ring(2, Hue.Magenta.Color), Particles.Flash(2, Hue.Magenta.Pale, 0.2f)),
+
+            // A gun emplacement, not a hull: it goes up like a champion, not with a boss's blast and shake.
+            Blast = DeathBlasts.Champion,
         };
         root.Add(new B14ChildStateController());
         root.AddBoss(turret, hp: 4000, Atk, rage: null);
