@@ -41,7 +41,7 @@ internal static class SoakVerb
         var list = new DrawList();
         var pixel = new uint[1];
         var (drawCalls, frames) = (new List<int>(), new Timings());
-        var (heap, process) = (new JsonArray(), new JsonArray());
+        var (heap, process, idle) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
         var fullCollections = 0;
         var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
@@ -58,6 +58,7 @@ internal static class SoakVerb
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
             heap.Add((int)(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
             process.Add((int)(Environment.WorkingSet / Megabyte));
+            idle.Add(PoolManager.Instance.IdleCount());
             played.Add(mode == GameMode.Conqueror ? $"zone {zone + 1}" : mode.ToString());
             runFrames.Add(thisRunDrawCalls.Count == 0 ? 0 : Math.Round(thisRun.Percentile(99), 2));
             runDrawCalls.Add(thisRunDrawCalls.Count == 0 ? 0 : thisRunDrawCalls.Max());
@@ -75,6 +76,7 @@ internal static class SoakVerb
         report.Add("mostDrawCallsOfEachRun", runDrawCalls);
         report.Add("heapMbAfterEachRun", heap);
         report.Add("processMbAfterEachRun", process);
+        report.Add("idleCopiesAfterEachRun", idle);
         game.ReportErrorsTo(report);
         if (drawCalls[^1] > MostDrawCalls)
         {
