@@ -43,7 +43,7 @@ internal static class SoakVerb
         var (drawCalls, frames) = (new List<int>(), new Timings());
         var (heap, process, idle) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
-        var fullCollections = 0;
+        var (fullCollections, mostQuads) = (0, 0);
         var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
         game.Ticked += DrawSomeFrames;
         var stops = Stops();
@@ -56,7 +56,7 @@ internal static class SoakVerb
             (thisRun, thisRunDrawCalls) = (new Timings(), []);
             new Sortie(game, seed: run).Play();
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
-            heap.Add((int)(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
+            heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1));
             process.Add((int)(Environment.WorkingSet / Megabyte));
             idle.Add(PoolManager.Instance.IdleCount());
             played.Add(mode == GameMode.Conqueror ? $"zone {zone + 1}" : mode.ToString());
@@ -71,6 +71,7 @@ internal static class SoakVerb
         report.Add("frameP99Ms", frames.Percentile(99));
         report.Add("worstFrameMs", frames.Percentile(100));
         report.Add("fullCollections", fullCollections);
+        report.Add("mostQuadsInAFrame", mostQuads);
         report.Add("played", played);
         report.Add("frameP99MsOfEachRun", runFrames);
         report.Add("mostDrawCallsOfEachRun", runDrawCalls);
@@ -122,6 +123,7 @@ internal static class SoakVerb
         void Draw()
         {
             list.Collect();
+            mostQuads = Math.Max(mostQuads, list.QuadCount);
             renderer.Draw(list, screen.Bounds);
         }
     }
