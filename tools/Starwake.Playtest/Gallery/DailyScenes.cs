@@ -98,6 +98,10 @@ internal static class DailyScenes
         Open(game, "Patrol", sheet, "idle income");
         game.PressBack();
         Open(game, "Packs", sheet, "daily packs");
+        game.Click("Morning Rations");
+        game.Click("OK");
+        game.Run(0.6f);
+        sheet.Add("a pack taken");
         game.PressBack();
         Open(game, "Milestones", sheet, "zone milestones");
         game.PressBack();
