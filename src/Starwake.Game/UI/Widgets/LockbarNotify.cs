@@ -136,14 +136,15 @@ public sealed class LockbarNotify : Widget
         return start;
     }
 
-    // Buttons on the screen that are not beneath something else, such as a popup's shade.
+    // Buttons on the screen that are not beneath something else, such as a popup's shade. A tap beside a popup, which takes
+    // the whole screen, cannot be kept clear of.
     private static IEnumerable<Rect> ReachableControls()
     {
-        var view = Camera.VisibleBounds;
+        var (view, inner) = (Camera.VisibleBounds, Camera.VisibleBounds.Grown(-0.01f));
         foreach (var button in Scene.Root.FindAllInChildren<ButtonBase>())
         {
             var rect = button.Element.WorldRect;
-            if (button.IsRunning && rect.Overlaps(view)
+            if (button.IsRunning && rect.Overlaps(view) && !(rect.Contains(inner.Min) && rect.Contains(inner.Max))
                 && UiPointer.ElementAt(UiPointer.ToScreen(rect.Center))?.FindInParents<IPointerTarget>() == button)
             {
                 yield return rect;
