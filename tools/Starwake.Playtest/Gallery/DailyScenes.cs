@@ -98,10 +98,14 @@ internal static class DailyScenes
         Open(game, "Patrol", sheet, "idle income");
         game.PressBack();
         Open(game, "Packs", sheet, "daily packs");
-        game.Click("Morning Rations");
-        game.Click("OK");
+        foreach (var pack in new[] { "Morning Rations", "Flagship Convoy" })
+        {
+            game.Click(pack);
+            game.Click("OK");
+        }
+
         game.Run(0.6f);
-        sheet.Add("a pack taken");
+        sheet.Add("packs taken");
         game.PressBack();
         Open(game, "Milestones", sheet, "zone milestones");
         game.PressBack();
