@@ -47,7 +47,7 @@ internal static class TutorialContent
         Tutorial(TutorialEquipSkills, saveAtStep: null,
             Click($"A skill must be fitted, too. Click {Bright("Gear")}.", Low),
             Click($"Click {Bright("Skills")}.", Bottom),
-            Click($"Click {Bright("EQUIP")} to take it into battle.", High)),
+            Click($"Click {Bright("EQUIP")} to take it into battle.", Low)),
         Withheld(TutorialPlayInfinity,
             Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", Middle)));
 

@@ -29,15 +29,4 @@ internal sealed class GridLayout(int columns, bool alignLastRow) : Layout
             }
         }
     }
-
-    private static int Count(Element parent)
-    {
-        var count = 0;
-        foreach (var node in parent.Children)
-        {
-            count += Flowing(node) is null ? 0 : 1;
-        }
-
-        return count;
-    }
 }

@@ -13,6 +13,9 @@ public abstract class Layout
     /// <summary>Equal cells, row by row. An unfilled last row starts at the left unless told to follow the alignment.</summary>
     public static Layout Grid(int columns, bool alignLastRow = false) => new GridLayout(columns, alignLastRow);
 
+    /// <summary>Equal cells in one row while the width holds them, else in as few even rows as it allows.</summary>
+    public static Layout Flow { get; } = new FlowLayout();
+
     internal abstract float Measure(Element parent, int axis);
 
     internal abstract void Arrange(Element parent, int axis);
@@ -29,6 +32,17 @@ public abstract class Layout
         }
 
         return longest;
+    }
+
+    private protected static int Count(Element parent)
+    {
+        var count = 0;
+        foreach (var node in parent.Children)
+        {
+            count += Flowing(node) is null ? 0 : 1;
+        }
+
+        return count;
     }
 
     /// <summary>Puts a child in a stretch that it has to itself.</summary>

@@ -60,7 +60,7 @@ public abstract class PopupFrame : GlissaFrame
     }
 
     /// <summary>No window: a column over the whole darkened screen, for results and prizes.</summary>
-    protected Element Curtain(params IEnumerable<IWidget?> content) => Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.92f);
+    protected Element Curtain(params IEnumerable<IWidget?> content) => Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.96f);
 
     /// <summary>Lets a tap on anything that is not a control close the popup.</summary>
     protected Element ClosedByTap(Element root)

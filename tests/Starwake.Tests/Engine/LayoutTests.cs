@@ -27,6 +27,24 @@ public sealed class LayoutTests : BareWorld
         AssertOnScreen(Rect.Of(60, 0, 100, 100), cells[2]);
     }
 
+    [Theory]
+    [InlineData(4, 460, new[] { 4 })]
+    [InlineData(4, 340, new[] { 2, 2 })]
+    [InlineData(5, 340, new[] { 3, 2 })]
+    [InlineData(3, 100, new[] { 1, 1, 1 })]
+    public void AFlowKeepsOneRowWhileTheWidthHoldsItThenSharesTheCellsOutEvenly(int count, float width, int[] rows)
+    {
+        var cells = Enumerable.Range(0, count).Select(_ => Box(100)).ToArray();
+        var flow = new Element { Layout = Layout.Flow }.Containing(cells).Gap(20).Hug();
+        canvas.Append(Column(flow).Wide(width).At(Anchor.BottomLeft));
+        Tick();
+        var seen = cells.GroupBy(cell => cell.WorldRect.Min.Y).OrderByDescending(row => row.Key).Select(row => row.Count());
+        Assert.Equal(rows, seen);
+        Assert.All(cells, cell => Assert.True(flow.WorldRect.Grown(0.01f).Contains(cell.WorldRect.Min)
+            && flow.WorldRect.Grown(0.01f).Contains(cell.WorldRect.Max)));
+        Assert.Equal(flow.WorldRect.Center.X, cells[0].WorldRect.Min.X + ((cells[rows[0] - 1].WorldRect.Max.X - cells[0].WorldRect.Min.X) / 2), 3);
+    }
+
     [Fact]
     public void PinnedElementsFollowTheCameraAndStayWhereCodeMovesThem()
     {

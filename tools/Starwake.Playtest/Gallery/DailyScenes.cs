@@ -98,6 +98,14 @@ internal static class DailyScenes
         Open(game, "Patrol", sheet, "idle income");
         game.PressBack();
         Open(game, "Packs", sheet, "daily packs");
+        foreach (var pack in new[] { "Morning Rations", "Flagship Convoy" })
+        {
+            game.Click(pack);
+            game.Click("OK");
+        }
+
+        game.Run(0.6f);
+        sheet.Add("packs taken");
         game.PressBack();
         Open(game, "Milestones", sheet, "zone milestones");
         game.PressBack();

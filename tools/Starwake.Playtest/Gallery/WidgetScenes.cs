@@ -28,6 +28,30 @@ internal static class WidgetScenes
         studio.Shoot("widgets/messages");
     }
 
+    /// <summary>The floating message where the game puts it: beside the control that was tapped, or over the home screen.</summary>
+    [GalleryScene]
+    public static void ToastsInPlace(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.PastTutorials);
+        using var sheet = studio.Sheet("widgets/toasts", columns: 4);
+        game.Run(1);
+        foreach (var (tap, still) in new (Action Tap, string Still)[]
+        {
+            (() => game.Click("Ability"), "a locked tab"),
+            (() => game.Click("Endless"), "a locked mode"),
+            (game.PressBack, "leaving"),
+            (() => game.Click("Elite Chest", game.OpenShop()), "short of gems"),
+        })
+        {
+            tap();
+            game.Run(0.15f);
+            sheet.Add($"{still}, rising");
+            game.Run(0.5f);
+            sheet.Add($"{still}, held");
+            game.Run(1.2f);
+        }
+    }
+
     [GalleryScene]
     public static void Popups(Studio studio)
     {

@@ -12,7 +12,30 @@ public static class Legibility
     private const float OverlapShare = 0.2f;
 
     /// <summary>One line for each fault of the interface as it stands.</summary>
-    public static List<string> Faults() => [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Distinct()];
+    public static List<string> Faults() =>
+        [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Distinct()];
+
+    /// <summary>
+    /// The floating message over a button that a press would reach, at any point of its flight. A tap beside a popup, which
+    /// takes the whole screen, is not such a button.
+    /// </summary>
+    private static IEnumerable<string> ToastOverButtons()
+    {
+        if (Toast.Current is not { } text)
+        {
+            yield break;
+        }
+
+        var (toast, view) = (Toast.Instance.Lockbar.Element.WorldRect, Camera.VisibleBounds.Grown(-0.01f));
+        foreach (var button in Scene.Root.FindAllInChildren<ButtonBase>().Where(button => button.IsRunning && button.Interactable))
+        {
+            var rect = button.Element.WorldRect;
+            if (rect.Overlaps(toast) && !Holds(rect, view, 0) && Clicking.PointOn(button) is not null)
+            {
+                yield return $"The toast \"{text}\" covers the button \"{Clicking.CaptionOf(button)}\"";
+            }
+        }
+    }
 
     /// <summary>Two texts of one frame that cover each other, where neither is hidden by a clip or beneath a bubble.</summary>
     private static IEnumerable<string> Overlaps()

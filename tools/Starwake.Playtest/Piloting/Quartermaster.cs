@@ -212,26 +212,31 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         return bought;
     }
 
-    /// <summary>Buys the next ship once it can, flies the newest, and enhances the one flown.</summary>
+    /// <summary>
+    /// Buys the next ship once it flies the newest, enhances the newest, and flies it once it is the stronger: a new ship
+    /// starts at its first level, weaker than the one flown, and waits in the hangar until it has caught up.
+    /// </summary>
     private int RefitShip()
     {
         var (hangar, inventory) = (GameResources.Ship, GameResources.Inventory);
+        var newest = hangar.Datas.Last(ship => ship.Unlocked);
         var next = hangar.Datas.FirstOrDefault(ship => !ship.Unlocked && !ship.ComingSoon);
         var steps = 0;
-        if (next is not null && next.CanUnlock(GameResources.LevelProgress.ShownLevel) && inventory.EnoughPrice(next.GetPrice(0)))
+        if (next is not null && hangar.GetCurrentShip() == newest
+            && next.CanUnlock(GameResources.LevelProgress.ShownLevel) && inventory.EnoughPrice(next.GetPrice(0)))
         {
             OpenHangar();
             game.Click(next.Name);
             game.Click("Buy ship");
-            game.Click("Equip ship");
-            steps += next.Unlocked && hangar.CurrentShip == next.ID ? 1 : throw new InvalidOperationException($"{next.Name} was not bought.");
+            steps += next.Unlocked ? 1 : throw new InvalidOperationException($"{next.Name} was not bought.");
+            newest = next;
         }
 
-        var flown = hangar.GetCurrentShip();
-        bool CanEnhance() => BadgeConditions.EnhanceShipCondition.CheckCondition(flown);
+        bool CanEnhance() => BadgeConditions.EnhanceShipCondition.CheckCondition(newest);
         if (CanEnhance())
         {
             OpenHangar();
+            game.Click(newest.Name);
             game.Click("Enhance ship");
             game.WaitFor<ShipEnhancePopup>();
             for (; CanEnhance(); steps++)
@@ -248,12 +253,22 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
             ClosePopups();
         }
 
+        if (hangar.GetCurrentShip() != newest && Strength(newest) >= Strength(hangar.GetCurrentShip()))
+        {
+            OpenHangar();
+            game.Click(newest.Name);
+            game.Click("Equip ship");
+            steps += hangar.CurrentShip == newest.ID ? 1 : throw new InvalidOperationException($"{newest.Name} was not fitted.");
+        }
+
         if (game.IsOpen<ShipPanel>())
         {
             game.Click("back");
         }
 
         return steps;
+
+        static float Strength(ShipInfor ship) => MathF.Sqrt(ship.GetCurrentAttack() * ship.GetCurrentHP());
     }
 
     /// <summary>Ranks up and fits the best skill that it owns.</summary>

@@ -48,7 +48,7 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
             {
                 var frames = string.Join(", ", game.OpenFrames.Select(frame => frame.GetType().Name));
                 var enemies = string.Join(", ", run.GameLoader.Enemies.Select(enemy => $"{enemy.Node.Name} at {enemy.Position}"));
-                throw new TimeoutException($"The run is stuck in wave {Wave}, {run.GameState}. Open: {frames}. Enemies: {enemies}.");
+                throw new TimeoutException($"The {run.GameMode} run is stuck in wave {Wave}, {run.GameState}. Open: {frames}. Enemies: {enemies}.");
             }
 
             Step(run);

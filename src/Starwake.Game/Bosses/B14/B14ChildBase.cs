@@ -101,19 +101,23 @@ public sealed class B14ChildBase : BossBase
 }
 
 /// <summary>
-/// Its guns. Once told to fight they fire for a period, the first one short, then pause while the turret aims and flies on.
-/// In a period only the first gun hurts, once every <see cref="DeltaShot"/> seconds; the others only shine.
+/// Its guns. Once told to fight they light at once and hold fire while the turret takes its first aim, of up to two seconds.
+/// Then they fire for a period, the first one short, go out and pause while the turret aims and flies on, and fire again,
+/// until it dies. In a period the beams are out every tick and hurt every <see cref="DeltaShot"/> seconds, through the first
+/// gun alone; the others only shine.
 /// </summary>
 public sealed class B14ChildAttack : BossAttack
 {
     private const float FirstPeriod = 0.5f;
-    private const float MostFirstDelay = 2;
-    private const float DelaySpread = 2;
+    private const float MostFirstAim = 2;
+    private const float AimSpread = 2;
 
-    private Countdowner durationCountdowner;
-    private Countdowner deltaShotCountdowner;
-    private Countdowner delayCountdowner;
+    private float firstAim;
     private float shotDuration;
+
+    // Seconds to the first gun's next hurting step; it runs on from one period into the next.
+    private float untilHurt;
+    private Routine? firing;
 
     public required IReadOnlyList<Laser> Guns { get; init; }
 
@@ -125,86 +129,114 @@ public sealed class B14ChildAttack : BossAttack
     /// <summary>The least pause between two periods.</summary>
     public required float DelayAttack { get; init; }
 
-    public bool IsArmed { get; private set; }
-
+    /// <summary>Its guns are lit: from <see cref="Fight"/> to the end of the first period, and through each later one.</summary>
     public bool IsShooting { get; private set; }
 
-    /// <summary>Its beams are out: a period is running and its aim before it is over.</summary>
-    public bool IsBeaming => IsShooting && !delayCountdowner.IsCountdowning;
+    /// <summary>Its beams are out: a period is running.</summary>
+    public bool IsBeaming { get; private set; }
 
     public override void Initialize()
     {
         base.Initialize();
-        Settle();
+        CeaseFire();
         foreach (var gun in Guns)
         {
             gun.CharacterBase = EnemyBase;
         }
 
-        (IsArmed, shotDuration) = (false, 0);
-        durationCountdowner.StartCountdown(FirstPeriod);
-        delayCountdowner.StartCountdown(Dice.Play.Range(0, MostFirstDelay));
-        deltaShotCountdowner.StartCountdown(DeltaShot);
+        shotDuration = 0;
+        firstAim = Dice.Play.Range(0, MostFirstAim);
     }
 
-    /// <summary>Sets its guns going: they fire at once, and then in periods.</summary>
-    public void Fight() => StartShotGun();
+    /// <summary>Sets its guns going, once a life: they light at once, and then fire in periods.</summary>
+    public void Fight()
+    {
+        if (firing is not { IsRunning: true })
+        {
+            firing = Run(Fire());
+        }
+    }
 
     /// <summary>The length of every period after the first.</summary>
     public void SetShotDuration(float seconds) => shotDuration = seconds;
 
-    public override void Updating()
+    /// <summary>Its guns go out for good as it dies, and as it leaves the field.</summary>
+    public override void StopAllAttacks()
     {
-        if (IsArmed)
-        {
-            BeamingLaser();
-        }
+        base.StopAllAttacks();
+        CeaseFire();
     }
 
-    public override void Destroy()
+    private IEnumerator<Wait> Fire()
     {
-        Settle();
-        base.Destroy();
-    }
-
-    private void BeamingLaser()
-    {
-        if (delayCountdowner.IsCountdowning)
+        LightGuns();
+        untilHurt = DeltaShot;
+        var (aim, period) = (firstAim, FirstPeriod);
+        while (true)
         {
-            delayCountdowner.Countdowning();
-            EnemyBase.LookTarget();
-            if (delayCountdowner.IsTimeOut)
+            yield return Wait.Tick;
+            if (aim > 0)
             {
-                StartShotGun();
+                yield return Wait.For(Aim(aim));
+                LightGuns();
             }
+
+            yield return Wait.For(Beams(period));
+            PutOutGuns();
+            BossBase.BossMove.StartMoveAfterAttack();
+            (aim, period) = (Dice.Play.Range(DelayAttack, DelayAttack + AimSpread), shotDuration);
+        }
+    }
+
+    /// <summary>Turns the turret to the ship in every tick for so many seconds, from this tick to the one they run out in.</summary>
+    private IEnumerator<Wait> Aim(float seconds)
+    {
+        for (EnemyBase.LookTarget(); (seconds -= Clock.Delta) > 0; EnemyBase.LookTarget())
+        {
+            yield return Wait.Tick;
+        }
+    }
+
+    /// <summary>The beams out in every tick for so many seconds, from this tick to the one they run out in.</summary>
+    private IEnumerator<Wait> Beams(float seconds)
+    {
+        IsBeaming = true;
+        for (Beam(); (seconds -= Clock.Delta) > 0; Beam())
+        {
+            yield return Wait.Tick;
+        }
+    }
+
+    /// <summary>One tick of every beam. On a hurting step the first gun alone hurts, with the turret's attack of the moment.</summary>
+    private void Beam()
+    {
+        untilHurt -= Clock.Delta;
+        var hurts = untilHurt <= 0;
+        if (hurts)
+        {
+            untilHurt = DeltaShot;
         }
 
-        if (!IsShooting || delayCountdowner.IsCountdowning)
+        // A hit may end the fight, and put the guns out (and stop this routine) under our feet.
+        for (var i = 0; i < Guns.Count && IsBeaming; i++)
         {
-            return;
-        }
-
-        durationCountdowner.Countdowning();
-        deltaShotCountdowner.Countdowning();
-        foreach (var gun in Guns)
-        {
-            var isHit = deltaShotCountdowner.IsTimeOut;
+            var isHit = hurts && i == 0;
             if (isHit)
             {
-                gun.SetInfor(EnemyBase.EnemyStat.Atk.Value);
-                deltaShotCountdowner.StartCountdown(DeltaShot);
+                Guns[i].SetInfor(EnemyBase.EnemyStat.Atk.Value);
             }
 
-            gun.Beaming(isHit);
-        }
-
-        if (durationCountdowner.IsTimeOut)
-        {
-            EndBeamLaser();
+            Guns[i].Beaming(isHit);
         }
     }
 
-    private void StartShotGun()
+    private void CeaseFire()
+    {
+        StopRoutines();
+        PutOutGuns();
+    }
+
+    private void LightGuns()
     {
         foreach (var gun in Guns)
         {
@@ -217,20 +249,12 @@ public sealed class B14ChildAttack : BossAttack
             particles.Play();
         }
 
-        IsArmed = IsShooting = true;
+        IsShooting = true;
     }
 
-    private void EndBeamLaser()
+    private void PutOutGuns()
     {
-        Settle();
-        BossBase.BossMove.StartMoveAfterAttack();
-        durationCountdowner.StartCountdown(shotDuration);
-        delayCountdowner.StartCountdown(Dice.Play.Range(DelayAttack, DelayAttack + DelaySpread));
-    }
-
-    private void Settle()
-    {
-        IsShooting = false;
+        IsShooting = IsBeaming = false;
         foreach (var gun in Guns)
         {
             gun.EndBeam();

@@ -94,8 +94,8 @@ public abstract class CapitalAttack : EnemyAttack
         CurrentAttack = null;
     }
 
-    /// <summary>Also cancels whatever earlier skills have left running.</summary>
-    public void StopAllAttacks()
+    /// <summary>Also cancels whatever earlier skills have left running. Called as its owner dies and as it leaves the field.</summary>
+    public virtual void StopAllAttacks()
     {
         StopAttack();
         ForEachAttack(static attack => attack.Scope.Cancel());

@@ -80,7 +80,10 @@ public sealed class TurnWaveSpawner : Component
         }
     }
 
-    /// <summary>The turn's goal is met: one more kind joins, or after the fifth the regular spawning stops.</summary>
+    /// <summary>
+    /// The turn's goal is met: one more kind joins, or after the fifth the regular spawning stops, and on a field already
+    /// empty the miniboss comes.
+    /// </summary>
     public void EndTurn()
     {
         if (!isInSpawn)
@@ -101,6 +104,10 @@ public sealed class TurnWaveSpawner : Component
         else
         {
             isInSpawn = false;
+
+            // A chip's point can close the last turn while the field stands empty between a kill and the next top-up: no
+            // removal would follow to ask for the miniboss, so the wave asks now.
+            Controller.GameManager.CheckWinWave();
         }
     }
 

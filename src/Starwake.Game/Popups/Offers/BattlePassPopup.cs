@@ -131,7 +131,7 @@ public sealed class BattlePassPopup : PanelFrame
     private sealed class RewardSide : Widget
     {
         private readonly ItemTile tile = new(140);
-        private readonly Element claimMark = Pennant("CLAIM", Palette.Good).CenteredAt(Anchor.Top, 0, 4).Pulsing();
+        private readonly Element claimMark = Pennant("CLAIM", Palette.Good).CenteredAt(Anchor.Top, 0, -10).Pulsing();
         private readonly ButtonExplorer button;
 
         public RewardSide(Action claim)

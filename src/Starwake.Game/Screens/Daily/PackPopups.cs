@@ -27,7 +27,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
 {
     private readonly Label packName = Heading().AlignLeft();
     private readonly Image icon = Icon(null, 116);
-    private readonly ItemCollectionDisplayer rewards = new(columns: 3, size: 140);
+    private readonly ItemCollectionDisplayer rewards = new(size: 140);
     private readonly Label timeRemainText = Figure().Tinted(Palette.Quiet);
     private TextButton claimButton = null!;
     private TextButton freeButton = null!;
@@ -58,15 +58,19 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
         GameResources.DailyMission.AddPointProgress(MissionType.PurchaseDailyPack, 1);
     }
 
+    // The contents have the card's width beside the picture, so that a pack of four shows them in one row.
     protected override IWidget Build() => Layered(
         Card(Row(
             Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
-            Column(packName, rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow(),
-            Layered(
-                claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
-                freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
-                timeRemain = Column(Icon("icons/clock", 52), new CountdownLabel(timeRemainText, ToMidnight, Show) { Format = LockedFor })
-                    .Gap(4)).Wide(200)).Gap(14)).Pad(18),
+            Column(
+                Row(
+                    packName.Grow(),
+                    Layered(
+                        claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
+                        freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
+                        timeRemain = Row(Icon("icons/clock", 52), new CountdownLabel(timeRemainText, ToMidnight, Show) { Format = LockedFor })
+                            .Gap(8))).Gap(14),
+                rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow()).Gap(14)).Pad(18),
         lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
 
     private void SetStatus(bool status)

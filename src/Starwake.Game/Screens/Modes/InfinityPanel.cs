@@ -79,7 +79,7 @@ public sealed class InfinityPanel : PanelFrame
             Card(
                 Row(Icon("icons/crown", 84), Column(rankName.AlignLeft(), rankPoints.AlignLeft()).Gap(4).Grow()).Gap(20),
                 rankBar,
-                ScrollList(tiers).Tall(470)),
+                ScrollList(tiers).AtLeast(height: 470).Grow()).Grow(),
             Card(
                 Figure("LEADERBOARD").Tinted(Palette.Accent),
                 myInfo,

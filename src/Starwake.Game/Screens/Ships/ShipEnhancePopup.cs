@@ -136,7 +136,7 @@ public sealed class ShipEnhancePopup : BasePopup
         var price = Data.GetPrice(Level + 1);
         if (!GameResources.Inventory.EnoughPrice(price))
         {
-            Toast.Insufficient(enhanceButton);
+            Toast.Insufficient(enhanceButton, price);
             return;
         }
 

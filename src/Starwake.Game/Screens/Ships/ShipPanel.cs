@@ -110,7 +110,7 @@ public sealed class ShipPanel : PanelFrame
         var preview = Layered(
             Halo(Palette.Accent, 760, 600),
             Layered(new FlyingShip(shipIcon, ShipSize).Element.Animated(Sway)).Sized(ShipSize).Animated(Glide))
-            .Sized(1000, ShipSize + 60);
+            .Wide(1000).AtLeast(height: ShipSize + 60).Grow();
         grid = Grid(TilesInRow).Gap(18);
         return Layered(
             BarlessPage(

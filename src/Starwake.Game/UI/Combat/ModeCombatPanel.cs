@@ -152,6 +152,12 @@ public sealed class ModeCombatPanel : CombatPanel
     {
         base.OnCreated();
         WaveCounter.SetActive(Frame.ShowsWaves);
+
+        // A mode without waves says its progress in the header, where the wave count would be, rather than over the field.
+        if (!Frame.ShowsWaves)
+        {
+            progressText.At(Anchor.Top, 0, -48);
+        }
         if (Frame.ShowsMaterial)
         {
             rewardIcon.Sprite = IsSunday ? "icons/star" : PerWave.FirstOrDefault()?.Icon;

@@ -31,8 +31,8 @@ public sealed class CurrentItemView(float size = ItemTile.DefaultSize) : ItemVie
     }
 }
 
-/// <summary>Stacks or reward lines as tiles: in one row, or in centred rows of so many columns.</summary>
+/// <summary>Stacks or reward lines as tiles: in one row while the width holds them, else in even rows; or in centred rows of so many columns.</summary>
 public sealed class ItemCollectionDisplayer(int columns = 0, float size = ItemTile.DefaultSize)
     : CollectionDisplayer<ItemStack, ItemView>(
-        new Element { Layout = columns > 0 ? Layout.Grid(columns, alignLastRow: true) : Layout.Row }.Gap(size / 8).Hug(),
+        new Element { Layout = columns > 0 ? Layout.Grid(columns, alignLastRow: true) : Layout.Flow }.Gap(size / 8).Hug(),
         () => new ItemView(size));

@@ -8,9 +8,10 @@ public sealed class LockbarNotify : Widget
     private const float HoldTime = 0.5f;
     private const float TimeOut = 0.5f;
 
-    // How far it rises in all, and how far it keeps from what it avoids.
+    // How far it rises in all, how far it keeps from what it avoids, and the steps in which it looks for a clear place.
     private const float Flight = DistanceMove * 1.5f;
     private const float Gap = 0.2f;
+    private const float SearchStep = 0.25f;
 
     private readonly Label content = Figure();
     private readonly Label iconContent = Figure().Tinted(Palette.Gold);
@@ -95,7 +96,7 @@ public sealed class LockbarNotify : Widget
         // The whole flight stays on the screen, however near its edge the tapped control was.
         var (view, half) = (Camera.VisibleBounds.Grown(-0.3f), Element.WorldRect.Size / 2);
         var room = new Rect(view.Min + half, view.Max - half - new Vector2(0, Flight));
-        Position = room.Clamp(avoided is { } rect ? Beside(rect, room, half) : origin);
+        Position = ClearOfControls(room.Clamp(avoided is { } rect ? Beside(rect, room, half) : origin), room, half);
         Element.FadeTo(1, time).Eased(Ease.Linear).InRealTime();
         Element.MoveYTo(Position.Y + DistanceMove, time).InRealTime().Then(() => Delay.Call(HoldTime, Leave, Element));
         return this;
@@ -107,6 +108,48 @@ public sealed class LockbarNotify : Widget
         var above = rect.Max.Y + Gap + half.Y;
         var below = rect.Min.Y - Gap - half.Y - Flight;
         return new Vector2(origin.X, above <= room.Max.Y || below < room.Min.Y ? above : below);
+    }
+
+    // The nearest place up or down the screen where the whole flight covers no control that a press would reach now; where
+    // every place covers one, the first.
+    private Vector2 ClearOfControls(Vector2 start, Rect room, Vector2 half)
+    {
+        var controls = ReachableControls().Select(control => control.Grown(Gap)).ToList();
+        if (avoided is { } rect)
+        {
+            controls.Add(rect.Grown(Gap));
+        }
+
+        for (var step = 0f; step <= room.Height; step += SearchStep)
+        {
+            foreach (var y in (ReadOnlySpan<float>)[start.Y + step, start.Y - step])
+            {
+                var at = new Vector2(start.X, y);
+                var flight = new Rect(at - half, at + half + new Vector2(0, Flight));
+                if (y >= room.Min.Y && y <= room.Max.Y && !controls.Exists(flight.Overlaps))
+                {
+                    return at;
+                }
+            }
+        }
+
+        return start;
+    }
+
+    // Buttons on the screen that are not beneath something else, such as a popup's shade. A tap beside a popup, which takes
+    // the whole screen, cannot be kept clear of.
+    private static IEnumerable<Rect> ReachableControls()
+    {
+        var (view, inner) = (Camera.VisibleBounds, Camera.VisibleBounds.Grown(-0.01f));
+        foreach (var button in Scene.Root.FindAllInChildren<ButtonBase>())
+        {
+            var rect = button.Element.WorldRect;
+            if (button.IsRunning && rect.Overlaps(view) && !(rect.Contains(inner.Min) && rect.Contains(inner.Max))
+                && UiPointer.ElementAt(UiPointer.ToScreen(rect.Center))?.FindInParents<IPointerTarget>() == button)
+            {
+                yield return rect;
+            }
+        }
     }
 
     private void Leave()

@@ -328,6 +328,76 @@ public sealed class BossTests : BattleTest
         Assert.Equal(1, ends);
     }
 
+    [Fact]
+    public void TheCitadelsTurretBeamsHalfASecondThenAimsThroughEachPauseAndBeamsForItsPeriodsUntilItDies()
+    {
+        var turret = (B14ChildBase)CapitalRoster.CitadelTurret.Enter();
+        var attack = turret.B14ChildAttack;
+        turret.Arm(shotSeconds: 1.5f);
+
+        // Tick by tick: whether its beams are out, and whether its first gun took a hurting step, which alone arms it
+        // with the turret's attack of that tick.
+        var ticks = new List<(bool Beaming, bool Hurts)>();
+        for (var tick = 0; tick < 14.5f * Clock.TicksPerSecond; tick++)
+        {
+            turret.EnemyStat.Atk.SetBaseValue(1000 + (10 * tick));
+            var atk = turret.EnemyStat.Atk.Value;
+            Game.Tick();
+            ticks.Add((attack.IsBeaming, attack.Guns[0].HitInfor.Damage.Value == atk));
+            Assert.Equal(0, attack.Guns[1].HitInfor.Damage.Value);
+            Assert.All(attack.Guns, gun => Assert.Equal(attack.IsShooting, gun.Node.IsActive));
+        }
+
+        // A tick takes a beam step while the beams are out after it, and in the one that puts them out.
+        var steps = ticks.Select((tick, index) => (Beams: tick.Beaming || (index > 0 && ticks[index - 1].Beaming), tick.Hurts)).ToList();
+        var periods = Runs(steps.Select(static tick => tick.Beams)).Where(static run => run.Value).ToList();
+        Assert.True(periods.Count >= 3, $"{periods.Count} periods");
+        Assert.InRange(periods[0].Start, 0, 2 * Clock.TicksPerSecond);
+        Assert.InRange(periods[0].Length, 30, 31);
+        Assert.InRange(periods[1].Length, 90, 91);
+        foreach (var (before, after) in periods.Zip(periods.Skip(1)))
+        {
+            var pause = (float)(after.Start - before.Start - before.Length) / Clock.TicksPerSecond;
+            Assert.InRange(pause, attack.DelayAttack - (1f / Clock.TicksPerSecond), attack.DelayAttack + 2);
+        }
+
+        // A hurting step comes every quarter of a second of beaming, the count running on across the pauses.
+        Assert.DoesNotContain(steps, static tick => tick.Hurts && !tick.Beams);
+        var beamSteps = steps.Where(static tick => tick.Beams).ToList();
+        var hurts = beamSteps.Index().Where(static tick => tick.Item.Hurts).Select(static tick => tick.Index + 1).ToList();
+        Assert.All(hurts.Prepend(0).Zip(hurts), step => Assert.InRange(step.Second - step.First, 15, 16));
+        Assert.InRange(beamSteps.Count - hurts[^1], 0, 15);
+
+        // Killed with its beams out, it leaves none; brought back from the pool, it holds fire until it is set fighting.
+        Game.RunUntil(() => attack.IsBeaming, withinSeconds: 5);
+        turret.Hurt(turret.CharacterHealth.CurrentHp);
+        var lit = false;
+        for (var tick = 0; tick < 3 * Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            lit |= attack.Guns.Any(static gun => gun.Node.IsActive || gun.CurLength > 0);
+        }
+
+        Assert.DoesNotContain(Loader.Enemies, static enemy => enemy is B14ChildBase);
+        Assert.False(lit);
+        Assert.False(attack.IsBeaming);
+
+        var again = (B14ChildBase)CapitalRoster.CitadelTurret.Enter();
+        Assert.Same(turret, again);
+        Game.Run(3);
+        Assert.False(attack.IsShooting);
+        Assert.All(attack.Guns, static gun => Assert.False(gun.Node.IsActive));
+        again.Arm(shotSeconds: 1.5f);
+        Game.RunUntil(() => attack.IsBeaming, withinSeconds: 2.1f);
+        var first = 1;
+        for (; attack.IsBeaming; first++)
+        {
+            Game.Tick();
+        }
+
+        Assert.InRange(first, 30, 31);
+    }
+
     // The late bosses' rules that their fights alone would not show.
 
     private IEnumerable<B15WallShield> Walls() =>
@@ -345,5 +415,26 @@ public sealed class BossTests : BattleTest
         boss.WearDown(0.6f);
         Game.AwaitSkill(rage);
         return (boss, rage);
+    }
+
+    // The stretches of equal values, in order.
+    private static IEnumerable<(bool Value, int Start, int Length)> Runs(IEnumerable<bool> values)
+    {
+        var (start, index, last) = (0, 0, (bool?)null);
+        foreach (var value in values)
+        {
+            if (value != last && last is { } ended)
+            {
+                yield return (ended, start, index - start);
+                start = index;
+            }
+
+            (last, index) = (value, index + 1);
+        }
+
+        if (last is { } final)
+        {
+            yield return (final, start, index - start);
+        }
     }
 }

@@ -122,6 +122,7 @@ public sealed class DailyModeTests : IDisposable
         run.EndWaves();
         var loader = GameManager.Instance.GameLoader;
         loader.DespawnAllEnemy(cheat: true);
+        var lastStanding = Dummies.Sturdy();
         var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
         string Line()
         {
@@ -146,7 +147,7 @@ public sealed class DailyModeTests : IDisposable
         }
 
         Assert.Equal($"TURN 5/5   {quotas[4]}/{quotas[4]}", Line());
-        GameManager.Instance.CheckWinWave();
+        loader.DespawnEnemy(lastStanding, cheat: false);
         Assert.Equal("TURN 5/5   MINIBOSS", Line());
         loader.Enemies.OfType<MinibossBase>().Single().Die();
         game.Run(2.5f);

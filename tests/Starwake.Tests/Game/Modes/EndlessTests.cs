@@ -1,4 +1,6 @@
+using Starwake.Content.Combat;
 using Starwake.Game.Modes.Infinity;
+using Starwake.Game.Modes.Turns;
 
 namespace Starwake.Tests.Game.Modes;
 
@@ -53,9 +55,30 @@ public sealed class EndlessTests : IDisposable
         // With the turns over and the field cleared, the miniboss comes; its kill is worth its bonus and nothing more.
         GameManager.Instance.GameLoader.DespawnAllEnemy(cheat: true);
         GameManager.Instance.CheckWinWave();
-        Assert.Equal(Starwake.Game.Modes.Turns.TurnTierType.Miniboss, run.Spawner.TierType);
+        Assert.Equal(TurnTierType.Miniboss, run.Spawner.TierType);
         run.RemoveEnemy(new EnemyInfo(100));
         Assert.Equal(500, run.CurrentScore);
+    }
+
+    [Fact]
+    public void AChipThatEndsTheLastTurnOnAnEmptyFieldBringsTheMinibossAtOnce()
+    {
+        var run = StartQuietRun();
+        for (var kills = 0; kills < 4; kills++)
+        {
+            run.RemoveEnemy(new EnemyInfo(100));
+        }
+
+        run.AddScore(run.ScoreNeed - run.CurrentScore - 1);
+        Assert.Equal(TurnWaveSpawner.LastTurn, run.Spawner!.EnemyAvailableCount);
+
+        // Its one point closes the last turn with no one left on the field to fall and call the miniboss.
+        var loader = GameManager.Instance.GameLoader;
+        loader.SpawnDropItem(Pickups.Chip, loader.Ship!.Position + new Vector2(0, 3))!.NumberChip = 1;
+        game.RunUntil(() => loader.Drops.Count == 0, withinSeconds: 3);
+
+        Assert.Equal((TurnWaveSpawner.LastTurn + 1, TurnTierType.Miniboss), (run.Spawner.EnemyAvailableCount, run.Spawner.TierType));
+        Assert.IsAssignableFrom<MinibossBase>(Assert.Single(loader.Enemies));
     }
 
     [Theory]

@@ -83,6 +83,24 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void AToastFliesClearOfEveryControlThatAPressWouldReach()
+    {
+        Game.Run(1);
+        var controls = Game.LiveButtons.Select(button => button.Element.WorldRect).ToList();
+        foreach (var tap in new Action[] { () => Game.Click("Ability"), () => Game.Click("Endless"), Game.PressBack })
+        {
+            tap();
+            Assert.NotNull(Toast.Current);
+            for (var tick = 0; Toast.Current is not null; tick++)
+            {
+                var toast = Toast.Instance.Lockbar.Element.WorldRect;
+                Assert.DoesNotContain(controls, toast.Overlaps);
+                Game.Tick();
+            }
+        }
+    }
+
+    [Fact]
     public void ACurrencyLeadsToItsPartOfTheShop()
     {
         Game.Click("items/gem");

@@ -67,6 +67,7 @@ public sealed class HangarTests : HomeTest
         Assert.Equal((1, 0), (kestrel.CurrentLevel, Held(step.Id)));
         Game.Click("Enhance");
         Assert.Equal((1, GameDefine.InsufficientResources), (kestrel.CurrentLevel, Toast.Current));
+        Assert.Equal([$"Chips: {kestrel.GetPrice(2).Amount.Short()} more"], Toast.Instance.Lockbar.Details);
 
         Hold(ItemId.Chip, 10_000_000);
         while (kestrel.CurrentLevel < ShipInfor.LevelsPerEvolution - 2)
