@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Xna.Framework.Graphics;
 using Starwake.Desktop;
@@ -40,7 +41,9 @@ internal static class SoakVerb
         using var fence = new RenderTarget2D(device, 1, 1);
         var list = new DrawList();
         var pixel = new uint[1];
-        var (drawCalls, frames) = (new List<int>(), new Timings());
+
+        // Of every battle frame of every run, in memory that does not grow from run to run, as the heap is watched.
+        var (drawCalls, frames) = (new Histogram(1, 1000), new Histogram(0.001, 100));
         var (heap, process, idle) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (fullCollections, mostQuads) = (0, 0);
@@ -64,12 +67,11 @@ internal static class SoakVerb
             runDrawCalls.Add(thisRunDrawCalls.Count == 0 ? 0 : thisRunDrawCalls.Max());
         }
 
-        drawCalls.Sort();
-        report.Add("medianDrawCalls", drawCalls[drawCalls.Count / 2]);
-        report.Add("mostDrawCalls", drawCalls[^1]);
-        report.Add("frameMs", frames.Median);
+        report.Add("medianDrawCalls", drawCalls.Percentile(50));
+        report.Add("mostDrawCalls", drawCalls.Largest);
+        report.Add("frameMs", frames.Percentile(50));
         report.Add("frameP99Ms", frames.Percentile(99));
-        report.Add("worstFrameMs", frames.Percentile(100));
+        report.Add("worstFrameMs", frames.Largest);
         report.Add("fullCollections", fullCollections);
         report.Add("mostQuadsInAFrame", mostQuads);
         report.Add("played", played);
@@ -79,9 +81,9 @@ internal static class SoakVerb
         report.Add("processMbAfterEachRun", process);
         report.Add("idleCopiesAfterEachRun", idle);
         game.ReportErrorsTo(report);
-        if (drawCalls[^1] > MostDrawCalls)
+        if (drawCalls.Largest > MostDrawCalls)
         {
-            report.Fail($"A battle frame took {drawCalls[^1]} draw calls; {MostDrawCalls} are allowed.");
+            report.Fail($"A battle frame took {drawCalls.Largest} draw calls; {MostDrawCalls} are allowed.");
         }
 
         void DrawSomeFrames()
@@ -94,8 +96,11 @@ internal static class SoakVerb
             device.SetRenderTarget(screen);
             if (Scene.Index == (int)SceneDefined.Index.GamePlay && !SceneLoader.IsLoading)
             {
-                frames.Time(Draw);
-                thisRun.Add(frames.Last);
+                var start = Stopwatch.GetTimestamp();
+                Draw();
+                var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                frames.Add(milliseconds);
+                thisRun.Add(milliseconds);
                 drawCalls.Add(renderer.DrawCalls);
                 thisRunDrawCalls.Add(renderer.DrawCalls);
             }
