@@ -1,0 +1,50 @@
+namespace Starwake.Tests.Game.UI.Combat;
+
+public sealed class HeaderLinesTests
+{
+    // Whatever the mode shows under its header, with a level-up waiting for its mod, ends above the floating texts' band.
+    [Theory]
+    [InlineData(GameMode.Conqueror)]
+    [InlineData(GameMode.Infinity)]
+    [InlineData(GameMode.EventBoss)]
+    [InlineData(GameMode.EventGear)]
+    [InlineData(GameMode.EventMaterial)]
+    public void EveryLineUnderTheHeaderEndsAboveTheBandOfFloatingTexts(GameMode mode)
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        game.StartMode(mode);
+        game.Run(3);
+        var panel = CombatPanel.Current;
+        panel.PlayerLevelBar.SetNumberLevelUp(1);
+        game.Run(1.5f);
+
+        // Of what is drawn in the screen's top quarter, only what fills the screen, and so holds the header, goes lower.
+        var (screen, edge) = (Camera.VisibleBounds, Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom);
+        var below = new List<string>();
+        var lines = 0;
+        Walk(panel.Element);
+        Assert.True(lines >= 2, $"only {lines} lines shown");
+        Assert.True(below.Count == 0, string.Join("; ", below));
+
+        void Walk(Element element)
+        {
+            var rect = element.WorldRect;
+            if (rect.Height < screen.Height / 2 && rect.Max.Y > screen.Max.Y - screen.Height / 4)
+            {
+                lines += element is Label { Text.Length: > 0 } ? 1 : 0;
+                if (rect.Min.Y < edge)
+                {
+                    below.Add($"{element.Name} {(element as Label)?.Text} from {rect.Min.Y:0.00} to {rect.Max.Y:0.00}");
+                }
+            }
+
+            foreach (var child in element.Children)
+            {
+                if (child is Element { IsActive: true } shown)
+                {
+                    Walk(shown);
+                }
+            }
+        }
+    }
+}
