@@ -19,7 +19,7 @@ public sealed class Renderer : IDisposable
     private readonly SpriteEffect effect;
     private readonly short[] indices = new short[BatchQuads * 6];
     private readonly List<Batch> batches = [];
-    private VertexPositionColorTexture[] vertices = [];
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[DrawList.BusyFrameQuads * 4];
 
     public Renderer(GraphicsDevice device, Rasteriser rasteriser)
     {

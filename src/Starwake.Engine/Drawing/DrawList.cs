@@ -5,12 +5,18 @@ namespace Starwake.Engine.Drawing;
 /// <summary>One frame's picture as quads in world space, back to front. It is all that a host needs to draw the game.</summary>
 public sealed class DrawList
 {
+    /// <summary>
+    /// Room from the start for the busiest battle frames (the endless mode's late waves draw some 5,000 quads), so that
+    /// the list never grows, copying a large array, in the thick of a fight.
+    /// </summary>
+    public const int BusyFrameQuads = 8192;
+
     private static readonly Sprite Placeholder = "fx/missing";
 
     private readonly List<long> runs = [];
     private readonly List<int> runStarts = [];
     private readonly HashSet<string> reportedMissing = [];
-    private Quad[] quads = new Quad[1024];
+    private Quad[] quads = new Quad[BusyFrameQuads];
     private int lastDepth;
 
     /// <summary>Where the quads added next go in the drawing order.</summary>

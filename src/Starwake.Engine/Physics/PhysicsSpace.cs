@@ -209,6 +209,8 @@ public sealed class PhysicsSpace
 
             if (contact.IsForgotten)
             {
+                // A spare keeps no trigger, or the nodes of a closed scene would live on through it.
+                (contact.First, contact.Second) = (null!, null!);
                 spareContacts.Push(contact);
             }
             else

@@ -189,4 +189,13 @@ public abstract class HUD<T>(int order) : HUD(order) where T : HUD<T>
             Node.DestroyNow();
         }
     }
+
+    /// <summary>The layer goes with its scene: the app must not hold it, and through it the whole closed scene.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Kept<T>.Value == this)
+        {
+            Kept<T>.Value = null;
+        }
+    }
 }

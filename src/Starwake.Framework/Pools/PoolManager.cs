@@ -6,6 +6,9 @@ namespace Starwake.Framework.Pools;
 public sealed class PoolManager : SingletonFreeAlive<PoolManager>
 {
     private readonly Dictionary<Template, Queue<PooledCopy>> pools = [];
+
+    // The idle copies that outlast a trim: what the whole app needs, made once at start-up.
+    private readonly Dictionary<Template, int> standingSizes = [];
     private readonly HashSet<string> lost = [];
 
     /// <summary>Tops the template's pool up to this many idle copies. They run no hook until their first spawn.</summary>
@@ -102,6 +105,31 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         }
     }
 
+    /// <summary>Makes the idle copies of every template, as many as there are now, the ones that a trim leaves.</summary>
+    public void SetStandingSizes()
+    {
+        foreach (var (template, pool) in pools)
+        {
+            standingSizes[template] = Math.Max(pool.Count, standingSizes.GetValueOrDefault(template));
+        }
+    }
+
+    /// <summary>
+    /// Destroys the idle copies beyond the standing ones, of every template. Kept, the copies that one scene filled its
+    /// pools with, and those that its busiest moment built, would hold their memory until the app closes.
+    /// </summary>
+    public void TrimToStandingSizes()
+    {
+        foreach (var (template, pool) in pools)
+        {
+            var surplus = pool.Count - standingSizes.GetValueOrDefault(template);
+            for (var index = 0; index < surplus && pool.TryDequeue(out var copy); index++)
+            {
+                copy.Node.Destroy();
+            }
+        }
+    }
+
     /// <summary>Destroys the template's idle copies. It keeps its pool, now empty.</summary>
     public void DestroyPooled(Template template)
     {
@@ -126,6 +154,9 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     public bool IsRegistered(Template template) => HasPooled(template) || template.PrototypeNode.Find<IPoolable>() is not null;
 
     public int IdleCount(Template template) => pools.GetValueOrDefault(template)?.Count ?? 0;
+
+    /// <summary>Of every template.</summary>
+    public int IdleCount() => pools.Values.Sum(static pool => pool.Count);
 
     /// <summary>Whether the node is a pooled copy that is handed out now.</summary>
     public static bool HasSpawned(Node node) => node.Find<PooledCopy>() is { IsIdle: false, IsDestroyed: false };

@@ -51,7 +51,16 @@ public abstract class ASingletonQuelt<T> : Component where T : ASingletonQuelt<T
         OnAwake();
     }
 
-    protected override void OnDestroyed() => Trace("Destroyed.");
+    /// <summary>The app lets go of the instance with its node, or a scene that has closed would stay in memory through it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Kept<T>.Value == this)
+        {
+            Keep(null);
+        }
+
+        Trace("Destroyed.");
+    }
 
     private static void Trace(string message) =>
         Logs.Log($"[SingletonQuelt][{typeof(T).Name}] {message}", Logs.Settings.CoreLogEnable);

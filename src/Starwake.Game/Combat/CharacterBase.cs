@@ -53,6 +53,9 @@ public abstract class CharacterBase : ObjectBase
     public override void Destroy()
     {
         base.Destroy();
+
+        // Whoever waited for this death has heard of it by now, or never will: the pool must not keep them.
+        OnDie = null;
         CharacterHealth.Destroy();
         CharacterSkill.Destroy();
         CharacterEffect?.Destroy();

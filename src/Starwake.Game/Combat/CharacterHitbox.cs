@@ -69,6 +69,11 @@ public class CharacterHitbox : ObjectHitbox, IHitbox
     {
         OnTakeHit = null;
         OnInvulnerable = null;
+
+        // The attackers are credited by now; held on in the pool, they would keep their whole run in memory.
+        assisCausers.Clear();
+        LastCauser = null;
+        HitboxInfor.Forget();
     }
 
     public override bool IsBlockTakeHit() => base.IsBlockTakeHit() || IsInvulnerable;

@@ -60,6 +60,12 @@ public sealed class HitInfor
         return this;
     }
 
+    /// <summary>Lets go of the attacker and its after-effects, so that an idle record keeps nothing of a run that is over.</summary>
+    public void Forget()
+    {
+        (Effects, Causer, causerLife) = (null, null, default);
+    }
+
     /// <summary>Refills the record with a hit that has no after-effect and is never critical.</summary>
     public HitInfor Plain(int damage, ObjectBase? causer) => SetInfor(damage, null, causer);
 }

@@ -14,6 +14,7 @@ public class ObjectAttack : CombatPart
     {
         Scope.Cancel();
         StopRoutines();
+        CollisionHitInfor.Forget();
     }
 
     /// <summary>Hits by touch, for the owner's whole attack value.</summary>

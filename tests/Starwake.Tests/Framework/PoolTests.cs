@@ -74,6 +74,30 @@ public sealed class PoolTests : BareWorld
     }
 
     [Fact]
+    public void TrimmingKeepsTheStandingCopiesAndDestroysTheRest()
+    {
+        Plain.RegisterPool(2);
+        PoolManager.Instance.SetStandingSizes();
+        Plain.RegisterPool(4);
+        var rush = Enumerable.Range(0, 6).Select(_ => Plain.Spawn()).ToList();
+        var (busy, onDemand) = (Poolable.Spawn(), Poolable.Spawn());
+        rush.ForEach(copy => copy.Recycle());
+        onDemand.Recycle();
+        Assert.Equal((6, 1), (PoolManager.Instance.IdleCount(Plain), PoolManager.Instance.IdleCount(Poolable)));
+
+        PoolManager.Instance.TrimToStandingSizes();
+        Tick();
+        Assert.Equal((2, 0), (PoolManager.Instance.IdleCount(Plain), PoolManager.Instance.IdleCount(Poolable)));
+        Assert.Equal(4, rush.Count(copy => copy.IsDestroyed));
+        Assert.Equal((true, false), (onDemand.IsDestroyed, busy.IsDestroyed));
+        Assert.Contains(Plain.Spawn(), rush);
+
+        // Asked again, the pool fills up again.
+        Plain.RegisterPool(4);
+        Assert.Equal(4, PoolManager.Instance.IdleCount(Plain));
+    }
+
+    [Fact]
     public void DestroyingAllTakesIdleAndBusyCopiesAndLosesNone()
     {
         var (idle, busy) = (Plain.Spawn(), Poolable.Spawn());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Starwake.Tests.Engine;
 
 namespace Starwake.Tests.Framework;
@@ -15,6 +16,24 @@ public sealed class SingletonTests : BareWorld
         Assert.Same(kept, Bound.InstanceOrNull);
         kept.Node.DestroyNow();
         Assert.False(Bound.Initialized);
+    }
+
+    [Fact]
+    public void ADestroyedSingletonIsLetGo()
+    {
+        var destroyed = DestroyOne();
+        Tick();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(destroyed.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference DestroyOne()
+        {
+            var bound = Scene.Add("Bound").Add<Bound>();
+            bound.Node.DestroyNow();
+            return new WeakReference(bound);
+        }
     }
 
     [Fact]

@@ -41,9 +41,9 @@ internal static class SoakVerb
         var list = new DrawList();
         var pixel = new uint[1];
         var (drawCalls, frames) = (new List<int>(), new Timings());
-        var (heap, process) = (new JsonArray(), new JsonArray());
+        var (heap, process, idle) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
-        var fullCollections = 0;
+        var (fullCollections, mostQuads) = (0, 0);
         var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
         game.Ticked += DrawSomeFrames;
         var stops = Stops();
@@ -56,8 +56,9 @@ internal static class SoakVerb
             (thisRun, thisRunDrawCalls) = (new Timings(), []);
             new Sortie(game, seed: run).Play();
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
-            heap.Add((int)(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
+            heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1));
             process.Add((int)(Environment.WorkingSet / Megabyte));
+            idle.Add(PoolManager.Instance.IdleCount());
             played.Add(mode == GameMode.Conqueror ? $"zone {zone + 1}" : mode.ToString());
             runFrames.Add(thisRunDrawCalls.Count == 0 ? 0 : Math.Round(thisRun.Percentile(99), 2));
             runDrawCalls.Add(thisRunDrawCalls.Count == 0 ? 0 : thisRunDrawCalls.Max());
@@ -70,11 +71,13 @@ internal static class SoakVerb
         report.Add("frameP99Ms", frames.Percentile(99));
         report.Add("worstFrameMs", frames.Percentile(100));
         report.Add("fullCollections", fullCollections);
+        report.Add("mostQuadsInAFrame", mostQuads);
         report.Add("played", played);
         report.Add("frameP99MsOfEachRun", runFrames);
         report.Add("mostDrawCallsOfEachRun", runDrawCalls);
         report.Add("heapMbAfterEachRun", heap);
         report.Add("processMbAfterEachRun", process);
+        report.Add("idleCopiesAfterEachRun", idle);
         game.ReportErrorsTo(report);
         if (drawCalls[^1] > MostDrawCalls)
         {
@@ -120,6 +123,7 @@ internal static class SoakVerb
         void Draw()
         {
             list.Collect();
+            mostQuads = Math.Max(mostQuads, list.QuadCount);
             renderer.Draw(list, screen.Bounds);
         }
     }

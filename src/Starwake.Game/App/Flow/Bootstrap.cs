@@ -9,5 +9,6 @@ public sealed class Bootstrap
     {
         Logs.Settings.LogEnable = LogEnable;
         PreloadGame.PreloadOpenApp();
+        PoolManager.Instance.SetStandingSizes();
     }
 }

@@ -61,12 +61,14 @@ public static class SceneLoader
     /// <summary>Shows the plain loading screen without loading anything.</summary>
     public static void FakeScene() => Screens.ShowPlain("Loading");
 
-    // A desktop can crash or lose power without losing focus first, so what a run earned is saved at once.
+    // A desktop can crash or lose power without losing focus first, so what a run earned is saved at once. The pools let
+    // go of the run's copies: the next run fills its own behind its loading screen, in a few milliseconds.
     private static void LeaveRun()
     {
         if (GameManager.InstanceOrNull is { } run)
         {
             run.GameLoader.DeSpawnAll();
+            PoolManager.Instance.TrimToStandingSizes();
             SaveLoad.Save();
         }
     }

@@ -5,7 +5,7 @@ namespace Starwake.Game.Combat.Projectiles;
 /// <see cref="Pierce"/>, <see cref="Bounce"/>, <see cref="Fuse"/> and <see cref="Lifesteal"/> say what a hit does, and go with
 /// any flight. It has no lifetime: it ends on a hit, on the border, or when its kind or its owner ends it.
 /// </summary>
-public abstract class BulletBase : Component, IPreloadsIngame
+public abstract class BulletBase : Component, IPreloadsIngame, IPoolable
 {
     private float spin;
     private float spinAcceleration;
@@ -141,6 +141,12 @@ public abstract class BulletBase : Component, IPreloadsIngame
         Fuse?.Reset();
     }
 
+    void IPoolable.OnSpawnCallback()
+    {
+    }
+
+    void IPoolable.OnRecycleCallback() => LetGo();
+
     /// <summary>One physics step of flight.</summary>
     protected virtual void Move()
     {
@@ -184,6 +190,12 @@ public abstract class BulletBase : Component, IPreloadsIngame
 
         return struck;
     }
+
+    /// <summary>
+    /// Drops what this use aimed at or was fired by, as the bullet goes back to its pool: an idle bullet that held them
+    /// would keep a run that is over in memory.
+    /// </summary>
+    protected virtual void LetGo() => HitInfor.Forget();
 
     /// <summary>Runs first in every ending.</summary>
     protected virtual void OnEnding()

@@ -1,7 +1,7 @@
 namespace Starwake.Game.Combat.Projectiles;
 
 /// <summary>A blast: a trigger of radius 1, scaled to its reach, that hits each target once as it touches it.</summary>
-public class Explosioner : Component
+public class Explosioner : Component, IPoolable
 {
     private Countdowner lifeTimeCountdowner;
     private bool isExplosing;
@@ -40,6 +40,13 @@ public class Explosioner : Component
         isExplosing = true;
         lifeTimeCountdowner.StartCountdown(LifeTime);
     }
+
+    void IPoolable.OnSpawnCallback()
+    {
+    }
+
+    // Back in the pool, a blast must not keep its causer, and through it a run that is over.
+    void IPoolable.OnRecycleCallback() => HitInfor.Forget();
 
     protected override void OnEnabled()
     {

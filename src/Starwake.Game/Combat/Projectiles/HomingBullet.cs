@@ -75,6 +75,12 @@ public class HomingBullet : BulletBase
         Target = null;
     }
 
+    protected override void LetGo()
+    {
+        base.LetGo();
+        (Owner, Target) = (null, null);
+    }
+
     protected override void Move()
     {
         if (IsHoming)

@@ -168,7 +168,8 @@ public sealed class PierceLaser : Laser
         }
 
         var end = Position + direction * CurLength;
-        foreach (var hit in results.AsSpan(0, Cast.Box(Position, BoxSize, 0, direction, CurLength, LayerTarget, results)))
+        var met = results.AsSpan(0, Cast.Box(Position, BoxSize, 0, direction, CurLength, LayerTarget, results));
+        foreach (var hit in met)
         {
             if (hit.Node.Find<IHitbox>() is not { } hitbox)
             {
@@ -186,6 +187,8 @@ public sealed class PierceLaser : Laser
             }
         }
 
+        // What the beam met is not kept: a pooled beam would hold on to it, and to its run, long after.
+        met.Clear();
         return end;
     }
 }
