@@ -7,6 +7,12 @@ namespace Starwake.Game.UI;
 public abstract class PopupFrame : GlissaFrame
 {
     private const float WindowWidth = 960;
+    private const float FadeSeconds = 0.12f;
+
+    private readonly List<Tween> veils = [];
+    private readonly List<(Element Part, float Alpha)> veiledParts = [];
+    private bool isCurtain;
+    private bool isVeiled;
 
     /// <summary>The window, or a curtain's column: what swells as the popup opens.</summary>
     protected Element Window { get; private set; } = null!;
@@ -33,6 +39,7 @@ public abstract class PopupFrame : GlissaFrame
             CloseTap?.Element.TakesPointer = true;
             onCompleted?.Invoke();
         }, instant);
+        VeilCovered(instant);
     }
 
     // Nor may that of a double click on whatever closed it buy what lies beneath.
@@ -40,6 +47,7 @@ public abstract class PopupFrame : GlissaFrame
     {
         UiPointer.IgnoreSecondClick();
         base.OnHide(onCompleted, instant);
+        VeilCovered(instant);
     }
 
     /// <summary>A titled window around a column, closed by its cross or a tap beside it.</summary>
@@ -60,7 +68,11 @@ public abstract class PopupFrame : GlissaFrame
     }
 
     /// <summary>No window: a column over the whole darkened screen, for results and prizes.</summary>
-    protected Element Curtain(params IEnumerable<IWidget?> content) => Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.96f);
+    protected Element Curtain(params IEnumerable<IWidget?> content)
+    {
+        isCurtain = true;
+        return Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.96f);
+    }
 
     /// <summary>Lets a tap on anything that is not a control close the popup.</summary>
     protected Element ClosedByTap(Element root)
@@ -68,6 +80,80 @@ public abstract class PopupFrame : GlissaFrame
         CloseTap = new ButtonBase(new Element(), OnCloseButtonClicked).Fill().Named("tap-off");
         Dimmer.Append(CloseTap);
         return root;
+    }
+
+    // A curtain takes the whole screen: the popups beneath it fade out while it stands, so that its glow lifts no ghost of
+    // their words, and come back as it goes. Their shades stay, so that what lies further down is as dark as ever.
+    private void VeilCovered(bool instant)
+    {
+        var covered = false;
+        var frames = Hud?.ActiveFrames ?? [];
+        for (var index = frames.Count - 1; index >= 0; index--)
+        {
+            if (frames[index] is PopupFrame popup)
+            {
+                popup.Veil(covered, instant || popup == this);
+                covered |= popup.isCurtain;
+            }
+        }
+    }
+
+    // Each part comes back to the look that it had, which for a flash that waits for its turn is none. A part is taken as it
+    // looks only when no return is on its way, which would leave it halfway.
+    private void Veil(bool veiled, bool atOnce)
+    {
+        if (veiled == isVeiled)
+        {
+            return;
+        }
+
+        isVeiled = veiled;
+        var returning = veils.Exists(tween => tween.IsAlive);
+        veils.ForEach(tween => tween.Kill());
+        veils.Clear();
+        if (veiled && !returning)
+        {
+            veiledParts.Clear();
+            veiledParts.AddRange(AllButTheShade().Select(part => (part, part.Alpha)));
+        }
+
+        foreach (var (part, alpha) in veiledParts)
+        {
+            FadePart(part, veiled ? 0 : alpha, atOnce);
+        }
+    }
+
+    private void FadePart(Element part, float alpha, bool atOnce)
+    {
+        if (atOnce)
+        {
+            part.Alpha = alpha;
+        }
+        else
+        {
+            veils.Add(part.FadeTo(alpha, FadeSeconds).InRealTime());
+        }
+    }
+
+    /// <summary>What the popup shows, less its shade: everything beside the shade and beside each of its parents.</summary>
+    private IEnumerable<Element> AllButTheShade()
+    {
+        if (Dimmer is null)
+        {
+            yield return Element;
+            yield break;
+        }
+
+        for (Node node = Dimmer; node != Element && node.Parent is { } parent; node = parent)
+        {
+            foreach (var sibling in parent.Children)
+            {
+                if (sibling != node && sibling is Element part)
+                {
+                    yield return part;
+                }
+            }
+        }
     }
 
     private Element Stage(Element window, float darkness)

@@ -68,6 +68,23 @@ internal static class ModesScenes
         }
     }
 
+    // What each mode shows under its header, with a level-up waiting for its mod.
+    [GalleryScene]
+    public static void Headers(Studio studio)
+    {
+        using var sheet = studio.Sheet("modes/headers", columns: 5);
+        foreach (var mode in Modes.Prepend(GameMode.Conqueror))
+        {
+            using var game = HeadlessGame.Start(Account.Rich);
+            game.StartMode(mode);
+            game.Run(3);
+            CombatPanel.Current.PlayerLevelBar.SetNumberLevelUp(1);
+            game.Run(1.5f);
+            var screen = Camera.VisibleBounds;
+            sheet.Add($"{mode}", closeUp: new Rect(screen.Max - new Vector2(screen.Width, 9), screen.Max));
+        }
+    }
+
     [GalleryScene]
     public static void Results(Studio studio)
     {

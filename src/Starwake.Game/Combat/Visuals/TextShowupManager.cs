@@ -25,7 +25,7 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     /// <summary>How far a text is scattered from its place, in world units.</summary>
     public float RadiusOffset { get; init; } = 1;
 
-    private static Rect TextArea => new(Camera.VisibleBounds.Min, Camera.VisibleBounds.Max - new Vector2(0, HudLayers.Headroom));
+    private static Rect TextArea => new(Camera.VisibleBounds.Min, Camera.VisibleBounds.Max - new Vector2(0, HudLayers.TextHeadroom));
 
     public void ShowHitText(HitType type, int damage, Vector2 position, string prefix = "")
     {

@@ -27,7 +27,8 @@ public sealed class PlayerLevelBar : ProgressBar
     {
         chunk = NewFill(BarColor.Cyan).Fill().Hidden();
         chunk.Flash = 0.4f;
-        badge = Plate(Icon("icons/upgrade", 48), count).Gap(6).CenteredAt(Anchor.BottomRight, -28, -48).Hidden();
+        // Under the bar's left end, clear of the daily modes' clock and material on the right.
+        badge = Plate(Icon("icons/upgrade", 48), count).Gap(6).CenteredAt(Anchor.BottomLeft, 28, -48).Hidden();
         FillImage.Append(chunk);
         Element.Append(badge.Containing(Edging(Palette.Gold)));
         focusEffect = Element.AddSparkle(Palette.Accent, 70, new Vector2(900, 10));

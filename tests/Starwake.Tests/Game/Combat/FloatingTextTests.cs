@@ -17,7 +17,7 @@ public sealed class FloatingTextTests : BattleTest
             Assert.NotEmpty(shown);
             Assert.All(shown, text =>
             {
-                Assert.True(text.Bounds.Min.X >= Camera.VisibleBounds.Min.X - 0.01f && text.Bounds.Max.Y < Camera.VisibleBounds.Max.Y);
+                Assert.True(text.Bounds.Min.X >= Camera.VisibleBounds.Min.X - 0.01f && text.Bounds.Max.Y <= Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom + 0.01f);
                 Assert.DoesNotContain(shown, other => other != text && other.Bounds.Overlaps(text.Bounds));
             });
         }

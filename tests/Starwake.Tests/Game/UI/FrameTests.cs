@@ -27,6 +27,38 @@ public sealed class FrameTests : InterfaceTest
     }
 
     [Fact]
+    public void ACurtainTakesThePopupsBeneathOutOfSightButNotTheirShadeAndGivesThemBackAsTheyWere()
+    {
+        var notice = Popups.Show<Notice>();
+        Game.Run(0.5f);
+        Popups.Show<Prize>();
+        Game.Run(0.5f);
+        Assert.Equal((0, 1, 0), Looks());
+
+        // A second curtain, and a popup over them both: the notice stays out of sight until the last curtain has gone.
+        Popups.Show<Jackpot>();
+        var question = Popups.Show<ConfirmPopup>();
+        Game.Run(0.5f);
+        Assert.Equal(1, DrawnAlpha(question.Element));
+        Popups.Hide(question);
+        Popups.Hide(Popups.GetActiveFrame<Jackpot>());
+        Game.Run(0.5f);
+        Assert.Equal((0, 1, 0), Looks());
+
+        // Shown again while the notice is on its way back, and gone again: the notice returns whole.
+        Popups.Hide(Popups.GetActiveFrame<Prize>());
+        Game.Run(0.06f);
+        Popups.Show<Prize>();
+        Game.Run(0.5f);
+        Assert.Equal((0, 1, 0), Looks());
+        Popups.Hide(Popups.GetActiveFrame<Prize>());
+        Game.Run(0.5f);
+        Assert.Equal((1, 1, 0), Looks());
+
+        (float Words, float Shade, float Flash) Looks() => (DrawnAlpha(notice.Act.Element), DrawnAlpha(notice.Shade), DrawnAlpha(notice.Flash));
+    }
+
+    [Fact]
     public void APopupAnimatesWhileTheGameIsPausedAndBlocksWhatIsBeneath()
     {
         var beneath = Place(Button("BENEATH", Note("beneath")).At(Anchor.Top));
@@ -258,10 +290,34 @@ public sealed class FrameTests : InterfaceTest
         }
     }
 
+    private static float DrawnAlpha(Element element)
+    {
+        var alpha = element.Alpha;
+        for (var above = element.Parent as Element; above is not null; above = above.Parent as Element)
+        {
+            alpha *= above.Alpha;
+        }
+
+        return alpha;
+    }
+
     private sealed class Notice : BasePopup
     {
         public TextButton Act { get; } = Button("ACT");
 
-        protected override Element Build() => Popup("NOTICE", Act);
+        public Image Shade => Dimmer;
+
+        /// <summary>Waits out of sight for its turn.</summary>
+        public Image Flash { get; } = Wash(Palette.Ink).Faded(0);
+
+        protected override Element Build() => Popup("NOTICE", Act).Containing(Flash);
     }
+
+    /// <summary>A reveal over the whole screen.</summary>
+    private class Prize : PopupFrame
+    {
+        protected override Element Build() => Curtain(Title("PRIZE!"), Halo(Palette.Gold, 800, 800));
+    }
+
+    private sealed class Jackpot : Prize;
 }
