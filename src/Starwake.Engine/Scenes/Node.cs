@@ -240,6 +240,7 @@ public class Node
         var before = keepWorldPose ? Pose : default;
         Unlink();
         Link(newParent, null);
+        OnParentChanged();
         InvalidatePose();
         if (keepWorldPose)
         {
@@ -366,6 +367,11 @@ public class Node
 
     /// <summary>A child was added, removed, reordered or switched on or off.</summary>
     protected virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>The node was moved under another parent, or to the top level.</summary>
+    protected virtual void OnParentChanged()
     {
     }
 

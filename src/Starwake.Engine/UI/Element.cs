@@ -246,6 +246,10 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
 
     protected override void OnChildrenChanged() => MarkLayoutStale();
 
+    // The parent left is no place of this element's any more, and remembered it would live on through it, with all it holds:
+    // a pooled chip of a display, parked in its pool, would keep the whole display of a finished run.
+    protected override void OnParentChanged() => placedIn = default;
+
     /// <summary>The length of what the element itself shows, without padding. For the height, the width is already settled.</summary>
     protected virtual float MeasureContent(int axis) => Layout.Measure(this, axis);
 

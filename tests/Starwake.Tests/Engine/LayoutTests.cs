@@ -116,6 +116,16 @@ public sealed class LayoutTests : BareWorld
     }
 
     [Fact]
+    public void AnElementMovedAwayKeepsNothingOfTheParentItLeft()
+    {
+        var (chip, left) = PlaceAndMoveAway();
+        Tick();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal((false, false), (left.IsAlive, chip.IsDestroyed));
+    }
+
+    [Fact]
     public void TextWrapsToItsColumnOrShrinksToItsLine()
     {
         const string Words = "A sentence that is much too long for one line";
@@ -181,6 +191,19 @@ public sealed class LayoutTests : BareWorld
     }
 
     private static Element Box(float side) => new Element().Sized(side);
+
+    // Out of line, so that nothing of the column is left on the stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (Element Chip, WeakReference Left) PlaceAndMoveAway()
+    {
+        var (chip, column) = (Box(10), Column().At(Anchor.BottomLeft));
+        canvas.Append(column.Containing(chip));
+        Tick();
+        // As a pool parks its idle copies: under a node that lays nothing out.
+        chip.SetParent(null);
+        column.Destroy();
+        return (chip, new WeakReference(column));
+    }
 
     private static void AssertOnScreen(Rect expected, Element element)
     {
