@@ -14,6 +14,9 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
 
     public Debrief Debrief { get; } = new();
 
+    /// <summary>The mods it takes whenever a level-up offers one, earliest in the list first; other offers it picks at random.</summary>
+    public IReadOnlyList<int> FavouriteMods { get; init; } = [];
+
     public bool Won { get; private set; }
 
     /// <summary>The wave last played, from 1.</summary>
@@ -86,11 +89,23 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
     {
         var buttons = game.LiveButtons;
         var cards = buttons.FindAll(button => button.Node.Name == "mod card");
-        var answer = cards.Count > 0 ? choices.Pick(cards) : buttons.Find(LeadsOn);
+        var answer = cards.Count > 0 ? Favourite(cards) ?? choices.Pick(cards) : buttons.Find(LeadsOn);
         if (answer is not null && Clicking.PointOn(answer) is { } point)
         {
             game.ClickAt(point);
         }
+    }
+
+    private ButtonBase? Favourite(List<ButtonBase> cards)
+    {
+        if (FavouriteMods.Count == 0 || game.OpenFrames.OfType<ChooseModPopup>().FirstOrDefault() is not { } offer)
+        {
+            return null;
+        }
+
+        var offered = offer.Mods.Take(offer.Cards.Count).Select(mod => mod.ModId).ToList();
+        var best = FavouriteMods.FirstOrDefault(offered.Contains, -1);
+        return best < 0 ? null : cards.Find(button => button.Node.IsWithin(offer.Cards[offered.IndexOf(best)].Node));
     }
 
     private bool LeadsOn(ButtonBase button) =>
