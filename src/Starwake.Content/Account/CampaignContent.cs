@@ -12,7 +12,7 @@ internal static class CampaignContent
     /// By zone, set by playing careers so that each zone takes more runs than the one before. The steps are uneven because some
     /// zones' kinds are harder than others', and they widen towards the end, where the ship grows slowly between zones.
     /// </summary>
-    private static readonly float[] Multipliers = [0.75f, 1.85f, 2.8f, 5.4f, 5.3f, 9.3f, 14.8f, 17.4f, 21f, 44f];
+    private static readonly float[] Multipliers = [0.75f, 2f, 3.37f, 5.66f, 5.3f, 11.45f, 18.5f, 22f, 23.5f, 44f];
 
     public static ConquerorData Campaign() => new()
     {

@@ -109,8 +109,9 @@ public abstract class PopupFrame : GlissaFrame
 
         isVeiled = veiled;
         var returning = veils.Exists(tween => tween.IsAlive);
-        veils.ForEach(tween => tween.Kill());
+        var stopping = veils.ToArray();
         veils.Clear();
+        Array.ForEach(stopping, tween => tween.Kill());
         if (veiled && !returning)
         {
             veiledParts.Clear();
@@ -131,7 +132,16 @@ public abstract class PopupFrame : GlissaFrame
         }
         else
         {
-            veils.Add(part.FadeTo(alpha, FadeSeconds).InRealTime());
+            // The popup's own code may kill the part's tweens halfway, as a pop of its window does: the part then takes its
+            // look at once, rather than staying out of sight.
+            var fade = part.FadeTo(alpha, FadeSeconds).InRealTime();
+            veils.Add(fade.WhenKilled(() =>
+            {
+                if (veils.Contains(fade))
+                {
+                    part.Alpha = alpha;
+                }
+            }));
         }
     }
 

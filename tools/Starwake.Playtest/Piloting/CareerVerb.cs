@@ -33,6 +33,13 @@ internal static class CareerVerb
 internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 {
     private static readonly int[] SittingHours = [8, 13, 20];
+
+    // What a player in their first hour understands from a mod's card: another life, more health, then harder and more shots.
+    private static readonly int[] FavouriteMods =
+    [
+        ModIds.ExtraLife, ModIds.MaxHpUp, ModIds.Regeneration, ModIds.AttackUp, ModIds.BulletUp, ModIds.AttackSpeedUp,
+        ModIds.LifeLeech, ModIds.DoublePattern, ModIds.GatlingPattern,
+    ];
     private static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(20);
 
     private readonly Ledger ledger = new();
@@ -115,7 +122,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private void PlayCampaignRun()
     {
         var line = Standing();
-        var sortie = new Sortie(game, (1000 * seed) + Runs++, dodges: skill is not null, skill: skill);
+        var sortie = new Sortie(game, (1000 * seed) + Runs++, dodges: skill is not null, skill: skill) { FavouriteMods = FavouriteMods };
         ledger.Book("campaign runs", sortie.Play);
         CountLeaksAndErrors(line);
         if (sortie.Won && (int)line["zone"]! > Reached)
@@ -187,7 +194,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         }
 
         game.AwaitRun();
-        var sortie = new Sortie(game, runSeed, dodges: skill is not null, skill: skill);
+        var sortie = new Sortie(game, runSeed, dodges: skill is not null, skill: skill) { FavouriteMods = FavouriteMods };
         ledger.Book(ModeName(mode.Value) + " runs", sortie.Play);
         sideRuns++;
         var line = new JsonObject { ["mode"] = mode.ToString(), ["day"] = Day, ["outcome"] = sortie.Won ? "win" : "lose", ["wave"] = sortie.Wave };

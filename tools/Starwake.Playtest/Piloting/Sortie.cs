@@ -5,15 +5,17 @@ namespace Starwake.Playtest.Piloting;
 /// <param name="skill">How well it flies; by default as a practised player.</param>
 public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, PilotSkill? skill = null)
 {
-    private const float PatienceSeconds = 180;
     private const int TicksBetweenClicks = 20;
 
     private readonly Pilot pilot = new(game, skill ?? PilotSkill.Practised);
     private readonly Dice choices = new(seed);
-    private (int Wave, int Enemies, long EnemyHp) progress;
+    private (int Wave, int Enemies, long ShownHp) progress;
     private float lastProgressAt;
 
     public Debrief Debrief { get; } = new();
+
+    /// <summary>The mods it takes whenever a level-up offers one, earliest in the list first; other offers it picks at random.</summary>
+    public IReadOnlyList<int> FavouriteMods { get; init; } = [];
 
     public bool Won { get; private set; }
 
@@ -27,6 +29,9 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
 
     /// <summary>Mixes in where the ship was and what everyone's health was at every tick.</summary>
     public ulong Checksum { get; private set; } = 14695981039346656037;
+
+    /// <summary>Seconds of play with no wave, enemy or health bar changing, after which the run is called stuck.</summary>
+    public float PatienceSeconds { get; init; } = 180;
 
     /// <summary>Called after each tick of the fight.</summary>
     public Action? AfterTick { get; init; }
@@ -84,11 +89,23 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
     {
         var buttons = game.LiveButtons;
         var cards = buttons.FindAll(button => button.Node.Name == "mod card");
-        var answer = cards.Count > 0 ? choices.Pick(cards) : buttons.Find(LeadsOn);
+        var answer = cards.Count > 0 ? Favourite(cards) ?? choices.Pick(cards) : buttons.Find(LeadsOn);
         if (answer is not null && Clicking.PointOn(answer) is { } point)
         {
             game.ClickAt(point);
         }
+    }
+
+    private ButtonBase? Favourite(List<ButtonBase> cards)
+    {
+        if (FavouriteMods.Count == 0 || game.OpenFrames.OfType<ChooseModPopup>().FirstOrDefault() is not { } offer)
+        {
+            return null;
+        }
+
+        var offered = offer.Mods.Take(offer.Cards.Count).Select(mod => mod.ModId).ToList();
+        var best = FavouriteMods.FirstOrDefault(offered.Contains, -1);
+        return best < 0 ? null : cards.Find(button => button.Node.IsWithin(offer.Cards[offered.IndexOf(best)].Node));
     }
 
     private bool LeadsOn(ButtonBase button) =>
@@ -97,14 +114,18 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
     private void Observe(GameManager run)
     {
         var loader = run.GameLoader;
-        var enemyHp = 0L;
+        var (enemyHp, shownHp) = (0L, 0L);
         for (var i = 0; i < loader.Enemies.Count; i++)
         {
-            enemyHp += loader.Enemies[i].CharacterHealth.CurrentHp;
+            var enemy = loader.Enemies[i];
+            enemyHp += enemy.CharacterHealth.CurrentHp;
+
+            // The fight goes on while its bars go down: the Citadel's core keeps its own health while its pieces take the shots.
+            shownHp += enemy is CapitalBase capital ? capital.Health() : enemy.CharacterHealth.CurrentHp;
         }
 
         Wave = Runs.Progress(run.GameController);
-        var now = (Wave, loader.Enemies.Count, enemyHp);
+        var now = (Wave, loader.Enemies.Count, shownHp);
         if (now != progress)
         {
             (progress, lastProgressAt) = (now, Clock.RealTime);

@@ -86,6 +86,12 @@ public static class Clicking
     /// <summary>A point of the screen at which a press would reach the button; null if it is covered or out of sight.</summary>
     public static Vector2? PointOn(ButtonBase button)
     {
+        // A player does not press what has faded away, even where it would still take the press.
+        if (!IsInSight(button.Element))
+        {
+            return null;
+        }
+
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var probe in Probes)
         {
@@ -111,6 +117,18 @@ public static class Clicking
             .Concat(modes.SelectMany(panel => panel.Cards).Select(card => card.GetType().Name))
             .Concat(modes.SelectMany(panel => panel.SeasonCards).Where(card => card.Element.IsSwitchedOn).Select(card => card.GetType().Name))
             .Concat(frames.OfType<SeasonalPanel>().Select(panel => panel.MissionFrame.GetType().Name));
+    }
+
+    /// <summary>Whether the element is drawn at all, through the fades of all that it lies in.</summary>
+    public static bool IsInSight(Element element)
+    {
+        var alpha = element.Alpha;
+        for (var above = element.Parent as Element; above is not null && alpha > 0; above = above.Parent as Element)
+        {
+            alpha *= above.Alpha;
+        }
+
+        return alpha > 0;
     }
 
     /// <summary>The first text on a button, or failing that its name.</summary>

@@ -3,6 +3,8 @@ namespace Starwake.Game.Screens.Daily;
 /// <summary>The missions window: the day's missions and their point track on one page, the challenges on the other.</summary>
 public sealed class MissionPopup : BasePopup
 {
+    private const float TopMargin = 80;
+
     private TabBar tabs = null!;
 
     public DailyMissionLayout DailyMission { get; } = new();
@@ -32,6 +34,9 @@ public sealed class MissionPopup : BasePopup
         tabs = new TabBar(index => OpenPage(index == 0), "Daily", "Challenges");
         var root = Popup("MISSIONS", tabs, Layered(DailyMission, Challenge));
         Window.Append(DailyMission.Flight);
+
+        // The pages differ in height: hung from the top, the window keeps its title and tabs where they were clicked.
+        Window.At(Anchor.Top, 0, -TopMargin);
         return root;
     }
 

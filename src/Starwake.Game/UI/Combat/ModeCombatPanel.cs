@@ -179,6 +179,9 @@ public sealed class ModeCombatPanel : CombatPanel
     {
         base.OnTick();
         WriteProgress();
+
+        // Under the bar, the line gives way to a mod's banner while it stands.
+        progressText.SetActive(!Frame.ShowsWaves || !ShowModInfo.IsAnnouncing);
         if (!isPlaying)
         {
             return;

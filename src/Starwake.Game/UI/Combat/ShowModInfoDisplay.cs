@@ -20,6 +20,9 @@ public sealed class ShowModInfoDisplay : Widget
     public ShowModInfoDisplay()
         : base(Layered()) => Element.Append(banner = new Shutter(rows).At(Anchor.Top));
 
+    /// <summary>While a banner stands: it takes the place under the header where a mode's progress line would be.</summary>
+    public bool IsAnnouncing => isAnnouncing;
+
     /// <summary>Queues a mod for the next announcement. Ids 1001 to 1004 are kept for mods that pass unannounced.</summary>
     public void AddModInfor(ModData mod)
     {

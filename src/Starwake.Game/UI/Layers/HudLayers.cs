@@ -18,10 +18,10 @@ public static class HudLayers
 
     /// <summary>
     /// World units at the top of the field that the header and the lines just under it take: the endless score, a daily
-    /// mode's clock and material, the count of level-ups waiting for their mods. Floating texts keep below them, so that
-    /// neither covers the other.
+    /// mode's clock and material, the count of level-ups waiting for their mods, the banner that announces a new mod.
+    /// Floating texts keep below them, so that neither covers the other.
     /// </summary>
-    public const float TextHeadroom = 6.25f;
+    public const float TextHeadroom = 7.1f;
 
     /// <summary>For what covers the field during a fight: nothing may hide a shot on its way to the ship.</summary>
     public static Sorting UnderHostileShots { get; } = new(SortingLayer.EnemyBullet, short.MinValue);

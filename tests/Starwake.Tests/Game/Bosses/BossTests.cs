@@ -6,6 +6,7 @@ using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.B15;
 using Starwake.Game.Bosses.Shields;
+using Starwake.Playtest.Piloting;
 using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Bosses;
@@ -251,6 +252,32 @@ public sealed class BossTests : BattleTest
         Assert.False(boss.BossHitbox.IsInvulnerable);
         boss.Hurt(100);
         Assert.Equal(core - 100, boss.CharacterHealth.CurrentHp);
+    }
+
+    [Fact]
+    public void APlaytestTakesTheCitadelsPiecesGoingDownForAFightGoingOnAndCallsTheRunStuckOnlyOnceTheyStop()
+    {
+        const float Patience = 10;
+        const float Wearing = 30;
+        var boss = (B14Base)Duels.Enter("B14");
+        var piece = boss.Pieces[0];
+        var start = Clock.RealTime;
+
+        // Its core keeps its own health all the while.
+        var sortie = new Sortie(Game, seed: 1, dodges: false)
+        {
+            PatienceSeconds = Patience,
+            AfterTick = () =>
+            {
+                if (Clock.RealTime - start < Wearing)
+                {
+                    piece.TakeHit(new HitInfor().SetInfor(1, null, Ship), piece.Position);
+                }
+            },
+        };
+        Assert.Throws<TimeoutException>(sortie.Play);
+        Assert.InRange(Clock.RealTime - start, Wearing + Patience, Wearing + Patience + 1);
+        Assert.True(piece.CurrentHp < piece.MaxHp);
     }
 
     [Fact]

@@ -313,8 +313,9 @@ public sealed class VisitorTests : IDisposable
     private void Leave(VisitorPopup visitor)
     {
         game.RunUntil(() => game.LiveButtons.Any(button => button.Node.Name == VisitorPopup.LeadOn && button.Node.IsWithin(visitor.Node)), withinSeconds: 15);
-        while (visitor.Showed)
+        for (var tries = 0; visitor.Showed; tries++)
         {
+            Assert.True(tries < 60, "the visitor shows no way on");
             if (game.OpenFrames.OfType<RewardPopup>().FirstOrDefault() is { } reward)
             {
                 game.Click("OK", within: reward);

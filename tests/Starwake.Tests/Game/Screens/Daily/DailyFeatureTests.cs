@@ -192,14 +192,22 @@ public sealed class DailyFeatureTests : IDisposable
 
         GameResources.DailyMission.Datas[1].ResetData();
         popup.OpenPage(isDailyMission: true);
+        game.Run(0.5f);
+        var tabs = TabsPlace();
         game.Click("Go Rise to It");
         Assert.Contains(GameResources.Challenge.NameEvent, game.Texts());
+
+        // The tabs stay where they were, under the pointer that switches them.
+        game.Run(0.5f);
+        Assert.Equal(tabs, TabsPlace());
 
         // Each challenge shows every reward that its claim grants.
         var shown = game.Texts(popup).ToHashSet();
         Assert.All(
             GameResources.Challenge.GetFullChallenge().SelectMany(task => task.Rewards),
             reward => Assert.Contains(reward.Amount.Short(), shown));
+
+        Vector2 TabsPlace() => popup.Node.FindAllInChildren<ButtonBase>().Single(button => Clicking.CaptionOf(button) == "Daily").Element.WorldRect.Center;
     }
 
     [Fact]

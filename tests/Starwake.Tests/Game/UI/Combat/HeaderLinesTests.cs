@@ -2,8 +2,8 @@ namespace Starwake.Tests.Game.UI.Combat;
 
 public sealed class HeaderLinesTests
 {
-    // Whatever the mode shows under its header, with a level-up waiting for its mod, ends above the floating texts' band, and no
-    // two of its words cover each other.
+    // Whatever the mode shows under its header, with a level-up waiting for its mod and the banner of the last one standing, ends
+    // above the floating texts' band, and no two of its words cover each other.
     [Theory]
     [InlineData(GameMode.Conqueror)]
     [InlineData(GameMode.Infinity)]
@@ -17,7 +17,9 @@ public sealed class HeaderLinesTests
         game.Run(3);
         var panel = CombatPanel.Current;
         panel.PlayerLevelBar.SetNumberLevelUp(1);
+        panel.ShowModInfo.ShowNewModInfo(GameResources.ModGenerator.AllMods.MaxBy(mod => mod.ModDescription.Length)!);
         game.Run(1.5f);
+        Assert.True(panel.ShowModInfo.IsAnnouncing);
 
         // Of what is drawn in the screen's top quarter, only what fills the screen, and so holds the header, goes lower.
         var (screen, edge) = (Camera.VisibleBounds, Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom);
