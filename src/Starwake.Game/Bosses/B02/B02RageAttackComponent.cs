@@ -8,9 +8,6 @@ public sealed class B02RageAttackComponent : PhasedAttack<Barrage>
 {
     private const float FoldSeconds = 1;
 
-    private Countdowner lifeCountdowner;
-    private Countdowner fireRateCountdowner;
-
     public required B02MiniGunComponent[] Miniguns { get; init; }
 
     /// <summary>Seconds before the first burst, and from the start of each to the next.</summary>
@@ -29,45 +26,49 @@ public sealed class B02RageAttackComponent : PhasedAttack<Barrage>
         Owner.EnemyMove.EndMoveIdle();
     }
 
-    public override void Attacking()
-    {
-        Array.ForEach(Miniguns, static gun => gun.Show());
-        lifeCountdowner.StartCountdown(AttackData.LifeDuration);
-        fireRateCountdowner.StartCountdown(FireRate);
-    }
-
-    public override void Updating()
-    {
-        if (lifeCountdowner.IsTimeOut)
-        {
-            return;
-        }
-
-        fireRateCountdowner.Countdowning();
-        if (fireRateCountdowner.IsTimeOut)
-        {
-            fireRateCountdowner.StartCountdown(FireRate);
-            Scope.Run(Burst());
-        }
-
-        lifeCountdowner.Countdowning();
-        foreach (var gun in Miniguns)
-        {
-            gun.LookTarget(Owner.EnemyAttack.Target);
-        }
-
-        if (lifeCountdowner.IsTimeOut)
-        {
-            Scope.Cancel();
-            Array.ForEach(Miniguns, static gun => gun.Hide());
-            Scope.After(FoldSeconds, EndAttack);
-        }
-    }
-
     public override void StopAttack()
     {
         base.StopAttack();
         StowTurrets();
+    }
+
+    /// <summary>Unfolds the turrets, keeps them on the ship through the barrage, folds them away and ends.</summary>
+    protected override IEnumerator<Wait> Fire()
+    {
+        Array.ForEach(Miniguns, static gun => gun.Show());
+        yield return Wait.For(Barrage(AttackData.LifeDuration));
+        Array.ForEach(Miniguns, static gun => gun.Hide());
+
+        // Its second counts the tick that it starts in.
+        yield return Wait.Seconds(FoldSeconds - Clock.Delta);
+    }
+
+    /// <summary>
+    /// In every tick for so many seconds, from the next to the one they run out in, the turrets turn to the ship, and a burst
+    /// starts every <see cref="FireRate"/>, the first after one. A burst still going as they run out is cut short.
+    /// </summary>
+    private IEnumerator<Wait> Barrage(float seconds)
+    {
+        var bursts = new List<Routine>();
+        var untilBurst = FireRate;
+        do
+        {
+            yield return Wait.Tick;
+            if ((untilBurst -= Clock.Delta) <= 0)
+            {
+                untilBurst = FireRate;
+                bursts.Add(Scope.Run(Burst()));
+            }
+
+            seconds -= Clock.Delta;
+            foreach (var gun in Miniguns)
+            {
+                gun.LookTarget(Owner.EnemyAttack.Target);
+            }
+        }
+        while (seconds > 0);
+
+        bursts.ForEach(static burst => burst.Stop());
     }
 
     private IEnumerator<Wait> Burst()

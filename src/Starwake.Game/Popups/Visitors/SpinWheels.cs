@@ -114,7 +114,8 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
             Items[index].Element.CenteredAt(Anchor.Center, Radius * MathF.Sin(angle), Radius * MathF.Cos(angle));
         }
 
-        SpinButton = Button(caption, OnSpin).Primary().Named(VisitorPopup.LeadOn);
+        // Small enough for the hub, clear of the slots around it.
+        SpinButton = Button(caption, OnSpin).Primary().Small().Named(VisitorPopup.LeadOn);
         Element.Append(Items.Select(item => item.Element));
         Element.Append(SpinButton.Element.CenteredAt(Anchor.Center));
     }

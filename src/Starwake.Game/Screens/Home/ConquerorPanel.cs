@@ -13,6 +13,7 @@ public sealed class ConquerorPanel : PanelFrame
     private readonly Image goal = Icon(null, 92);
     private readonly Label lockReason = Caption().Tinted(Palette.Quiet);
     private readonly SeasonalEventButton seasonalEvent = new();
+    private readonly Image endlessLock = Icon("icons/lock", 60).CenteredAt(Anchor.TopRight, -18, -18).Hidden();
     private ButtonExplorer previousZoneButton = null!;
     private ButtonExplorer nextZoneButton = null!;
     private Element lockedNextZone = null!;
@@ -42,6 +43,7 @@ public sealed class ConquerorPanel : PanelFrame
         ShowWaysOn();
         seasonalEvent.Refresh();
         PlayGameButton.SetPrice(GameResources.EnergyData.EnergyNeedToPlay);
+        ShowEndlessLock();
         Entries.UpdateUI();
         if (skyZone != zone)
         {
@@ -81,7 +83,7 @@ public sealed class ConquerorPanel : PanelFrame
         BuildArrows().CenteredAt(Anchor.Top, 0, -920),
         Column(highestWave, waveBar.Containing(goal.CenteredAt(Anchor.Right, 6))).Gap(14).Wide(560).At(Anchor.Bottom, 0, 526),
         BuildPlayButton().At(Anchor.Bottom, 0, 290),
-        PlayInfinityButton = IconButton("icons/infinity", OpenInfinityPanel, "Endless", size: 150).At(Anchor.BottomRight, -40, 300),
+        BuildEndlessButton().At(Anchor.BottomRight, -40, 300),
         Entries,
         seasonalEvent.CenteredAt(Anchor.TopLeft, 110, -1520),
         Node.World.Host.DeveloperMode ? IconButton("icons/edit", OpenCheat, "Cheats", 100).At(Anchor.TopRight, -190, -186) : null);
@@ -165,6 +167,21 @@ public sealed class ConquerorPanel : PanelFrame
         PlayGameButton = Button("PLAY", PlayGame).Primary().Large();
         PlayGameButton.Face.Append(Gleam());
         return Layered(Halo(Palette.Amber, 980, 440).Pulsing(), Ripple(Palette.Gold), PlayGameButton).Hug();
+    }
+
+    // Until the endless mode opens it is grey under a padlock, as the locked tabs are; a press says what opens it.
+    private ButtonExplorer BuildEndlessButton()
+    {
+        PlayInfinityButton = IconButton("icons/infinity", OpenInfinityPanel, "Endless", size: 150);
+        PlayInfinityButton.MainBg!.Append(endlessLock);
+        return PlayInfinityButton;
+    }
+
+    private void ShowEndlessLock()
+    {
+        var locked = Campaign.UnlockZone < EndlessZoneIndex;
+        endlessLock.SetActive(locked);
+        PlayInfinityButton.SetMaterial(!locked);
     }
 
     private void ShowRecord(ConquerorZoneData zone)

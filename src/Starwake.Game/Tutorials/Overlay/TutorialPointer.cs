@@ -171,11 +171,12 @@ public sealed class TutorialPointer : Widget
         return (degrees, centre, centre + (away * nearest), centre + (away * far));
     }
 
-    // Where every side covers some words, as among a stack of cards, the side asked for knows best which matter least.
+    // Where every side covers some words, as among a stack of cards, the side that covers the least of them; of equals, the
+    // side asked for.
     private PointerPos ClearSide(Element target, float distance, Func<Vector2, float> reach)
     {
         var around = WordsAround();
-        PointerPos? onScreen = null;
+        (PointerPos Side, float Area)? least = null;
         foreach (var side in SidesToTry.Prepend(askedDir).Distinct())
         {
             var (degrees, _, near, far) = Swung(side, target.WorldRect.Center, distance, reach);
@@ -185,16 +186,20 @@ public sealed class TutorialPointer : Widget
                 continue;
             }
 
-            if (!Covered(around, near, far, away).Any())
+            var area = CoveredArea(around, near, far, away);
+            if (area <= 0)
             {
                 return side;
             }
 
-            onScreen ??= side;
+            if (least is not { } best || area < best.Area)
+            {
+                least = (side, area);
+            }
         }
 
         // Better a hand over some words than one off the screen, as beside a button on the screen's edge.
-        return onScreen ?? askedDir;
+        return least?.Side ?? askedDir;
 
         // The whole hand stays on the screen, not only its fingertip.
         bool Fits(Vector2 tip, Vector2 away)
@@ -210,6 +215,14 @@ public sealed class TutorialPointer : Widget
     {
         var size = HandPixels * hand.LocalScale.X;
         return Rect.Centered(tip + (away * size * HandBox / 2), new Vector2(size * HandBox));
+    }
+
+    // How much of the words the hand covers at the worse end of its swing, in square pixels.
+    private float CoveredArea(List<(Label Label, Rect Area)> around, Vector2 near, Vector2 far, Vector2 away)
+    {
+        var (atNear, atFar) = (HandArea(near, away), HandArea(far, away));
+        float Overlap(Rect hand, Rect word) => hand.Intersection(word) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
+        return Math.Max(around.Sum(word => Overlap(atNear, word.Area)), around.Sum(word => Overlap(atFar, word.Area)));
     }
 
     // The hand's drawing lies beyond the fingertip, away from the target.

@@ -133,6 +133,56 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void TheBastionsBarrageBurstsOnTimeFoldsASecondBeforeItEndsAndCutShortStopsAtOnce()
+    {
+        var (boss, rage) = Enraged<B02RageAttackComponent>("B02");
+        var row = rage.CurrentRow;
+        var perTick = Clock.TicksPerSecond;
+        Loader.DespawnAllEnemyBullet();
+
+        // Tick by tick from its start: the shots fired, and whether any turret is out.
+        var ticks = new List<(int Shots, bool Out)>();
+        var known = new HashSet<BulletBase>();
+        for (var tick = 0; rage.IsInUse; tick++)
+        {
+            ticks.Add((FreshShots(known), rage.Miniguns.Any(static gun => gun.Node.IsActive)));
+            Game.Tick();
+            Assert.InRange(tick, 0, (row.LifeDuration + 2) * perTick);
+        }
+
+        // A burst starts every FireRate, the first after one, in volleys from every turret DeltaShot apart.
+        var volleys = ticks.Index().Where(static tick => tick.Item.Shots > 0).ToList();
+        Assert.All(volleys, volley => Assert.Equal(rage.Miniguns.Length, volley.Item.Shots));
+        var bursts = volleys.Chunk(row.NumberShot).ToList();
+        Assert.Equal((int)(row.LifeDuration / rage.FireRate), bursts.Count);
+        foreach (var (burst, index) in bursts.Select(static (burst, index) => (burst, index)))
+        {
+            Assert.Equal(row.NumberShot, burst.Length);
+            Assert.InRange(burst[0].Index, ((index + 1) * rage.FireRate * perTick) - 1, ((index + 1) * (rage.FireRate * perTick + 1)) + 1);
+            Assert.All(burst.Zip(burst.Skip(1)), pair => Assert.InRange(pair.Second.Index - pair.First.Index, 6, 7));
+        }
+
+        // They fold as its life runs out, and it ends a second later.
+        var folded = ticks.FindIndex(static tick => !tick.Out);
+        Assert.InRange(folded, (row.LifeDuration + 0.5f) * perTick, (row.LifeDuration + 0.6f) * perTick + 1);
+        Assert.InRange(ticks.Count, (row.LifeDuration + 1) * perTick - 1, (row.LifeDuration + 1) * perTick + 2);
+
+        // Cut short in the middle of a burst, the next rage stows its turrets at once and fires no more.
+        Game.RunUntil(() => !boss.IsInRageStatus);
+        boss.WearDown(0.3f);
+        Game.AwaitSkill(rage);
+        FreshShots(known);
+        Game.RunUntil(() => FreshShots(known) > 0, withinSeconds: rage.FireRate + 0.1f);
+        boss.BossAttack.StopAttack();
+        Assert.DoesNotContain(rage.Miniguns, static gun => gun.Node.IsActive);
+        for (var tick = 0; tick < 2 * perTick; tick++)
+        {
+            Game.Tick();
+            Assert.Equal(0, FreshShots(known));
+        }
+    }
+
+    [Fact]
     public void AStepAsideAfterEachBurstGetsThroughTheBastionsLastBarrage()
     {
         var (boss, rage) = Enraged<B02RageAttackComponent>("B02");
@@ -442,6 +492,16 @@ public sealed class BossTests : BattleTest
         boss.WearDown(0.6f);
         Game.AwaitSkill(rage);
         return (boss, rage);
+    }
+
+    // The hostile shots that were not on the field when last asked.
+    private int FreshShots(HashSet<BulletBase> known)
+    {
+        var now = Loader.Bullets.Where(static bullet => bullet.IsHostile).ToList();
+        var fresh = now.Count(bullet => !known.Contains(bullet));
+        known.Clear();
+        known.UnionWith(now);
+        return fresh;
     }
 
     // The stretches of equal values, in order.

@@ -34,6 +34,29 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void TheEndlessButtonIsGreyUnderAPadlockUntilTheSixthZoneOpensAndAPressSaysSo()
+    {
+        var panel = Game.WaitFor<ConquerorPanel>();
+        Assert.True(Padlocked());
+        Game.Click("Endless");
+        Assert.Equal("Unlock at zone 6!", Toast.Current);
+        Assert.False(Game.IsOpen<InfinityPanel>());
+
+        while (GameResources.ConquerorData.UnlockZone < 5)
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+        }
+
+        panel.UpdateUI();
+        Assert.False(Padlocked());
+        Game.Click("Endless");
+        Game.WaitFor<InfinityPanel>();
+
+        bool Padlocked() => panel.PlayInfinityButton.MainIcon!.Grey
+            && panel.PlayInfinityButton.MainBg!.Children.OfType<Image>().Any(image => image.IsActive && image.Sprite?.Name == "icons/lock");
+    }
+
+    [Fact]
     public void PlayWithoutEnergyOffersItAtThePriceShown()
     {
         Hold(ItemId.Energy, 4);
