@@ -11,7 +11,7 @@ namespace Starwake.Playtest.Bench;
 
 /// <summary>
 /// <c>soak</c>: run after run through the real renderer, watching draw calls, slow frames and memory. The runs go through
-/// every zone of the campaign and then every other mode, and round again.
+/// every zone of the campaign and then every other mode, the seasons' on a day of theirs, and round again.
 /// </summary>
 internal static class SoakVerb
 {
@@ -53,6 +53,11 @@ internal static class SoakVerb
         for (var run = 0; run < runs; run++)
         {
             var (mode, zone) = stops[run % stops.Count];
+            if (GameResources.Seasons.Of(mode) is { Descriptor: var season })
+            {
+                game.Calendar.AdjustTime(DuringSeason(season, game.Calendar.GetUtcNow()));
+            }
+
             game.StartMode(mode, zone);
             ProcessMemory.Tidy();
             var collectionsBefore = GC.CollectionCount(2);
@@ -122,8 +127,17 @@ internal static class SoakVerb
         static List<(GameMode Mode, int Zone)> Stops() =>
         [
             .. Enumerable.Range(0, GameResources.ConquerorData.ZoneDatas.Count).Select(zone => (GameMode.Conqueror, zone)),
-            .. new[] { GameMode.Infinity, GameMode.EventBoss, GameMode.EventGear, GameMode.EventMaterial }.Select(mode => (mode, 5)),
+            .. new[] { GameMode.Infinity, GameMode.EventBoss, GameMode.EventGear, GameMode.EventMaterial, GameMode.EventHalloween, GameMode.EventXmas }
+                .Select(mode => (mode, 5)),
         ];
+
+        // A season's run is played on a day of the season: while it is shut, the calendar moves on to its next first day.
+        static DateTimeOffset DuringSeason(SeasonDescriptor season, DateTimeOffset now)
+        {
+            var today = DateOnly.FromDateTime(now.UtcDateTime);
+            var opens = season.Opens.In(today.Year) > today ? season.Opens.In(today.Year) : season.Opens.In(today.Year + 1);
+            return season.IsOpenOn(today) ? now : new DateTimeOffset(opens.ToDateTime(new TimeOnly(12, 0)), TimeSpan.Zero);
+        }
 
         void Draw()
         {

@@ -34,6 +34,9 @@ public abstract class VisitorPopup : PopupFrame
     {
         decided = false;
         closing = false;
+
+        // Its ship flies in across the top of the screen: a new mod's banner there waits for it to leave.
+        CombatPanel.Current.ShowModInfo.Withdraw();
         base.OnShow(onCompleted, instant);
         this.AddListener<GameStateChangedParam>(OnGameStateChanged);
     }
@@ -93,5 +96,6 @@ public abstract class VisitorPopup : PopupFrame
         var callback = onClose;
         onClose = null;
         callback?.Invoke();
+        CombatPanel.Current.ShowModInfo.ShowNewMod();
     }
 }

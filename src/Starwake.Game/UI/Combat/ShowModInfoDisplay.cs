@@ -13,6 +13,7 @@ public sealed class ShowModInfoDisplay : Widget
     private static readonly Vector2 BannerSize = new(720, 140);
 
     private readonly Queue<ModData> queue = [];
+    private ModData? announced;
     private readonly Element rows = Layered().Fill(0, ListMargin, 0, ListMargin);
     private readonly Shutter banner;
     private bool isAnnouncing;
@@ -37,6 +38,7 @@ public sealed class ShowModInfoDisplay : Widget
     {
         if (!isAnnouncing && queue.TryDequeue(out var mod))
         {
+            announced = mod;
             rows.Append(new NewModInforItemDisplayer(mod, BannerSize - RowInset));
             Announce(BannerSize, HoldSeconds);
         }
@@ -47,6 +49,30 @@ public sealed class ShowModInfoDisplay : Widget
     {
         AddModInfor(mod);
         ShowNewMod();
+    }
+
+    /// <summary>
+    /// Takes the banner down at once, for a visitor whose ship flies in across it. Its mod goes back to the head of the queue,
+    /// for the next <see cref="ShowNewMod"/> to announce in full.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (!isAnnouncing)
+        {
+            return;
+        }
+
+        if (announced is { } mod)
+        {
+            var waiting = queue.ToArray();
+            queue.Clear();
+            queue.Enqueue(mod);
+            Array.ForEach(waiting, queue.Enqueue);
+        }
+
+        banner.Stop();
+        ClearRows();
+        isAnnouncing = false;
     }
 
     /// <summary>Announces the whole queue on one tall banner, whose rows come in a second apart.</summary>
@@ -76,12 +102,16 @@ public sealed class ShowModInfoDisplay : Widget
 
     private void OnBannerClosed()
     {
+        ClearRows();
+        (isAnnouncing, announced) = (false, null);
+        ShowNewMod();
+    }
+
+    private void ClearRows()
+    {
         while (rows.FirstChild is { } row)
         {
             row.DestroyNow();
         }
-
-        isAnnouncing = false;
-        ShowNewMod();
     }
 }

@@ -5,6 +5,14 @@ public sealed class Shutter(params IEnumerable<IWidget?> content) : Widget(Banne
 {
     private const float MoveSeconds = 0.5f;
 
+    /// <summary>Takes the band down at once, shut sideways; the completion of the showing is dropped.</summary>
+    public void Stop()
+    {
+        Element.KillTweens();
+        SetActive(false);
+        Element.Size = Element.Size with { X = 0 };
+    }
+
     /// <summary>Replaces a showing in progress, whose completion is then dropped.</summary>
     public void Play(Vector2 size, float hold, Action? onComplete = null, bool movesInRealTime = false, bool holdsInRealTime = true)
     {

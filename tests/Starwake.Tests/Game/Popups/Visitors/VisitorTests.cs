@@ -244,6 +244,25 @@ public sealed class VisitorTests : IDisposable
     }
 
     [Fact]
+    public void ANewModsBannerMakesWayForAVisitorAndIsAnnouncedInFullOnceItHasGone()
+    {
+        Ship0();
+        var banner = CombatPanel.Current.ShowModInfo;
+        var mod = GameResources.ModGenerator.AllMods.First(mod => mod.ModId is < 1001 or > 1004);
+        banner.ShowNewModInfo(mod);
+        game.Run(1);
+        Assert.Contains(mod.NameMod, game.Texts(banner));
+
+        var visitor = Call<SpaceMerchantOffer>().Popup;
+        Assert.False(banner.IsAnnouncing);
+        Assert.DoesNotContain(mod.NameMod, game.Texts(banner));
+        Leave(visitor);
+        game.Run(1);
+        Assert.True(banner.IsAnnouncing);
+        Assert.Contains(mod.NameMod, game.Texts(banner));
+    }
+
+    [Fact]
     public void EndingTheRunDuringAVisitLeavesNothingBehind()
     {
         Call<MysteryStationPopup>();
