@@ -61,6 +61,30 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
+    public void TheScoreLineShowsTheTurnsTargetAndDropsItOnceTheLastTurnHasClosed()
+    {
+        var run = StartQuietRun();
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        string Line()
+        {
+            game.Tick();
+            return panel.ProgressText;
+        }
+
+        Assert.Equal("SCORE 0 / 100", Line());
+        run.RemoveEnemy(new EnemyInfo(150));
+        Assert.Equal("SCORE 150 / 200", Line());
+        for (var kills = 0; kills < 4; kills++)
+        {
+            run.RemoveEnemy(new EnemyInfo(100));
+        }
+
+        // The kill that closes the last turn carries the score past a target that grows no more.
+        Assert.Equal(TurnWaveSpawner.LastTurn + 1, run.Spawner!.EnemyAvailableCount);
+        Assert.Equal("SCORE 550", Line());
+    }
+
+    [Fact]
     public void AChipThatEndsTheLastTurnOnAnEmptyFieldBringsTheMinibossAtOnce()
     {
         var run = StartQuietRun();
