@@ -7,8 +7,8 @@ namespace Starwake.Game.Bosses.B03;
 /// </summary>
 public sealed class B03Base : StationedBoss
 {
-    private Countdowner staggerCountdowner;
     private float ringAngle;
+    private Routine? returns;
 
     /// <summary>The node that carries the pods. It follows the core but keeps its own turn.</summary>
     public required Node ShieldContainer { get; init; }
@@ -39,7 +39,6 @@ public sealed class B03Base : StationedBoss
     {
         base.Initialize();
         ringAngle = 0;
-        staggerCountdowner = default;
         ShieldContainer.Rotation = 0;
         var atk = (int)(AttackShieldPercent * EnemyStat.Atk.Value);
         var maxHp = (int)(MaxHPShieldPercent * EnemyStat.MaxHP.Value);
@@ -47,6 +46,12 @@ public sealed class B03Base : StationedBoss
         foreach (var shield in Shields)
         {
             shield.Arm(maxHp, atk, lightning, this);
+        }
+
+        returns?.Stop();
+        if (TimeStagger > 0)
+        {
+            returns = Run(Returns());
         }
     }
 
@@ -60,20 +65,6 @@ public sealed class B03Base : StationedBoss
 
         ringAngle -= RageRotateShield * (IsStirred() ? StirFactor : 1) * Clock.Delta;
         ShieldContainer.Rotation = ringAngle;
-        if (CanStagger && staggerCountdowner.IsTimeOut)
-        {
-            staggerCountdowner.StartCountdown(TimeStagger);
-        }
-
-        if (staggerCountdowner.IsCountdowning)
-        {
-            staggerCountdowner.Countdowning();
-            if (staggerCountdowner.IsTimeOut)
-            {
-                BossHitbox.TurnOffShield();
-                RestoreAllShield();
-            }
-        }
     }
 
     public override void Destroy()
@@ -91,10 +82,29 @@ public sealed class B03Base : StationedBoss
     /// </summary>
     public void RestoreAllShield()
     {
-        staggerCountdowner = default;
         foreach (var shield in Shields)
         {
             shield.Restore();
+        }
+    }
+
+    /// <summary>Each time the ship has shot the whole ring down, it comes back whole after a while, unless it is back already.</summary>
+    private IEnumerator<Wait> Returns()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => CanStagger);
+            var left = TimeStagger;
+            while (CanStagger && (left -= Clock.Delta) > 0)
+            {
+                yield return Wait.Tick;
+            }
+
+            if (CanStagger)
+            {
+                BossHitbox.TurnOffShield();
+                RestoreAllShield();
+            }
         }
     }
 }

@@ -8,9 +8,9 @@ namespace Starwake.Game.Bosses.B08;
 public sealed class B08Base : BossBase
 {
     private readonly List<MESpecialB08Base> enemies = [];
-    private Countdowner delaySpawnCountdowner;
-    private Countdowner delayMoveCountdowner;
     private float ringAngle;
+    private Routine? dives;
+    private Routine? comebacks;
 
     public required Template<MESpecialB08Base> MiniEnemyPrefab { get; init; }
 
@@ -60,8 +60,8 @@ public sealed class B08Base : BossBase
         MeContainer.Rotation = 0;
         RemoveAllEnemySilently();
         SpawnAllMiniEnemy();
-        delayMoveCountdowner.StartCountdown(DelayMove);
-        delaySpawnCountdowner = default;
+        comebacks?.Stop();
+        StartDives(DelayMove);
     }
 
     public override void Updating()
@@ -81,29 +81,6 @@ public sealed class B08Base : BossBase
 
         ringAngle -= RotateSpeed * Clock.Delta;
         MeContainer.Rotation = ringAngle;
-        if (delaySpawnCountdowner.IsCountdowning)
-        {
-            delaySpawnCountdowner.Countdowning();
-            if (delaySpawnCountdowner.IsTimeOut)
-            {
-                SpawnMiniEnemy();
-                if (!HasFullMiniEnemy)
-                {
-                    delaySpawnCountdowner.StartCountdown(CurrentDelaySpawn);
-                }
-            }
-        }
-
-        if (delayMoveCountdowner.IsCountdowning)
-        {
-            delayMoveCountdowner.Countdowning();
-        }
-
-        if (delayMoveCountdowner.IsTimeOut && HasMiniEnemyForChoose)
-        {
-            delayMoveCountdowner.StartCountdown(DelayMove);
-            ChooseMove();
-        }
     }
 
     public override void StartRage()
@@ -115,7 +92,9 @@ public sealed class B08Base : BossBase
     public override void EndRage()
     {
         base.EndRage();
-        delaySpawnCountdowner.StartCountdown(CurrentDelaySpawn);
+
+        // Their wait starts over, counting this tick.
+        StartComebacks(CurrentDelaySpawn - Clock.Delta);
     }
 
     /// <summary>
@@ -136,6 +115,9 @@ public sealed class B08Base : BossBase
     public void RemoveAllEnemy() => enemies.ForEach(static guard => guard.ForceDie());
 
     private float CurrentDelaySpawn => DelaySpawn[CurrentPhaseIndex];
+
+    // The ring keeps its own time, which stands still in a rage.
+    private bool IsRingAtWork => IsInitialized && !IsInRageStatus;
 
     private (int Hp, int Atk) GuardStats => ((int)(HpPercent * EnemyStat.MaxHP.Value), (int)(AtkPercent * EnemyStat.Atk.Value));
 
@@ -164,7 +146,8 @@ public sealed class B08Base : BossBase
         var (hp, atk) = GuardStats;
         if (NoMiniEnemy)
         {
-            delayMoveCountdowner.StartCountdown(DelayMove);
+            // The next dive's wait starts over, counting this tick.
+            StartDives(DelayMove - Clock.Delta);
             enemies.ForEach(guard => Revive(guard, hp, atk));
         }
         else if (enemies.Find(static guard => guard.IsDown) is { } fallen)
@@ -187,9 +170,63 @@ public sealed class B08Base : BossBase
     // A fall while the wait runs neither restarts nor lengthens it.
     private void OnEnemyDead(MESpecialB08Base guard)
     {
-        if (!delaySpawnCountdowner.IsCountdowning)
+        if (comebacks is not { IsRunning: true })
         {
-            delaySpawnCountdowner.StartCountdown(CurrentDelaySpawn);
+            StartComebacks(CurrentDelaySpawn);
+        }
+    }
+
+    private void StartComebacks(float firstWait)
+    {
+        comebacks?.Stop();
+        comebacks = Run(Comebacks(firstWait));
+    }
+
+    private void StartDives(float firstWait)
+    {
+        dives?.Stop();
+        dives = Run(Dives(firstWait));
+    }
+
+    /// <summary>A guard dives every <see cref="DelayMove"/> of the ring's time, or as soon after as one is in the ring.</summary>
+    private IEnumerator<Wait> Dives(float firstWait)
+    {
+        for (var wait = firstWait; ; wait = DelayMove)
+        {
+            yield return Wait.For(RingSeconds(wait));
+            while (!HasMiniEnemyForChoose || !IsRingAtWork)
+            {
+                yield return Wait.Tick;
+            }
+
+            ChooseMove();
+        }
+    }
+
+    /// <summary>The fallen come back after a wait of the ring's time, one at a time, until the ring is whole.</summary>
+    private IEnumerator<Wait> Comebacks(float firstWait)
+    {
+        for (var wait = firstWait; ; wait = CurrentDelaySpawn)
+        {
+            yield return Wait.For(RingSeconds(wait));
+            SpawnMiniEnemy();
+            if (HasFullMiniEnemy)
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>So many seconds of the ring's time, from the next tick to the one they run out in.</summary>
+    private IEnumerator<Wait> RingSeconds(float seconds)
+    {
+        while (seconds > 0)
+        {
+            yield return Wait.Tick;
+            if (IsRingAtWork)
+            {
+                seconds -= Clock.Delta;
+            }
         }
     }
 

@@ -33,10 +33,6 @@ public sealed class MERageB08Base : EnemyBase
         {
             Die();
         }
-        else
-        {
-            MERageB08Attack.Healing();
-        }
     }
 
     /// <summary>It dies as any enemy does, and only then tells the boss.</summary>
@@ -49,11 +45,12 @@ public sealed class MERageB08Base : EnemyBase
     }
 }
 
-/// <summary>The heal loop of <see cref="MERageB08Base"/>.</summary>
+/// <summary>
+/// The heal loop of <see cref="MERageB08Base"/>: from its owner's start to its death it holds a flickering line to the boss,
+/// and mends it every <see cref="DeltaHealTime"/>.
+/// </summary>
 public sealed class MERageB08Attack : EnemyAttack
 {
-    private Countdowner deltaHealCountdowner;
-
     public required float DeltaHealTime { get; init; }
 
     public required LineView LineEffect { get; init; }
@@ -72,31 +69,42 @@ public sealed class MERageB08Attack : EnemyAttack
     public override void StartAttack()
     {
         base.StartAttack();
-        deltaHealCountdowner.StartCountdown(DeltaHealTime);
         LineEffect.Enabled = true;
         DrawLine(LineSize);
     }
 
-    // The loop runs in its owner's ticks, until it dies.
-    protected override void Attacking()
-    {
-    }
-
     public override void Destroy()
     {
+        StopRoutines();
         LineEffect.Enabled = false;
         base.Destroy();
     }
 
-    public void Healing()
+    protected override void Attacking()
     {
-        deltaHealCountdowner.Countdowning();
-        DrawLine(LineSize * SizeLinePercentRandom.GetRandomValue());
-        if (deltaHealCountdowner.IsTimeOut)
+        StopRoutines();
+        Run(Mend());
+    }
+
+    // It ends with its owner's life: a dead healer's node is switched off.
+    private IEnumerator<Wait> Mend()
+    {
+        while (true)
         {
+            yield return Wait.For(Flicker(DeltaHealTime));
             Heal();
-            deltaHealCountdowner.StartCountdown(DeltaHealTime);
         }
+    }
+
+    /// <summary>The line flickers in every tick for so many seconds, from the next tick to the one they run out in.</summary>
+    private IEnumerator<Wait> Flicker(float seconds)
+    {
+        do
+        {
+            yield return Wait.Tick;
+            DrawLine(LineSize * Dice.Cosmetic.Range(SizeLinePercentRandom.StartValue, SizeLinePercentRandom.EndValue));
+        }
+        while ((seconds -= Clock.Delta) > 0);
     }
 
     private void Heal()

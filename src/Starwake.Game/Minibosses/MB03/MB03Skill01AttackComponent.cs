@@ -12,7 +12,6 @@ public sealed class MB03Skill01AttackComponent : AttackComponent
     private static readonly Vector2 DropFrom = new(0.5f, 1.1f);
     private static readonly Vector2 DropTo = new(0.5f, 0.8f);
 
-    private Countdowner aimCountdowner;
     private bool isDropping;
 
     /// <summary>Seconds from its start in which the charge cannot end.</summary>
@@ -30,32 +29,10 @@ public sealed class MB03Skill01AttackComponent : AttackComponent
 
     public override void Initialize() => ShowTrails();
 
-    public override void StartAttack()
-    {
-        StartAimTarget();
-        isDropping = false;
-    }
+    public override void StartAttack() => isDropping = false;
 
-    public void StartAimTarget() => aimCountdowner.StartCountdown(AimTime);
-
-    public override void Attacking() => Move.SetTargetMoveAttack();
-
-    public override void Updating()
-    {
-        AimTarget();
-        if (aimCountdowner.IsCountdowning)
-        {
-            aimCountdowner.Countdowning();
-        }
-        else if (Move.HasOutBorder())
-        {
-            DropBackIn();
-        }
-        else if (Move.IsKnockbackCompleted)
-        {
-            EndAttack();
-        }
-    }
+    /// <summary>It keeps turning to the ship, though it charges on along the line it first faced.</summary>
+    public override void Updating() => AimTarget();
 
     public override void EndAttack()
     {
@@ -65,7 +42,32 @@ public sealed class MB03Skill01AttackComponent : AttackComponent
         Owner.CapitalAttack.UseNextSkill();
     }
 
-    private void DropBackIn()
+    /// <summary>
+    /// Charges, and nothing ends the charge in its first <see cref="AimTime"/>. Then it ends as it rams the ship, or once it has
+    /// left the field, as it has dropped back in from the top, unless it rams the ship on the way.
+    /// </summary>
+    protected override IEnumerator<Wait> Fire()
+    {
+        Move.SetTargetMoveAttack();
+        for (var aim = AimTime; aim > 0; aim -= Clock.Delta)
+        {
+            yield return Wait.Tick;
+        }
+
+        do
+        {
+            yield return Wait.Tick;
+        }
+        while (!Move.HasOutBorder() && !Move.IsKnockbackCompleted);
+
+        if (Move.HasOutBorder())
+        {
+            var drop = DropBackIn();
+            yield return Wait.Until(() => !drop.IsAlive || Move.IsKnockbackCompleted);
+        }
+    }
+
+    private Tween DropBackIn()
     {
         isDropping = true;
         foreach (var trail in Trails)
@@ -75,7 +77,7 @@ public sealed class MB03Skill01AttackComponent : AttackComponent
 
         Move.EndTargetMoveAttack();
         Owner.Position = BorderHelper.GetWorldPointInsideArea(DropFrom);
-        Scope.Own(Owner.Node.MoveTo(BorderHelper.GetWorldPointInsideArea(DropTo), DropSeconds).Then(EndAttack));
+        return Scope.Own(Owner.Node.MoveTo(BorderHelper.GetWorldPointInsideArea(DropTo), DropSeconds));
     }
 
     private void ShowTrails()

@@ -1,6 +1,7 @@
 using Starwake.Content.Capitals;
 using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
+using Starwake.Game.Bosses.B03;
 using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
@@ -202,6 +203,47 @@ public sealed class BossTests : BattleTest
         }
 
         Assert.Equal((false, 0), (rage.IsInUse, hits));
+    }
+
+    [Fact]
+    public void TheHalosRingComesBackWholeAWhileAfterItsLastPodFallsUnlessARageHasBroughtItBackFirst()
+    {
+        var boss = (B03Base)Duels.Enter("B03");
+        var perTick = Clock.TicksPerSecond;
+        Game.Run(1);
+        ShootDownRing(boss);
+        var ticks = 0;
+        for (; boss.CanStagger; ticks++)
+        {
+            Game.Tick();
+            Assert.InRange(ticks, 0, (boss.TimeStagger + 1) * perTick);
+        }
+
+        Assert.InRange(ticks, (boss.TimeStagger * perTick) - 1, (boss.TimeStagger * perTick) + 1);
+        Assert.All(boss.Shields, static pod => Assert.Equal(pod.CharacterHealth.MaxHp, pod.CharacterHealth.CurrentHp));
+
+        // A rage brings a fallen ring back and calls its return off, which would lift the bubble from a core that cannot be hurt.
+        Game.Run(1);
+        ShootDownRing(boss);
+        Game.Run(boss.TimeStagger / 2);
+        boss.WearDown(0.6f);
+        var rage = (B03RageAttackComponent)boss.BossAttack.RageAttack!;
+        Game.AwaitSkill(rage);
+        Assert.False(boss.CanStagger);
+        Game.Run((boss.TimeStagger / 2) + 1);
+        Assert.True(rage.IsInUse);
+        Assert.True(boss.BossHitbox.Shield!.Node.IsActive);
+
+        // Shot down, the rage ends with the ring whole; down once more, it waits a whole while again.
+        ShootDownRing(boss);
+        Game.Tick();
+        Assert.False(rage.IsInUse || boss.CanStagger);
+        Game.Run(1);
+        ShootDownRing(boss);
+        Game.Run(boss.TimeStagger - 0.1f);
+        Assert.True(boss.CanStagger);
+        Game.Run(0.2f);
+        Assert.False(boss.CanStagger);
     }
 
     [Fact]
@@ -492,6 +534,16 @@ public sealed class BossTests : BattleTest
         boss.WearDown(0.6f);
         Game.AwaitSkill(rage);
         return (boss, rage);
+    }
+
+    private void ShootDownRing(B03Base boss)
+    {
+        foreach (var pod in boss.Shields.Where(static pod => !pod.IsDown))
+        {
+            pod.Hurt(pod.CharacterHealth.CurrentHp);
+        }
+
+        Assert.True(boss.CanStagger);
     }
 
     // The hostile shots that were not on the field when last asked.

@@ -53,6 +53,50 @@ public sealed class SummonerTests : BattleTest
     }
 
     [Fact]
+    public void AGuardDivesEveryFewSecondsAndARingThatComesBackWholeWaitsTheFullTimeBeforeItsNextDive()
+    {
+        // The tick of each dive's start, counted from now.
+        var (dives, tick) = (new List<int>(), 0);
+        var diving = new HashSet<MESpecialB08Base>();
+        void Watch(int ticks)
+        {
+            for (var end = tick + ticks; tick < end; tick++)
+            {
+                Game.Tick();
+                foreach (var guard in boss.Guards)
+                {
+                    if (!guard.IsMoveToTarget || guard.IsDown)
+                    {
+                        diving.Remove(guard);
+                    }
+                    else if (diving.Add(guard))
+                    {
+                        dives.Add(tick);
+                    }
+                }
+            }
+        }
+
+        var perTick = Clock.TicksPerSecond;
+        Watch((int)(3.5f * boss.DelayMove * perTick));
+        Assert.True(dives.Count >= 3, $"{dives.Count} dives");
+        Assert.All(dives.Zip(dives.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, boss.DelayMove * perTick - 1, boss.DelayMove * perTick + 1));
+
+        // Wiped out just after a dive, the ring comes back whole and waits out a whole wait again.
+        Game.RunUntil(() => boss.Guards.Any(static guard => guard.IsMoveToTarget && !guard.IsDown), withinSeconds: boss.DelayMove + 0.1f);
+        foreach (var guard in boss.Guards.Where(static guard => !guard.IsDown))
+        {
+            Kill(guard);
+        }
+
+        (dives, tick) = ([], 0);
+        diving.Clear();
+        Game.RunUntil(() => boss.HasFullMiniEnemy, withinSeconds: boss.DelaySpawn[0] + 0.1f);
+        Watch((int)((boss.DelayMove + 1) * perTick));
+        Assert.InRange(Assert.Single(dives), boss.DelayMove * perTick - 2, boss.DelayMove * perTick);
+    }
+
+    [Fact]
     public void ADiveDiesWithItsGuardSoThatAComebackStaysInItsPlaceAndTheRageHidesGuardsWithoutABurst()
     {
         Game.RunUntil(() => boss.Guards.Any(static guard => guard.IsMoveToTarget && !guard.IsDown), withinSeconds: 10);
