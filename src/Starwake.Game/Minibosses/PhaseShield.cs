@@ -7,7 +7,7 @@ public sealed class PhaseShield : CombatPart
     private const float Afterglow = 1;
 
     private int currentPhase;
-    private Countdowner shieldCD;
+    private Routine? shielding;
 
     /// <summary>Fractions of its full health, from the highest down.</summary>
     public required IReadOnlyList<float> Phases { get; init; }
@@ -21,26 +21,38 @@ public sealed class PhaseShield : CombatPart
     public override void Initialize()
     {
         currentPhase = 0;
+        shielding?.Stop();
         ActiveShield = false;
     }
 
+    /// <summary>Its owner is leaving: the bubble's own timer goes with it, and the hit body takes the bubble down.</summary>
+    public override void Destroy() => shielding?.Stop();
+
+    /// <summary>A milestone passed while the bubble stands raises it afresh, for its whole time.</summary>
     public override void Updating()
     {
         if (currentPhase < Phases.Count && Hitbox.Health.GetPercentHPRemain() < Phases[currentPhase])
         {
             currentPhase++;
-            Hitbox.TurnOnInvulnerable(ShieldTimeLife + Afterglow);
-            Hitbox.TurnOnShield();
-            ActiveShield = true;
-            shieldCD.StartCountdown(ShieldTimeLife);
+            shielding?.Stop();
+            shielding = Run(Shield());
         }
+    }
 
-        if (ActiveShield && shieldCD.IsTimeOut)
+    /// <summary>The bubble stands for <see cref="ShieldTimeLife"/>, to the tick that it runs out in, and bursts.</summary>
+    private IEnumerator<Wait> Shield()
+    {
+        Hitbox.TurnOnInvulnerable(ShieldTimeLife + Afterglow);
+        Hitbox.TurnOnShield();
+        ActiveShield = true;
+        var left = ShieldTimeLife;
+        do
         {
-            ActiveShield = false;
-            Hitbox.TurnOffShield();
+            yield return Wait.Tick;
         }
+        while ((left -= Clock.Delta) > 0);
 
-        shieldCD.Countdowning();
+        ActiveShield = false;
+        Hitbox.TurnOffShield();
     }
 }

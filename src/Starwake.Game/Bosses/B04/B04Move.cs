@@ -6,9 +6,7 @@ namespace Starwake.Game.Bosses.B04;
 /// </summary>
 public sealed class B04Move : BossMove
 {
-    private Countdowner wingTurn;
-    private bool isFlightPending;
-    private bool isFlying;
+    private Routine? flight;
 
     /// <summary>Seconds one opening or closing of the wings lasts.</summary>
     public required float WingSpeed { get; init; }
@@ -21,32 +19,12 @@ public sealed class B04Move : BossMove
     public bool WingsOpen { get; private set; }
 
     /// <summary>The wings are opening for a flight that has not yet begun.</summary>
-    public bool IsFlightPending => isFlightPending;
+    public bool IsFlightPending { get; private set; }
 
     public override void Initialize()
     {
         base.Initialize();
-        (isFlightPending, isFlying, WingsOpen) = (false, false, false);
-    }
-
-    public override void Updating()
-    {
-        base.Updating();
-        if (isFlightPending)
-        {
-            wingTurn.Countdowning();
-            if (wingTurn.IsTimeOut)
-            {
-                isFlightPending = false;
-                isFlying = true;
-                base.StartMoveAfterAttack();
-            }
-        }
-        else if (isFlying && IsEndMove)
-        {
-            isFlying = false;
-            WingsOpen = false;
-        }
+        CloseWings();
     }
 
     public override void StartMoveAppear()
@@ -61,13 +39,12 @@ public sealed class B04Move : BossMove
         WingsOpen = false;
     }
 
-    /// <summary>The wings open first; the flight sets off once they are open.</summary>
+    /// <summary>The wings open first; the flight sets off once they are open, and they close as it ends.</summary>
     public override void StartMoveAfterAttack()
     {
         IsEndMove = false;
-        WingsOpen = true;
-        wingTurn.StartCountdown(WingSpeed);
-        isFlightPending = true;
+        flight?.Stop();
+        flight = Run(FlyOnOpenWings());
     }
 
     /// <summary>A rage calls off a flight that the wings were opening for, so that nothing later cuts its knockback short.</summary>
@@ -90,8 +67,25 @@ public sealed class B04Move : BossMove
         Drive(Node.FlyThrough(loop, DurationMoveInRage, closed: true).Looped());
     }
 
+    private IEnumerator<Wait> FlyOnOpenWings()
+    {
+        (WingsOpen, IsFlightPending) = (true, true);
+        var opening = WingSpeed;
+        do
+        {
+            yield return Wait.Tick;
+        }
+        while ((opening -= Clock.Delta) > 0);
+
+        IsFlightPending = false;
+        base.StartMoveAfterAttack();
+        yield return Wait.Until(() => IsEndMove);
+        WingsOpen = false;
+    }
+
     private void CloseWings()
     {
-        (isFlightPending, isFlying, WingsOpen) = (false, false, false);
+        flight?.Stop();
+        (IsFlightPending, WingsOpen) = (false, false);
     }
 }

@@ -96,13 +96,19 @@ public sealed class NewAbilityPanel : PanelFrame
         UpdateUI();
     }
 
-    protected override void OnEnabled() => this.AddListener(EventKey.OnInventoryChanged, () =>
+    protected override void OnEnabled()
     {
-        if (Showed)
+        this.AddListener(EventKey.OnInventoryChanged, () =>
         {
-            UpdateUI();
-        }
-    });
+            if (Showed)
+            {
+                UpdateUI();
+            }
+        });
+
+        // The count of points shows from under a node's popup: it follows each point spent there.
+        this.AddListener(EventKey.OnUpgradeAbility, OnCloseInfoPopup);
+    }
 
     // A routine cut short by leaving would otherwise keep the next reset from playing its effect.
     protected override void OnDisabled()

@@ -9,7 +9,7 @@ public sealed class ZoneProgressPopup : BasePopup
     private const float SlideSeconds = 0.5f;
     private const float SlotWidth = 280;
 
-    private readonly ProgressRewardUI[] slots = [new(isCurrent: false), new(isCurrent: true), new(isCurrent: false)];
+    private readonly ProgressRewardUI[] slots = [new(isCurrent: false, isTaken: true), new(isCurrent: true), new(isCurrent: false)];
     private readonly ItemCollectionDisplayer rewards = new(columns: 4, size: 140);
     private readonly Label menuRewardText = Heading("REWARDS").Tinted(Palette.Gold);
     private readonly Label reachText = Figure().Tinted(Palette.Quiet);
@@ -91,17 +91,21 @@ public sealed class ZoneProgressPopup : BasePopup
         slotRow.SlideTo(new Vector2(-(SlotWidth + 16), 0), SlideSeconds).InRealTime().Then(UpdateUI);
     }
 
-    /// <summary>A milestone's place: its zone and wave.</summary>
+    /// <summary>A milestone's place: its zone and wave, and a tick on the one before, which has been taken.</summary>
     private sealed class ProgressRewardUI : Widget
     {
         private readonly Label zoneIndexText = Figure();
         private readonly Label waveReachText = Heading();
 
-        public ProgressRewardUI(bool isCurrent)
+        public ProgressRewardUI(bool isCurrent, bool isTaken = false)
             : base(new Element())
         {
             var face = Card(zoneIndexText, Row(Caption("Wave"), waveReachText).Gap(10)).Sized(SlotWidth, 210);
             Element.Append(isCurrent ? Layered(face, Edging(Palette.Gold)) : face.Faded(0.6f));
+            if (isTaken)
+            {
+                Element.Append(Icon("icons/check", 64).CenteredAt(Anchor.TopRight, -42, -40));
+            }
         }
 
         public void UpdateUI(int zone, int wave)

@@ -110,8 +110,9 @@ public sealed class LockbarNotify : Widget
         return new Vector2(origin.X, above <= room.Max.Y || below < room.Min.Y ? above : below);
     }
 
-    // The nearest place up or down the screen where the whole flight covers no control that a press would reach now; where
-    // every place covers one, the first.
+    // The nearest place up or down the screen where the whole flight covers no control that a press would reach now, and
+    // where it holds covers no words in sight; failing that, the nearest that covers no control; where every place covers one,
+    // the first.
     private Vector2 ClearOfControls(Vector2 start, Rect room, Vector2 half)
     {
         var controls = ReachableControls().Select(control => control.Grown(Gap)).ToList();
@@ -120,20 +121,63 @@ public sealed class LockbarNotify : Widget
             controls.Add(rect.Grown(Gap));
         }
 
-        for (var step = 0f; step <= room.Height; step += SearchStep)
+        var words = WordsInSight().Select(word => word.Grown(Gap)).ToList();
+        var rise = new Vector2(0, DistanceMove);
+        return Nearest(at => ClearOfControls(at) && !words.Exists(new Rect(at - half + rise, at + half + rise).Overlaps))
+            ?? Nearest(ClearOfControls)
+            ?? start;
+
+        bool ClearOfControls(Vector2 at) => !controls.Exists(new Rect(at - half, at + half + new Vector2(0, Flight)).Overlaps);
+
+        Vector2? Nearest(Func<Vector2, bool> isClear)
         {
-            foreach (var y in (ReadOnlySpan<float>)[start.Y + step, start.Y - step])
+            for (var step = 0f; step <= room.Height; step += SearchStep)
             {
-                var at = new Vector2(start.X, y);
-                var flight = new Rect(at - half, at + half + new Vector2(0, Flight));
-                if (y >= room.Min.Y && y <= room.Max.Y && !controls.Exists(flight.Overlaps))
+                foreach (var y in (ReadOnlySpan<float>)[start.Y + step, start.Y - step])
                 {
-                    return at;
+                    var at = new Vector2(start.X, y);
+                    if (y >= room.Min.Y && y <= room.Max.Y && isClear(at))
+                    {
+                        return at;
+                    }
                 }
+            }
+
+            return null;
+        }
+    }
+
+    // Labels with words that nothing in front of them hides, such as a popup's shade; the message's own are not among them.
+    private IEnumerable<Rect> WordsInSight()
+    {
+        var labels = new List<Label>();
+        Visit(Scene.Root);
+        foreach (var label in labels)
+        {
+            var front = UiPointer.ElementAt(UiPointer.ToScreen(label.WorldRect.Center));
+            if (front is null || label.IsWithin(front))
+            {
+                yield return label.WorldRect;
             }
         }
 
-        return start;
+        void Visit(Node node)
+        {
+            if (node == Element || !node.IsActive || node is Element { Alpha: <= 0 })
+            {
+                return;
+            }
+
+            if (node is Label { Text.Length: > 0 } label)
+            {
+                labels.Add(label);
+            }
+
+            foreach (var child in node.Children)
+            {
+                Visit(child);
+            }
+        }
     }
 
     // Buttons on the screen that are not beneath something else, such as a popup's shade. A tap beside a popup, which takes

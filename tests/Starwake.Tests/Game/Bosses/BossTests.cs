@@ -2,6 +2,7 @@ using Starwake.Content.Capitals;
 using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B03;
+using Starwake.Game.Bosses.B04;
 using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
@@ -244,6 +245,43 @@ public sealed class BossTests : BattleTest
         Assert.True(boss.CanStagger);
         Game.Run(0.2f);
         Assert.False(boss.CanStagger);
+    }
+
+    [Fact]
+    public void TheMothOpensItsWingsBeforeEachFlightClosesThemAfterAndARageCallsOffAFlightTheyOpenedFor()
+    {
+        var boss = (BossBase)Duels.Enter("B04");
+        var move = boss.Node.Get<B04Move>();
+        var perTick = Clock.TicksPerSecond;
+        Game.RunUntil(() => move.IsFlightPending, withinSeconds: 20);
+
+        // Opening, then flying on open wings, then closed as the flight ends.
+        var (opening, flying) = (1, 0);
+        for (; move.IsFlightPending; opening++)
+        {
+            Assert.True(move.WingsOpen && !move.IsEndMove);
+            Game.Tick();
+        }
+
+        for (; move.WingsOpen; flying++)
+        {
+            Game.Tick();
+            Assert.InRange(flying, 0, 10 * perTick);
+        }
+
+        Assert.InRange(opening, (move.WingSpeed * perTick) - 1, (move.WingSpeed * perTick) + 1);
+        Assert.True(flying > 0 && move.IsEndMove);
+
+        // Broken while its wings open, it takes its knockback and never sets off on that flight.
+        Game.RunUntil(() => move.IsFlightPending, withinSeconds: 20);
+        boss.WearDown(0.6f);
+        Game.Tick();
+        Assert.False(move.IsFlightPending || move.WingsOpen);
+        Game.Run(move.WingSpeed + 0.1f);
+        Assert.False(move.WingsOpen);
+
+        // A flight setting off now would cut the knockback short, and the rage would never come.
+        Game.AwaitSkill(boss.BossAttack.RageAttack!);
     }
 
     [Fact]

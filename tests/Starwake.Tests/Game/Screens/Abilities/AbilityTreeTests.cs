@@ -55,6 +55,9 @@ public sealed class AbilityTreeTests : HomeTest
         }
 
         Assert.Equal((5, 7), (Node("Gunnery").Level, Tree.Point));
+
+        // The count under the node's popup has followed each point spent.
+        Assert.Contains("7", Game.Texts(panel));
         Game.PressBack();
         Game.Run(0.5f);
         Assert.Equal((false, true), (Offered("Gunnery"), Offered("Hair Trigger")));

@@ -106,18 +106,27 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
-    public void AToastFliesClearOfEveryControlThatAPressWouldReach()
+    public void AToastFliesClearOfEveryControlThatAPressWouldReachAndOfTheWordsAroundThem()
     {
         Game.Run(1);
         var controls = Game.LiveButtons.Select(button => button.Element.WorldRect).ToList();
+        var words = Clicking.LabelsIn(Scene.Root)
+            .Where(label => label.IsActive && label.Text.Length > 0 && !label.IsWithin(Toast.Instance.Lockbar.Element))
+            .Select(label => (label.Text, label.WorldRect)).ToList();
         foreach (var tap in new Action[] { () => Game.Click("Ability"), () => Game.Click("Endless"), Game.PressBack })
         {
             tap();
             Assert.NotNull(Toast.Current);
+            // It may pass over words as it fades in and out, but not while it holds, to be read.
             for (var tick = 0; Toast.Current is not null; tick++)
             {
                 var toast = Toast.Instance.Lockbar.Element.WorldRect;
                 Assert.DoesNotContain(controls, toast.Overlaps);
+                if (Toast.Instance.Lockbar.Element.Alpha >= 1)
+                {
+                    Assert.Empty(words.Where(word => word.WorldRect.Overlaps(toast)).Select(word => word.Text));
+                }
+
                 Game.Tick();
             }
         }
