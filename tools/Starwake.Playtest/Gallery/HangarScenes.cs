@@ -78,8 +78,7 @@ internal static class HangarScenes
         {
             using var game = HeadlessGame.Start(account);
 
-            // Skills open with the fourth zone.
-            while (GameResources.ConquerorData.UnlockZone < 3)
+            while (!GameResources.TutorialSytemData.CanActiveSkills)
             {
                 GameResources.ConquerorData.SetNextUnlockZone();
             }

@@ -3,13 +3,13 @@ namespace Starwake.Playtest.Rigs;
 /// <summary>Short ways for tests and pictures to carry a skill into a run and to use it.</summary>
 public static class SkillRig
 {
-    /// <summary>A player past the opening tutorials whose third zone has just opened, so both skill tutorials are due.</summary>
+    /// <summary>A player past the opening tutorials whose fourth zone has just opened, so both skill tutorials are due.</summary>
     public static HeadlessGame StartAtSkillTutorials()
     {
         var game = HeadlessGame.Start(Account.PastTutorials);
         var progress = GameResources.TutorialSytemData;
         progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
-        while (GameResources.ConquerorData.UnlockZone < 3)
+        while (!progress.CanActiveSkills)
         {
             GameResources.ConquerorData.SetNextUnlockZone();
         }
