@@ -19,12 +19,15 @@ public static class SkillRig
         return game;
     }
 
+    /// <summary>The skill of this name, such as "Bomb Salvo".</summary>
+    public static ItemSkillData Skill(string name) => GameResources.SkillSystemData.AllSkills.Single(skill => skill.Name == name);
+
     extension(HeadlessGame game)
     {
         /// <summary>Grants and equips the skill of this name, for the runs that follow.</summary>
         public ItemSkillData EquipSkill(string name, int rank = 0)
         {
-            var skill = GameResources.SkillSystemData.AllSkills.Single(skill => skill.Name == name);
+            var skill = Skill(name);
             skill.InitData(rank, amount: 1);
             GameResources.SkillSystemData.AddSkill(skill);
             return skill;
