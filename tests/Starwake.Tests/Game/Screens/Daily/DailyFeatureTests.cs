@@ -69,6 +69,42 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void TheNewcomerGiftsOpenByThemselvesOnlyWithAGiftToClaimWhereverTheClockIsSet()
+    {
+        game.DismissPopups();
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        game.DismissPopups();
+
+        // Set back before the claim, the clock offers nothing; the day after the claim still opens with its gift.
+        foreach (var (days, opens) in new[] { (-2.0, false), (1.0, false), (2.0, true) })
+        {
+            game.ComeBackAfter(days);
+            Assert.Equal(opens, PopupsThatOpenByThemselves().Contains(typeof(RookieLoginLayout)));
+        }
+
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        Assert.Equal(2, GameResources.RookieLoginData.CurrentDay);
+    }
+
+    [Fact]
+    public void ATakenNewcomerGiftCountsDownToTheNextAndTheNextOpensAtMidnight()
+    {
+        game.DismissPopups();
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        game.DismissRewards();
+        Assert.Contains(game.Texts(), text => text.StartsWith("Next gift in 11:59:", StringComparison.Ordinal));
+
+        game.Calendar.Advance(TimeSpan.FromHours(12));
+        game.Run(0.5f);
+        Assert.DoesNotContain(game.Texts(), text => text.StartsWith("Next gift in", StringComparison.Ordinal));
+        game.Click("CLAIM");
+        Assert.Equal(2, GameResources.RookieLoginData.CurrentDay);
+    }
+
+    [Fact]
     public void TheIdleHoldPaysWhatItEarnedWhileThePopupStoodOpen()
     {
         var chips = Held(ItemId.Chip);
@@ -276,6 +312,21 @@ public sealed class DailyFeatureTests : IDisposable
         }
 
         return save.ToJsonString();
+    }
+
+    // Closes each popup of the home screen's queue in turn, and names them.
+    private List<Type> PopupsThatOpenByThemselves()
+    {
+        var opened = new List<Type>();
+        game.Run(0.5f);
+        while (PopupHUD.Instance.FrameOnTop is { } popup && opened.Count < 20)
+        {
+            opened.Add(popup.GetType());
+            game.PressBack();
+            game.Run(0.5f);
+        }
+
+        return opened;
     }
 
     private (int Id, int Amount)[] ShownRewards() =>
