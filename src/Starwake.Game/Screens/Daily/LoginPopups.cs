@@ -161,7 +161,7 @@ public sealed class RookieLoginLayout : BasePopup
     // Once today's gift is taken, the time to the next one; when it opens, the popup turns to it.
     private CountdownLabel NextGiftCountdown() => new(Figure(), () => Data.NextClaimOpens - Clock.Now, UpdateUI)
     {
-        Format = static time => "Next gift in " + time.AsClock(alwaysHours: true),
+        Format = static time => "Next gift in " + time.AsDaysOrClock(),
     };
 
     // Both claims show and grant the same way: the popup draws any random items, times the multiplier.

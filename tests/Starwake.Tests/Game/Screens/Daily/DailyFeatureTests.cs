@@ -76,13 +76,18 @@ public sealed class DailyFeatureTests : IDisposable
         game.Click("CLAIM");
         game.DismissPopups();
 
-        // Set back before the claim, the clock offers nothing; the day after the claim still opens with its gift.
-        foreach (var (days, opens) in new[] { (-2.0, false), (1.0, false), (2.0, true) })
-        {
-            game.ComeBackAfter(days);
-            Assert.Equal(opens, PopupsThatOpenByThemselves().Contains(typeof(RookieLoginLayout)));
-        }
+        // Set back before the claim, the clock offers nothing, and the popup says when the next gift truly opens.
+        game.ComeBackAfter(days: -2);
+        Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
+        game.Click("Newcomer");
+        Assert.Contains("Next gift in 2d 11h", game.Texts());
+        game.PressBack();
 
+        // The day after the claim still opens with its gift.
+        game.ComeBackAfter(days: 1);
+        Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
+        game.ComeBackAfter(days: 2);
+        Assert.Contains(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
         game.Click("Newcomer");
         game.Click("CLAIM");
         Assert.Equal(2, GameResources.RookieLoginData.CurrentDay);
