@@ -5,6 +5,9 @@ public static class Clock
 {
     public const int TicksPerSecond = 60;
 
+    /// <summary>Sixtieths do not add up exactly in floats: a count of seconds this close to its end has ended.</summary>
+    public const float Tolerance = TimeState.Tolerance;
+
     /// <summary>Real seconds in one tick.</summary>
     public const float RealDelta = 1f / TicksPerSecond;
 

@@ -1,5 +1,3 @@
-using Starwake.Content.Modes;
-
 namespace Starwake.Content.Capitals;
 
 /// <summary>
@@ -7,9 +5,6 @@ namespace Starwake.Content.Capitals;
 /// </summary>
 public static class CapitalRoster
 {
-    /// <summary>Ids from here on are the seasonal bosses.</summary>
-    public const int FirstSeasonal = 16;
-
     private const int Citadel = 14;
 
     public static readonly IReadOnlyDictionary<int, BossData> Minibosses = new Dictionary<int, BossData>(
@@ -68,10 +63,6 @@ public static class CapitalRoster
 
     /// <summary>The capital kinds that waves set down among their enemies rather than fight alone.</summary>
     public static IReadOnlyList<Template<EnemyBase>> Emplacements => [CitadelTurret];
-
-    /// <summary>The bosses that close no zone of the campaign: the endless run and the boss event draw on these.</summary>
-    public static IReadOnlyList<int> BossesBeyondTheZones =>
-        [.. Bosses.Keys.Where(static id => id < FirstSeasonal).Except(ZonePlans.All.Select(static zone => zone.Boss)).Order()];
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);

@@ -50,58 +50,49 @@ internal static class Loot
             Quota = () => Wave.Gear,
         };
         EventDispatcher.Instance.AddListener<OnEnoughDropPoint>(gear.OnEnoughDropPoint);
-        var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
-        {
-            Rows = [One(Normal, 40), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 24, 24), Some(Boss, 25, 25)],
-            Quota = () => Wave.Materials,
-        };
-        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
-        {
-            Rows = [One(Normal, 8), One(Elite, 20), One(Champion, 50), One(Miniboss, 100)],
-            Quota = () => Wave.Wrenches,
-        };
+        var material = WaveMaterials(items);
+        var wrench = WaveWrenches();
         var reroll = new PlainDrop<RerollDropController>(Pickups.Reroll)
         {
             Rows = [One(Elite, 5), One(Champion, 15), One(Miniboss, 100), One(Boss, 100)],
             Quota = () => Wave.Rerolls,
         };
-        var chips = new ChipDrop(Pickups.Chip, () => Wave.ChipInIcon)
-        {
-            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 30, 30), Some(Boss, 50, 50)],
-            Quota = () => Wave.ChipIcons,
-            NumberPreload = 50,
-        };
-        return new([gear, material, wrench, reroll], chips);
+        return new([gear, material, wrench, reroll], WaveChips());
     }
 
     // A seasonal run drops as the campaign does, and its candies up to each wave's quota; gear comes only from the shop.
     private static ConquerorDropSystem Seasonal(Template<CandyDropController> candy)
     {
-        var items = GameResources.ItemDatabase;
         var candies = new PlainDrop<CandyDropController>(candy)
         {
             Rows = [One(Normal, 35), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 8, 10), Some(Boss, 15, 20)],
             Quota = () => Wave.Candies,
             NumberPreload = 20,
         };
-        var material = new MaterialDrop(Pickups.Item, items.Collector(ItemDatabase.Materials))
-        {
-            Rows = [One(Normal, 40), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 24, 24), Some(Boss, 25, 25)],
-            Quota = () => Wave.Materials,
-        };
-        var wrench = new WrenchDrop(Pickups.Wrench, WrenchSize)
-        {
-            Rows = [One(Normal, 8), One(Elite, 20), One(Champion, 50), One(Miniboss, 100)],
-            Quota = () => Wave.Wrenches,
-        };
-        var chips = new ChipDrop(Pickups.Chip, () => Wave.ChipInIcon)
-        {
-            Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 30, 30), Some(Boss, 50, 50)],
-            Quota = () => Wave.ChipIcons,
-            NumberPreload = 50,
-        };
-        return new([candies, material, wrench], chips);
+        var material = WaveMaterials(GameResources.ItemDatabase);
+        var wrench = WaveWrenches();
+        return new([candies, material, wrench], WaveChips());
     }
+
+    // The drops that a campaign run and a seasonal one share, each up to its wave's quota.
+    private static MaterialDrop WaveMaterials(ItemDatabase items) => new(Pickups.Item, items.Collector(ItemDatabase.Materials))
+    {
+        Rows = [One(Normal, 40), Some(Elite, 1, 2), Some(Champion, 2, 3), Some(Miniboss, 24, 24), Some(Boss, 25, 25)],
+        Quota = () => Wave.Materials,
+    };
+
+    private static WrenchDrop WaveWrenches() => new(Pickups.Wrench, WrenchSize)
+    {
+        Rows = [One(Normal, 8), One(Elite, 20), One(Champion, 50), One(Miniboss, 100)],
+        Quota = () => Wave.Wrenches,
+    };
+
+    private static ChipDrop WaveChips() => new(Pickups.Chip, () => Wave.ChipInIcon)
+    {
+        Rows = [Some(Normal, 1, 2), Some(Elite, 2, 3), Some(Champion, 3, 5), Some(Miniboss, 30, 30), Some(Boss, 50, 50)],
+        Quota = () => Wave.ChipIcons,
+        NumberPreload = 50,
+    };
 
     // Outside the campaign there are no quotas, so the chances are lean: a long run still yields plenty.
     private static ConquerorDropSystem Mode(Func<float> multiplier, IReadOnlyList<DropRow> chipRows)

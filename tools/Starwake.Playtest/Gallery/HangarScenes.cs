@@ -78,21 +78,20 @@ internal static class HangarScenes
         {
             using var game = HeadlessGame.Start(account);
 
-            // Skills open with the fourth zone.
-            while (GameResources.ConquerorData.UnlockZone < 3)
+            while (!GameResources.TutorialSytemData.CanActiveSkills)
             {
                 GameResources.ConquerorData.SetNextUnlockZone();
             }
 
-            var skills = GameResources.SkillSystemData;
-            skills.AllSkills[0].Claim(account == Account.Rich ? 40 : 2);
-            skills.AllSkills[3].Claim(2);
+            var (scan, unstoppable) = (SkillRig.Skill("Laser Scan"), SkillRig.Skill("Unstoppable"));
+            scan.Claim(account == Account.Rich ? 40 : 2);
+            SkillRig.Skill("Super Bomb").Claim(2);
             if (account == Account.Rich)
             {
-                skills.AllSkills[5].Claim(400);
-                while (!skills.AllSkills[5].IsMaxRank)
+                unstoppable.Claim(400);
+                while (!unstoppable.IsMaxRank)
                 {
-                    skills.AllSkills[5].Upgrade();
+                    unstoppable.Upgrade();
                 }
             }
 
@@ -100,9 +99,9 @@ internal static class HangarScenes
             game.Click("Skills");
             game.WaitFor<SkillsPopup>();
             Shoot(game, studio, account == Account.Rich ? "skills-rich" : "skills-new");
-            game.Click(skills.AllSkills[1].Name);
+            game.Click("Gun Line");
             Shoot(game, studio, $"skills-unowned{suffix}");
-            game.Click(skills.AllSkills[0].Name);
+            game.Click(scan.Name);
             game.Click("Rank up");
             game.WaitFor<SkillsUpgradePopup>();
             Shoot(game, studio, $"skills-rank-up{suffix}");

@@ -5,6 +5,9 @@ namespace Starwake.Game.App.Campaign;
 /// <summary>The campaign: its zones, which of them are open and which is selected. Zone indexes count from 0.</summary>
 public sealed class ConquerorData : ISaveLoadable
 {
+    /// <summary>The endless mode opens with the sixth zone.</summary>
+    private const int EndlessZoneIndex = 5;
+
     public required IReadOnlyList<ConquerorZoneData> ZoneDatas { get; init; }
 
     public required ConquerorZoneData TutorialZone { get; init; }
@@ -25,6 +28,8 @@ public sealed class ConquerorData : ISaveLoadable
 
     /// <summary>The run is the one that teaches play. Not saved.</summary>
     public bool IsTutPlayGame { get; set; }
+
+    public bool IsEndlessOpen => UnlockZone >= EndlessZoneIndex;
 
     private bool IsLastZoneUnlocked => UnlockZone >= ZoneDatas.Count - 1;
 

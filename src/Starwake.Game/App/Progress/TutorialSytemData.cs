@@ -5,6 +5,9 @@ namespace Starwake.Game.App.Progress;
 /// <summary>Which tutorials the player has finished, and which of a new player's gifts have been given.</summary>
 public sealed class TutorialSytemData : ISaveLoadable
 {
+    /// <summary>Skills open with the fourth zone.</summary>
+    private const int SkillsZoneIndex = 3;
+
     public required ItemStack RewardKey { get; init; }
 
     public required ItemStack RewardEnergy { get; init; }
@@ -48,14 +51,14 @@ public sealed class TutorialSytemData : ISaveLoadable
 
     public bool FinishAllTutorial => FinishFree && FinishTutorialPlayGame;
 
-    public bool CanActiveSkills => GameResources.ConquerorData.UnlockZone > 2;
+    public bool CanActiveSkills => GameResources.ConquerorData.UnlockZone >= SkillsZoneIndex;
 
     public bool CanShowOpenSkillTutorial => FinishFree && !FinishTutorialOpenSkill && CanActiveSkills;
 
     public bool CanShowEquipSkillsTutorial => FinishFree && FinishTutorialOpenSkill && !FinishTutorialEquipSkills;
 
     public bool CanShowTutorialPlayInfinity =>
-        FinishFree && FirstConditonInfinity && !FinishInfinityTutorial && GameResources.ConquerorData.UnlockZone > 4;
+        FinishFree && FirstConditonInfinity && !FinishInfinityTutorial && GameResources.ConquerorData.IsEndlessOpen;
 
     /// <summary>Skips the opening tutorials, gifts included. Those of skills and the endless mode still come.</summary>
     public void SetFinishAllTutorial()

@@ -9,7 +9,8 @@ public sealed class B01RageAttackComponent : PhasedAttack<DashSpeeds>
     // The share of the first dash's time after which the second takes over.
     private const float Handover = 0.8f;
 
-    private bool activeAim;
+    // The share of its time that the first dash has run, as of its last step.
+    private float firstDashDone;
 
     public required float AimTime { get; init; }
 
@@ -28,74 +29,59 @@ public sealed class B01RageAttackComponent : PhasedAttack<DashSpeeds>
     /// <summary>Shown during the second dash.</summary>
     public IReadOnlyList<HideTrail> Trails { get; init; } = [];
 
-    /// <summary>The second dash is under way.</summary>
-    public bool IsCharging { get; private set; }
+    /// <summary>The second dash is under way: from the step of the first that passes the handover, as the look sees it.</summary>
+    public bool IsCharging => firstDashDone > Handover;
 
-    public override void Initialize() => SetCharging(false);
+    public override void Initialize() => PutAway();
 
     public override void StartAttack()
     {
         base.StartAttack();
         Owner.EnemyMove.EndMoveIdle();
-        SetCharging(false);
-    }
-
-    public override void Attacking()
-    {
-        activeAim = true;
-        Scope.After(AimTime, StartFirstDash);
-    }
-
-    public override void Updating()
-    {
-        if (activeAim)
-        {
-            AimTarget();
-        }
+        PutAway();
     }
 
     public override void EndAttack()
     {
         base.EndAttack();
         Scope.Cancel();
-        SetCharging(false);
     }
 
-    private void StartFirstDash()
+    protected override void PutAway()
     {
-        activeAim = false;
-        Dash(DistanceMove1, AttackData.MoveSpeed1, MoveCuver1).WhenUpdated(elapsed =>
+        firstDashDone = 0;
+        foreach (var trail in Trails)
         {
-            if (elapsed > Handover)
-            {
-                StartSecondDash();
-            }
-        });
+            trail.Hide();
+        }
     }
 
-    private void StartSecondDash()
+    /// <summary>
+    /// Turns to the ship for <see cref="AimTime"/>, counting the tick it starts in, and dashes along the line it faces then: a
+    /// short way first, and once four fifths of that dash's time have passed, with a burst from its engines and its trails
+    /// out, on through the field at the charge's speed until it has run its length.
+    /// </summary>
+    protected override IEnumerator<Wait> Fire()
     {
+        for (var aimed = Clock.Delta; aimed < AimTime - Clock.Tolerance; aimed += Clock.Delta)
+        {
+            yield return Wait.Tick;
+            AimTarget();
+        }
+
+        yield return Wait.Tick;
+        Dash(DistanceMove1, AttackData.MoveSpeed1, MoveCuver1).WhenUpdated(done => firstDashDone = done);
+        yield return Wait.Until(() => IsCharging);
+
         BurstEffect?.Play();
-        SetCharging(true);
-        Dash(DistanceMove2, AttackData.MoveSpeed2, MoveCuver2).Then(EndAttack);
+        foreach (var trail in Trails)
+        {
+            trail.Show();
+        }
+
+        yield return Wait.For(Dash(DistanceMove2, AttackData.MoveSpeed2, MoveCuver2));
     }
 
     private Tween Dash(float distance, float speed, Curve curve) =>
         Scope.Own(Owner.EnemyMove.StartMoveFront(Position + (Node.Up * distance), speed, curve));
-
-    private void SetCharging(bool on)
-    {
-        IsCharging = on;
-        foreach (var trail in Trails)
-        {
-            if (on)
-            {
-                trail.Show();
-            }
-            else
-            {
-                trail.Hide();
-            }
-        }
-    }
 }

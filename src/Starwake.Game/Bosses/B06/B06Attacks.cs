@@ -179,16 +179,7 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
 
         // Back to the hull; each is handed back as it arrives.
         Owner.EnemyMove.EndMoveIdle();
-        for (var time = 0f; time < TimeRevoke; time += Clock.Delta)
-        {
-            var share = Scalars.Saturate(Clock.Delta / Math.Max(TimeRevoke - time, Clock.Delta));
-            foreach (var (_, dart) in darts.Out)
-            {
-                dart.Position = Vector2.Lerp(dart.Position, Position, share);
-            }
-
-            yield return Wait.Tick;
-        }
+        yield return Wait.For(darts.CallHome(() => Position, TimeRevoke));
 
         darts.HandBack();
         IsRingOut = false;
@@ -266,16 +257,7 @@ public sealed class B06LaidAttack : PhasedAttack<LaidDarts>
         }
 
         Owner.EnemyMove.EndMoveIdle();
-        for (var time = 0f; time < TimeRevoke; time += Clock.Delta)
-        {
-            var share = Scalars.Saturate(Clock.Delta / Math.Max(TimeRevoke - time, Clock.Delta));
-            foreach (var (_, dart) in darts.Out)
-            {
-                dart.Position = Vector2.Lerp(dart.Position, Position, share);
-            }
-
-            yield return Wait.Tick;
-        }
+        yield return Wait.For(darts.CallHome(() => Position, TimeRevoke));
     }
 
     private void Throw(float time)

@@ -29,6 +29,21 @@ public sealed class B06Darts
         return dart;
     }
 
+    /// <summary>Brings the darts still out home over <paramref name="seconds"/>, each closing its share of the way every tick.</summary>
+    public IEnumerator<Wait> CallHome(Func<Vector2> home, float seconds)
+    {
+        for (var time = 0f; time < seconds; time += Clock.Delta)
+        {
+            var share = Scalars.Saturate(Clock.Delta / Math.Max(seconds - time, Clock.Delta));
+            foreach (var (_, dart) in Out)
+            {
+                dart.Position = Vector2.Lerp(dart.Position, home(), share);
+            }
+
+            yield return Wait.Tick;
+        }
+    }
+
     public void HandBack()
     {
         foreach (var (_, dart) in Out.ToArray())

@@ -4,7 +4,6 @@ namespace Starwake.Game.Screens.Home;
 public sealed class ConquerorPanel : PanelFrame
 {
     private const float LaunchSeconds = 0.7f;
-    private const int EndlessZoneIndex = 5;
 
     private readonly ZoneShowcase showcase = new();
     private readonly Label zoneName = Title();
@@ -125,7 +124,7 @@ public sealed class ConquerorPanel : PanelFrame
     /// <summary>The endless mode opens with the sixth zone.</summary>
     public void OpenInfinityPanel()
     {
-        if (Campaign.UnlockZone < EndlessZoneIndex)
+        if (!Campaign.IsEndlessOpen)
         {
             Toast.Show("Unlock at zone 6!", PlayInfinityButton);
             return;
@@ -179,7 +178,7 @@ public sealed class ConquerorPanel : PanelFrame
 
     private void ShowEndlessLock()
     {
-        var locked = Campaign.UnlockZone < EndlessZoneIndex;
+        var locked = !Campaign.IsEndlessOpen;
         endlessLock.SetActive(locked);
         PlayInfinityButton.SetMaterial(!locked);
     }

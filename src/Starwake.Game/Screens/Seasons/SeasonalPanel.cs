@@ -6,7 +6,6 @@ namespace Starwake.Game.Screens.Seasons;
 /// </summary>
 public abstract class SeasonalPanel : PanelFrame
 {
-    private readonly Label playText = new("", 64, Font.Heading);
     private readonly Label candyText = Figure();
     private readonly Label endsText = Figure().Tinted(Palette.Quiet);
     private TextButton playButton = null!;

@@ -58,7 +58,7 @@ public sealed class SaveMutationTests
             skill.Claim(12);
         }
 
-        game.EquipSkill(GameResources.SkillSystemData.AllSkills[1].Name, rank: 2);
+        game.EquipSkill("Gun Line", rank: 2);
         var tree = GameResources.AbilityData;
         for (var point = 0; point < 6; point++)
         {

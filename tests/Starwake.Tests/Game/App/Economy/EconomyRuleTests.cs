@@ -163,7 +163,7 @@ public class EconomyRuleTests
         Assert.Equal([10, 10, 10], [counts[9], counts[19], counts[29]]);
         Assert.Equal(counts.Sum(), skills.AllSkills.Sum(skill => skill.Amount));
 
-        var bomb = skills.AllSkills[3];
+        var bomb = SkillRig.Skill("Super Bomb");
         bomb.InitData();
         bomb.Claim(5);
         Assert.True(bomb.IsNew && bomb.CanUpgradable());

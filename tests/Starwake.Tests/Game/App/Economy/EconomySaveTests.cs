@@ -218,7 +218,7 @@ public class EconomySaveTests
         Assert.All(GameResources.Challenge.GetFullChallenge(), task => Assert.InRange(task.GetProgress(), 0, 1));
         Assert.Equal(GameResources.DailyLoginData.IsCompleted, GameResources.DailyLoginData.GetCurrentReward().Count == 0);
         Assert.NotEmpty(GameResources.BattlePass.GetDescription());
-        Assert.NotEmpty(GameResources.SkillSystemData.AllSkills[0].GetDescription(hasNext: true));
+        Assert.NotEmpty(SkillRig.Skill("Laser Scan").GetDescription(hasNext: true));
         Assert.NotEmpty(GameResources.AbilityData.Datas[0].GetNextvalue());
         var offer = GameResources.IapPack.SmartOffer;
         Assert.True(!offer.Active() || offer.GetOfferData()?.Gear is not null);

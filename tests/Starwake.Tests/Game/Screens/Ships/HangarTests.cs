@@ -112,12 +112,12 @@ public sealed class HangarTests : HomeTest
     {
         ReachZone(4);
         var skills = GameResources.SkillSystemData;
-        var skill = skills.AllSkills[2];
+        var skill = SkillRig.Skill("Bomb Salvo");
         skill.Claim(skills.GetPieceNeedToUpgrade(0) + 1);
         Game.OpenGear();
         Game.Click("Skills");
         var screen = Game.WaitFor<SkillsPopup>();
-        Game.Click(skills.AllSkills[0].Name);
+        Game.Click("Laser Scan");
         Assert.Equal(["Get pieces"], SkillActions());
 
         Game.Click(skill.Name);
@@ -137,7 +137,7 @@ public sealed class HangarTests : HomeTest
         Game.Click("Equip skill", within: screen);
         Assert.Equal(["Unequip skill", "Rank up"], SkillActions());
         Game.Restart();
-        Assert.Equal((skill.Id, 1), (GameResources.SkillSystemData.GetSkillSelectedId(), GameResources.SkillSystemData.AllSkills[2].Rank));
+        Assert.Equal((skill.Id, 1), (GameResources.SkillSystemData.GetSkillSelectedId(), SkillRig.Skill(skill.Name).Rank));
 
         List<string> SkillActions() => [.. Game.LiveButtons.Select(button => button.Node.Name)
             .Where(name => name is "Equip skill" or "Unequip skill" or "Rank up" or "Get pieces")];
@@ -149,7 +149,7 @@ public sealed class HangarTests : HomeTest
     public void ASkillShownOnOpeningLosesItsNewTagOnceItIsUsedThoughItsRowWasNeverTapped(string action)
     {
         ReachZone(4);
-        var skill = GameResources.SkillSystemData.AllSkills[2];
+        var skill = SkillRig.Skill("Bomb Salvo");
         skill.Claim(GameResources.SkillSystemData.GetPieceNeedToUpgrade(0));
         Game.OpenGear();
         Game.Click("Skills");
