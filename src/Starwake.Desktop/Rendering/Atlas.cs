@@ -60,7 +60,7 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         var span = store.PageSide * (quad.IsAdditive ? GlowSpan : SolidSpan);
         var natural = pixelsPerUnit / Screen.PixelsPerUnit;
         var wanted = sizes.For(sizes.Limit(scale, natural, span));
-        var region = wanted.Region ?? MakeDo(sizes, wanted, roomy: sizes.For(sizes.Limit(scale * RoomToGrow, natural, span)));
+        var region = wanted.Region ?? MakeDo(sizes, wanted, roomyScale: sizes.Limit(scale * RoomToGrow, natural, span));
         region?.LastUsedFrame = frame;
         return region;
     }
@@ -82,7 +82,7 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
 
     public void Dispose() => store?.Dispose();
 
-    private AtlasRegion? MakeDo(PictureSizes sizes, PictureSize wanted, PictureSize roomy)
+    private AtlasRegion? MakeDo(PictureSizes sizes, PictureSize wanted, float roomyScale)
     {
         if (!MakesDo || sizes.StandInFor(wanted) is not { } standIn)
         {
@@ -101,7 +101,7 @@ internal sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser) : IDis
         else if (standIn.Level < wanted.Level - 1)
         {
             // It has outgrown its stand-in, and is likely to grow on.
-            Order(roomy);
+            Order(sizes.For(roomyScale));
         }
 
         return standIn.Region;

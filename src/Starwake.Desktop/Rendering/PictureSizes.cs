@@ -6,7 +6,9 @@ internal sealed class PictureSizes
     private const int LongestSide = 2040;
     private const int ShortestSide = 8;
 
-    private readonly PictureSize[] sizes;
+    // Made when a frame first wants them: most pictures are only ever held at one or two levels.
+    private readonly PictureSize?[] sizes;
+    private readonly Picture picture;
     private readonly int lowest;
     private readonly int highest;
     private readonly float oversampling;
@@ -20,7 +22,8 @@ internal sealed class PictureSizes
         isGlyph = picture.Kind == PictureKind.Glyph;
         highest = Math.Min(isGlyph ? 17 : 4, (int)MathF.Floor(2 * MathF.Log2(LongestSide / side)));
         lowest = Math.Min(highest, (int)MathF.Floor(2 * MathF.Log2(ShortestSide / side)));
-        sizes = [.. Enumerable.Range(lowest, highest - lowest + 1).Select(level => new PictureSize(picture, level))];
+        sizes = new PictureSize?[highest - lowest + 1];
+        this.picture = picture;
 
         // Spare pixels keep small things crisp at fractional positions; on large ones they only cost memory.
         oversampling = isGlyph ? 1.3f : side < 400 ? 1.15f : 0.95f;
@@ -34,7 +37,8 @@ internal sealed class PictureSizes
     public PictureSize For(float scale)
     {
         var wanted = scale * oversampling;
-        return sizes[Math.Clamp(MathF.ILogB(wanted * wanted), lowest - 1, highest - 1) + 1 - lowest];
+        var index = Math.Clamp(MathF.ILogB(wanted * wanted), lowest - 1, highest - 1) + 1 - lowest;
+        return sizes[index] ??= new PictureSize(picture, lowest + index);
     }
 
     /// <summary>The nearest size that is held, the sharper of two.</summary>
@@ -43,14 +47,14 @@ internal sealed class PictureSizes
         var index = size.Level - lowest;
         for (var distance = 1; distance < sizes.Length; distance++)
         {
-            if (index + distance < sizes.Length && sizes[index + distance].Region is not null)
+            if (index + distance < sizes.Length && sizes[index + distance] is { Region: not null } sharper)
             {
-                return sizes[index + distance];
+                return sharper;
             }
 
-            if (index - distance >= 0 && sizes[index - distance].Region is not null)
+            if (index - distance >= 0 && sizes[index - distance] is { Region: not null } coarser)
             {
-                return sizes[index - distance];
+                return coarser;
             }
         }
 
@@ -73,10 +77,10 @@ internal sealed class PictureSize(Picture picture, int level)
     /// <summary>Over a third of the screen high by nature: seen once or twice in a frame, it is not worth its room on the page.</summary>
     public bool IsBackdrop => Rasteriser.SizeOf(picture).Y > Screen.Height / 3f;
 
-    /// <summary>Null while it is not on the GPU.</summary>
+    /// <summary>Null while it is not on the GPU. A region that has made way is let go, with its texture if it had one alone.</summary>
     public AtlasRegion? Region
     {
-        get => field is { IsGone: false } ? field : null;
+        get => field is { IsGone: false } ? field : field = null;
         set;
     }
 

@@ -8,6 +8,10 @@ public sealed class Preferences
 {
     public const string FileName = "Preferences.json";
 
+    // Bytes held before they go to the file, and characters of a value escaped at a time.
+    private const int WriteChunk = 4096;
+    private const int PieceLength = 256;
+
     private readonly string path;
     private readonly Dictionary<string, string> values;
     private bool changed;
@@ -70,13 +74,40 @@ public sealed class Preferences
 
         try
         {
-            SafeFile.Replace(path, JsonSerializer.Serialize(values));
+            SafeFile.Replace(path, WriteValues);
             changed = false;
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
             Log.Error($"The preferences could not be written: {exception.Message}");
         }
+    }
+
+    // Straight into the file, a piece of a value at a time. Written whole, the longest value would have the runtime's shared
+    // pool keep buffers six times its length for escaping, and the file would be built and copied as one text on every write.
+    private void WriteValues(Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream);
+        json.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            json.WritePropertyName(key);
+            var rest = value.AsSpan();
+            do
+            {
+                var piece = rest[..Math.Min(rest.Length, PieceLength)];
+                rest = rest[piece.Length..];
+                json.WriteStringValueSegment(piece, isFinalSegment: rest.IsEmpty);
+            }
+            while (!rest.IsEmpty);
+
+            if (json.BytesPending > WriteChunk)
+            {
+                json.Flush();
+            }
+        }
+
+        json.WriteEndObject();
     }
 
     private static Dictionary<string, string> Read(string path)

@@ -10,7 +10,11 @@ public static class SafeFile
     /// left as it was and the draft is taken away again.
     /// </summary>
     /// <param name="backupPath">Where to keep the file that is replaced, if anywhere.</param>
-    public static void Replace(string path, string text, string? backupPath = null)
+    public static void Replace(string path, string text, string? backupPath = null) =>
+        Replace(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), backupPath);
+
+    /// <summary>Swaps in what <paramref name="write"/> puts in the stream, as <see cref="Replace(string, string, string?)"/> does.</summary>
+    public static void Replace(string path, Action<Stream> write, string? backupPath = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".tmp";
@@ -20,7 +24,7 @@ public static class SafeFile
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
             {
                 drafted = true;
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
 

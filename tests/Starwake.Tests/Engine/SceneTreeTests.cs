@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Starwake.Tests.Engine;
 
 public sealed class SceneTreeTests : BareWorld
@@ -176,6 +178,28 @@ public sealed class SceneTreeTests : BareWorld
         Reboot();
         Assert.False(Preferences.Current.Has("volume"));
         Assert.Equal("{\"vol", File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void PreferencesAreWrittenAsJsonOfThemAllWhateverTheirLength()
+    {
+        // Longer than what the writer holds at a time, and with what JSON escapes.
+        var values = new Dictionary<string, string>
+        {
+            ["lp"] = "{\"cl\":49}",
+            ["git"] = string.Concat(Enumerable.Repeat("{\"i\":2001,\"ss\":[1,6]}+é\n", 600)),
+            ["ENC-zXI0+KI8=="] = "1XyE\\Ost<kd>",
+            ["name"] = new string('a', 255) + "\U0001F680 ok",
+        };
+        foreach (var (key, value) in values)
+        {
+            Preferences.Current.Set(key, value);
+        }
+
+        World.Quit();
+        Assert.Equal(JsonSerializer.Serialize(values), File.ReadAllText(Path.Combine(Folder, Preferences.FileName)));
+        Reboot();
+        Assert.All(values, entry => Assert.Equal(entry.Value, Preferences.Current.GetString(entry.Key)));
     }
 
     [Fact]

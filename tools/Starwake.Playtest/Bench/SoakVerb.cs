@@ -45,6 +45,7 @@ internal static class SoakVerb
         // Of every battle frame of every run, in memory that does not grow from run to run, as the heap is watched.
         var (drawCalls, frames) = (new Histogram(1, 1000), new Histogram(0.001, 100));
         var (heap, process, idle) = (new JsonArray(), new JsonArray(), new JsonArray());
+        var (gear, saveKb, preferencesKb) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (runFrames, runDrawCalls, played) = (new JsonArray(), new JsonArray(), new JsonArray());
         var (fullCollections, mostQuads) = (0, 0);
         var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
@@ -67,6 +68,9 @@ internal static class SoakVerb
             heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1));
             process.Add((int)(Environment.WorkingSet / Megabyte));
             idle.Add(PoolManager.Instance.IdleCount());
+            gear.Add(GameResources.GearInventory.GearItems.Count);
+            saveKb.Add(Kilobytes(game.SavePath));
+            preferencesKb.Add(Kilobytes(game.PreferencesPath));
             played.Add(mode == GameMode.Conqueror ? $"zone {zone + 1}" : mode.ToString());
             runFrames.Add(thisRunDrawCalls.Count == 0 ? 0 : Math.Round(thisRun.Percentile(99), 2));
             runDrawCalls.Add(thisRunDrawCalls.Count == 0 ? 0 : thisRunDrawCalls.Max());
@@ -85,6 +89,9 @@ internal static class SoakVerb
         report.Add("heapMbAfterEachRun", heap);
         report.Add("processMbAfterEachRun", process);
         report.Add("idleCopiesAfterEachRun", idle);
+        report.Add("gearAfterEachRun", gear);
+        report.Add("saveKbAfterEachRun", saveKb);
+        report.Add("preferencesKbAfterEachRun", preferencesKb);
         game.ReportErrorsTo(report);
         if (drawCalls.Largest > MostDrawCalls)
         {
@@ -123,6 +130,8 @@ internal static class SoakVerb
             // Disposed textures are only freed when a frame is presented.
             device.Present();
         }
+
+        static double Kilobytes(string path) => File.Exists(path) ? Math.Round(new FileInfo(path).Length / 1024.0, 1) : 0;
 
         static List<(GameMode Mode, int Zone)> Stops() =>
         [

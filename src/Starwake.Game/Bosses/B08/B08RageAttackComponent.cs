@@ -52,16 +52,7 @@ public sealed class B08RageAttackComponent : PhasedAttack<HealerRow>
         }
     }
 
-    /// <summary>No routine: it lasts until the last healer falls.</summary>
-    public override void Attacking()
-    {
-        Owner.CapitalHitbox.TurnOnInvulnerable(CharacterHitbox.UntilTurnedOff);
-        if (enemies.Count == 0)
-        {
-            EndAttack();
-        }
-    }
-
+    /// <summary>Faces down, and turns the ring, which the healers' lines and the ship's shots follow within the tick.</summary>
     public override void Updating()
     {
         Owner.EnemyMove.LookDirection(CorvelHelper.Down);
@@ -92,11 +83,15 @@ public sealed class B08RageAttackComponent : PhasedAttack<HealerRow>
         enemies.Clear();
     }
 
-    private void OnEnemyDead(MERageB08Base healer)
+    /// <summary>Cannot be hurt until the ship has shot the last healer down.</summary>
+    protected override IEnumerator<Wait> Fire()
     {
-        if (enemies.Remove(healer) && enemies.Count == 0)
+        Owner.CapitalHitbox.TurnOnInvulnerable(CharacterHitbox.UntilTurnedOff);
+        while (enemies.Count > 0)
         {
-            EndAttack();
+            yield return Wait.Tick;
         }
     }
+
+    private void OnEnemyDead(MERageB08Base healer) => enemies.Remove(healer);
 }

@@ -26,7 +26,8 @@ public sealed class B15RageAttackComponent : PhasedAttack<WallShare>
         walls.Clear();
     }
 
-    public override void Attacking()
+    /// <summary>Raises the wall at the height of the phase's row, sets it sweeping, and is over two seconds from its start.</summary>
+    protected override IEnumerator<Wait> Fire()
     {
         var boss = (BossBase)Owner;
         var wall = WallShield.Spawn(GameLoader.Current.Node, new Vector2(WallX, 0));
@@ -36,6 +37,8 @@ public sealed class B15RageAttackComponent : PhasedAttack<WallShare>
             boss.CurrentPhaseIndex - 1);
         walls.RemoveAll(static handle => handle.Target is null);
         walls.Add(wall);
-        Scope.After(RageTime, EndAttack);
+
+        // Its time counts the tick that it starts in.
+        yield return Wait.Seconds(RageTime - Clock.Delta);
     }
 }

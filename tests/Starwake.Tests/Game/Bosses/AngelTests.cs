@@ -83,6 +83,26 @@ public sealed class AngelTests : IDisposable
         game.RunUntil(() => Waves.CurrentWaveIndex == wave + 1, withinSeconds: 4);
     }
 
+    [Fact]
+    public void ANewModsBannerMakesWayForTheGuardianAndIsAnnouncedInFullOnceItHasGone()
+    {
+        ReachSupportWave();
+        var banner = CombatPanel.Current.ShowModInfo;
+        var mod = GameResources.ModGenerator.AllMods.First(mod => mod.ModId is < 1001 or > 1004);
+        banner.ShowNewModInfo(mod);
+        game.Run(0.5f);
+        Assert.Contains(mod.NameMod, game.Texts(banner));
+
+        var offer = game.WaitFor<AngleOfferPopup>();
+        Assert.False(banner.IsAnnouncing);
+        Assert.DoesNotContain(mod.NameMod, game.Texts(banner));
+        game.Run(0.6f);
+        game.Click(offer.ModItem1);
+        game.Run(1);
+        Assert.True(banner.IsAnnouncing);
+        Assert.Contains(mod.NameMod, game.Texts(banner));
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1.5f)]
