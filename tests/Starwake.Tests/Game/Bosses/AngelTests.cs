@@ -1,5 +1,6 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Modes.Campaign;
+using Starwake.Tests.Game.UI.Combat;
 
 namespace Starwake.Tests.Game.Bosses;
 
@@ -87,20 +88,12 @@ public sealed class AngelTests : IDisposable
     public void ANewModsBannerMakesWayForTheGuardianAndIsAnnouncedInFullOnceItHasGone()
     {
         ReachSupportWave();
-        var banner = CombatPanel.Current.ShowModInfo;
-        var mod = GameResources.ModGenerator.AllMods.First(mod => mod.ModId is < 1001 or > 1004);
-        banner.ShowNewModInfo(mod);
-        game.Run(0.5f);
-        Assert.Contains(mod.NameMod, game.Texts(banner));
-
+        var announced = AnnouncedMod.Show(game, seconds: 0.5f);
         var offer = game.WaitFor<AngleOfferPopup>();
-        Assert.False(banner.IsAnnouncing);
-        Assert.DoesNotContain(mod.NameMod, game.Texts(banner));
+        announced.AssertWithdrawn();
         game.Run(0.6f);
         game.Click(offer.ModItem1);
-        game.Run(1);
-        Assert.True(banner.IsAnnouncing);
-        Assert.Contains(mod.NameMod, game.Texts(banner));
+        announced.AssertAnnouncedAgain();
     }
 
     [Theory]
