@@ -86,6 +86,14 @@ internal static class DailyScenes
         if (!GameResources.RookieLoginData.IsCompleted)
         {
             Open(game, "Newcomer", sheet, "newcomer week");
+            if (GameResources.RookieLoginData.Claimable)
+            {
+                game.Click("CLAIM");
+                game.DismissRewards();
+                game.Run(0.5f);
+                sheet.Add("newcomer gift taken");
+            }
+
             game.PressBack();
         }
 

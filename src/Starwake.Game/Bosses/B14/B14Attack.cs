@@ -85,30 +85,22 @@ public sealed class B14Attack : BossAttack
 /// <summary>A skill that only times itself: its pattern is started and put away by <see cref="B14Attack"/>.</summary>
 public sealed class B14SkillAttackComponent(float seconds) : AttackComponent
 {
-    private Tween? timer;
-
+    /// <summary>Its time runs from the moment that it is chosen.</summary>
     public override void StartAttack()
     {
         base.StartAttack();
-        timer?.Kill();
-        timer = Delay.Call(seconds, EndAttack, Node);
+        Scope.Cancel();
+        Scope.Run(FireAndEnd());
     }
 
+    /// <summary>The round reaches its attack state meanwhile: the time runs on as it is.</summary>
     public override void Attacking()
     {
     }
 
-    // A stopped skill's timer would otherwise end a later skill early.
-    public override void StopAttack()
+    /// <summary>Its seconds, on the clock of the wall, so they run through a pause too, and count the tick it is chosen in.</summary>
+    protected override IEnumerator<Wait> Fire()
     {
-        base.StopAttack();
-        timer?.Kill();
-        timer = null;
-    }
-
-    public override void EndAttack()
-    {
-        timer = null;
-        base.EndAttack();
+        yield return Wait.RealSeconds(seconds - Clock.RealDelta);
     }
 }

@@ -51,6 +51,8 @@ public sealed class AngleOfferPopup : GlissaFrame
 
     protected override void OnShow(Action? onCompleted, bool instant)
     {
+        // The guardian stands across the top of the screen: a new mod's banner there waits for it to leave.
+        CombatPanel.Current.ShowModInfo.Withdraw();
         base.OnShow(onCompleted, instant);
         GeneralMods();
         SetupShow();

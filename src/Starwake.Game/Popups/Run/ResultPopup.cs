@@ -8,6 +8,9 @@ public sealed class ResultPopup : ResultPopupBase
     /// <summary>An endless run earns this share of a campaign win for each wave it reached.</summary>
     private const float EndlessRatePerWave = 0.125f;
 
+    /// <summary>What a player who has just lost a zone can do about it.</summary>
+    public const string NextStepText = "Upgrade your gear and abilities at home, then try again.";
+
     private readonly Label reached = Heading();
     private InfinityController? endless;
 
@@ -37,6 +40,9 @@ public sealed class ResultPopup : ResultPopupBase
         GameResources.LevelProgress.AddExp(rate);
     }
 
+    // A trial ship is lent, and its loss asks nothing of the account.
+    private static Element? NextStep => GameManager.Instance.IsTrial ? null : Column(Hint(NextStepText).Wide(860), Layered().Tall(56)).Gap(0);
+
     protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
 
     private static IWidget BuildEndlessHeader(InfinityController run)
@@ -58,6 +64,6 @@ public sealed class ResultPopup : ResultPopupBase
             : ("DEFEAT", "icons/skull", Palette.Bad, Palette.Bad);
         var crest = Layered(IsWin ? Sunburst(light, 1100) : null, Halo(light, 1000, 620))
             .WithEmbers(color, new Vector2(800, 400)).Containing(Icon(emblem, 260));
-        return Column(crest, Headline(word).Tinted(color), Banner(reached).Wide(700)).Gap(12);
+        return Column(crest, Headline(word).Tinted(color), Banner(reached).Wide(700), IsWin ? null : NextStep).Gap(12);
     }
 }

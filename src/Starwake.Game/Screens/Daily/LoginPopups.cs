@@ -116,6 +116,7 @@ public sealed class RookieLoginLayout : BasePopup
     private RookieLoginItem itemSpecial = null!;
     private TextButton claimButton = null!;
     private TextButton claimX2Button = null!;
+    private Element nextGift = null!;
 
     public override bool HasTriggerSpecial => true;
 
@@ -131,6 +132,7 @@ public sealed class RookieLoginLayout : BasePopup
     {
         claimButton.SetState(Data.Claimable);
         claimX2Button.SetState(Data.Claimable);
+        nextGift.SetActive(!Data.Claimable && !Data.IsCompleted);
         days.Show(Data.Days.Take(RookieLoginData.Count - 1));
         itemSpecial.Show(Data.Days[^1]);
     }
@@ -143,6 +145,7 @@ public sealed class RookieLoginLayout : BasePopup
             Hint("A gift for each of your first seven days."),
             days.Element,
             itemSpecial,
+            nextGift = Row(Icon("icons/clock", 48), NextGiftCountdown()).Gap(12),
             Row(
                 claimButton = Button("CLAIM", () => OnClaim(multi: 1)),
                 claimX2Button = Button("CLAIM x2", () => OnClaim(multi: 2)).Primary()).Gap(32));
@@ -154,6 +157,12 @@ public sealed class RookieLoginLayout : BasePopup
         OnClose(HomeNotices.Refresh);
         UpdateUI();
     }
+
+    // Once today's gift is taken, the time to the next one; when it opens, the popup turns to it.
+    private CountdownLabel NextGiftCountdown() => new(Figure(), () => Data.NextClaimOpens - Clock.Now, UpdateUI)
+    {
+        Format = static time => "Next gift in " + time.AsDaysOrClock(),
+    };
 
     // Both claims show and grant the same way: the popup draws any random items, times the multiplier.
     private void OnClaim(int multi)

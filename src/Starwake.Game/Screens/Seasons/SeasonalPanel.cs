@@ -107,8 +107,7 @@ public abstract class SeasonalPanel : PanelFrame
     private void PlayEffectOnClaimMission(SeasonalMissionItem row) => effects.Fly(row.RewardAmountText, exchangeButton);
 
     // "Ends in 3d 04h" while days are left, then the clock.
-    internal static string EndsIn(TimeSpan left) =>
-        left.TotalDays >= 1 ? $"Ends in {(int)left.TotalDays}d {left.Hours:D2}h" : $"Ends in {left.AsClock(alwaysHours: true)}";
+    internal static string EndsIn(TimeSpan left) => "Ends in " + left.AsDaysOrClock();
 
     private static Sprite Item(int itemId) => GameResources.ItemDatabase.Find(itemId)?.Icon ?? "icons/gift";
 }

@@ -18,6 +18,9 @@ public sealed class ShipEvolutionPopup : PopupFrame
     private const int SpecialRows = 5;
     private const float ShipSize = 440;
 
+    /// <summary>How far the ship's thrust shows below its picture: the name stands under it.</summary>
+    private const float FlameRoom = 150;
+
     private readonly Image oldIcon = new("ships/ship-1-0");
     private readonly Image icon = new("ships/ship-1-1");
     private readonly Label shipName = Title();
@@ -62,7 +65,7 @@ public sealed class ShipEvolutionPopup : PopupFrame
             .Sized(ShipSize).CenteredAt(Anchor.Center, 0, 0).Hidden();
         tranferEffectGo.AddSparkle(Palette.Accent, 5);
         topTrans = Column(Layered(Halo(Palette.Gold, 820, 700), new FlyingShip(icon, ShipSize).Element).Sized(ShipSize), shipName)
-            .Gap(10);
+            .Gap(FlameRoom);
         statsTrans = Well(Caption("Specials").Tinted(Palette.Quiet), rows).Gap(8).Wide(960);
         tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
         var root = Curtain(Title("EVOLUTION!").Tinted(Palette.Gold), topTrans, statsTrans, tabtoHideGO);

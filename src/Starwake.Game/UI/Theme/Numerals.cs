@@ -58,6 +58,11 @@ public static class Numerals
         return true;
     }
 
+    /// <summary>3d 04h while a whole day or more is left, then 04:59:59.</summary>
+    public static string AsDaysOrClock(this TimeSpan time) => time.TotalDays >= 1
+        ? FormattableString.Invariant($"{(int)time.TotalDays}d {time.Hours:D2}h")
+        : time.AsClock(alwaysHours: true);
+
     /// <summary>04:59, 27:04:59</summary>
     public static string AsClock(this TimeSpan time, bool alwaysHours = false)
     {

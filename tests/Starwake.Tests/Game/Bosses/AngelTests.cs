@@ -1,5 +1,6 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Modes.Campaign;
+using Starwake.Tests.Game.UI.Combat;
 
 namespace Starwake.Tests.Game.Bosses;
 
@@ -81,6 +82,18 @@ public sealed class AngelTests : IDisposable
         Assert.Equal(GameState.Pause, GameManager.Instance.GameState);
         game.Click(game.WaitFor<AngleOfferPopup>().ModItem1);
         game.RunUntil(() => Waves.CurrentWaveIndex == wave + 1, withinSeconds: 4);
+    }
+
+    [Fact]
+    public void ANewModsBannerMakesWayForTheGuardianAndIsAnnouncedInFullOnceItHasGone()
+    {
+        ReachSupportWave();
+        var announced = AnnouncedMod.Show(game, seconds: 0.5f);
+        var offer = game.WaitFor<AngleOfferPopup>();
+        announced.AssertWithdrawn();
+        game.Run(0.6f);
+        game.Click(offer.ModItem1);
+        announced.AssertAnnouncedAgain();
     }
 
     [Theory]

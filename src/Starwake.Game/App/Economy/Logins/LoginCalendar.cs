@@ -24,16 +24,23 @@ public abstract class LoginCalendar : ISaveLoadable
 
     public bool OnceOfDay => dayTrigger != DayStamp.Today.Day;
 
+    /// <summary>The local midnight after the last claim, when the next day can be taken.</summary>
+    public DateTime NextClaimOpens => new DateTime(lastClaim.Year, 1, 1).AddDays(lastClaim.Day);
+
     public abstract bool CanUnlock { get; }
 
-    private protected abstract bool MayOpenByItself { get; }
+    /// <summary>Whatever else the popup waits for before it opens by itself.</summary>
+    private protected virtual bool MayOpenByItself => true;
 
     private protected abstract string LegacyCompleteKey { get; }
 
-    /// <summary>Whether the popup opens by itself now; true at most once a day.</summary>
+    /// <summary>
+    /// Whether the popup opens by itself now: at most once a day, and only with a day to claim. A clock set back before the
+    /// last claim offers nothing, and leaves the day's showing for when it moves on again.
+    /// </summary>
     public bool CanSpecialTrigger()
     {
-        if (!OnceOfDay || !CanUnlock || !MayOpenByItself)
+        if (!OnceOfDay || !CanUnlock || !MayOpenByItself || !Claimable)
         {
             return false;
         }
@@ -100,8 +107,6 @@ public sealed class RookieLoginData : LoginCalendar
     public const int Count = 7;
 
     public override bool CanUnlock => GameResources.TutorialSytemData.FinishTutorialPlayGame;
-
-    private protected override bool MayOpenByItself => !IsCompleted;
 
     private protected override string LegacyCompleteKey => "isComplete";
 

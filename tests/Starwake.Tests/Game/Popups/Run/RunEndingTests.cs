@@ -237,6 +237,28 @@ public sealed class RunEndingTests : RunPopupTest
         Assert.Superset(new HashSet<string> { "VICTORY", "Zone 1 - 1", (Collected + Bonus).Plain() }, Game.Texts(result).ToHashSet());
     }
 
+    [Theory]
+    [InlineData("lost", true)]
+    [InlineData("won", false)]
+    [InlineData("a trial lost", false)]
+    public void OnlyALostZoneSaysWhatToDoNext(string outcome, bool advises)
+    {
+        GameResources.Ship.SetTrial(outcome == "a trial lost", 2, false);
+        Launch();
+        if (outcome == "won")
+        {
+            Run.Win();
+        }
+        else
+        {
+            Run.Lose(forceLose: true);
+        }
+
+        var result = Game.WaitFor<ResultPopup>();
+        Game.Run(1);
+        Assert.Equal(advises, Game.Texts(result).Contains(ResultPopup.NextStepText));
+    }
+
     [Fact]
     public void ATrialEarnsNoExperience()
     {

@@ -1,5 +1,6 @@
 using Starwake.Game.Modes.Actions;
 using Starwake.Game.Modes.Campaign;
+using Starwake.Tests.Game.UI.Combat;
 
 namespace Starwake.Tests.Game.Popups.Visitors;
 
@@ -247,19 +248,11 @@ public sealed class VisitorTests : IDisposable
     public void ANewModsBannerMakesWayForAVisitorAndIsAnnouncedInFullOnceItHasGone()
     {
         Ship0();
-        var banner = CombatPanel.Current.ShowModInfo;
-        var mod = GameResources.ModGenerator.AllMods.First(mod => mod.ModId is < 1001 or > 1004);
-        banner.ShowNewModInfo(mod);
-        game.Run(1);
-        Assert.Contains(mod.NameMod, game.Texts(banner));
-
+        var announced = AnnouncedMod.Show(game, seconds: 1);
         var visitor = Call<SpaceMerchantOffer>().Popup;
-        Assert.False(banner.IsAnnouncing);
-        Assert.DoesNotContain(mod.NameMod, game.Texts(banner));
+        announced.AssertWithdrawn();
         Leave(visitor);
-        game.Run(1);
-        Assert.True(banner.IsAnnouncing);
-        Assert.Contains(mod.NameMod, game.Texts(banner));
+        announced.AssertAnnouncedAgain();
     }
 
     [Fact]

@@ -69,6 +69,47 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void TheNewcomerGiftsOpenByThemselvesOnlyWithAGiftToClaimWhereverTheClockIsSet()
+    {
+        game.DismissPopups();
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        game.DismissPopups();
+
+        // Set back before the claim, the clock offers nothing, and the popup says when the next gift truly opens.
+        game.ComeBackAfter(days: -2);
+        Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
+        game.Click("Newcomer");
+        Assert.Contains("Next gift in 2d 11h", game.Texts());
+        game.PressBack();
+
+        // The day after the claim still opens with its gift.
+        game.ComeBackAfter(days: 1);
+        Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
+        game.ComeBackAfter(days: 2);
+        Assert.Contains(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        Assert.Equal(2, GameResources.RookieLoginData.CurrentDay);
+    }
+
+    [Fact]
+    public void ATakenNewcomerGiftCountsDownToTheNextAndTheNextOpensAtMidnight()
+    {
+        game.DismissPopups();
+        game.Click("Newcomer");
+        game.Click("CLAIM");
+        game.DismissRewards();
+        Assert.Contains(game.Texts(), text => text.StartsWith("Next gift in 11:59:", StringComparison.Ordinal));
+
+        game.Calendar.Advance(TimeSpan.FromHours(12));
+        game.Run(0.5f);
+        Assert.DoesNotContain(game.Texts(), text => text.StartsWith("Next gift in", StringComparison.Ordinal));
+        game.Click("CLAIM");
+        Assert.Equal(2, GameResources.RookieLoginData.CurrentDay);
+    }
+
+    [Fact]
     public void TheIdleHoldPaysWhatItEarnedWhileThePopupStoodOpen()
     {
         var chips = Held(ItemId.Chip);
@@ -276,6 +317,21 @@ public sealed class DailyFeatureTests : IDisposable
         }
 
         return save.ToJsonString();
+    }
+
+    // Closes each popup of the home screen's queue in turn, and names them.
+    private List<Type> PopupsThatOpenByThemselves()
+    {
+        var opened = new List<Type>();
+        game.Run(0.5f);
+        while (PopupHUD.Instance.FrameOnTop is { } popup && opened.Count < 20)
+        {
+            opened.Add(popup.GetType());
+            game.PressBack();
+            game.Run(0.5f);
+        }
+
+        return opened;
     }
 
     private (int Id, int Amount)[] ShownRewards() =>
