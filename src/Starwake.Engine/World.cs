@@ -151,6 +151,16 @@ public sealed class World : IDisposable
         Preferences.Write();
     }
 
+    /// <summary>
+    /// Gives back the room that the busiest moment so far made in the physics and the tweens, for when a busy field has been
+    /// cleared. Kept, it would hold its memory until the app closes.
+    /// </summary>
+    public void TrimExcess()
+    {
+        Physics.TrimExcess();
+        Tweens.TrimExcess();
+    }
+
     /// <summary>Drops the app without running any hook, as the end of the process would. Call <see cref="Quit"/> first.</summary>
     public void Dispose()
     {

@@ -43,6 +43,23 @@ public sealed class PhysicsSpace
 
     public bool Meets(int layer, int other) => meetings.Contains((layer, other)) || meetings.Contains((other, layer));
 
+    /// <summary>Gives back the room that the busiest moment so far needed, for when the field has been cleared.</summary>
+    public void TrimExcess()
+    {
+        foreach (var layer in layers)
+        {
+            layer.TrimExcess();
+        }
+
+        spareContacts.Clear();
+        spareContacts.TrimExcess();
+        bodies.TrimExcess();
+        newcomers.TrimExcess();
+        contacts.TrimExcess();
+        reports.TrimExcess();
+        found.TrimExcess();
+    }
+
     /// <summary>The live triggers of a layer, in no particular order.</summary>
     public ReadOnlySpan<Trigger> TriggersOn(int layer) => CollectionsMarshal.AsSpan(layers[layer].Triggers);
 

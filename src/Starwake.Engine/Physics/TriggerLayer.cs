@@ -71,6 +71,23 @@ internal sealed class TriggerLayer
         listings[end] = default;
     }
 
+    /// <summary>Gives back the room that more triggers than there are now once needed.</summary>
+    public void TrimExcess()
+    {
+        Triggers.TrimExcess();
+        var room = Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)Triggers.Count));
+        if (listings.Length > room)
+        {
+            Array.Resize(ref listings, room);
+        }
+
+        var captured = (Triggers.Count + Vector<float>.Count) * 2;
+        if (left.Length > captured)
+        {
+            (Shapes, left, right, bottom, top) = (Shapes[..captured], left[..captured], right[..captured], bottom[..captured], top[..captured]);
+        }
+    }
+
     public void Reshape(Trigger trigger) => listings[trigger.ListedIndex].Outline = trigger.Outline;
 
     /// <summary>The trigger sweeps from where it stands now.</summary>

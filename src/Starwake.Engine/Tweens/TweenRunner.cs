@@ -10,6 +10,12 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
+    public void TrimExcess()
+    {
+        tweens.TrimExcess();
+        dying.TrimExcess();
+    }
+
     public void Step(TimeState time)
     {
         for (int i = 0, count = tweens.Count; i < count; i++)

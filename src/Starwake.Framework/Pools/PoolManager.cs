@@ -127,6 +127,8 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
             {
                 copy.Node.Destroy();
             }
+
+            pool.TrimExcess();
         }
     }
 

@@ -11,8 +11,7 @@ public sealed class CapitalInterruptionTests : BattleTest
 
     public CapitalInterruptionTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
     }
 
     public static TheoryData<string> Kinds => [.. Duels.Kinds.Select(kind => kind.Name)];

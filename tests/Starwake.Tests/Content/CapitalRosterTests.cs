@@ -10,8 +10,7 @@ public sealed class CapitalRosterTests : BattleTest
 
     public CapitalRosterTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
     }
 
     public static TheoryData<string> Kinds => [.. Duels.Kinds.Select(kind => kind.Name)];

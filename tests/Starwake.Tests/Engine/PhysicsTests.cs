@@ -27,6 +27,26 @@ public sealed class PhysicsTests : BareWorld
     }
 
     [Fact]
+    public void AFieldThatGaveBackTheRoomOfABusyMomentGoesOnAsBefore()
+    {
+        var crowd = Enumerable.Range(0, 300)
+            .Select(index => Place($"crowd {index}", Targets, new CircleTrigger(0.1f), new Vector2(index, 40)).Node)
+            .ToList();
+        var shot = Place("shot", Shots, new CircleTrigger(1), Vector2.Zero);
+        Place("target", Targets, new BoxTrigger(2, 2), new Vector2(1.5f, 0));
+        Tick();
+        crowd.ForEach(node => node.DestroyNow());
+        World.TrimExcess();
+        Tick();
+        shot.Position = new Vector2(0, 50);
+        Tick();
+        Place("late", Targets, new CircleTrigger(1), new Vector2(0, 50.5f));
+        Tick();
+
+        Assert.Equal("shot.began target.began shot.held target.held shot.ended target.ended shot.began late.began", Contacts);
+    }
+
+    [Fact]
     public void AChildsContactIsNotItsParents()
     {
         var parent = Scene.Add("parent");

@@ -58,8 +58,7 @@ internal static class InterruptVerb
         {
             var run = game.StartProvingGround(rewards: true);
             var ship = game.QuietShip();
-            ship.ShipHitbox.InvulnerableCheat = true;
-            ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+            ship.MakeOnlooker();
             var attacks = Interruptions.AttackCount(name);
             for (var attack = 0; attack < attacks; attack++)
             {

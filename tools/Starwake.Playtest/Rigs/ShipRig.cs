@@ -19,6 +19,13 @@ public static class ShipRig
         return GameLoader.Current.Ship!;
     }
 
+    /// <summary>Makes the ship an onlooker that changes nothing in a fight: nothing hurts it, and its shots deal no damage.</summary>
+    public static void MakeOnlooker(this ShipBase ship)
+    {
+        ship.ShipHitbox.InvulnerableCheat = true;
+        ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+    }
+
     /// <summary>Takes mods as if each had been offered and picked.</summary>
     public static void Take(this ShipBase ship, params int[] modIds)
     {

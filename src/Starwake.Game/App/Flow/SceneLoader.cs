@@ -21,7 +21,7 @@ public static class SceneLoader
     public static void LoadHomeScene(Action? onFadeIn = null, Action? onFadeOut = null) => LoadSceneAsyn(
         SceneDefined.Index.Home,
         onFadeIn + LeaveRun,
-        onFadeOut + (() => EventDispatcher.Instance.Dispatch(EventKey.OnLoadHomeScene)));
+        onFadeOut + World.Current.TrimExcess + (() => EventDispatcher.Instance.Dispatch(EventKey.OnLoadHomeScene)));
 
     /// <summary>Saves, then opens a run.</summary>
     public static void LoadGamePlayScene(Action? onFadeIn = null)

@@ -9,38 +9,30 @@ public sealed record SummonRow(float DamagePercent, float HpPercent, float Durat
 /// </summary>
 public abstract class B08SummonAttack : PhasedAttack<SummonRow>
 {
-    private int enemyInited;
-    private bool isEnded;
+    // Minions sent out in this use that have not yet reported back.
+    private int working;
 
     public int NumberPreload { get; init; } = 2;
 
     public override void StartAttack()
     {
         base.StartAttack();
-        isEnded = false;
-        enemyInited = 0;
+        working = 0;
     }
-
-    public override void Attacking() => Summon(AttackData);
 
     public override void Updating() => AimTarget();
 
-    public override void EndAttack()
+    protected abstract void Summon(SummonRow row);
+
+    /// <summary>Summons its minions, and lasts until the last of them has reported back.</summary>
+    protected override IEnumerator<Wait> Fire()
     {
-        if (!isEnded)
+        Summon(AttackData);
+        while (working > 0)
         {
-            isEnded = true;
-            base.EndAttack();
+            yield return Wait.Tick;
         }
     }
-
-    public override void StopAttack()
-    {
-        isEnded = true;
-        base.StopAttack();
-    }
-
-    protected abstract void Summon(SummonRow row);
 
     /// <summary>Takes one from its pool with its share of the boss's numbers; the caller sets it up and sends it.</summary>
     protected T? Take<T>(Template<T> template, Vector2 at) where T : B08Minion
@@ -54,26 +46,11 @@ public abstract class B08SummonAttack : PhasedAttack<SummonRow>
     protected void Send(B08Minion minion)
     {
         minion.Initialize();
-        minion.AddOnEndBossAttack(EnemyComplete);
-        enemyInited++;
+        minion.AddOnEndBossAttack(Reported);
+        working++;
     }
 
-    // A summoning that the run blocked has no one to wait for.
-    protected void EndIfAlone()
-    {
-        if (enemyInited == 0)
-        {
-            EndAttack();
-        }
-    }
-
-    private void EnemyComplete(B08Minion minion)
-    {
-        if (--enemyInited <= 0)
-        {
-            EndAttack();
-        }
-    }
+    private void Reported(B08Minion minion) => working--;
 }
 
 /// <summary>Skill 1: one minion that sweeps across the top of the field inside its growing circle.</summary>
@@ -92,8 +69,6 @@ public sealed class B08Skill1AttackComponent : B08SummonAttack
         {
             Send(sweeper);
         }
-
-        EndIfAlone();
     }
 }
 
@@ -133,7 +108,5 @@ public sealed class B08PairAttack : B08SummonAttack
 
             Send(minion);
         }
-
-        EndIfAlone();
     }
 }

@@ -23,6 +23,9 @@ public sealed class B10LightningLine : Component
     /// <summary>Units a second that each end moves.</summary>
     public required float SpeedMove { get; init; }
 
+    /// <summary>Shown, and not yet drawing its ends back.</summary>
+    public bool IsOut => heading > 0;
+
     /// <summary>Stands upright at a point, with both ends at its middle, and hurts with a tenth of the attack value.</summary>
     public void Show(Vector2 at, int atk, ObjectBase causer)
     {

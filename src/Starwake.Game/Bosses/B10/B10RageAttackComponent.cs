@@ -9,8 +9,6 @@ public sealed class B10RageAttackComponent : PhasedAttack<Volley>
     private static readonly Vector2 LeftLine = new(0.1f, 0.5f);
     private static readonly Vector2 RightLine = new(0.9f, 0.5f);
 
-    private bool canAim;
-
     public required Node FirePoint { get; init; }
 
     public required float DelayAttack { get; init; }
@@ -29,9 +27,10 @@ public sealed class B10RageAttackComponent : PhasedAttack<Volley>
 
     public override void Initialize() => HideLines();
 
+    /// <summary>It turns to the ship while its lines are out, and its stream follows the turn within the tick.</summary>
     public override void Updating()
     {
-        if (canAim)
+        if (Lines[0].IsOut)
         {
             AimTarget();
         }
@@ -44,7 +43,6 @@ public sealed class B10RageAttackComponent : PhasedAttack<Volley>
         var atk = Owner.EnemyStat.Atk.Value;
         Lines[0].Show(BorderHelper.GetWorldPointInsideArea(LeftLine), atk, Owner);
         Lines[1].Show(BorderHelper.GetWorldPointInsideArea(RightLine), atk, Owner);
-        canAim = true;
         Scope.Play(Charge);
         yield return Wait.Seconds(DelayAttack);
         var row = AttackData;
@@ -66,13 +64,8 @@ public sealed class B10RageAttackComponent : PhasedAttack<Volley>
         }
 
         Array.ForEach(Lines, static line => line.StartMoveIn());
-        canAim = false;
         yield return Wait.Seconds(DelayAfterAttack);
     }
 
-    private void HideLines()
-    {
-        canAim = false;
-        Array.ForEach(Lines, static line => line.Hide());
-    }
+    private void HideLines() => Array.ForEach(Lines, static line => line.Hide());
 }

@@ -17,8 +17,7 @@ public sealed class BossTests : BattleTest
 {
     public BossTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
     }
 
     [Theory]

@@ -10,8 +10,7 @@ public sealed class SummonerTests : BattleTest
 
     public SummonerTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
         boss = (B08Base)Duels.Enter("B08");
         Game.RunUntil(() => boss.Guards.All(static guard => guard.CanMove));
     }

@@ -7,8 +7,7 @@ public sealed class BodiesParentTests : BattleTest
 {
     public BodiesParentTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
     }
 
     [Fact]

@@ -10,8 +10,7 @@ public sealed class MinibossTests : BattleTest
 {
     public MinibossTests()
     {
-        Ship.ShipHitbox.InvulnerableCheat = true;
-        Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        Ship.MakeOnlooker();
     }
 
     private List<EnemyBase> Escort => [.. Loader.Enemies.Where(enemy => enemy is not MinibossBase)];

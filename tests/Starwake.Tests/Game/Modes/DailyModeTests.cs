@@ -187,8 +187,7 @@ public sealed class DailyModeTests : IDisposable
         var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;
         game.RunUntil(() => run.Spawner is not null);
         var loader = GameManager.Instance.GameLoader;
-        loader.Ship!.ShipHitbox.InvulnerableCheat = true;
-        loader.Ship.ShipStat.Atk.SetBaseValue(0, reset: true);
+        loader.Ship!.MakeOnlooker();
         var quotas = run.InfoData.EnemyNeed;
         for (var turn = 1; turn <= 4; turn++)
         {
