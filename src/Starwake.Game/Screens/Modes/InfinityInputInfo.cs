@@ -16,7 +16,7 @@ public sealed class InfinityInputInfo : Widget
     public InfinityInputInfo()
         : base(Layered().Hidden())
     {
-        closeButton = CrossButton(OnClose);
+        closeButton = CrossButton(OnCloseButton);
         Element.Append(
             Backdrop(),
             Card(
@@ -32,6 +32,9 @@ public sealed class InfinityInputInfo : Widget
     public TextInput InputField => inputField;
 
     public bool IsShown => Element.IsSwitchedOn;
+
+    /// <summary>How the close button leaves the whole screen while no name has been given yet, as the back key does.</summary>
+    public Action? LeaveScreen { get; set; }
 
     /// <summary>Runs once, after the next name is taken.</summary>
     public void AddOnClose(Action action) => onClose = action;
@@ -57,12 +60,23 @@ public sealed class InfinityInputInfo : Widget
 
     protected override void OnEnabled()
     {
-        // A new player must give a name before anything else.
-        closeButton.SetActive(GameResources.UserProfile.GetIngameName().Length > 0);
         inputField.Text = GameResources.UserProfile.GetIngameName();
         maxCharacterText.Color = Palette.Quiet;
         HeadHUD.Instance.HideAll();
     }
 
     protected override void OnDisabled() => HeadHUD.Instance.Show<HeadPanel>();
+
+    // A new player must give a name before the screen opens to them: without one, the cross leaves the screen.
+    private void OnCloseButton()
+    {
+        if (GameResources.UserProfile.GetIngameName().Length == 0 && LeaveScreen is { } leave)
+        {
+            leave();
+        }
+        else
+        {
+            OnClose();
+        }
+    }
 }

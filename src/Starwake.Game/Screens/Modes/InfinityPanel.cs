@@ -59,7 +59,7 @@ public sealed class InfinityPanel : PanelFrame
 
     public void OnClose() => Hide(() => ToolbarScaler.Instance.SetActive(true));
 
-    /// <summary>The back key leaves the screen even before a name is given; the box asks again next time.</summary>
+    /// <summary>The back key, and the name box's cross, leave the screen even before a name is given; the box asks again next time.</summary>
     public override void OnBack()
     {
         inputInfo.SetActive(false);
@@ -90,6 +90,7 @@ public sealed class InfinityPanel : PanelFrame
     protected override void OnCreated()
     {
         inputInfo.AddOnClose(UpdateMyInfoUI);
+        inputInfo.LeaveScreen = OnBack;
         this.AddListener(EventKey.OnEnergyChanged, UpdateButtonState, untilDisable: false);
         BuildTiers();
     }

@@ -37,6 +37,32 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
+    public void ANewPlayerCanLeaveTheNameBoxWithTheMouseAndIsAskedAgainNextTime()
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Click("Endless");
+            var panel = game.WaitFor<InfinityPanel>();
+            game.Run(1);
+            Assert.True(panel.InputInfo.IsShown);
+            game.Click("close", panel.InputInfo);
+            game.Run(1);
+            Assert.False(game.IsOpen<InfinityPanel>());
+            Assert.Equal("", GameResources.UserProfile.GetIngameName());
+        }
+
+        // Once named, the cross only closes the box.
+        game.Click("Endless");
+        var named = game.WaitFor<InfinityPanel>();
+        Type("Vega");
+        game.Click("OK", named.InputInfo);
+        game.Click("edit", named);
+        game.Click("close", named.InputInfo);
+        Assert.False(named.InputInfo.IsShown);
+        Assert.True(game.IsOpen<InfinityPanel>());
+    }
+
+    [Fact]
     public void TurnsEndAtTheirThresholdsAndEachWaveDoublesWhatAKillIsWorth()
     {
         var run = StartQuietRun();
