@@ -78,6 +78,7 @@ public sealed class ModeCombatPanel : CombatPanel
     private Countdowner timeLifeCd;
     private int duration;
     private bool isPlaying;
+    private bool showsReward;
     private (ProgressLine? Line, Figures? Figures) progressShown;
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
@@ -101,7 +102,8 @@ public sealed class ModeCombatPanel : CombatPanel
             (isPlaying, duration) = (true, limit());
         }
 
-        rewardGroup.SetActive(status && Frame.ShowsMaterial && MaterialModeData.Today < (int)DayOfWeek.Saturday);
+        showsReward = status && Frame.ShowsMaterial && MaterialModeData.Today < (int)DayOfWeek.Saturday;
+        rewardGroup.SetActive(showsReward && !ShowModInfo.IsAnnouncing);
     }
 
     /// <summary>The waves won so far, counted in the day's material.</summary>
@@ -183,8 +185,9 @@ public sealed class ModeCombatPanel : CombatPanel
         base.OnTick();
         WriteProgress();
 
-        // Under the bar, the line gives way to a mod's banner while it stands.
+        // Under the bar, the line and the day's material count, in the banner's row, give way to a mod's banner while it stands.
         progressText.SetActive(!Frame.ShowsWaves || !ShowModInfo.IsAnnouncing);
+        rewardGroup.SetActive(showsReward && !ShowModInfo.IsAnnouncing);
         if (!isPlaying)
         {
             return;
