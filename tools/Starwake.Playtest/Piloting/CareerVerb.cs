@@ -210,7 +210,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
             return null;
         }
 
-        if (GameResources.ConquerorData.UnlockZone >= 5 && endlessDay != Day
+        if (GameResources.ConquerorData.IsEndlessOpen && endlessDay != Day
             && GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
         {
             endlessDay = Day;

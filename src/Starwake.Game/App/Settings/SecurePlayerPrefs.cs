@@ -64,13 +64,10 @@ public static class SecurePlayerPrefs
         _ => throw NotEnciphered(),
     };
 
-    private static string StoredKey(string key) =>
-        AppState<Memo>.Value.Apply(key, static key => KeyPrefix + Encryption.EncryptString(key))!;
+    private static string StoredKey(string key) => AppState<Memo>.Value.StoredKey(key);
 
     private static string? Read(string key) =>
-        Preferences.Current.GetString(StoredKey(key)) is { Length: > 0 } stored
-            ? AppState<Memo>.Value.Apply(stored, static stored => Encryption.DecryptString(stored[1..]))
-            : null;
+        Preferences.Current.GetString(StoredKey(key)) is { Length: > 0 } stored ? AppState<Memo>.Value.Deciphered(key, stored) : null;
 
     private static int? ReadBits(string key) => Encryption.ToInt(Read(key));
 
@@ -79,12 +76,28 @@ public static class SecurePlayerPrefs
     private static InvalidOperationException NotEnciphered() =>
         new("Could not decrypt item, no match found in known encrypted key prefixes");
 
-    /// <summary>Remembers what the cipher made of each text, because steering and sound read their settings every tick.</summary>
+    /// <summary>
+    /// Remembers what the cipher made of each key and of its last value, because steering and sound read their settings every
+    /// tick.
+    /// </summary>
     private sealed class Memo
     {
-        private readonly Dictionary<string, string?> results = [];
+        private readonly Dictionary<string, string> storedKeys = [];
 
-        public string? Apply(string text, Func<string, string?> cipher) =>
-            results.TryGetValue(text, out var result) ? result : results[text] = cipher(text);
+        // Only the value last read of each key: every step of a dragged slider is a new text, and none but the last is read again.
+        private readonly Dictionary<string, (string Stored, string? Value)> lastRead = [];
+
+        public string StoredKey(string key) =>
+            storedKeys.TryGetValue(key, out var stored) ? stored : storedKeys[key] = KeyPrefix + Encryption.EncryptString(key);
+
+        public string? Deciphered(string key, string stored)
+        {
+            if (!lastRead.TryGetValue(key, out var last) || last.Stored != stored)
+            {
+                lastRead[key] = last = (stored, Encryption.DecryptString(stored[1..]));
+            }
+
+            return last.Value;
+        }
     }
 }

@@ -11,6 +11,9 @@ public sealed class ResultPopup : ResultPopupBase
     /// <summary>What a player who has just lost a zone can do about it.</summary>
     public const string NextStepText = "Upgrade your gear and abilities at home, then try again.";
 
+    /// <summary>Over the zone and wave of a lost run: the wave the ship fell in, one more than home's count of waves cleared.</summary>
+    public const string LostInText = "Ship lost in";
+
     private readonly Label reached = Heading();
     private InfinityController? endless;
 
@@ -43,6 +46,8 @@ public sealed class ResultPopup : ResultPopupBase
     // A trial ship is lent, and its loss asks nothing of the account.
     private static Element? NextStep => GameManager.Instance.IsTrial ? null : Column(Hint(NextStepText).Wide(860), Layered().Tall(56)).Gap(0);
 
+    private static Label? LostIn => GameManager.Instance.IsTrial ? null : Caption(LostInText).Tinted(Palette.Quiet);
+
     protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
 
     private static IWidget BuildEndlessHeader(InfinityController run)
@@ -64,6 +69,7 @@ public sealed class ResultPopup : ResultPopupBase
             : ("DEFEAT", "icons/skull", Palette.Bad, Palette.Bad);
         var crest = Layered(IsWin ? Sunburst(light, 1100) : null, Halo(light, 1000, 620))
             .WithEmbers(color, new Vector2(800, 400)).Containing(Icon(emblem, 260));
-        return Column(crest, Headline(word).Tinted(color), Banner(reached).Wide(700), IsWin ? null : NextStep).Gap(12);
+        return Column(crest, Headline(word).Tinted(color), IsWin ? null : LostIn, Banner(reached).Wide(700), IsWin ? null : NextStep)
+            .Gap(12);
     }
 }

@@ -256,7 +256,8 @@ public sealed class RunEndingTests : RunPopupTest
 
         var result = Game.WaitFor<ResultPopup>();
         Game.Run(1);
-        Assert.Equal(advises, Game.Texts(result).Contains(ResultPopup.NextStepText));
+        var texts = Game.Texts(result);
+        Assert.Equal((advises, advises), (texts.Contains(ResultPopup.NextStepText), texts.Contains(ResultPopup.LostInText)));
     }
 
     [Fact]
