@@ -45,6 +45,22 @@ public sealed class RewardPopup : PopupFrame
         return UpdateUI(merge ? opened.Stack() : opened, onClose);
     }
 
+    /// <summary>
+    /// Adds reward lines to those on show, drawing the random items among them; the title and the close callback stay. Null
+    /// once the popup is on its way out, when the lines want a popup of their own.
+    /// </summary>
+    public RewardPopup? AddClaimUI(IEnumerable<ItemClaim> claims)
+    {
+        if (!Showed || !CloseButton!.Interactable)
+        {
+            return null;
+        }
+
+        ItemStack[] shown = [.. Items];
+        rows.Show([.. shown, .. claims.SelectMany(claim => claim.Open(1).Stack())]);
+        return this;
+    }
+
     /// <summary>Call it after the fill, which resets the title.</summary>
     public RewardPopup SetTitle(string title)
     {

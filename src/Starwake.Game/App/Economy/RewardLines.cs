@@ -25,6 +25,10 @@ public static class RewardLines
             Scene.Root.AddLayers(new PopupHUD());
         }
 
-        PopupHUD.Instance.Show<RewardPopup>().UpdateClaimUI(lines);
+        // Rewards paid one after another, as two milestones reached by one claim of them all, share the popup on show.
+        if ((PopupHUD.Instance.FrameOnTop as RewardPopup)?.AddClaimUI(lines) is null)
+        {
+            PopupHUD.Instance.Show<RewardPopup>().UpdateClaimUI(lines);
+        }
     }
 }

@@ -225,7 +225,13 @@ public sealed class DailyFeatureTests : IDisposable
         game.Click("Missions");
         Assert.Equal(points, GameResources.DailyMission.PointProgress);
         game.Click("CLAIM ALL");
+
+        // The claims pass two milestones, one after the other: one popup shows what both paid.
+        var shown = ShownRewards();
+        Assert.Contains((ItemId.Chip, 300), shown);
+        Assert.Contains(shown, reward => reward.Id == ItemId.RerollTicket);
         game.DismissRewards();
+        Assert.False(game.IsOpen<RewardPopup>());
         Assert.Equal(10 + 15 + 15 + 10, GameResources.DailyMission.PointProgress);
         game.Run(2);
         var popup = game.WaitFor<MissionPopup>();
@@ -243,10 +249,10 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal(tabs, TabsPlace());
 
         // Each challenge shows every reward that its claim grants.
-        var shown = game.Texts(popup).ToHashSet();
+        var texts = game.Texts(popup).ToHashSet();
         Assert.All(
             GameResources.Challenge.GetFullChallenge().SelectMany(task => task.Rewards),
-            reward => Assert.Contains(reward.Amount.Short(), shown));
+            reward => Assert.Contains(reward.Amount.Short(), texts));
 
         Vector2 TabsPlace() => popup.Node.FindAllInChildren<ButtonBase>().Single(button => Clicking.CaptionOf(button) == "Daily").Element.WorldRect.Center;
     }
