@@ -28,7 +28,8 @@ public abstract class SeasonalPanel : PanelFrame
 
     public void UpdatePlayText()
     {
-        playButton.SetTitle(string.Format(System.Globalization.CultureInfo.InvariantCulture, Season.Descriptor.PlayFormat, Data.Tickets, Data.MaxTurn));
+        // Both events count the tickets held against the day's allowance: a literal "/1" read "PLAY 5/1" in the winter.
+        playButton.SetTitle($"PLAY {Data.Tickets.Plain()}/{Data.MaxTurn.Plain()}");
     }
 
     /// <summary>A ticket buys a flight; without one, the ticket offer opens instead.</summary>
