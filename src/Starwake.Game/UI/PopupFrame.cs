@@ -67,11 +67,17 @@ public abstract class PopupFrame : GlissaFrame
         return Stage(window.AsColumn([TitleText, .. content]), darkness: 0.75f);
     }
 
-    /// <summary>No window: a column over the whole darkened screen, for results and prizes.</summary>
+    /// <summary>
+    /// No window: a column over the whole screen, for results and prizes. It stands on the backdrop, as a panel does: the
+    /// popups beneath fade out (see <see cref="VeilCovered"/>), but a panel or the field does not, and a curtain's glow would
+    /// lift a ghost of their words through any shade.
+    /// </summary>
     protected Element Curtain(params IEnumerable<IWidget?> content)
     {
         isCurtain = true;
-        return Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.96f);
+        var root = Stage(Column(content).Gap(40).Pad(60).Fill(), darkness: 0.96f);
+        Dimmer.Append(Backdrop());
+        return root;
     }
 
     /// <summary>Lets a tap on anything that is not a control close the popup.</summary>

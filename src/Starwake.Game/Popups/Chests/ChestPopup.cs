@@ -37,8 +37,8 @@ public abstract class ChestPopup : BasePopup
             Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary())
                 .Gap(32).Tall(120));
 
-        // The shop behind is too busy to show through. That hides the header too, so the gems are repeated here.
-        Dimmer.Append(Backdrop(), Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
+        // The curtain's backdrop hides the header too, so the gems are repeated here.
+        Dimmer.Append(Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
         return root.Containing(flash, btnTapOpen = new ButtonBase(new Element(), StartOpening).Fill().Named("Click to open"));
     }
 

@@ -71,9 +71,7 @@ public sealed class ShipEvolutionPopup : PopupFrame
         var root = Curtain(Title("EVOLUTION!").Tinted(Palette.Gold), topTrans, statsTrans, tabtoHideGO);
         Window.Append(tranferEffectGo);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
-        // The screen behind is a panel, which no curtain fades: the reveal stands on the backdrop, so its glow lifts no
-        // ghost of the names beneath.
-        Dimmer.Append(Backdrop(), closeButton);
+        Dimmer.Append(closeButton);
         root.Append(whiteFrame);
         reveal.Appear(topTrans, TimeAppear, new Vector2(0, -TopDrop)).Move(topTrans, TimeMove).Appear(statsTrans, TimeAppear);
         return root;

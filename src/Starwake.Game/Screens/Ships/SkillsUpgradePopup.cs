@@ -133,9 +133,7 @@ public sealed class SkillsUpgradeSuccessPopup : PopupFrame
         tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
         var root = Curtain(Title("NEW RANK!").Tinted(Palette.Gold), top, details, tabtoHideGO);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
-        // The screen behind is a panel, which no curtain fades: the reveal stands on the backdrop, so its glow lifts no
-        // ghost of the names beneath.
-        Dimmer.Append(Backdrop(), closeButton);
+        Dimmer.Append(closeButton);
         root.Append(whiteFrame);
         reveal.Appear(top, TimeAppear, new Vector2(0, -Drop)).Move(top, TimeMove).Appear(details, TimeAppear);
         return root;
