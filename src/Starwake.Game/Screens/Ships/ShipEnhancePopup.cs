@@ -176,12 +176,12 @@ public sealed class ShipEnhanceItem : Widget
 {
     private const float NotReachedAlpha = 0.3f;
 
-    private readonly Label levelText = Figure().Tinted(Palette.Gold).Wide(130).AlignLeft();
+    private readonly Label levelText = Figure().Tinted(Palette.Gold).Wide(110).AlignLeft();
     private readonly Label discriptionText = Paragraph().Grow();
     private readonly Image highLightBar = Edging(Palette.Accent).Hidden();
 
     public ShipEnhanceItem()
-        : base(ListRow().Pad(20, 12).Gap(16))
+        : base(ListRow().Pad(14, 12).Gap(16))
     {
         Element.Append(highLightBar, levelText, discriptionText);
     }
