@@ -23,9 +23,14 @@ internal static class PlayVerb
         var turn = new Option<int?>("--turn") { Description = "A daily mode's level step, from 1; the account's own by default." };
         var weekday = new Option<DayOfWeek?>("--weekday") { Description = "The day the run is played on; the material mode's plan follows it." };
         var calendar = Calendars.DateOption();
+        var harder = new Option<float>("--harder")
+        {
+            Description = "Multiplies the zone's strength: how much more would this ship take and still win?",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("play", "A pilot that uses only the pointer plays one run.")
         {
-            seed, zone, pilot, account, folder, mode, turn, weekday, calendar,
+            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder,
         };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -41,6 +46,18 @@ internal static class PlayVerb
             }
 
             var run = new Plan(arguments.GetValue(mode), number - 1, arguments.GetValue(turn));
+            if (arguments.GetValue(harder) is var factor and not 1)
+            {
+                if (run.Mode != GameMode.Conqueror || factor <= 0)
+                {
+                    report.Fail("--harder takes a positive factor, and scales a campaign zone only.");
+                    return;
+                }
+
+                var waves = GameResources.ConquerorData.ZoneDatas[run.ZoneIndex];
+                waves.WaveDatas = [.. waves.WaveDatas.Select(wave => wave with { WaveMultipler = wave.WaveMultipler * factor })];
+            }
+
             if (run.Step is { } step && !TrySetStep(run.Mode, step - 1, out var steps))
             {
                 report.Fail(steps == 0 ? $"{run.Mode} has no level steps." : $"There is no step {step}: they run from 1 to {steps}.");
