@@ -28,8 +28,7 @@ public abstract class SeasonalPanel : PanelFrame
 
     public void UpdatePlayText()
     {
-        // Both events count the tickets held against the day's allowance: a literal "/1" read "PLAY 5/1" in the winter.
-        playButton.SetTitle($"PLAY {Data.Tickets.Plain()}/{Data.MaxTurn.Plain()}");
+        playButton.SetTitle(string.Format(System.Globalization.CultureInfo.InvariantCulture, Season.Descriptor.PlayFormat, Data.Tickets, Data.MaxTurn));
     }
 
     /// <summary>A ticket buys a flight; without one, the ticket offer opens instead.</summary>

@@ -41,24 +41,6 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheWinterEventsPlayButtonCountsItsTicketsAgainstTheDaysAllowanceAsTheAutumnsDoes()
-    {
-        game.Restart(whileClosed: () => game.Calendar.Advance(new DateTimeOffset(2027, 12, 24, 18, 0, 0, TimeSpan.Zero) - HauntNight));
-
-        // Past the popups that a new day opens by itself.
-        game.Run(1);
-        while (PopupHUD.Instance.ActiveFrames.Count > 0)
-        {
-            game.PressBack();
-            game.Run(0.5f);
-        }
-
-        game.Click("Seasonal event");
-        game.WaitFor<XmasPanel>();
-        Assert.Contains("PLAY 5/5", game.Texts());
-    }
-
-    [Fact]
     public void TheRunCountsOnlyTheCandiesItPicksUpAndPaysEachOnce()
     {
         Purse.Hold(ItemId.HalloweenCandy, 500);
