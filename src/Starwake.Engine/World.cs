@@ -152,11 +152,12 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Gives back the room that the busiest moment so far made in the physics and the tweens, for when a busy field has been
-    /// cleared. Kept, it would hold its memory until the app closes.
+    /// Gives back the room that the busiest moment so far made in the physics, the tweens and the scene's queues, for when a
+    /// busy field has been cleared. Kept, it would hold its memory until the app closes.
     /// </summary>
     public void TrimExcess()
     {
+        Tree.TrimExcess();
         Physics.TrimExcess();
         Tweens.TrimExcess();
     }

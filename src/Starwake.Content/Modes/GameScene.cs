@@ -10,17 +10,14 @@ namespace Starwake.Content.Modes;
 /// <summary>The scene in which every run is played.</summary>
 public static class GameScene
 {
-    /// <summary>By <see cref="GameMode"/>.</summary>
-    private static readonly ControllerAction[] Controllers =
-    [
-        manager => new ConquerorController(manager),
-        manager => new InfinityController(manager),
-        manager => new MaterialModeController(manager),
-        manager => new GearModeController(manager),
-        manager => new BossModeController(manager),
-        manager => new SeasonalModeController(manager),
-        manager => new SeasonalModeController(manager),
-    ];
+    private static readonly PerMode<ControllerAction> Controllers = new(
+        Conqueror: manager => new ConquerorController(manager),
+        Infinity: manager => new InfinityController(manager),
+        EventMaterial: manager => new MaterialModeController(manager),
+        EventGear: manager => new GearModeController(manager),
+        EventBoss: manager => new BossModeController(manager),
+        EventHalloween: manager => new SeasonalModeController(manager),
+        EventXmas: manager => new SeasonalModeController(manager));
 
     public static GameManager Build(Node root)
     {

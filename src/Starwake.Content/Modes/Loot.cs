@@ -27,15 +27,18 @@ internal static class Loot
 
     private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
 
-    /// <summary>By <see cref="GameMode"/>.</summary>
-    public static DropData Tables() => new(
-        Campaign(),
-        Mode(() => (GameManager.Instance.GameController as InfinityController)?.CurrentInfinityMultipler ?? 1, EndlessChips),
-        Mode(() => (GameManager.Instance.GameController as MaterialModeController)?.GetMultiDefficult() ?? 1, ModeChips),
-        Mode(() => (GameManager.Instance.GameController as GearModeController)?.CurrentGearModeMultipler ?? 1, ModeChips),
-        Mode(() => (GameManager.Instance.GameController as BossModeController)?.CurrentBossModeMultipler ?? 1, ModeChips),
-        Seasonal(Pickups.HalloweenCandy),
-        Seasonal(Pickups.XmasCandy));
+    public static DropData Tables() => new(new(
+        Conqueror: Campaign(),
+        Infinity: Mode(Multiplier<InfinityController>(endless => endless.CurrentInfinityMultipler), EndlessChips),
+        EventMaterial: Mode(Multiplier<MaterialModeController>(material => material.GetMultiDefficult()), ModeChips),
+        EventGear: Mode(Multiplier<GearModeController>(gear => gear.CurrentGearModeMultipler), ModeChips),
+        EventBoss: Mode(Multiplier<BossModeController>(boss => boss.CurrentBossModeMultipler), ModeChips),
+        EventHalloween: Seasonal(Pickups.HalloweenCandy),
+        EventXmas: Seasonal(Pickups.XmasCandy)));
+
+    /// <summary>The running mode's multiplier, read when a pick-up is filled; 1 while another mode runs.</summary>
+    private static Func<float> Multiplier<T>(Func<T, float> of) where T : GameController =>
+        () => GameManager.Instance.GameController is T mode ? of(mode) : 1;
 
     /// <summary>What a pick-up holds outside the campaign: more as the mode's multiplier grows.</summary>
     public static int ChipsInIcon(float multiplier) => (int)MathF.Ceiling(((multiplier * 0.2f) + 0.8f) * 5);

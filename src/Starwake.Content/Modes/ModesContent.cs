@@ -24,16 +24,15 @@ internal static class ModesContent
         assets.Add(DailyModesContent.Boss);
         assets.Add(DailyModesContent.Gear);
         assets.Add(MaterialContent.Material);
-        assets.Add(() => new ModePreloads(
-        [
-            () => GameResources.ConquerorData.ZoneToPlay(IngameData.CurrentZoneIndex, !GameResources.TutorialSytemData.FinishTutorialIntroduce)
+        assets.Add(() => new ModePreloads(new(
+            Conqueror: () => GameResources.ConquerorData
+                .ZoneToPlay(IngameData.CurrentZoneIndex, !GameResources.TutorialSytemData.FinishTutorialIntroduce)
                 .PreloadIngame(IngameData.CurrentZoneIndex),
-            () => GameResources.InfinityModeData.Preload(),
-            () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
-            () => GameResources.GearModeData.Preload(),
-            () => GameResources.BossModeData.Preload(),
-            () => GameResources.Halloween.Preload(),
-            () => GameResources.Xmas.Preload(),
-        ]));
+            Infinity: () => GameResources.InfinityModeData.Preload(),
+            EventMaterial: () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
+            EventGear: () => GameResources.GearModeData.Preload(),
+            EventBoss: () => GameResources.BossModeData.Preload(),
+            EventHalloween: () => GameResources.Halloween.Preload(),
+            EventXmas: () => GameResources.Xmas.Preload())));
     }
 }

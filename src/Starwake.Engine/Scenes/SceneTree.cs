@@ -67,6 +67,14 @@ internal sealed class SceneTree(World world)
 
     public void Doom(Node node) => doomed.Enqueue(node);
 
+    /// <summary>Gives back the room that the most nodes started or destroyed in one tick made.</summary>
+    public void TrimExcess()
+    {
+        starting.TrimExcess();
+        doomed.TrimExcess();
+        ChangedNodes.TrimExcess();
+    }
+
     public void DestroyDoomed()
     {
         while (doomed.TryDequeue(out var node))

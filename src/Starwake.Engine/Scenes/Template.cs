@@ -20,6 +20,17 @@ public abstract class Template(string name)
         }
     }
 
+    /// <summary>
+    /// Lets go of every dormant copy, for when the run that asked for them is over: each is a whole node tree, and the next
+    /// run makes again those it asks for.
+    /// </summary>
+    public static void ForgetPrototypes()
+    {
+        var prototypes = AppState<Prototypes>.Value;
+        prototypes.Clear();
+        prototypes.TrimExcess();
+    }
+
     /// <summary>Makes a dormant copy: no hook runs until it is given a parent.</summary>
     public Node BuildNode()
     {

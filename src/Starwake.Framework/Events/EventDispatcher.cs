@@ -1,6 +1,6 @@
 namespace Starwake.Framework.Events;
 
-/// <summary>The app's event bus: numbered events (<see cref="EventKey"/>) and typed ones (<see cref="IEventParams"/>).</summary>
+/// <summary>The app's event bus: numbered events (an int key each) and typed ones (<see cref="IEventParams"/>).</summary>
 /// <remarks>
 /// Dispatch is synchronous. A callback is known by its target and method, so adding it twice holds it once. Registrations
 /// outlive scenes: a component should use <see cref="EventDispatcherExtension"/>, which removes them for it.

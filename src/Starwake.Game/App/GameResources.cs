@@ -31,7 +31,7 @@ public static class GameResources
     public static EnemyData EnemyData => Asset<EnemyData>();
 
     /// <summary>The drop system of the current mode.</summary>
-    public static ConquerorDropSystem Drop => Asset<DropData>().DropSystem[(int)IngameData.CurrentGameMode];
+    public static ConquerorDropSystem Drop => Asset<DropData>().DropSystem[IngameData.CurrentGameMode];
 
     public static RankInfinityData RankInfinityData => Asset<RankInfinityData>();
 

@@ -14,8 +14,8 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     public required GameLoader GameLoader { get; init; }
 
-    /// <summary>By <see cref="Modes.GameMode"/>.</summary>
-    public required IReadOnlyList<ControllerAction> ControllerActions { get; init; }
+    /// <summary>What makes the controller of each mode.</summary>
+    public required PerMode<ControllerAction> ControllerActions { get; init; }
 
     /// <summary>A proving ground: no wave starts, removals are not reported and enemies drop nothing.</summary>
     public bool IsTest { get; set; }
@@ -231,7 +231,7 @@ public sealed class GameManager : SingletonBind<GameManager>
     {
         IsTrial = GameResources.Ship.Trial;
         GameMode = IngameData.CurrentGameMode;
-        GameController = ControllerActions[(int)GameMode](this);
+        GameController = ControllerActions[GameMode](this);
         GameController.Initialize();
         if (IsTest)
         {

@@ -1,7 +1,7 @@
 namespace Starwake.Game.App.Flow;
 
-/// <summary>What each mode fills its pools with before its run, by <see cref="GameMode"/>.</summary>
-public sealed record ModePreloads(IReadOnlyList<Action> ByMode);
+/// <summary>What each mode fills its pools with before its run.</summary>
+public sealed record ModePreloads(PerMode<Action> ByMode);
 
 /// <summary>Fills pools behind a loading screen, so that nothing is built in the middle of a fight.</summary>
 public static class PreloadGame
@@ -28,6 +28,6 @@ public static class PreloadGame
             (slot.ItemEquip?.GearHardData as DroneGearHardData)?.DronePrefab.Prototype.PreloadIngame();
         }
 
-        Assets.Current.Load<ModePreloads>().ByMode[(int)IngameData.CurrentGameMode]();
+        Assets.Current.Load<ModePreloads>().ByMode[IngameData.CurrentGameMode]();
     }
 }

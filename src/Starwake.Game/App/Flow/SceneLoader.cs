@@ -34,12 +34,20 @@ public static class SceneLoader
 
     public static void LoadLogoScene() => LoadSceneAsyn(SceneDefined.Index.Logo);
 
-    /// <summary>Switches at the end of this tick, with no loading screen. Entering a run saves first.</summary>
+    /// <summary>
+    /// Switches at the end of this tick, with no loading screen. Entering a run saves first; going home lets the run go, as
+    /// going home behind the loading screen does.
+    /// </summary>
     public static void LoadNormal(SceneDefined.Index scene)
     {
         if (scene == SceneDefined.Index.GamePlay)
         {
             SaveLoad.Save();
+        }
+
+        if (scene == SceneDefined.Index.Home)
+        {
+            LeaveRun();
         }
 
         Scene.Load((int)scene);
@@ -69,6 +77,7 @@ public static class SceneLoader
         {
             run.GameLoader.DeSpawnAll();
             PoolManager.Instance.TrimToStandingSizes();
+            Template.ForgetPrototypes();
             SaveLoad.Save();
         }
     }

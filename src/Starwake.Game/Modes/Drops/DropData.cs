@@ -2,8 +2,8 @@ using Starwake.Game.Modes.Campaign;
 
 namespace Starwake.Game.Modes.Drops;
 
-/// <summary>The drop system of each mode, by <see cref="GameMode"/>.</summary>
-public sealed record DropData(params IReadOnlyList<ConquerorDropSystem> DropSystem);
+/// <summary>The drop system of each mode.</summary>
+public sealed record DropData(PerMode<ConquerorDropSystem> DropSystem);
 
 /// <summary>What the destroyed leave behind in one mode.</summary>
 /// <param name="Drops">Every death rolls all of these, in order.</param>

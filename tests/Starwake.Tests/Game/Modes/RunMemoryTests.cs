@@ -25,11 +25,12 @@ public sealed class RunMemoryTests
     public static TheoryData<string> OtherRuns => [.. Kinds.Keys];
 
     [Fact]
-    public void AFinishedRunIsLetGoWithItsShipAndItsDisplays()
+    public void AFinishedRunIsLetGoWithItsShipItsDisplaysAndItsPrototypes()
     {
+        var standing = StandingCopies();
         using var game = HeadlessGame.Start(Account.Rich);
         var runs = new[] { 0, 1, 2 }.Select(zone => Play(game, $"zone {zone + 1}", game => game.StartRun(zone), PlayToTheEnd)).ToList();
-        AssertLetGo(runs);
+        AssertLetGo(runs, standing);
     }
 
     [Theory]
@@ -37,8 +38,9 @@ public sealed class RunMemoryTests
     public void EveryOtherKindOfRunIsLetGoToo(string name)
     {
         var kind = Kinds[name];
+        var standing = StandingCopies();
         using var game = HeadlessGame.Start(kind.Account, date: kind.Date);
-        AssertLetGo([Play(game, name, kind.Start, kind.Play)]);
+        AssertLetGo([Play(game, name, kind.Start, kind.Play)], standing);
     }
 
     private static Kind Mode(GameMode mode, DateTimeOffset? date = null) =>
@@ -64,15 +66,24 @@ public sealed class RunMemoryTests
     private static void PlayIntroduction(HeadlessGame game) =>
         new Newcomer(game).PlayUntil(() => Scene.Index == (int)SceneDefined.Index.Home && !SceneLoader.IsLoading);
 
-    private static void AssertLetGo(List<Played> runs)
+    // The idle copies that start-up makes, counted at home before any run: a new account starts in its introduction.
+    private static int StandingCopies()
+    {
+        using var home = HeadlessGame.Start(Account.Rich);
+        return PoolManager.Instance.IdleCount();
+    }
+
+    // The pools are back to the copies that start-up made, whatever the run's busiest moment built.
+    private static void AssertLetGo(List<Played> runs, int standingCopies)
     {
         Assert.Empty(PoolManager.Instance.Outstanding());
+        Assert.Equal(standingCopies, PoolManager.Instance.IdleCount());
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.All(runs, run => Assert.Equal(
-            (run.Name, false, false, false),
-            (run.Name, run.Manager.IsAlive, run.Ship.IsAlive, run.Displays.IsAlive)));
+            (run.Name, false, false, false, false),
+            (run.Name, run.Manager.IsAlive, run.Ship.IsAlive, run.Displays.IsAlive, run.ShipPrototype.IsAlive)));
     }
 
     // Out of line, so that nothing of the run is left on the stack.
@@ -81,7 +92,8 @@ public sealed class RunMemoryTests
     {
         var run = start(game);
         game.RunUntil(() => run.GameLoader.Ship is not null);
-        var played = new Played(name, new(run), new(run.GameLoader.Ship), new(IngameHUD.Instance));
+        var ship = run.GameLoader.Ship!;
+        var played = new Played(name, new(run), new(ship), new(IngameHUD.Instance), new(ship.Node.Template!.PrototypeNode));
         play(game);
 
         // What the last scene's end stopped is let go on the next tick.
@@ -91,5 +103,6 @@ public sealed class RunMemoryTests
 
     private sealed record Kind(Account Account, DateTimeOffset? Date, Func<HeadlessGame, GameManager> Start, Action<HeadlessGame> Play);
 
-    private sealed record Played(string Name, WeakReference Manager, WeakReference Ship, WeakReference Displays);
+    // The prototype is the dormant copy that the run's loading asked its ship's template for.
+    private sealed record Played(string Name, WeakReference Manager, WeakReference Ship, WeakReference Displays, WeakReference ShipPrototype);
 }

@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Widgets;
+namespace Starwake.Game.UI.Widgets;
 
 /// <summary>Hides its node in a build that has, or lacks, purchases or adverts. Any one flag that holds is enough.</summary>
 public class DisableWhen : Component

@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Constants;
+namespace Starwake.Game.App.Constants;
 
 /// <summary>The short keys of the save file. Players' files hold them, so the values never change.</summary>
 public static class JsonKey

@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Constants;
+namespace Starwake.Game.App.Constants;
 
 /// <summary>Collider tags: the side or the shield that a contact has met.</summary>
 public static class GameTag

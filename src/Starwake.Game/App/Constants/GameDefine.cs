@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Constants;
+namespace Starwake.Game.App.Constants;
 
 /// <summary>Messages that several screens show to the player.</summary>
 public static class GameDefine

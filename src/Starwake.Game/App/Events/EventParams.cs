@@ -1,7 +1,6 @@
-namespace Starwake.Framework.Events;
+namespace Starwake.Game.App.Events;
 
-/// <summary>Marks a typed event: the payload's type is its key. A payload that names a game type lives beside that type.</summary>
-public interface IEventParams;
+// The typed events that name no one type of the game. One that does lives beside its type.
 
 /// <summary>A run has started.</summary>
 public readonly record struct OnStartGame : IEventParams;

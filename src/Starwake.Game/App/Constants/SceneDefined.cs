@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Constants;
+namespace Starwake.Game.App.Constants;
 
 /// <summary>The game's scenes.</summary>
 public static class SceneDefined

@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Constants;
+namespace Starwake.Game.App.Constants;
 
 /// <summary>Build switches. There is no store and no advertising service: offers grant their rewards at once.</summary>
 public static class Config

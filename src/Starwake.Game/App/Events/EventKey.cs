@@ -1,4 +1,4 @@
-namespace Starwake.Framework.Events;
+namespace Starwake.Game.App.Events;
 
 /// <summary>Ids of the game's numbered events. Missions and badges store them by number, so the values never change.</summary>
 /// <remarks>All carry no value, except <see cref="OnPassExpChanged"/> (the experience gained) and the stat events.</remarks>

@@ -1,0 +1,4 @@
+namespace Starwake.Framework.Events;
+
+/// <summary>Marks a typed event: the payload's type is its key.</summary>
+public interface IEventParams;
