@@ -2,7 +2,7 @@ using static Starwake.Game.Tutorials.Overlay.TutorialKey;
 
 namespace Starwake.Content.Tutorials;
 
-/// <summary>What the tutorials say. <see cref="TutorialSystem"/> assigns their targets by step number, so the order matters.</summary>
+/// <summary>What the tutorials say, each step in the order in which <see cref="TutorialSteps"/> names them.</summary>
 internal static class TutorialContent
 {
     // Places of the dialog, in pixels above the middle of the screen.
@@ -26,11 +26,11 @@ internal static class TutorialContent
         Tutorial(TutorialIntroduce, saveAtStep: null,
             Click($"Chips level your ship up, and each level brings a {Bright("mod")}. Click this one!", Bottom),
             Later),
-        Tutorial(TutorialOpenChest, saveAtStep: 1,
+        Tutorial(TutorialOpenChest, saveAtStep: TutorialSteps.ChestKey.Index,
             Click($"Welcome home, pilot! That key of yours opens a chest. Click the {Bright("Shop")}.", Middle),
             Click($"Chests hold gear for your ship. Click {Bright("OPEN")} to use your key.", Low),
             Later with { Darkness = 0 }),
-        Tutorial(TutorialEquipment, saveAtStep: 3,
+        Tutorial(TutorialEquipment, saveAtStep: TutorialSteps.GearEquip.Index,
             Click($"A fine find! Gear only helps once it is fitted. Click {Bright("Gear")}.", Low),
             Click("Gear is sorted by kind. Yours is under this tab: click it.", High),
             Click("There it is. Click it for a closer look.", High),

@@ -14,7 +14,7 @@ public sealed class GameManager : SingletonBind<GameManager>
 
     public required GameLoader GameLoader { get; init; }
 
-    /// <summary>By <see cref="Modes.GameMode"/>.</summary>
+    /// <summary>What makes the controller of each mode.</summary>
     public required PerMode<ControllerAction> ControllerActions { get; init; }
 
     /// <summary>A proving ground: no wave starts, removals are not reported and enemies drop nothing.</summary>

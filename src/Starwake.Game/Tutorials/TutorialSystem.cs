@@ -1,4 +1,5 @@
 using static Starwake.Game.Tutorials.Overlay.TutorialKey;
+using static Starwake.Game.Tutorials.TutorialSteps;
 
 namespace Starwake.Game.Tutorials;
 
@@ -23,33 +24,33 @@ public static class TutorialSystem
     private static TutorialSytemData Progress => GameResources.TutorialSytemData;
 
     /// <summary>Gives a step its target, which is lifted a while after the step has begun.</summary>
-    public static void AssignTarget(TutorialKey key, int step, IWidget? target, float liftDelay = AtOnce)
+    public static void AssignTarget(TutorialStep step, IWidget? target, float liftDelay = AtOnce)
     {
         UI.TimeActiveCanvas = liftDelay;
-        UI.AssignTartget(key, step, target?.Element);
+        UI.AssignTartget(step.Key, step.Index, target?.Element);
     }
 
     /// <summary>Points at a card in four choices: two of the introduction and two of the first real run. True if this is one.</summary>
     public static bool HintAtMod(IWidget card, int choiceLevel, bool isFirstRun)
     {
-        (TutorialKey Key, int Step, string Words) hint = (Progress.FinishTutorialIntroduce, choiceLevel) switch
+        (TutorialStep? Step, string Words) hint = (Progress.FinishTutorialIntroduce, choiceLevel) switch
         {
-            (false, 2) => (TutorialIntroduce, 0, "Choose bullet pattern"),
-            (false, 4) => (TutorialIntroduce, 1, "Not strong enough? \n Upgrade your bullet now!"),
-            (true, 2) when isFirstRun => (TutorialPlayGame, 0, "Try it out!"),
-            (true, 3) when isFirstRun => (TutorialPlayGame, 1, ""),
-            _ => (None, 0, ""),
+            (false, 2) => (IntroductionPattern, "Choose bullet pattern"),
+            (false, 4) => (IntroductionUpgrade, "Not strong enough? \n Upgrade your bullet now!"),
+            (true, 2) when isFirstRun => (RunPattern, "Try it out!"),
+            (true, 3) when isFirstRun => (RunSecondMod, ""),
+            _ => (null, ""),
         };
-        if (hint.Key == None)
+        if (hint.Step is not { } step)
         {
             return false;
         }
 
         UI.Pointer.SetData(scale: 1.5f, distance: 4, hint.Words, effectSize: 7);
-        AssignTarget(hint.Key, hint.Step, card);
-        if (hint.Step == 0)
+        AssignTarget(step, card);
+        if (step.IsFirst)
         {
-            Start(hint.Key, hint.Key == TutorialIntroduce ? Progress.FinishIntroduction : () => Progress.FinishTutorialPlayGame = true);
+            Start(step.Key, step.Key == TutorialIntroduce ? Progress.FinishIntroduction : () => Progress.FinishTutorialPlayGame = true);
         }
 
         return true;
@@ -60,7 +61,7 @@ public static class TutorialSystem
     {
         if (!Progress.FinishAllTutorial)
         {
-            AssignTarget(TutorialEquipment, 5, playButton, Shortly);
+            AssignTarget(GearPlay, playButton, Shortly);
             OfferEquipment(AfterReading);
         }
 
@@ -74,7 +75,7 @@ public static class TutorialSystem
         AfterPopups(TutorialEquipSkills, Progress.CanShowEquipSkillsTutorial && !Progress.IsOpenSkillTutorial, OfferEquipSkills);
         AfterPopups(TutorialPlayInfinity, Progress.CanShowTutorialPlayInfinity && endlessButton is not null, () =>
         {
-            AssignTarget(TutorialPlayInfinity, 0, endlessButton, AfterReading);
+            AssignTarget(EndlessButton, endlessButton, AfterReading);
             Start(TutorialPlayInfinity, () => Progress.FinishInfinityTutorial = true);
         });
     }
@@ -83,16 +84,16 @@ public static class TutorialSystem
     {
         if (!Progress.FinishTutorialOpenChest)
         {
-            AssignTarget(TutorialOpenChest, 1, shop.FirstChestKeyButton);
+            AssignTarget(ChestKey, shop.FirstChestKeyButton);
         }
 
         if (Progress.CanShowOpenSkillTutorial)
         {
-            AssignTarget(TutorialOpenSkill, 1, shop.SkillPack.BtnPrice);
+            AssignTarget(SkillChest, shop.SkillPack.BtnPrice);
         }
     }
 
-    public static void OnChestRevealed(IWidget closeButton) => AssignUntilEquipped(TutorialOpenChest, 2, closeButton);
+    public static void OnChestRevealed(IWidget closeButton) => AssignUntilEquipped(ChestClose, closeButton);
 
     public static void OnChestClosed() => Delay.Call(AfterChestSeconds, () =>
     {
@@ -106,19 +107,19 @@ public static class TutorialSystem
     public static void OnGearShown(GearMenuBarScaler tabs) => Delay.Call(GearPanelSlideSeconds, () =>
     {
         var firstWithGear = Enum.GetValues<GearMenuType>().FirstOrDefault(tab => tab.Gear().Count > 0);
-        AssignUntilEquipped(TutorialEquipment, 1, tabs.GetTabObject(firstWithGear));
-        AssignUntilEquipped(TutorialEquipment, 4, Tab(ToolBarType.Conqueror));
+        AssignUntilEquipped(GearKindTab, tabs.GetTabObject(firstWithGear));
+        AssignUntilEquipped(GearBattleTab, Tab(ToolBarType.Conqueror));
     });
 
-    public static void OnGearListed(IWidget? firstPiece) => AssignUntilEquipped(TutorialEquipment, 2, firstPiece);
+    public static void OnGearListed(IWidget? firstPiece) => AssignUntilEquipped(GearFirstPiece, firstPiece);
 
-    public static void OnGearDetailShown(IWidget equipButton) => AssignUntilEquipped(TutorialEquipment, 3, equipButton);
+    public static void OnGearDetailShown(IWidget equipButton) => AssignUntilEquipped(GearEquip, equipButton);
 
     public static void OnSkillChestRevealed(IWidget closeButton)
     {
         if (UI.CurrentInfor?.Key == TutorialOpenSkill)
         {
-            AssignTarget(TutorialOpenSkill, 2, closeButton);
+            AssignTarget(SkillChestClose, closeButton);
         }
     }
 
@@ -129,7 +130,7 @@ public static class TutorialSystem
     {
         if (Progress.CanShowEquipSkillsTutorial)
         {
-            AssignTarget(TutorialEquipSkills, 1, skillsButton);
+            AssignTarget(SkillsButton, skillsButton);
         }
     }
 
@@ -137,7 +138,7 @@ public static class TutorialSystem
     {
         if (Progress.CanShowEquipSkillsTutorial)
         {
-            AssignTarget(TutorialEquipSkills, 2, equipButton, Shortly);
+            AssignTarget(SkillsEquip, equipButton, Shortly);
         }
     }
 
@@ -147,12 +148,12 @@ public static class TutorialSystem
         Progress.GaveSkill = Progress.FinishTutorialOpenSkill = true;
     }
 
-    /// <summary>The skill screens assign steps 1 and 2: their button on the gear screen, and their equip button.</summary>
+    /// <summary>The skill screens give the later steps their targets: their button on the gear screen, and their equip button.</summary>
     public static void OfferEquipSkills()
     {
         if (IsEquipSkillsDue)
         {
-            StartAtTab(TutorialEquipSkills, ToolBarType.Gears, AtOnce, plateAlpha: 0, () => Progress.FinishTutorialEquipSkills = true);
+            StartAtTab(SkillsGearTab, ToolBarType.Gears, AtOnce, plateAlpha: 0, () => Progress.FinishTutorialEquipSkills = true);
         }
     }
 
@@ -163,21 +164,21 @@ public static class TutorialSystem
             GameResources.Inventory.Add(ItemId.ChestKey, 1);
         }
 
-        StartAtTab(TutorialOpenChest, ToolBarType.Shop, Shortly, plateAlpha: 1, () => Progress.FinishTutorialOpenChest = true);
+        StartAtTab(ChestShopTab, ToolBarType.Shop, Shortly, plateAlpha: 1, () => Progress.FinishTutorialOpenChest = true);
     }
 
     private static void OfferEquipment(float liftDelay)
     {
         if (Progress is { FinishTutorialOpenChest: true, FinishTutorialEquipment: false } && GameResources.GearInventory.GearItems.Count > 0)
         {
-            StartAtTab(TutorialEquipment, ToolBarType.Gears, liftDelay, plateAlpha: 0, () => Progress.FinishTutorialEquipment = true);
+            StartAtTab(GearTab, ToolBarType.Gears, liftDelay, plateAlpha: 0, () => Progress.FinishTutorialEquipment = true);
         }
     }
 
     private static void StartOpenSkill()
     {
         Progress.IsOpenSkillTutorial = true;
-        StartAtTab(TutorialOpenSkill, ToolBarType.Shop, AfterReading, plateAlpha: 0,
+        StartAtTab(SkillShopTab, ToolBarType.Shop, AfterReading, plateAlpha: 0,
             () => Progress.FinishTutorialOpenSkill = Progress.GaveSkill = true);
     }
 
@@ -201,20 +202,20 @@ public static class TutorialSystem
         });
     }
 
-    private static void AssignUntilEquipped(TutorialKey key, int step, IWidget? target)
+    private static void AssignUntilEquipped(TutorialStep step, IWidget? target)
     {
         if (!Progress.FinishTutorialEquipment)
         {
-            AssignTarget(key, step, target);
+            AssignTarget(step, target);
         }
     }
 
-    private static void StartAtTab(TutorialKey key, ToolBarType tab, float liftDelay, float plateAlpha, Action onEnd)
+    private static void StartAtTab(TutorialStep tabStep, ToolBarType tab, float liftDelay, float plateAlpha, Action onEnd)
     {
         UI.Pointer.SetData();
         UI.BackgroundButtonAlpha = plateAlpha;
-        AssignTarget(key, 0, Tab(tab), liftDelay);
-        Start(key, onEnd);
+        AssignTarget(tabStep, Tab(tab), liftDelay);
+        Start(tabStep.Key, onEnd);
     }
 
     private static void Start(TutorialKey key, Action onEnd)

@@ -87,6 +87,18 @@ public sealed class ContentTests : IDisposable
             reward => Assert.InRange(reward.Wave, 1, GameResources.ConquerorData.ZoneDatas[reward.Zone - 1].MaxWave));
     }
 
+    [Fact]
+    public void EveryStepThatPointsAtSomethingIsNamedAndEveryNamedStepIsWritten()
+    {
+        var named = typeof(TutorialSteps).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (TutorialStep)field.GetValue(null)!);
+        var pointing = GameResources.TutorialRegister.Infors.SelectMany(infor => infor.DescriptInfor
+            .Select((step, index) => (step, index))
+            .Where(written => written.step.TargetType == StepTarget.NeedTarget)
+            .Select(written => new TutorialStep(infor.Key, written.index)));
+        Assert.Equal(pointing.OrderBy(step => (step.Key, step.Index)), named.OrderBy(step => (step.Key, step.Index)));
+    }
+
     /// <summary>Every object that an asset's fields lead to. Templates and nodes are left to the tests that spawn them.</summary>
     private static List<(string Path, object Value)> Everything()
     {

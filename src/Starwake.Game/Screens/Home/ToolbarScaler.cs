@@ -16,14 +16,8 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
 
     public ToolbarScaler()
     {
-        tabs =
-        [
-            new("Shop", "icons/tab-shop", ShowShopPanel),
-            new("Gear", "icons/tab-gear", ShowGearPanel),
-            new("Battle", "icons/tab-battle", ShowConquerorPanel),
-            new("Ability", "icons/tab-ability", ShowAbilityPanel),
-            new("Modes", "icons/tab-modes", ShowModesPanel),
-        ];
+        // From left to right in the order of their types, so that a tab's type is its place.
+        tabs = [.. Enum.GetValues<ToolBarType>().Select(Tab)];
         bar = new Image("ui/toolbar", ImageMode.Stretch).Tall(PanelFrame.ToolbarHeight).Blocking().DockBottom()
             .Containing(frameSelect, Row(tabs).Gap(0));
     }
@@ -100,6 +94,16 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         GetTabObject(ToolBarType.Infinity).IsLocked = !account.HasReached(account.UnlockFeatures.LevelUnlockInfinityMode);
     }
 
+    private ToolBarItem Tab(ToolBarType type) => type switch
+    {
+        ToolBarType.Shop => new("Shop", "icons/tab-shop", ShowShopPanel),
+        ToolBarType.Gears => new("Gear", "icons/tab-gear", ShowGearPanel),
+        ToolBarType.Conqueror => new("Battle", "icons/tab-battle", ShowConquerorPanel),
+        ToolBarType.Ability => new("Ability", "icons/tab-ability", ShowAbilityPanel),
+        ToolBarType.Infinity => new("Modes", "icons/tab-modes", ShowModesPanel),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
     /// <summary>The level that opens a tab, or null for one that no level opens yet.</summary>
     private static int? LevelOpening(ToolBarType tab) => tab switch
     {
@@ -143,9 +147,9 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
         var x = (CurrentTab - ToolBarType.Conqueror) * ToolBarItem.Width;
         frameSelect.KillTweens();
         frameSelect.SlideTo(frameSelect.Offset with { X = x }, FrameSeconds).Eased(Ease.Linear).InRealTime();
-        foreach (var (index, tab) in tabs.Index())
+        foreach (var type in Enum.GetValues<ToolBarType>())
         {
-            tab.SetSelected(index == (int)CurrentTab);
+            GetTabObject(type).SetSelected(type == CurrentTab);
         }
     }
 }
