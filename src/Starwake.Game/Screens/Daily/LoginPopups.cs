@@ -178,14 +178,14 @@ public sealed class RookieLoginLayout : BasePopup
     }
 }
 
-/// <summary>A day of the newcomer week: its first reward, ticked once taken, framed while it is today's.</summary>
+/// <summary>A day of the newcomer week: each of its rewards, ticked once taken, framed while it is today's.</summary>
 public sealed class RookieLoginItem(bool isSpecial) : View<LoginDay>
 {
     // Every small cell keeps room for a two-line caption, so the grid stays even whatever the gift is called.
     private const float TwoLines = 84;
 
     private readonly Label dayText = Figure();
-    private readonly ItemTile tile = new(isSpecial ? 180 : 150);
+    private readonly ItemCollectionDisplayer tiles = new(size: isSpecial ? 180 : 112);
     private readonly Label descriptionText = isSpecial ? Paragraph() : Hint();
     private Element frameSelected = null!;
 
@@ -193,17 +193,23 @@ public sealed class RookieLoginItem(bool isSpecial) : View<LoginDay>
     {
         var data = GameResources.RookieLoginData;
         var day = data.Days.ToList().IndexOf(Model);
-        var first = Model.Rewards[0];
         var claimed = day < data.CurrentDay;
         dayText.Text = $"Day {(day + 1).Plain()}";
-        tile.Show(first.Icon, isSpecial ? "" : "x" + first.Amount.Plain()).Stamp(claimed ? (Sprite)"icons/check" : null);
-        descriptionText.Text = isSpecial ? first.Description ?? "" : Model.Description;
+        tiles.Show(Model.Rewards);
+        foreach (var (view, line) in tiles.Views.Zip(Model.Rewards))
+        {
+            // The last day's piece of gear is named beside it, so it needs no count.
+            view.SetContentAmount(isSpecial && ItemId.IsGear(line.Id) ? "" : "x" + line.Amount.Plain());
+            view.Tile.Stamp(claimed ? (Sprite)"icons/check" : null);
+        }
+
+        descriptionText.Text = isSpecial ? Model.Rewards[0].Description ?? "" : Model.Description;
         frameSelected.SetActive(data.Claimable && day == data.CurrentDay);
     }
 
     protected override IWidget Build() => Layered(
         isSpecial
-            ? Card(Row(tile, Column(dayText, descriptionText).Gap(8).AlignLeft().Grow()).Gap(24))
-            : Card(dayText, tile, descriptionText.Tall(TwoLines)).Gap(8).Pad(12, 16),
+            ? Card(Row(tiles, Column(dayText, descriptionText).Gap(8).AlignLeft().Grow()).Gap(24))
+            : Card(dayText, tiles, descriptionText.Tall(TwoLines)).Gap(8).Pad(12, 16),
         frameSelected = Edging(Palette.Gold).Pulsing());
 }

@@ -69,6 +69,22 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void EachNewcomerDayShowsEveryGiftItPays()
+    {
+        game.DismissPopups();
+        game.Click("Newcomer");
+        var texts = game.Texts();
+        var days = GameResources.RookieLoginData.Days;
+        foreach (var line in days.Take(days.Count - 1).SelectMany(day => day.Rewards).Concat(days[^1].Rewards.Skip(1)))
+        {
+            Assert.Contains("x" + line.Amount.Plain(), texts);
+        }
+
+        // The first day pays gems beside its chips, and the popup counts them both.
+        Assert.Contains("x60", texts);
+    }
+
+    [Fact]
     public void TheNewcomerGiftsOpenByThemselvesOnlyWithAGiftToClaimWhereverTheClockIsSet()
     {
         game.DismissPopups();
