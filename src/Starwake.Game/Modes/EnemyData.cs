@@ -36,8 +36,8 @@ public sealed class EnemyData
     /// <summary>The turret that waves field among their enemies.</summary>
     public required Template<EnemyBase> Turret { get; init; }
 
-    /// <summary>The material mode's zones, by <see cref="Material.MaterialModeBuffShape"/>.</summary>
-    public IReadOnlyList<Template<ObstacleBase>> Obstacles { get; init; } = [];
+    /// <summary>The material mode's zones, one of each shape.</summary>
+    public required ZoneShapes Obstacles { get; init; }
 
     /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
     public static void Preload<T>(Template<T> template, int count) where T : CombatPart

@@ -22,6 +22,17 @@ public enum MaterialModeBuffShape
     Box,
 }
 
+/// <summary>A zone of each shape.</summary>
+public sealed record ZoneShapes(Template<ObstacleBase> Circle, Template<ObstacleBase> Box)
+{
+    public Template<ObstacleBase> this[MaterialModeBuffShape shape] => shape switch
+    {
+        MaterialModeBuffShape.Circle => Circle,
+        MaterialModeBuffShape.Box => Box,
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
+    };
+}
+
 public enum MaterialModeBuffSize
 {
     Small,
