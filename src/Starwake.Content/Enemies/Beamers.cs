@@ -89,13 +89,19 @@ internal static class Beamers
     public static EnemyBase Sniper(Node root, Tier tier)
     {
         var barrel = tier.Ahead(1.5f);
+        var width = tier.Pick(0.8f, 1.1f, 1.4f);
+
+        // Its rails frame the whole width of the shot to come, and read over the ship's own fire, where they lie.
         var plan = new LaserPlan
         {
             WarningTime = tier.Pick(1.7f, 1.55f, 1.4f),
+            WarningWidth = width / 2,
+            SteadyAlpha = 1,
+            WarningAlpha = 0.9f,
             Duration = 0.35f,
             DeltaShot = float.PositiveInfinity,
             HitsAtOnce = true,
-            Width = tier.Pick(0.8f, 1.1f, 1.4f),
+            Width = width,
             Length = 16,
         };
         root.AddHoverer(appearSpeed: tier.Pick(6, 7, 9), turnRate: 3.5f);

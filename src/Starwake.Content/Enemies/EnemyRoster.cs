@@ -29,7 +29,7 @@ public static class EnemyRoster
     public static int KindCount => Table.Enemies.Count;
 
     /// <param name="id">Counts from 1.</param>
-    public static Template<EnemyBase> Of(int id, EnemyType tier = EnemyType.Normal) => Table.Enemies[id - 1].E[(int)tier];
+    public static Template<EnemyBase> Of(int id, EnemyType tier = EnemyType.Normal) => Table.Enemies[id - 1].Of(tier);
 
     internal static void Register(Assets assets)
     {

@@ -70,6 +70,10 @@ internal static class Rammers
             KnockbackPower = 3,
             MoveTrail = AddWake(root, tier, width: 1.1f),
         });
+
+        // From the dash on, a ring shows the reach of the burst; it pulses while the fuse burns.
+        var mark = root.AddSprite("projectiles/blast-mark", SortingLayer.Effect, width: reach * ShotLook.MarkWidth)
+            .Tinted(tier.Hue.Color);
         root.Add(new E07Attack
         {
             AimTime = tier.Pick(2.4f, 2.1f, 1.8f),
@@ -80,11 +84,8 @@ internal static class Rammers
             BoomPrefab = tier.Hue.Blast,
             BoomRadius = reach,
             BoomDamagePercent = 2,
+            ReachMark = mark,
         });
-
-        // While the fuse burns, a ring shows the reach of the burst.
-        var mark = root.AddSprite("projectiles/blast-mark", SortingLayer.Effect, width: reach * ShotLook.MarkWidth)
-            .Tinted(tier.Hue.Color);
         var fuse = root.Add(new BurningEffect(mark, root.AddGlow(tier.Hue.Color, 5), root.AddGlow(tier.Hue.Pale, 2.4f)));
         root.Add(new EnemyEffect { BurningEffect = fuse });
         return root.Finish(tier, E07Attack.Graph, root.AddCraft(tier, "e07"), new Build(Hp: 200, Atk: 70, Radius: 0.8f));

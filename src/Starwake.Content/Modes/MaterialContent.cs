@@ -37,12 +37,10 @@ internal static class MaterialContent
         Area.Between(0.1f, 0.45f, 0.3f, 0.6f), Area.Between(0.7f, 0.45f, 0.9f, 0.6f),
     ];
 
-    /// <summary>By <see cref="MaterialModeBuffShape"/>: a field under the ship's feet, with its sign in the middle.</summary>
-    public static IReadOnlyList<Template<ObstacleBase>> ZoneTemplates { get; } =
-    [
-        Zone("Round zone", "effects/zone-circle", width => new CircleTrigger(width / 2)),
-        Zone("Square zone", "effects/zone-box", width => new BoxTrigger(width, width)),
-    ];
+    /// <summary>A field under the ship's feet, with its sign in the middle.</summary>
+    public static ZoneShapes ZoneTemplates { get; } = new(
+        Circle: Zone("Round zone", "effects/zone-circle", width => new CircleTrigger(width / 2)),
+        Box: Zone("Square zone", "effects/zone-box", width => new BoxTrigger(width, width)));
 
     public static MaterialModeData Material() => new()
     {

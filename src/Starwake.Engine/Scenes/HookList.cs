@@ -3,10 +3,13 @@ namespace Starwake.Engine.Scenes;
 /// <summary>The running components that take one per-tick hook, in the order they were enabled.</summary>
 internal sealed class HookList(Hooks hook)
 {
+    private const int StartingRoom = 256;
+
     private readonly int slot = BitOperations.Log2((uint)hook);
-    private Component?[] members = new Component?[256];
+    private Component?[] members = new Component?[StartingRoom];
     private int count;
     private int gaps;
+    private bool trimAsked;
 
     public Hooks Hook => hook;
 
@@ -27,6 +30,12 @@ internal sealed class HookList(Hooks hook)
         members[component.Slots[slot]] = null;
         gaps++;
     }
+
+    /// <summary>
+    /// Gives back, before the next pass, the room that the most members at once made: it would otherwise be kept until the
+    /// app closes. A pass in progress keeps its place.
+    /// </summary>
+    public void TrimExcess() => trimAsked = true;
 
     public void Run()
     {
@@ -74,7 +83,7 @@ internal sealed class HookList(Hooks hook)
     // Skipping a gap is cheaper than renumbering everyone behind it, so a few are left to gather.
     private void CloseGaps()
     {
-        if (gaps * 4 <= count)
+        if (gaps * 4 <= count && !trimAsked)
         {
             return;
         }
@@ -92,5 +101,10 @@ internal sealed class HookList(Hooks hook)
         Array.Clear(members, kept, count - kept);
         count = kept;
         gaps = 0;
+        if (trimAsked)
+        {
+            trimAsked = false;
+            Array.Resize(ref members, Math.Max(StartingRoom, (int)BitOperations.RoundUpToPowerOf2((uint)count)));
+        }
     }
 }

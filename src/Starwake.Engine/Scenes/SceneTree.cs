@@ -67,9 +67,14 @@ internal sealed class SceneTree(World world)
 
     public void Doom(Node node) => doomed.Enqueue(node);
 
-    /// <summary>Gives back the room that the most nodes started or destroyed in one tick made.</summary>
+    /// <summary>Gives back the room that the most nodes started or destroyed in one tick, and the most hooks at once, made.</summary>
     public void TrimExcess()
     {
+        foreach (var list in hookLists)
+        {
+            list.TrimExcess();
+        }
+
         starting.TrimExcess();
         doomed.TrimExcess();
         ChangedNodes.TrimExcess();

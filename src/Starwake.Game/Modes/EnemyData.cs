@@ -4,7 +4,11 @@ using Starwake.Game.Modes.Material;
 namespace Starwake.Game.Modes;
 
 /// <summary>One kind of enemy in its normal, elite and champion forms, in that order.</summary>
-public sealed record EnemyClassification(string Name, IReadOnlyList<Template<EnemyBase>> E);
+public sealed record EnemyClassification(string Name, IReadOnlyList<Template<EnemyBase>> E)
+{
+    /// <summary>The kind in one of its forms.</summary>
+    public Template<EnemyBase> Of(EnemyType form) => E[(int)form];
+}
 
 /// <summary>The enemy kinds as they appear in one zone. Enemy id n is at index n − 1.</summary>
 public sealed record ZoneEnemies(IReadOnlyList<EnemyClassification> Enemies);
@@ -36,8 +40,8 @@ public sealed class EnemyData
     /// <summary>The turret that waves field among their enemies.</summary>
     public required Template<EnemyBase> Turret { get; init; }
 
-    /// <summary>The material mode's zones, by <see cref="Material.MaterialModeBuffShape"/>.</summary>
-    public IReadOnlyList<Template<ObstacleBase>> Obstacles { get; init; } = [];
+    /// <summary>The material mode's zones, one of each shape.</summary>
+    public required ZoneShapes Obstacles { get; init; }
 
     /// <summary>Fills the pool of a combatant, and of whatever it fires.</summary>
     public static void Preload<T>(Template<T> template, int count) where T : CombatPart
@@ -45,7 +49,7 @@ public sealed class EnemyData
         template.Preload(count);
     }
 
-    public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).E[(int)type];
+    public Template<EnemyBase> GetEnemy(int id, EnemyType type, int zoneIndex) => Kind(id, zoneIndex).Of(type);
 
     /// <summary>Every regular kind of the zone, by id.</summary>
     public IReadOnlyList<EnemyClassification> GetKinds(int zoneIndex) => Assets.Current.Load<ZoneEnemies>(ZonePath(zoneIndex)).Enemies;

@@ -55,6 +55,27 @@ public sealed class SceneTreeTests : BareWorld
     }
 
     [Fact]
+    public void ATrimAskedInsideAPassLeavesThatPassWhole()
+    {
+        var probes = Enumerable.Range(0, 600).Select(i => Scene.Add($"p{i}").Add(new Probe(journal))).ToList();
+        Tick();
+        probes[500].On["tick"] = () =>
+        {
+            probes[500].On.Remove("tick");
+            probes[1..401].ForEach(probe => probe.Node.DestroyNow());
+            World.TrimExcess();
+        };
+        journal.Clear();
+
+        Tick(2);
+
+        var survivors = probes.Where(probe => Component.IsAlive(probe)).Select(probe => $"{probe.Node.Name}.tick");
+        Assert.Equal(
+            [.. probes.Select(probe => $"{probe.Node.Name}.tick"), .. survivors],
+            journal.Where(entry => entry.EndsWith(".tick", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void ASceneLoadHoldsThenSwapsAndDropsWhatTheOldSceneStarted()
     {
         World.Assets.AddScene(1, "Next", root =>

@@ -5,8 +5,14 @@ namespace Starwake.Playtest.Piloting;
 /// <summary>What a designer wants to know of one run: what hurt the ship, how long its duels took and which mods it took.</summary>
 public sealed class Debrief
 {
+    /// <summary>A hit that takes this share of the ship's health or more is listed on its own.</summary>
+    private const float Heavy = 0.25f;
+
+    private static readonly int[] HostileLayers = [GameLayer.EnemyBullet, GameLayer.Enemy, GameLayer.Trap, GameLayer.Hazard];
+
     private readonly Dictionary<string, float> hurtBy = [];
     private readonly JsonObject duelSeconds = [];
+    private readonly JsonArray heavyHits = [];
     private ShipBase? ship;
     private (string Kind, float Since)? duel;
 
@@ -32,13 +38,17 @@ public sealed class Debrief
         }
     }
 
-    /// <summary>Damage is in percent of the ship's health, and only the duels that were won are listed.</summary>
+    /// <summary>
+    /// Damage is in percent of the ship's health, and only the duels that were won are listed. Each heavy hit names its
+    /// kind, the skill a miniboss or boss was using, what touched the ship and the wave.
+    /// </summary>
     public JsonObject ToJson() => new()
     {
         ["hurtBy"] = new JsonObject(hurtBy
             .OrderByDescending(entry => entry.Value)
             .Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)(int)(100 * entry.Value)))),
         ["duelSeconds"] = duelSeconds.DeepClone(),
+        ["heavyHits"] = heavyHits.DeepClone(),
         ["mods"] = new JsonArray([.. (ship?.ShipSkill.Mods ?? []).Select(mod => (JsonNode)mod.ModId)]),
     };
 
@@ -47,7 +57,41 @@ public sealed class Debrief
 
     private void NoteHit(int damage)
     {
-        var kind = KindOf(ship!.ShipHitbox.LastCauser);
-        hurtBy[kind] = hurtBy.GetValueOrDefault(kind) + ((float)damage / ship.ShipHealth.MaxHp);
+        var causer = ship!.ShipHitbox.LastCauser;
+        var kind = KindOf(causer);
+        var share = (float)damage / ship.ShipHealth.MaxHp;
+        hurtBy[kind] = hurtBy.GetValueOrDefault(kind) + share;
+        if (share >= Heavy)
+        {
+            heavyHits.Add(new JsonObject
+            {
+                ["kind"] = kind,
+                ["skill"] = (causer as CapitalBase)?.CapitalAttack.CurrentAttack?.GetType().Name,
+                ["by"] = Toucher(),
+                ["percent"] = (int)(100 * share),
+                ["wave"] = Runs.Progress(GameManager.Instance.GameController),
+            });
+        }
+    }
+
+    /// <summary>The name of the hostile thing nearest the ship that overlaps it: a shot, a body or a trap.</summary>
+    private string? Toucher()
+    {
+        var at = ship!.Position;
+        var body = ship.ShipHitbox.Node.Get<Trigger>()?.Bounds ?? new Rect(at, Vector2.Zero);
+        Trigger? nearest = null;
+        foreach (var layer in HostileLayers)
+        {
+            foreach (var trigger in World.Current.Physics.TriggersOn(layer))
+            {
+                if (trigger.Bounds.Overlaps(body)
+                    && (nearest is null || trigger.Bounds.Center.DistanceTo(at) < nearest.Bounds.Center.DistanceTo(at)))
+                {
+                    nearest = trigger;
+                }
+            }
+        }
+
+        return nearest?.Node.Name;
     }
 }

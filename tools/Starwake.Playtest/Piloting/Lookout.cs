@@ -35,6 +35,8 @@ internal sealed class Lookout(PilotSkill skill)
     private readonly HashSet<(Trigger, int)> overlooked = [];
     private Dictionary<(Trigger, int), Vector2> seen = [];
     private Dictionary<(Trigger, int), Vector2> seenBefore = [];
+    private Dictionary<(SpriteView, int), Vector2> marksSeen = [];
+    private Dictionary<(SpriteView, int), Vector2> marksSeenBefore = [];
     private Vector2 eye;
     private float sight;
 
@@ -48,6 +50,8 @@ internal sealed class Lookout(PilotSkill skill)
         (eye, sight) = (from, skill.SightShare * Camera.VisibleBounds.Height);
         (seen, seenBefore) = (seenBefore, seen);
         seen.Clear();
+        (marksSeen, marksSeenBefore) = (marksSeenBefore, marksSeen);
+        marksSeen.Clear();
         overlooked.RemoveWhere(life => !seenBefore.ContainsKey(life));
         Threats.Clear();
         Targets.Clear();
@@ -89,7 +93,7 @@ internal sealed class Lookout(PilotSkill skill)
         {
             if (drawn is SpriteView { IsRunning: true, Alpha: > 0 } mark && mark.Sprite == BlastMark)
             {
-                Threats.Add(new Threat(mark.Position, mark.Position, mark.Width * mark.Node.Scale.X / 2, Vector2.Zero));
+                NoteMark(mark, secondsSinceLast);
             }
             else if (drawn is LineView { IsRunning: true, Points.Count: > 1, Sorting.Layer: SortingLayer.Enemy or SortingLayer.EnemyBullet } line)
             {
@@ -98,6 +102,16 @@ internal sealed class Lookout(PilotSkill skill)
                 Threats.Add(new Threat(pose.ToWorld(line.Points[0]), pose.ToWorld(line.Points[^1]), radius, Vector2.Zero));
             }
         }
+    }
+
+    /// <summary>Where a blast will reach. A mark that rides on its bomber is seen coming, as the bomber is.</summary>
+    private void NoteMark(SpriteView mark, float secondsSinceLast)
+    {
+        var life = (mark, mark.Node.Generation);
+        marksSeen[life] = mark.Position;
+        var velocity = marksSeenBefore.TryGetValue(life, out var before) ? (mark.Position - before) / secondsSinceLast : Vector2.Zero;
+        var radius = mark.Width * mark.Node.Scale.X / 2;
+        Threats.Add(new Threat(mark.Position, mark.Position, radius, velocity.Length() < FastestBelievable ? velocity : Vector2.Zero));
     }
 
     private void NoteTrap(TrapBase trap, float secondsSinceLast)

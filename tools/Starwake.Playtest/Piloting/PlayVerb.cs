@@ -38,6 +38,13 @@ internal static class PlayVerb
                 ?? (arguments.GetValue(weekday) is { } day ? AWeek.AddDays((int)day) : (DateTimeOffset?)null);
             using var game = HeadlessGame.Start(
                 arguments.GetValue(account), arguments.GetValue(seed), date, dataFolder: arguments.GetValue(folder));
+            if (!GameResources.TutorialSytemData.FinishTutorialIntroduce)
+            {
+                report.Fail("A player who has not flown the introduction starts there, not at home: "
+                    + "use first-start, or a --data-dir that holds a save.");
+                return;
+            }
+
             var zones = GameResources.ConquerorData.ZoneDatas.Count;
             if (arguments.GetValue(zone) is var number && (number < 1 || number > zones))
             {

@@ -21,6 +21,20 @@ public sealed record CameraShakeTypeInfor(
     Ease Ease = Ease.Linear,
     bool Use = true);
 
+/// <summary>The shake of each strength.</summary>
+public sealed record CameraShakes(
+    CameraShakeTypeInfor None, CameraShakeTypeInfor Weak, CameraShakeTypeInfor Normal, CameraShakeTypeInfor Strong)
+{
+    public CameraShakeTypeInfor this[CameraShakeType type] => type switch
+    {
+        CameraShakeType.None => None,
+        CameraShakeType.Weak => Weak,
+        CameraShakeType.Normal => Normal,
+        CameraShakeType.Strong => Strong,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+}
+
 /// <summary>
 /// Shakes the picture of the camera that it sits on. The camera itself stays where it is, so the shake changes nothing but what
 /// is seen.
@@ -40,8 +54,7 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
         settle = () => Current = CameraShakeType.None;
     }
 
-    /// <summary>One for each <see cref="CameraShakeType"/>, in its order.</summary>
-    public required IReadOnlyList<CameraShakeTypeInfor> TypeInfors { get; init; }
+    public required CameraShakes TypeInfors { get; init; }
 
     /// <summary>The shake that is running.</summary>
     public CameraShakeType Current { get; private set; }
@@ -50,7 +63,7 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
 
     public void ShakeCamera(CameraShakeType type)
     {
-        var shake = TypeInfors[(int)type];
+        var shake = TypeInfors[type];
         if (!shake.Use || (type != CameraShakeType.None && Current > type))
         {
             return;

@@ -22,6 +22,15 @@ public sealed class E07Attack : DashAttack
     /// <summary>The burst's factor on the attack value. Only its whole part counts.</summary>
     public required float BoomDamagePercent { get; init; }
 
+    /// <summary>
+    /// The ring of the burst's reach. It shows from the dash on, since a kamikaze shot down on its way in bursts as wide as
+    /// one whose fuse runs out; the fuse's effect makes it pulse.
+    /// </summary>
+    public SpriteView? ReachMark { get; init; }
+
+    /// <summary>How strongly the ring shows before the fuse is lit.</summary>
+    public float ReachMarkAlpha { get; init; } = 0.5f;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -43,6 +52,18 @@ public sealed class E07Attack : DashAttack
         isArmed = true;
         isFuseLit = false;
         fuse.StartCountdown(DelayAttackBoomTime);
+        ShowReach(true);
+    }
+
+    public override void EndAttack()
+    {
+        // A push out of the dash sends it back to aiming, and the ring goes with the dash; a lit fuse keeps it.
+        if (!isFuseLit)
+        {
+            ShowReach(false);
+        }
+
+        base.EndAttack();
     }
 
     // Only a dash that arrives lights the fuse; after that it burns in any state, so a push does not put it out.
@@ -68,6 +89,15 @@ public sealed class E07Attack : DashAttack
             isFuseLit = true;
             Move.StartMoveFront(Position + Node.Up * CreepLength, CreepSpeed, Curve.Smooth);
             EnemyBase.EnemyEffect.StartBurningEffect();
+        }
+    }
+
+    private void ShowReach(bool on)
+    {
+        if (ReachMark is { } mark)
+        {
+            mark.Enabled = on;
+            mark.Alpha = ReachMarkAlpha;
         }
     }
 

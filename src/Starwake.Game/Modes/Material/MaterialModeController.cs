@@ -61,7 +61,7 @@ public sealed class MaterialModeController(GameManager gameManager) : WaveContro
 
         var zones = Dice.Play.Pick(data.Obstacles);
         var count = Math.Min(zones.Count.GetRandomValue(), zones.SpawnArea.Count);
-        var template = GameResources.EnemyData.Obstacles[(int)zones.BuffShape];
+        var template = GameResources.EnemyData.Obstacles[zones.BuffShape];
         for (var k = 0; k < count; k++)
         {
             if (GameManager.GameLoader.SpawnObstacle(template, BorderHelper.GetWorldPointInsideArea(zones.SpawnArea[k])) is { } zone)

@@ -22,6 +22,17 @@ public enum MaterialModeBuffShape
     Box,
 }
 
+/// <summary>A zone of each shape.</summary>
+public sealed record ZoneShapes(Template<ObstacleBase> Circle, Template<ObstacleBase> Box)
+{
+    public Template<ObstacleBase> this[MaterialModeBuffShape shape] => shape switch
+    {
+        MaterialModeBuffShape.Circle => Circle,
+        MaterialModeBuffShape.Box => Box,
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
+    };
+}
+
 public enum MaterialModeBuffSize
 {
     Small,
@@ -150,15 +161,17 @@ public sealed record MaterialWaveObstacle(
 public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCollider) : Component
 {
     private const float BlinkOnSeconds = 3;
-    private const float BannerGuard = 10000;
 
+    // Seconds of the ship's stay to a repeated zone's next action; it waits where it stood while the ship is away.
     private Countdowner durationCd;
-    private Countdowner effectCoundowner;
+
+    // The blink is counted in the zone's own tick and switches the trigger on there. Switched on from a routine, later in the
+    // tick, the trigger would join the physics after what the other parts enabled this tick, and runs would come out otherwise.
     private Countdowner immortalCd;
     private bool interactive;
+    private bool isBannerShown;
     private bool immortal;
     private float immortalDurationTime;
-    private bool hasShip;
 
     public Sprite BuffSprite { get; init; } = "icons/upgrade";
 
@@ -170,12 +183,12 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
     public float DurationTime { get; set; }
 
     /// <summary>Whether the ship is inside now.</summary>
-    public bool HasShip => hasShip;
+    public bool HasShip { get; private set; }
 
     public void Initialize()
     {
-        interactive = immortal = hasShip = false;
-        durationCd = effectCoundowner = default;
+        interactive = immortal = HasShip = isBannerShown = false;
+        durationCd = default;
         SetOn(true);
     }
 
@@ -214,7 +227,7 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
     // Only the ship's own hull starts an effect, so only its leaving ends one.
     protected override void OnContactEnded(Trigger other)
     {
-        if (IsShip(other) && hasShip)
+        if (IsShip(other) && HasShip)
         {
             Leave();
         }
@@ -231,7 +244,7 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
             return;
         }
 
-        hasShip = true;
+        HasShip = true;
         if (!data.IsLimit)
         {
             if (durationCd.IsTimeOut)
@@ -250,22 +263,20 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
             interactive = true;
         }
 
-        if (effectCoundowner.IsTimeOut)
+        // Once for each stay.
+        if (!isBannerShown)
         {
-            effectCoundowner.StartCountdown(BannerGuard);
+            isBannerShown = true;
             Banner?.PlayModesBuffEffect(data.IsBuff, data.Description);
         }
-
-        effectCoundowner.Countdowning(Clock.Delta);
     }
 
     private void Leave()
     {
-        hasShip = false;
+        HasShip = false;
         ObstacleData?.Deactive(this);
         Banner?.StopModesBuffEffect();
-        effectCoundowner.StartCountdown(0);
-        interactive = false;
+        isBannerShown = interactive = false;
     }
 
     // The zone stays on for a few seconds of each period; switching it off over the ship counts as the ship leaving.
@@ -273,7 +284,7 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
     {
         SetOn(true);
         yield return Wait.Seconds(BlinkOnSeconds);
-        if (hasShip)
+        if (HasShip)
         {
             Leave();
         }

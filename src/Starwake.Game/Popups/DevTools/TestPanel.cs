@@ -77,7 +77,7 @@ public sealed class TestPanel : Frame
     {
         var kinds = GameResources.EnemyData.GetKinds(IngameData.CurrentZoneIndex);
         PopupHUD.Instance.Show<TestChooserPopup>().FillByForm("ENEMIES", form => kinds.Select(kind =>
-            (kind.Name, (Action)(() => Loader.SpawnEnemy(kind.E[(int)form], EnemyEntry)?.Initialize()))));
+            (kind.Name, (Action)(() => Loader.SpawnEnemy(kind.Of(form), EnemyEntry)?.Initialize()))));
     }
 
     // Each closing of the list, with a gun chosen or not, spends one of the ship's pending picks and brings out every tool.

@@ -77,6 +77,33 @@ public sealed class RammerTests : EnemyTest
     }
 
     [Fact]
+    public void AKamikazeShowsTheReachOfItsBurstFromTheStartOfItsDash()
+    {
+        var kamikaze = Enter(7);
+        var attack = (E07Attack)AttackOf(kamikaze);
+        var ring = attack.ReachMark!;
+        Assert.False(ring.IsRunning);
+
+        UntilAttacking(kamikaze);
+        Assert.True(ring is { IsRunning: true, Alpha: > 0 });
+        Assert.Equal(attack.BoomRadius, ring.Width * ring.Node.Scale.X / 2, 0.15f);
+
+        // Pushed out of its dash, it aims again, and the ring goes until the next dash.
+        Game.Run(0.2f);
+        kamikaze.EnemyMove.Knockback(Ship.Position);
+        Game.RunUntil(() => !kamikaze.EnemyAttack.IsAttacking, withinSeconds: 0.5f);
+        Assert.False(ring.IsRunning);
+
+        // Shot down on its way in, it bursts where the ring showed.
+        UntilAttacking(kamikaze);
+        Game.Run(0.2f);
+        Assert.True(ring.IsRunning);
+        var at = kamikaze.Position;
+        Kill(kamikaze);
+        Assert.Equal(at, Assert.Single(Loader.Explosioners).Position);
+    }
+
+    [Fact]
     public void AContactCircleDealsTheWholeAttackValue()
     {
         var enemy = Dummies.Target.Enter(Ship.Position.X + 3, Ship.Position.Y);

@@ -60,7 +60,7 @@ public sealed class ZoneTests : IDisposable
     {
         var data = new MaterialWaveObstacle(
             MaterialModeBuffType.IncreaseAttack, MaterialModeBuffShape.Circle, MaterialModeBuffSize.Medium, [], action, isLimit, "zone", new(1, 1));
-        var zone = GameManager.Instance.GameLoader.SpawnObstacle(GameResources.EnemyData.Obstacles[0], Inside)!;
+        var zone = GameManager.Instance.GameLoader.SpawnObstacle(GameResources.EnemyData.Obstacles.Circle, Inside)!;
         zone.ChangeRange(data.Scale);
         zone.SetData(data);
         zone.DurationTime = period;

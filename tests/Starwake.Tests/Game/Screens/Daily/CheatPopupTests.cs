@@ -125,7 +125,7 @@ public sealed class CheatPopupTests : IDisposable
             }
 
             game.Click(kind.Name);
-            called.Add(Assert.Single(GameLoader.Current.Enemies.Except(called), enemy => enemy.Node.Template == kind.E[(int)form]));
+            called.Add(Assert.Single(GameLoader.Current.Enemies.Except(called), enemy => enemy.Node.Template == kind.Of(form)));
         }
 
         Assert.All(called, enemy => Assert.Equal(form, enemy.Type));
