@@ -32,13 +32,13 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => 0.8f + (0.1f * heat)),
             DelayAttack = 0.8f,
-            Bullet = [Traps.Of(2, EnemyType.Normal), Traps.Of(2, EnemyType.Elite), Traps.Of(2, EnemyType.Champion)],
+            Bullet = Traps.Kinds.LaserGrid.Forms,
         };
         var clusters = new B12Skill2AttackComponent
         {
             Tuning = ByHeat(heat => new Clusters(TotalTimeAttack: 4 + heat, TimePerShot: 1.4f - (0.15f * heat))),
             DelayAttack = 0.6f,
-            Bullet = Traps.Of(1),
+            Bullet = Traps.Of(TrapKind.RockCluster),
         };
         var ring = new B12Skill3AttackComponent
         {

@@ -45,7 +45,7 @@ internal static partial class BossKinds
             Tuning = ByHeat(heat => new LaserTraps(AttackCount: Math.Min(1 + heat, 2), DamagePercent: 0.9f + (0.1f * heat))),
             Twins = twins,
             DelayAttack = 0.6f,
-            Bullet = [Traps.Of(2, EnemyType.Normal), Traps.Of(2, EnemyType.Elite), Traps.Of(2, EnemyType.Champion)],
+            Bullet = Traps.Kinds.LaserGrid.Forms,
             Target = TwinTarget,
         };
         var booms = new B09Skill2AttackComponent
@@ -74,8 +74,8 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => new TwinClusters(TotalTimeAttack: 5 + heat, TimePerShot: 1.2f - (0.15f * heat), DamagePercent: 1)),
             DelayAttack = 0.6f,
-            FireBullet = Traps.Of(1, EnemyType.Normal),
-            IceBullet = Traps.Of(1, EnemyType.Elite),
+            FireBullet = Traps.Of(TrapKind.RockCluster, EnemyType.Normal),
+            IceBullet = Traps.Of(TrapKind.RockCluster, EnemyType.Elite),
             ToTheMiddle = new BentFlight(Speed: 6, Bend: new(-1, 1), Curve.Smooth, IsTimedStraight: true),
         };
         var boss = new BossBase();

@@ -15,26 +15,26 @@ public static class Traps
 
     private static readonly Template<T02Laser> GridBeam = new("Grid beam", BuildBeam);
 
-    private static readonly Template<TrapBase>[][] Kinds =
-        [Tiers("Rock cluster", Cluster), Tiers("Laser grid", Grid), Tiers("Saw", Saw), Tiers("Vortex", Vortex)];
-
     /// <summary>The rock cluster, the laser grid, the saw and the vortex; each as normal, elite and champion.</summary>
-    public static IReadOnlyList<IReadOnlyList<Template<TrapBase>>> All => Kinds;
+    public static TrapKinds Kinds { get; } = new(
+        RockCluster: Forms("Rock cluster", Cluster),
+        LaserGrid: Forms("Laser grid", Grid),
+        Saw: Forms("Saw", Saw),
+        Vortex: Forms("Vortex", Vortex));
 
-    /// <param name="number">From 1, in the order of <see cref="All"/>.</param>
-    public static Template<TrapBase> Of(int number, EnemyType tier = EnemyType.Normal) => Kinds[number - 1][(int)tier];
+    public static Template<TrapBase> Of(TrapKind kind, EnemyType form = EnemyType.Normal) => Kinds[kind].Of(form);
 
-    private static Template<TrapBase>[] Tiers(string name, Func<Node, int, TrapBase> build) =>
+    private static TrapForms Forms(string name, Func<Node, int, TrapBase> build) => new(
     [
         .. new[] { EnemyType.Normal, EnemyType.Elite, EnemyType.Champion }
-            .Select(tier => new Template<TrapBase>($"{name} ({tier})", root =>
+            .Select(form => new Template<TrapBase>($"{name} ({form})", root =>
             {
                 root.Add<TrapStat>().Atk.SetBaseValue(100);
-                var trap = build(root, (int)tier);
-                trap.Type = tier;
+                var trap = build(root, (int)form);
+                trap.Type = form;
                 return trap;
             })),
-    ];
+    ]);
 
     private static TrapBase Cluster(Node root, int rank)
     {

@@ -1,6 +1,7 @@
 using Starwake.Content.Combat;
 using Starwake.Content.Modes;
 using static Starwake.Content.Economy.Lines;
+using static Starwake.Game.Combat.Crossing.TrapKind;
 
 namespace Starwake.Content.Economy;
 
@@ -11,9 +12,9 @@ namespace Starwake.Content.Economy;
 internal static class SeasonContent
 {
     // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
-    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [1, 3], Minibosses: (19, 18), Boss: 16);
+    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [RockCluster, Saw], Minibosses: (19, 18), Boss: 16);
 
-    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [2, 4], Minibosses: (21, 20), Boss: 17);
+    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [LaserGrid, Vortex], Minibosses: (21, 20), Boss: 17);
 
     public static readonly SeasonDescriptor Haunt = new()
     {

@@ -1,6 +1,7 @@
 using Starwake.Content.Combat;
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Turns;
+using static Starwake.Game.Combat.Crossing.TrapKind;
 
 namespace Starwake.Content.Modes;
 
@@ -56,7 +57,7 @@ internal static class DailyModesContent
             LimitRange = new(12, 16),
             LimitCap = (18, 21),
             Tier = EndlessContent.Tiers,
-            TrapIds = [1, 2, 3, 4],
+            TrapIds = [RockCluster, LaserGrid, Saw, Vortex],
             BossIds = EndlessContent.Bosses,
             MbIds = EndlessContent.Minibosses,
             DifficultTier = EndlessContent.TurnTables(1),

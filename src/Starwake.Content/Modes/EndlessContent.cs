@@ -1,5 +1,6 @@
 using Starwake.Game.Modes.Infinity;
 using Starwake.Game.Modes.Turns;
+using static Starwake.Game.Combat.Crossing.TrapKind;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 
 namespace Starwake.Content.Modes;
@@ -40,7 +41,7 @@ internal static class EndlessContent
             LimitRange = new(9, 13),
             LimitCap = (15, 20),
             Tier = EndlessTiers,
-            TrapIds = [1, 3, 4],
+            TrapIds = [RockCluster, Saw, Vortex],
             BossIds = EndlessBosses,
             MbIds = Minibosses,
             DifficultTier = TurnTables(1),
@@ -58,8 +59,8 @@ internal static class EndlessContent
     ], [new(ItemId.Gem, 100)]);
 
     private static DifficultSpawnEnemy Mix(int normal, int elite, int champion) =>
-        new(new((int)Normal, normal), new((int)Elite, elite), new((int)Champion, champion));
+        new(new(Normal, normal), new(Elite, elite), new(Champion, champion));
 
     private static DifficultSpawnTrap Traps(int count, int normal, int elite) =>
-        new(count, new((int)Normal, normal), new((int)Elite, elite), new((int)Champion, 100 - normal - elite));
+        new(count, new(Normal, normal), new(Elite, elite), new(Champion, 100 - normal - elite));
 }

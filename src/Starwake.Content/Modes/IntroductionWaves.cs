@@ -30,7 +30,7 @@ internal static class IntroductionWaves
     private static BasicConquerorWaveData Fight(int crowd, int seconds, params int[] kinds) => new()
     {
         EnemyIds = kinds,
-        DifficultPercents = new(new TypeEnemyPercent((int)EnemyType.Normal, 100)),
+        DifficultPercents = new(new TypeEnemyPercent(EnemyType.Normal, 100)),
         ConfigModeWaves = new(LimitRange: new(crowd, crowd), TimeRange: new(seconds, seconds)),
         WaveMultipler = 0.7f,
         RangeChip = new(7, 7),

@@ -1,5 +1,6 @@
 using Starwake.Content.Economy;
 using Starwake.Game.Modes.Material;
+using static Starwake.Game.Combat.Crossing.TrapKind;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 using static Starwake.Game.Modes.Material.MaterialModeBuffShape;
 using static Starwake.Game.Modes.Material.MaterialModeBuffSize;
@@ -111,17 +112,17 @@ internal static class MaterialContent
             }
         }
 
-        return new(waves, enemies, [miniboss], [boss], [1, 2, 3, 4]);
+        return new(waves, enemies, [miniboss], [boss], [RockCluster, LaserGrid, Saw, Vortex]);
     }
 
     private static BasicConquerorWaveData Fight(int[] enemies, int index, float multiplier) => new()
     {
         WaveMultipler = multiplier,
         EnemyIds = [.. enemies.Take(2 + (index / 2))],
-        DifficultPercents = new(new((int)Normal, 80 - (5 * index)), new((int)Elite, 15 + (3 * index)), new((int)Champion, 5 + (2 * index))),
+        DifficultPercents = new(new(Normal, 80 - (5 * index)), new(Elite, 15 + (3 * index)), new(Champion, 5 + (2 * index))),
         ConfigModeWaves = new(LimitRange: new(6, 8), TimeRange: new(10, 12)),
-        TrapIds = [1, 2, 3, 4],
-        TrapDifficultPercents = new(LimitTrap: index % 3 == 2 ? 1 : 0, new((int)Normal, 70), new((int)Elite, 30)),
+        TrapIds = [RockCluster, LaserGrid, Saw, Vortex],
+        TrapDifficultPercents = new(LimitTrap: index % 3 == 2 ? 1 : 0, new(Normal, 70), new(Elite, 30)),
         RangeHealOrb = new(0, 1),
     };
 

@@ -11,7 +11,7 @@ internal static class ModesContent
         assets.Add(Loot.Tables);
         assets.Add(() => new EnemyData
         {
-            Traps = Traps.All,
+            Traps = Traps.Kinds,
             Chests = [Chests.Chip],
             Turret = CapitalRoster.CitadelTurret,
             Bosses = CapitalRoster.Bosses,

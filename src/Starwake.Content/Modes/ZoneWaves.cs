@@ -176,7 +176,7 @@ internal sealed class ZoneWaves(int zoneIndex, ZonePlan plan)
     {
         var elite = (int)(Progress * (30 + (2 * zoneIndex)));
         var champion = (int)(Math.Max(0, Progress - 0.4f) * (15 + (2 * zoneIndex)));
-        return [new((int)EnemyType.Normal, 100 - elite - champion), new((int)EnemyType.Elite, elite), new((int)EnemyType.Champion, champion)];
+        return [new(EnemyType.Normal, 100 - elite - champion), new(EnemyType.Elite, elite), new(EnemyType.Champion, champion)];
     }
 
     private RangeIntValue NextLevelInChips()

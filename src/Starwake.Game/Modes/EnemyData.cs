@@ -32,8 +32,8 @@ public sealed class EnemyData
 
     public required Template<AngelBoss> Angel { get; init; }
 
-    /// <summary>Each species of trap, by type.</summary>
-    public required IReadOnlyList<IReadOnlyList<Template<TrapBase>>> Traps { get; init; }
+    /// <summary>Each kind of trap, in its three forms.</summary>
+    public required TrapKinds Traps { get; init; }
 
     public required IReadOnlyList<Template<ChestBase>> Chests { get; init; }
 
@@ -64,16 +64,16 @@ public sealed class EnemyData
     public Color GetMiniBossBGColor(MinibossBase miniboss) =>
         Minibosses.GetValueOrDefault(miniboss.MinibossIndex + 1)?.BossBG ?? UnlistedBossBG;
 
-    /// <summary>One of the species, drawn evenly; null when there are none.</summary>
-    public Template<TrapBase>? GetTrapRandom(IReadOnlyList<int> ids, int type) =>
-        ids.Count == 0 ? null : Traps[Dice.Play.Pick(ids) - 1][type];
+    /// <summary>One of the kinds, drawn evenly, in the form given; null when there are none.</summary>
+    public Template<TrapBase>? GetTrapRandom(IReadOnlyList<TrapKind> kinds, EnemyType form) =>
+        kinds.Count == 0 ? null : Traps[Dice.Play.Pick(kinds)].Of(form);
 
     /// <summary>An index past the end gives the first chest.</summary>
     public Template<ChestBase> GetChest(int index) => Chests[index < Chests.Count ? index : 0];
 
-    public void PreloadTrap(IEnumerable<int> trapIds)
+    public void PreloadTrap(IEnumerable<TrapKind> kinds)
     {
-        foreach (var template in trapIds.SelectMany(id => Traps[id - 1]))
+        foreach (var template in kinds.SelectMany(kind => Traps[kind].Forms))
         {
             Preload(template, TrapPoolSize);
         }

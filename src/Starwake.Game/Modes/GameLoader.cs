@@ -135,9 +135,9 @@ public sealed class GameLoader : Component
     }
 
     /// <summary>Scales the trap before it is initialised, since its parts take their damage from it then.</summary>
-    public void SpawnScaledTrap(IReadOnlyList<int> ids, DifficultSpawnTrap types, Vector2 position, float scale, float multiplier)
+    public void SpawnScaledTrap(IReadOnlyList<TrapKind> kinds, DifficultSpawnTrap forms, Vector2 position, float scale, float multiplier)
     {
-        if (GameResources.EnemyData.GetTrapRandom(ids, types.Draw()) is { } template && SpawnTrap(template, position) is { } trap)
+        if (GameResources.EnemyData.GetTrapRandom(kinds, forms.Draw()) is { } template && SpawnTrap(template, position) is { } trap)
         {
             trap.ChangeStatTutorial(scale);
             trap.ChangedStatWithMultipler(multiplier);

@@ -75,9 +75,9 @@ internal static class CombatScenes
     {
         using var game = Battle();
         using var sheet = studio.Sheet("combat/traps");
-        foreach (var kind in Traps.All)
+        foreach (var kind in Traps.Kinds.All)
         {
-            var trap = kind[1].Enter();
+            var trap = kind.Of(EnemyType.Elite).Enter();
             game.Run(1.2f);
             sheet.Add($"{trap.Node.Name}: warning");
             game.RunUntil(() => trap is T02Base grid ? grid.Lasers[0].EdgeCollider.Enabled : trap.Position.Y < 6);

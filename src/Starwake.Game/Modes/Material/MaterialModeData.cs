@@ -30,7 +30,7 @@ public sealed record MaterialModeInfo(
 /// <summary>One day's plan: its waves, in order, and what they need preloaded.</summary>
 public sealed record MaterialModeWeekData(
     IReadOnlyList<ConquerorWaveData> Data, IReadOnlyList<int> EIds, IReadOnlyList<int> MbIds, IReadOnlyList<int> BossIds,
-    IReadOnlyList<int> TrapIds);
+    IReadOnlyList<TrapKind> TrapIds);
 
 /// <summary>
 /// The material mode: a daily run of short waves against the clock, on a plan that changes with the day of the week, among

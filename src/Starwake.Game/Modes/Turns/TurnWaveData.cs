@@ -10,7 +10,7 @@ public sealed class TurnWaveData
 
     public required EnemyTierData Tier { get; init; }
 
-    public required IReadOnlyList<int> TrapIds { get; init; }
+    public required IReadOnlyList<TrapKind> TrapIds { get; init; }
 
     public required IReadOnlyList<int> BossIds { get; init; }
 

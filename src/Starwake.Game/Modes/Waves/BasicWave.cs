@@ -13,7 +13,7 @@ public sealed record BasicConquerorWaveData() : ConquerorWaveData(WaveType.Norma
 
     public required DifficultSpawnEnemy DifficultPercents { get; init; }
 
-    public IReadOnlyList<int> TrapIds { get; init; } = [];
+    public IReadOnlyList<TrapKind> TrapIds { get; init; } = [];
 
     public DifficultSpawnTrap TrapDifficultPercents { get; init; } = DifficultSpawnTrap.None;
 

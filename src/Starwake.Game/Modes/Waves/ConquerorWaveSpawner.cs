@@ -41,8 +41,8 @@ public abstract class ConquerorWaveSpawner : Component
     {
     }
 
-    protected void SpawnTrap(IReadOnlyList<int> ids, DifficultSpawnTrap types, Vector2 position, float scale, float multiplier) =>
-        Loader.SpawnScaledTrap(ids, types, position, scale, multiplier);
+    protected void SpawnTrap(IReadOnlyList<TrapKind> kinds, DifficultSpawnTrap forms, Vector2 position, float scale, float multiplier) =>
+        Loader.SpawnScaledTrap(kinds, forms, position, scale, multiplier);
 
     protected sealed override void OnTick()
     {

@@ -5,7 +5,7 @@ public sealed record TrapConquerorWaveData() : ConquerorWaveData(WaveType.Trap)
 {
     public required RangeIntValue WaveTime { get; init; }
 
-    public required IReadOnlyList<int> TrapIds { get; init; }
+    public required IReadOnlyList<TrapKind> TrapIds { get; init; }
 
     public required DifficultSpawnTrap TrapDifficultPercents { get; init; }
 

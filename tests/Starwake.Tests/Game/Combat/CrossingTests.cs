@@ -7,17 +7,17 @@ public sealed class CrossingTests : BattleTest
     private const float BelowTheHud = HudLayers.Headroom;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void EveryTrapWarnsThenHurtsAndLeavesNothingBehindInEachOfItsLives(int number)
+    [InlineData(TrapKind.RockCluster)]
+    [InlineData(TrapKind.LaserGrid)]
+    [InlineData(TrapKind.Saw)]
+    [InlineData(TrapKind.Vortex)]
+    public void EveryTrapWarnsThenHurtsAndLeavesNothingBehindInEachOfItsLives(TrapKind kind)
     {
         foreach (var multiplier in new[] { 1.5f, 3f })
         {
             Ship.Position = new Vector2(0, -100);
             Ship.ShipHealth.AddFullHP();
-            var trap = Traps.Of(number).Enter(multiplier);
+            var trap = Traps.Of(kind).Enter(multiplier);
             Game.Run(0.5f);
             Assert.Contains(
                 Scene.Root.FindAllInChildren<TrapWarning>(),
@@ -43,7 +43,7 @@ public sealed class CrossingTests : BattleTest
     [Fact]
     public void EachContactHalvesThePartsOfAClusterThatHaveNotTouchedAnything()
     {
-        var cluster = (T01Base)Traps.Of(1).Enter();
+        var cluster = (T01Base)Traps.Of(TrapKind.RockCluster).Enter();
         foreach (var (index, part) in cluster.Parts.Index())
         {
             part.Node.LocalPosition = new Vector2(10 * index, 0);
@@ -64,7 +64,7 @@ public sealed class CrossingTests : BattleTest
     [Fact]
     public void AShipRestingInAVortexIsHitAgainAndAgain()
     {
-        var vortex = Traps.Of(4).Enter();
+        var vortex = Traps.Of(TrapKind.Vortex).Enter();
         Game.RunUntil(() => vortex.Position.Y < 10);
         var hits = HitsOn(Ship);
         for (var tick = 0; tick < 120; tick++)
@@ -82,7 +82,7 @@ public sealed class CrossingTests : BattleTest
         var header = CameraHelper.View.Max.Y - HudLayers.Headroom;
         for (var grids = 0; grids < 25; grids++)
         {
-            var grid = (T02Base)Traps.Of(2, EnemyType.Champion).Enter();
+            var grid = (T02Base)Traps.Of(TrapKind.LaserGrid, EnemyType.Champion).Enter();
             Game.Run(0.5f);
             Assert.All(grid.Lasers.Where(laser => !laser.IsVertical), laser => Assert.InRange(laser.Anchor.Y, float.MinValue, header));
             Assert.All(
@@ -95,7 +95,7 @@ public sealed class CrossingTests : BattleTest
     [Fact]
     public void LeavingTheSceneTakesAFiringGridAndAFlyingChestWithIt()
     {
-        var grid = (T02Base)Traps.Of(2, EnemyType.Champion).Enter();
+        var grid = (T02Base)Traps.Of(TrapKind.LaserGrid, EnemyType.Champion).Enter();
         var chest = Chests.Chip.Enter();
         Game.RunUntil(() => grid.Lasers[0].EdgeCollider.Enabled);
 

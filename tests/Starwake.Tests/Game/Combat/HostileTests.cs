@@ -45,10 +45,10 @@ public sealed class HostileTests : BattleTest
         scope.Run(Later());
         scope.AfterRealTime(1, () => late++);
         scope.Own(Tween.Value(null, 0, 1, 1, _ => { }).Then(() => late++));
-        var owned = scope.Own(Traps.Of(3).Enter(), Loader.DespawnTrap)!;
-        var reused = scope.Own(Traps.Of(4).Enter(), Loader.DespawnTrap)!;
+        var owned = scope.Own(Traps.Of(TrapKind.Saw).Enter(), Loader.DespawnTrap)!;
+        var reused = scope.Own(Traps.Of(TrapKind.Vortex).Enter(), Loader.DespawnTrap)!;
         reused.Despawn();
-        Assert.Same(reused, Traps.Of(4).Enter());
+        Assert.Same(reused, Traps.Of(TrapKind.Vortex).Enter());
 
         enemy.SelfDestruction();
         Game.Run(1.5f);

@@ -10,7 +10,7 @@ public sealed class WaveTests : IDisposable
     private static readonly BasicConquerorWaveData Gunners = new()
     {
         EnemyIds = [3],
-        DifficultPercents = new(new TypeEnemyPercent(0, 100)),
+        DifficultPercents = new(new TypeEnemyPercent(EnemyType.Normal, 100)),
         ConfigModeWaves = new(LimitRange: new(8, 8), TimeRange: new(20, 20)),
     };
 
@@ -105,7 +105,7 @@ public sealed class WaveTests : IDisposable
         Begin(new TrapConquerorWaveData
         {
             WaveTime = new(3, 3),
-            TrapIds = [3],
+            TrapIds = [TrapKind.Saw],
             TrapDifficultPercents = DifficultSpawnTrap.None,
             DeltaTime = 1.2f,
             WaveMultipler = 2.5f,
@@ -234,7 +234,7 @@ public sealed class WaveTests : IDisposable
         Begin(Gunners with
         {
             ConfigModeWaves = new(new(1, 1), new(4, 4)),
-            TrapIds = [3],
+            TrapIds = [TrapKind.Saw],
             TrapDifficultPercents = DifficultSpawnTrap.None with { LimitTrap = 2 },
             WaveMultipler = 2.5f,
         });
