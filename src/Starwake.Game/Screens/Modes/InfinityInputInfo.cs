@@ -16,15 +16,16 @@ public sealed class InfinityInputInfo : Widget
     public InfinityInputInfo()
         : base(Layered().Hidden())
     {
-        closeButton = CrossButton(OnCloseButton);
-        Element.Append(
-            Backdrop(),
-            Card(
-                Row(Title("YOUR NAME").Grow(), closeButton).Gap(20),
-                Hint("This is how the ranking shows you."),
-                inputField,
-                maxCharacterText,
-                ConfirmButton = Button("OK", OnConfirm).Primary()).Wide(860).At(Anchor.Center));
+        // The cross sits on the card's corner, as on every popup, so that the title keeps to the middle.
+        closeButton = CrossButton(OnCloseButton).CenteredAt(Anchor.TopRight, -44, -40);
+        var card = Card(
+            Title("YOUR NAME"),
+            Hint("This is how the ranking shows you."),
+            inputField,
+            maxCharacterText,
+            ConfirmButton = Button("OK", OnConfirm).Primary()).Wide(860).At(Anchor.Center);
+        card.Append(closeButton);
+        Element.Append(Backdrop(), card);
     }
 
     public TextButton ConfirmButton { get; }
