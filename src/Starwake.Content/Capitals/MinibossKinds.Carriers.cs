@@ -42,7 +42,7 @@ internal static partial class MinibossKinds
             Charge = gun.AddCharge(Hue.Magenta, 0.6f),
             Muzzle = gun.AddMuzzleFlash(Hue.Magenta),
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(6), LimitRange = new(1, 2), DelaySpawn = 10 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Hunter), LimitRange = new(1, 2), DelaySpawn = 10 });
 
         var rig = new Rig(root, "minibosses/mb04");
         rig.Flame(-1.85f);
@@ -91,7 +91,7 @@ internal static partial class MinibossKinds
             Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 1.3f),
             NumberPreload = 10,
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(4), LimitRange = new(1, 2), DelaySpawn = 9 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Saw), LimitRange = new(1, 2), DelaySpawn = 9 });
 
         var rig = new Rig(root, "minibosses/mb08");
         rig.Flame(-2);
@@ -135,7 +135,7 @@ internal static partial class MinibossKinds
         var fences = Fences(gun, HostileShots.Violet, deltaShot: 0.9f, speed: 7);
         var escorts = root.Add(new Escorts
         {
-            EnemyPrefab = EnemyRoster.Of(3),
+            EnemyPrefab = EnemyRoster.Of(EnemyId.Gunner),
             LimitRange = new(1, 2),
             DelaySpawn = 10,
             SpawnPosition = static () => new(Dice.Play.Range(-200, 200), Dice.Play.Range(0, 5)),
@@ -173,7 +173,7 @@ internal static partial class MinibossKinds
             }).At(lens.X, lens.Y),
             Charge = root.AddCharge(Hue.Red, 1.3f, lens, size: 1.5f),
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(6), LimitRange = new(1, 2), DelaySpawn = 8 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Hunter), LimitRange = new(1, 2), DelaySpawn = 8 });
 
         var rig = new Rig(root, "minibosses/mb16");
         rig.Flame(-2);
@@ -208,7 +208,7 @@ internal static partial class MinibossKinds
             Muzzle = mortar.AddMuzzleFlash(Hue.Orange, size: 2),
             NumberPreload = 12,
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(3), LimitRange = new(2, 2), DelaySpawn = 9 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Gunner), LimitRange = new(2, 2), DelaySpawn = 9 });
 
         var rig = new Rig(root, "minibosses/mb17");
         rig.Flame(-1.9f);
@@ -256,7 +256,7 @@ internal static partial class MinibossKinds
             AngleRange = new(-28, 28),
             DamagePercent = 0.8f,
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(9), LimitRange = new(1, 2), DelaySpawn = 10 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Watcher), LimitRange = new(1, 2), DelaySpawn = 10 });
 
         var rig = new Rig(root, "minibosses/mb13");
         rig.Wedge(Hue.Orange, mount, halfAngle: 30, length: 12, () => bursts.IsWarning);

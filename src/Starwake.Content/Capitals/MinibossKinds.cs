@@ -77,7 +77,7 @@ internal static partial class MinibossKinds
             Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 1.4f),
             NumberPreload = 10,
         };
-        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(3), LimitRange = new(2, 3), DelaySpawn = 9 });
+        var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Gunner), LimitRange = new(2, 3), DelaySpawn = 9 });
 
         rig.Lane(Hue.Orange, width: 3.6f, () => dash.IsDue);
         rig.Flame(-2.05f).While(() => dash.IsCharging, new(Stretch: new(0.15f, 0.8f)));

@@ -2,6 +2,7 @@ using Starwake.Content.Combat;
 using Starwake.Content.Modes;
 using static Starwake.Content.Economy.Lines;
 using static Starwake.Game.Combat.Crossing.TrapKind;
+using static Starwake.Game.Combat.Hostiles.EnemyId;
 
 namespace Starwake.Content.Economy;
 
@@ -12,9 +13,11 @@ namespace Starwake.Content.Economy;
 internal static class SeasonContent
 {
     // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
-    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [7, 12, 3, 10, 14, 17], Traps: [RockCluster, Saw], Minibosses: (19, 18), Boss: 16);
+    private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [Kamikaze, Cluster, Gunner, Thrower, Mortar, Howler],
+        Traps: [RockCluster, TrapKind.Saw], Minibosses: (19, 18), Boss: 16);
 
-    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [5, 9, 13, 16, 4, 11], Traps: [LaserGrid, Vortex], Minibosses: (21, 20), Boss: 17);
+    private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [Spreader, Watcher, Torch, Weaver, EnemyId.Saw, Carousel],
+        Traps: [LaserGrid, Vortex], Minibosses: (21, 20), Boss: 17);
 
     public static readonly SeasonDescriptor Haunt = new()
     {

@@ -1,6 +1,6 @@
 using Starwake.Game.Modes.Infinity;
 using Starwake.Game.Modes.Turns;
-using static Starwake.Game.Combat.Crossing.TrapKind;
+using static Starwake.Game.Combat.Hostiles.EnemyId;
 using static Starwake.Game.Combat.Hostiles.EnemyType;
 
 namespace Starwake.Content.Modes;
@@ -19,13 +19,23 @@ internal static class EndlessContent
     public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
 
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
-    public static EnemyTierData Tiers { get; } = new(1, [3, 2, 16], [6, 7, 11], [5, 10, 12, 14], [4, 8, 9, 13, 15, 17]);
+    public static EnemyTierData Tiers { get; } = new(
+        Meteor,
+        [Gunner, Charger, Weaver],
+        [Hunter, Kamikaze, Carousel],
+        [Spreader, Thrower, Cluster, Mortar],
+        [Saw, Piercer, Watcher, Torch, Sniper, Howler]);
 
     /// <summary>
     /// The endless run keeps the kinds that fire most for its later turns, since every wave doubles what each of their shots
     /// takes.
     /// </summary>
-    public static EnemyTierData EndlessTiers { get; } = new(1, [12, 5, 3], [2, 10, 11, 14], [6, 7, 17], [16, 4, 8, 9, 13, 15]);
+    public static EnemyTierData EndlessTiers { get; } = new(
+        Meteor,
+        [Cluster, Spreader, Gunner],
+        [Charger, Thrower, Carousel, Mortar],
+        [Hunter, Kamikaze, Howler],
+        [Weaver, Saw, Piercer, Watcher, Torch, Sniper]);
 
     /// <summary>By turn: each lets in more of the stronger forms.</summary>
     public static DifficultTierData TurnTables(int trapsPerRoll) => new(
@@ -41,7 +51,7 @@ internal static class EndlessContent
             LimitRange = new(9, 13),
             LimitCap = (15, 20),
             Tier = EndlessTiers,
-            TrapIds = [RockCluster, Saw, Vortex],
+            TrapIds = [TrapKind.RockCluster, TrapKind.Saw, TrapKind.Vortex],
             BossIds = EndlessBosses,
             MbIds = Minibosses,
             DifficultTier = TurnTables(1),

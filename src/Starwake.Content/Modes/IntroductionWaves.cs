@@ -1,4 +1,5 @@
 using Starwake.Content.Enemies;
+using static Starwake.Game.Combat.Hostiles.EnemyId;
 
 namespace Starwake.Content.Modes;
 
@@ -8,11 +9,6 @@ namespace Starwake.Content.Modes;
 /// </summary>
 internal static class IntroductionWaves
 {
-    private const int Meteor = 1;
-    private const int Charger = 2;
-    private const int Gunner = 3;
-    private const int Fan = 5;
-
     /// <summary>The one miniboss whose death calls the angel. The battle has no other happy end.</summary>
     private const int Pincer = 2;
 
@@ -23,7 +19,7 @@ internal static class IntroductionWaves
         Fight(crowd: 5, seconds: 9, Gunner, Charger),
 
         // Alone in its list, this kind comes as a single, sturdy champion. Its shots are blunted for hands that are new.
-        Fight(crowd: 1, seconds: 5, Fan) with { SetEventRules = [new(Atk: -0.5f)] },
+        Fight(crowd: 1, seconds: 5, Spreader) with { SetEventRules = [new(Atk: -0.5f)] },
         BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4, WaveMultipler = 0.85f },
     ];
 

@@ -1,4 +1,5 @@
 using static Starwake.Game.Combat.Crossing.TrapKind;
+using static Starwake.Game.Combat.Hostiles.EnemyId;
 
 namespace Starwake.Content.Modes;
 
@@ -21,19 +22,29 @@ internal static class ZonePlans
     /// <summary>Saves go by position: append zones, never reorder them.</summary>
     public static readonly ZonePlan[] All =
     [
-        new("Outer Belt", Enemies: [1, 3, 2, 6, 7, 16], Traps: [RockCluster], Minibosses: (2, 6), Boss: 1),
-        new("Ember Drift", Enemies: [3, 11, 7, 14, 8, 4], Traps: [RockCluster, Saw], Minibosses: (17, 3), Boss: 2),
-        new("Frozen Reach", Enemies: [1, 5, 10, 16, 12, 9], Traps: [RockCluster, LaserGrid], Minibosses: (1, 14), Boss: 3) { Livery = "rime" },
-        new("Toxic Veil", Enemies: [12, 11, 17, 14, 2, 16], Traps: [Saw, Vortex], Minibosses: (10, 11), Boss: 5) { Livery = "rust" },
-        new("Ion Storm", Enemies: [6, 8, 4, 13, 17, 15], Traps: [LaserGrid, Vortex], Minibosses: (16, 13), Boss: 7) { Livery = "hazard" },
-        new("Ghost Fleet", Enemies: [5, 10, 7, 9, 16, 12], Traps: [RockCluster, LaserGrid, Saw], Minibosses: (9, 5), Boss: 4) { Livery = "spectre" },
-        new("Crimson Rift", Enemies: [2, 11, 4, 14, 15, 7], Traps: [RockCluster, Saw, Vortex], Minibosses: (12, 8), Boss: 6) { Livery = "obsidian" },
-        new("Solar Forge", Enemies: [1, 13, 3, 8, 14, 9], Traps: [LaserGrid, Saw], Minibosses: (15, 7), Boss: 8) { Livery = "furnace" },
-        new("Void Gate", Enemies: [16, 17, 10, 12, 15, 11], Traps: [LaserGrid, Vortex], Minibosses: (4, 11), Boss: 9)
+        new("Outer Belt", Enemies: [Meteor, Gunner, Charger, Hunter, Kamikaze, Weaver], Traps: [RockCluster],
+            Minibosses: (2, 6), Boss: 1),
+        new("Ember Drift", Enemies: [Gunner, Carousel, Kamikaze, Mortar, Piercer, EnemyId.Saw], Traps: [RockCluster, TrapKind.Saw],
+            Minibosses: (17, 3), Boss: 2),
+        new("Frozen Reach", Enemies: [Meteor, Spreader, Thrower, Weaver, Cluster, Watcher], Traps: [RockCluster, LaserGrid],
+            Minibosses: (1, 14), Boss: 3) { Livery = "rime" },
+        new("Toxic Veil", Enemies: [Cluster, Carousel, Howler, Mortar, Charger, Weaver], Traps: [TrapKind.Saw, Vortex],
+            Minibosses: (10, 11), Boss: 5) { Livery = "rust" },
+        new("Ion Storm", Enemies: [Hunter, Piercer, EnemyId.Saw, Torch, Howler, Sniper], Traps: [LaserGrid, Vortex],
+            Minibosses: (16, 13), Boss: 7) { Livery = "hazard" },
+        new("Ghost Fleet", Enemies: [Spreader, Thrower, Kamikaze, Watcher, Weaver, Cluster], Traps: [RockCluster, LaserGrid, TrapKind.Saw],
+            Minibosses: (9, 5), Boss: 4) { Livery = "spectre" },
+        new("Crimson Rift", Enemies: [Charger, Carousel, EnemyId.Saw, Mortar, Sniper, Kamikaze], Traps: [RockCluster, TrapKind.Saw, Vortex],
+            Minibosses: (12, 8), Boss: 6) { Livery = "obsidian" },
+        new("Solar Forge", Enemies: [Meteor, Torch, Gunner, Piercer, Mortar, Watcher], Traps: [LaserGrid, TrapKind.Saw],
+            Minibosses: (15, 7), Boss: 8) { Livery = "furnace" },
+        new("Void Gate", Enemies: [Weaver, Howler, Thrower, Cluster, Sniper, Carousel], Traps: [LaserGrid, Vortex],
+            Minibosses: (4, 11), Boss: 9)
         {
             Livery = "eclipse",
             Turrets = [new(new(0.27f, 0.78f), ShotSeconds: 1.6f), new(new(0.73f, 0.78f), ShotSeconds: 1.6f)],
         },
-        new("The Starwake", Enemies: [6, 4, 13, 10, 14, 9], Traps: [RockCluster, LaserGrid, Saw, Vortex], Minibosses: (14, 12), Boss: 15) { Livery = "regent" },
+        new("The Starwake", Enemies: [Hunter, EnemyId.Saw, Torch, Thrower, Mortar, Watcher], Traps: [RockCluster, LaserGrid, TrapKind.Saw, Vortex],
+            Minibosses: (14, 12), Boss: 15) { Livery = "regent" },
     ];
 }

@@ -7,7 +7,7 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
     private const float EarliestTrap = 2;
 
     // The introduction's set pieces: one sturdy champion of this kind, and one huge, deadly trap.
-    private const int TutorialChampionId = 5;
+    private const int TutorialChampionId = EnemyId.Spreader;
     private const float TutorialChampionHp = 5;
     private const float TutorialTrapScale = 6;
     private const float TutorialTrapMultiplier = 20;

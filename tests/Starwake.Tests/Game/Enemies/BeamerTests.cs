@@ -64,7 +64,7 @@ public sealed class BeamerTests : EnemyTest
     public void EveryWarningOfAWatcherStartsInFullView()
     {
         Ship.ShipHitbox.InvulnerableCheat = true;
-        var driver = ((BeamAttack)Enter(9).EnemyAttack).Driver;
+        var driver = ((BeamAttack)Enter(EnemyId.Watcher).EnemyAttack).Driver;
         for (var attack = 0; attack < 2; attack++)
         {
             Game.RunUntil(() => driver.Phase == LaserPhase.Warning);

@@ -7,7 +7,7 @@ public sealed class RammerTests : EnemyTest
     [Fact]
     public void AChargerThatMissesComesBackFromTheBorder()
     {
-        var charger = Enter(2);
+        var charger = Enter(EnemyId.Charger);
         UntilAttacking(charger);
         Ship.Position += new Vector2(charger.Position.X > 0 ? 8 : -8, 0);
         var from = charger.Position;
@@ -23,7 +23,7 @@ public sealed class RammerTests : EnemyTest
     [Fact]
     public void ASawSwoopsToWhereTheShipWas()
     {
-        var saw = Enter(4);
+        var saw = Enter(EnemyId.Saw);
         UntilAttacking(saw);
         var (mark, distance) = (Ship.Position, Ship.Position.DistanceTo(saw.Position));
         Ship.Position = new Vector2(0, -16);
@@ -52,7 +52,7 @@ public sealed class RammerTests : EnemyTest
     [InlineData(true)]
     public void AKamikazeBurstsOnceAndDiesOnlyIfItIsKilled(bool isKilled)
     {
-        var kamikaze = Enter(7);
+        var kamikaze = Enter(EnemyId.Kamikaze);
         var (died, attack) = (false, kamikaze.EnemyStat.Atk.Value);
         kamikaze.OnDie += () => died = true;
         var hits = HitsOn(Ship);
@@ -79,7 +79,7 @@ public sealed class RammerTests : EnemyTest
     [Fact]
     public void AKamikazeShowsTheReachOfItsBurstFromTheStartOfItsDash()
     {
-        var kamikaze = Enter(7);
+        var kamikaze = Enter(EnemyId.Kamikaze);
         var attack = (E07Attack)AttackOf(kamikaze);
         var ring = attack.ReachMark!;
         Assert.False(ring.IsRunning);

@@ -69,7 +69,7 @@ public sealed class ShooterTests : EnemyTest
     [Fact]
     public void AThrowerTakesAllItsBoomerangsWithIt()
     {
-        var thrower = Enter(10, EnemyType.Champion);
+        var thrower = Enter(EnemyId.Thrower, EnemyType.Champion);
         Game.RunUntil(() => Loader.Bullets.Count == 2);
         Kill(thrower);
         Assert.Empty(Loader.Bullets);
@@ -78,7 +78,7 @@ public sealed class ShooterTests : EnemyTest
     [Fact]
     public void AMortarWaitsOutAPauseAndItsBombBurstsWhereTheShipWas()
     {
-        var mortar = Enter(14);
+        var mortar = Enter(EnemyId.Mortar);
         UntilAttacking(mortar);
         Pause();
         Assert.Empty(Loader.Bullets);

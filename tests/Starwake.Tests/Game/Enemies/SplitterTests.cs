@@ -10,7 +10,7 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void AMeteorFliesOnAfterAPush()
     {
-        var meteor = Enter(1);
+        var meteor = Enter(EnemyId.Meteor);
         Game.Run(2);
         meteor.EnemyMove.Knockback(meteor.Position + Vector2.Down);
         Game.Run(0.5f);
@@ -26,7 +26,7 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void PiecesStartWhereTheMeteorDiedWithItsLookAndSize()
     {
-        var meteor = (E01Base)Enter(1, EnemyType.Elite);
+        var meteor = (E01Base)Enter(EnemyId.Meteor, EnemyType.Elite);
         meteor.ChangeStatWithEventValue(1, 1, size: 1.5f);
         Game.Run(2);
         var piecesAtRemoval = 0;
@@ -46,8 +46,8 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void AnEscapingMeteorHandsItsChipsOnAndDoesNotSplit()
     {
-        var heir = Enter(3);
-        var meteor = Enter(1);
+        var heir = Enter(EnemyId.Gunner);
+        var meteor = Enter(EnemyId.Meteor);
         meteor.CanDropChip = true;
         Game.Run(1);
         meteor.EnemyMove.EndMoveIdle();
@@ -61,7 +61,7 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void AMeteorShattersOnTheFinishLine()
     {
-        var meteor = Enter(1);
+        var meteor = Enter(EnemyId.Meteor);
         meteor.Position = new Vector2(0, 18);
         Game.RunUntil(() => !meteor.IsInitialized);
         Assert.Equal(2, Loader.Enemies.Count);
@@ -70,7 +70,7 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void AMeteorThatStartsOutOfBoundsDiesAndLiesStill()
     {
-        var meteor = Enter(1);
+        var meteor = Enter(EnemyId.Meteor);
         var start = meteor.Position = new Vector2(0, 40);
         Game.Run(0.5f);
 
@@ -81,7 +81,7 @@ public sealed class SplitterTests : EnemyTest
     [Fact]
     public void ClusterChildrenStayWhereItDiedAndIgnoreTheDifficulty()
     {
-        var cluster = Loader.SpawnEnemy(EnemyRoster.Of(12), Vector2.Zero)!;
+        var cluster = Loader.SpawnEnemy(EnemyRoster.Of(EnemyId.Cluster), Vector2.Zero)!;
         cluster.ChangedStatWithMultipler(7);
         cluster.Initialize();
         Game.Run(3);

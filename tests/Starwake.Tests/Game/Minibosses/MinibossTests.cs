@@ -20,7 +20,7 @@ public sealed class MinibossTests : BattleTest
     {
         var leader = new Template<MinibossBase>("Leader", root =>
         {
-            var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(3), LimitRange = new(3, 3), DelaySpawn = 6 });
+            var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Gunner), LimitRange = new(3, 3), DelaySpawn = 6 });
             root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
             var miniboss = new MinibossBase { Traits = [escorts], IdleTimeAfterAppear = 100 };
             return root.AddMiniboss(miniboss, hp: 1000, atk: 1);

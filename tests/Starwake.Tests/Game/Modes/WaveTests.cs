@@ -9,7 +9,7 @@ public sealed class WaveTests : IDisposable
 {
     private static readonly BasicConquerorWaveData Gunners = new()
     {
-        EnemyIds = [3],
+        EnemyIds = [EnemyId.Gunner],
         DifficultPercents = new(new TypeEnemyPercent(EnemyType.Normal, 100)),
         ConfigModeWaves = new(LimitRange: new(8, 8), TimeRange: new(20, 20)),
     };
