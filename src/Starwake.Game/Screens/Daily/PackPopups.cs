@@ -68,7 +68,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
                     Layered(
                         claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
                         freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
-                        timeRemain = Row(Icon("icons/clock", 52), new CountdownLabel(timeRemainText, ToMidnight, Show) { Format = LockedFor })
+                        timeRemain = Row(Icon("icons/clock", 52), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show, format: LockedFor))
                             .Gap(8))).Gap(14),
                 rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow()).Gap(14)).Pad(18),
         lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
@@ -80,8 +80,6 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
         claimButton.Named(Model.PackName).SetActive(status && !Model.IsFree);
         freeButton.Named(Model.PackName).SetActive(status && Model.IsFree);
     }
-
-    private static TimeSpan ToMidnight() => Clock.Now.Date.AddDays(1) - Clock.Now;
 
     private string LockedFor(TimeSpan time) => (Model.IsFree ? "Free in " : "Reset in ") + $"{time.Hours.Plain()}h {time.Minutes.Plain()}m";
 }

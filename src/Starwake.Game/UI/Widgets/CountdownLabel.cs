@@ -7,11 +7,11 @@ public sealed class CountdownLabel(Label label, Func<TimeSpan> remaining, Action
 
     public Func<TimeSpan, string> Format { get; init; } = static time => time.AsClock(alwaysHours: true);
 
-    /// <summary>Counts down to the start of the next local day.</summary>
-    public static CountdownLabel ToMidnight(Label label, string prefix = "", Action? onNewDay = null)
+    /// <summary>Counts down to the start of the next local day, as a clock after the prefix unless given a format.</summary>
+    public static CountdownLabel ToMidnight(Label label, string prefix = "", Action? onNewDay = null, Func<TimeSpan, string>? format = null)
     {
         var day = Clock.Now.Date;
-        return new CountdownLabel(label, Remaining) { Format = time => prefix + time.AsClock(alwaysHours: true) };
+        return new CountdownLabel(label, Remaining) { Format = format ?? (time => prefix + time.AsClock(alwaysHours: true)) };
 
         TimeSpan Remaining()
         {

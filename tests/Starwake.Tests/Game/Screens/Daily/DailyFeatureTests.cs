@@ -69,6 +69,25 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpen()
+    {
+        game.DismissPopups();
+        game.Click("Packs");
+        foreach (var pack in GameResources.DailyPacksData.Packs.Take(2))
+        {
+            game.Click(pack.PackName);
+            game.DismissRewards();
+        }
+
+        Assert.Equal(2, game.Texts().Count(text => text.StartsWith("Free in", StringComparison.Ordinal) || text.StartsWith("Reset in", StringComparison.Ordinal)));
+
+        game.Calendar.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(2));
+        game.Run(4);
+        Assert.DoesNotContain(game.Texts(), text => text.StartsWith("Free in", StringComparison.Ordinal) || text.StartsWith("Reset in", StringComparison.Ordinal));
+        Assert.All(GameResources.DailyPacksData.Packs, pack => Assert.True(pack.Claimable));
+    }
+
+    [Fact]
     public void EachNewcomerDayShowsEveryGiftItPays()
     {
         game.DismissPopups();
