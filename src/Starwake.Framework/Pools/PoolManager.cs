@@ -152,6 +152,9 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
 
     public bool HasPooled(Template template) => pools.ContainsKey(template);
 
+    /// <summary>Every template that has a pool, empty or not.</summary>
+    public IEnumerable<Template> Templates => pools.Keys;
+
     /// <summary>Whether the template's copies come back to a pool even if their spawn does not ask for one.</summary>
     public bool IsRegistered(Template template) => HasPooled(template) || template.PrototypeNode.Find<IPoolable>() is not null;
 

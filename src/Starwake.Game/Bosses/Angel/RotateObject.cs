@@ -1,17 +1,18 @@
 namespace Starwake.Game.Bosses.Angel;
 
-/// <summary>Turns its node without end, in half turns that each ease out. Which way is drawn once, when it is made.</summary>
+/// <summary>
+/// Turns its node without end, in half turns that each ease out. Which way is drawn each time it is shown, from the dice of
+/// looks: a copy back from its pool turns as a new one would, and the fight's dice never hang on how many were made.
+/// </summary>
 /// <param name="duration">Seconds for a half turn.</param>
 public sealed class RotateObject(float duration) : Component
 {
-    private float des;
     private Tween? rotateTweener;
-
-    protected override void OnCreated() => des = 180 * RandomHelper.RandomChoose(1, -1);
 
     protected override void OnEnabled()
     {
         rotateTweener?.Kill();
-        rotateTweener = Node.TurnBy(des, duration).Looped(mode: LoopMode.Incremental);
+        var halfTurn = Dice.Cosmetic.Range(0, 2) == 0 ? 180 : -180;
+        rotateTweener = Node.TurnBy(halfTurn, duration).Looped(mode: LoopMode.Incremental);
     }
 }

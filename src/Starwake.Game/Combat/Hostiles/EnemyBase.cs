@@ -156,13 +156,16 @@ public class EnemyBase : CharacterBase
         }
     }
 
-    // A test scene places enemies by hand, with no spawner to initialise them.
-    protected override void OnFirstTick()
+    // A test scene places enemies by hand, with no spawner to initialise them. This is no first-tick hook: with one, a new
+    // copy would sit out the tick it was spawned in while a copy back from its pool moved at once.
+    protected override void OnTick()
     {
         if (!IsInitialized && GameManager.IsTest)
         {
             ChangedStatWithMultipler(1);
             Initialize();
         }
+
+        base.OnTick();
     }
 }
