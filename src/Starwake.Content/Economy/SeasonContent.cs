@@ -14,10 +14,10 @@ internal static class SeasonContent
 {
     // The autumn run is a night of kamikazes and splitters under a red sky; the winter one of lasers and sine shots on ice.
     private static readonly ZonePlan HauntRun = new("The Haunt", Enemies: [Kamikaze, Cluster, Gunner, Thrower, Mortar, Howler],
-        Traps: [RockCluster, TrapKind.Saw], Minibosses: (19, 18), Boss: 16);
+        Traps: [RockCluster, TrapKind.Saw], Minibosses: (MinibossId.Lantern, MinibossId.Gourds), Boss: BossId.Reaper);
 
     private static readonly ZonePlan FrostfallRun = new("Frostfall", Enemies: [Spreader, Watcher, Torch, Weaver, EnemyId.Saw, Carousel],
-        Traps: [LaserGrid, Vortex], Minibosses: (21, 20), Boss: 17);
+        Traps: [LaserGrid, Vortex], Minibosses: (MinibossId.Snowstar, MinibossId.Sleighs), Boss: BossId.Frostrunner);
 
     public static readonly SeasonDescriptor Haunt = new()
     {

@@ -11,22 +11,26 @@ internal static class DailyModesContent
     private const int AttemptsPerDay = 3;
 
     /// <summary>The bosses no zone closes with come first in the boss mode's list, then the rest.</summary>
-    private static readonly int[] HuntedBosses = [10, 11, 12, 13, 14, 1, 2, 3, 5, 9, 15];
+    private static readonly int[] HuntedBosses =
+    [
+        BossId.Stormcoil, BossId.Scythewing, BossId.Gravewell, BossId.Solstice, BossId.Citadel, BossId.Lancer, BossId.Bastion,
+        BossId.Halo, BossId.Prism, BossId.Ramhorn, BossId.Rampart,
+    ];
 
     /// <summary>The bosses' health in the boss mode, by id; a boss it never hunts keeps its place in the table.</summary>
     private static readonly Dictionary<int, int> HuntedHp = new()
     {
-        [1] = 42000,
-        [2] = 45000,
-        [3] = 46000,
-        [5] = 47000,
-        [9] = 52000,
-        [10] = 50000,
-        [11] = 54000,
-        [12] = 50000,
-        [13] = 50000,
-        [14] = 50000,
-        [15] = 62000,
+        [BossId.Lancer] = 42000,
+        [BossId.Bastion] = 45000,
+        [BossId.Halo] = 46000,
+        [BossId.Prism] = 47000,
+        [BossId.Ramhorn] = 52000,
+        [BossId.Stormcoil] = 50000,
+        [BossId.Scythewing] = 54000,
+        [BossId.Gravewell] = 50000,
+        [BossId.Solstice] = 50000,
+        [BossId.Citadel] = 50000,
+        [BossId.Rampart] = 62000,
     };
 
     public static BossModeData Boss() => new()

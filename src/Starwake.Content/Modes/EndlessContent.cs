@@ -11,12 +11,20 @@ internal static class EndlessContent
     /// <summary>
     /// The bosses and minibosses that the waves of turns draw in turn; the five bosses that close no zone are among them.
     /// </summary>
-    public static int[] Bosses { get; } = [1, 2, 3, 5, 9, 10, 11, 12, 13, 14, 15];
+    public static int[] Bosses { get; } =
+    [
+        BossId.Lancer, BossId.Bastion, BossId.Halo, BossId.Prism, BossId.Ramhorn, BossId.Stormcoil, BossId.Scythewing,
+        BossId.Gravewell, BossId.Solstice, BossId.Citadel, BossId.Rampart,
+    ];
 
     /// <summary>The endless run leaves out the toughest of them, whose doubled health and shots end most runs that meet it.</summary>
-    public static int[] EndlessBosses { get; } = [.. Bosses.Where(id => id != 15)];
+    public static int[] EndlessBosses { get; } = [.. Bosses.Where(id => id != BossId.Rampart)];
 
-    public static int[] Minibosses { get; } = [2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 17];
+    public static int[] Minibosses { get; } =
+    [
+        MinibossId.Pincer, MinibossId.Ram, MinibossId.Seeker, MinibossId.Warden, MinibossId.Fantail, MinibossId.Diadem,
+        MinibossId.Spindle, MinibossId.Petard, MinibossId.Herald, MinibossId.Lance, MinibossId.Bombard,
+    ];
 
     /// <summary>Every kind the first zone's table holds, by how hard it is to meet: the simplest always comes first.</summary>
     public static EnemyTierData Tiers { get; } = new(

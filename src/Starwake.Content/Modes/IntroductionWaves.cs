@@ -9,9 +9,6 @@ namespace Starwake.Content.Modes;
 /// </summary>
 internal static class IntroductionWaves
 {
-    /// <summary>The one miniboss whose death calls the angel. The battle has no other happy end.</summary>
-    private const int Pincer = 2;
-
     public static IReadOnlyList<ConquerorWaveData> All() =>
     [
         new TutorialWaveData(EnemyRoster.Of(Meteor), NumberE01: 5, EnemyRoster.Of(Gunner, EnemyType.Elite)) { WaveMultipler = 0.6f },
@@ -20,7 +17,9 @@ internal static class IntroductionWaves
 
         // Alone in its list, this kind comes as a single, sturdy champion. Its shots are blunted for hands that are new.
         Fight(crowd: 1, seconds: 5, Spreader) with { SetEventRules = [new(Atk: -0.5f)] },
-        BossConquerorWaveData.Miniboss(Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4, WaveMultipler = 0.85f },
+
+        // The one miniboss whose death calls the angel. The battle has no other happy end.
+        BossConquerorWaveData.Miniboss(MinibossId.Pincer) with { RangeChip = new(60, 60), ChipInIcon = 4, WaveMultipler = 0.85f },
     ];
 
     private static BasicConquerorWaveData Fight(int crowd, int seconds, params int[] kinds) => new()

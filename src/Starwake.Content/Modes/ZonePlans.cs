@@ -23,28 +23,28 @@ internal static class ZonePlans
     public static readonly ZonePlan[] All =
     [
         new("Outer Belt", Enemies: [Meteor, Gunner, Charger, Hunter, Kamikaze, Weaver], Traps: [RockCluster],
-            Minibosses: (2, 6), Boss: 1),
+            Minibosses: (MinibossId.Pincer, MinibossId.Fantail), Boss: BossId.Lancer),
         new("Ember Drift", Enemies: [Gunner, Carousel, Kamikaze, Mortar, Piercer, EnemyId.Saw], Traps: [RockCluster, TrapKind.Saw],
-            Minibosses: (17, 3), Boss: 2),
+            Minibosses: (MinibossId.Bombard, MinibossId.Ram), Boss: BossId.Bastion),
         new("Frozen Reach", Enemies: [Meteor, Spreader, Thrower, Weaver, Cluster, Watcher], Traps: [RockCluster, LaserGrid],
-            Minibosses: (1, 14), Boss: 3) { Livery = "rime" },
+            Minibosses: (MinibossId.Shards, MinibossId.Weaver), Boss: BossId.Halo) { Livery = "rime" },
         new("Toxic Veil", Enemies: [Cluster, Carousel, Howler, Mortar, Charger, Weaver], Traps: [TrapKind.Saw, Vortex],
-            Minibosses: (10, 11), Boss: 5) { Livery = "rust" },
+            Minibosses: (MinibossId.Petard, MinibossId.Herald), Boss: BossId.Prism) { Livery = "rust" },
         new("Ion Storm", Enemies: [Hunter, Piercer, EnemyId.Saw, Torch, Howler, Sniper], Traps: [LaserGrid, Vortex],
-            Minibosses: (16, 13), Boss: 7) { Livery = "hazard" },
+            Minibosses: (MinibossId.Lance, MinibossId.Lattice), Boss: BossId.Cyclone) { Livery = "hazard" },
         new("Ghost Fleet", Enemies: [Spreader, Thrower, Kamikaze, Watcher, Weaver, Cluster], Traps: [RockCluster, LaserGrid, TrapKind.Saw],
-            Minibosses: (9, 5), Boss: 4) { Livery = "spectre" },
+            Minibosses: (MinibossId.Twins, MinibossId.Warden), Boss: BossId.Moth) { Livery = "spectre" },
         new("Crimson Rift", Enemies: [Charger, Carousel, EnemyId.Saw, Mortar, Sniper, Kamikaze], Traps: [RockCluster, TrapKind.Saw, Vortex],
-            Minibosses: (12, 8), Boss: 6) { Livery = "obsidian" },
+            Minibosses: (MinibossId.Dartwheel, MinibossId.Spindle), Boss: BossId.Quiver) { Livery = "obsidian" },
         new("Solar Forge", Enemies: [Meteor, Torch, Gunner, Piercer, Mortar, Watcher], Traps: [LaserGrid, TrapKind.Saw],
-            Minibosses: (15, 7), Boss: 8) { Livery = "furnace" },
+            Minibosses: (MinibossId.Turrets, MinibossId.Diadem), Boss: BossId.Summoner) { Livery = "furnace" },
         new("Void Gate", Enemies: [Weaver, Howler, Thrower, Cluster, Sniper, Carousel], Traps: [LaserGrid, Vortex],
-            Minibosses: (4, 11), Boss: 9)
+            Minibosses: (MinibossId.Seeker, MinibossId.Herald), Boss: BossId.Ramhorn)
         {
             Livery = "eclipse",
             Turrets = [new(new(0.27f, 0.78f), ShotSeconds: 1.6f), new(new(0.73f, 0.78f), ShotSeconds: 1.6f)],
         },
         new("The Starwake", Enemies: [Hunter, EnemyId.Saw, Torch, Thrower, Mortar, Watcher], Traps: [RockCluster, LaserGrid, TrapKind.Saw, Vortex],
-            Minibosses: (14, 12), Boss: 15) { Livery = "regent" },
+            Minibosses: (MinibossId.Weaver, MinibossId.Dartwheel), Boss: BossId.Rampart) { Livery = "regent" },
     ];
 }

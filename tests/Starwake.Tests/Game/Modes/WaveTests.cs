@@ -170,7 +170,7 @@ public sealed class WaveTests : IDisposable
     [Fact]
     public void ADuelMeetsEveryCandidateBeforeItRepeatsOne()
     {
-        var duel = BossConquerorWaveData.Miniboss(2, 3);
+        var duel = BossConquerorWaveData.Miniboss(MinibossId.Pincer, MinibossId.Ram);
         Begin(duel, duel, duel);
         List<int> met = [];
         for (var wave = 0; wave < 3; wave++)
@@ -180,7 +180,7 @@ public sealed class WaveTests : IDisposable
             Loader.DespawnAllEnemy(cheat: false);
         }
 
-        Assert.Equal([2, 3], met.Take(2).Order());
+        Assert.Equal([MinibossId.Pincer, MinibossId.Ram], met.Take(2).Order());
         game.RunUntil(() => Run.IsState(GameState.Win), 3);
     }
 
