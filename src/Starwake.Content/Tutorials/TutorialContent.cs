@@ -48,15 +48,11 @@ internal static class TutorialContent
             Click($"A skill must be fitted, too. Click {Bright("Gear")}.", Low),
             Click($"Click {Bright("Skills")}.", Bottom),
             Click($"Click {Bright("EQUIP")} to take it into battle.", Low)),
-        Withheld(TutorialPlayInfinity,
+        Tutorial(TutorialPlayInfinity, saveAtStep: null,
             Click($"The {Bright("endless mode")} is open. How long can you last? Click here to see.", Middle)));
 
     private static TutorialInfor Tutorial(TutorialKey key, int? saveAtStep, params TutorialDescriptInfor[] steps) =>
         new(key, steps) { Character = [CharacterTutorial.Angel], SaveAtStep = saveAtStep };
-
-    /// <summary>The game has no endless screen for it to lead through.</summary>
-    private static TutorialInfor Withheld(TutorialKey key, params TutorialDescriptInfor[] steps) =>
-        Tutorial(key, saveAtStep: null, steps) with { IsWithheld = true };
 
     private static TutorialDescriptInfor Click(string words, float dialogY) => new(words)
     {

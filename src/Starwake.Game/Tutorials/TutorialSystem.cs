@@ -226,8 +226,7 @@ public static class TutorialSystem
         }
     }
 
-    private static TutorialInfor? Startable(TutorialKey key) =>
-        GameResources.TutorialRegister.FindTutorialInfor(key) is { IsWithheld: false } infor ? infor : null;
+    private static TutorialInfor? Startable(TutorialKey key) => GameResources.TutorialRegister.FindTutorialInfor(key);
 
     private static ToolBarItem Tab(ToolBarType type) => ToolbarScaler.Instance.GetTabObject(type);
 }

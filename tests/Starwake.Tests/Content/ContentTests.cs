@@ -54,9 +54,11 @@ public sealed class ContentTests : IDisposable
         Assert.Distinct(tables.RankStatData.RankStats.Select(stat => stat.StatData.Id));
         Assert.All(Everything().Select(found => found.Value).OfType<RankStat>(), stat =>
             Assert.Equal(tables.Rarities.Count, stat.StatValues.Count));
-        foreach (var (index, slot) in GameResources.GearInventory.Slots.Index())
+        Assert.Equal(
+            [GearType.Weapon, GearType.Shield, GearType.Reactor, GearType.Propulsion, GearType.Drone1, GearType.Drone2],
+            GameResources.GearInventory.Slots.Select(slot => slot.GearType));
+        foreach (var slot in GameResources.GearInventory.Slots)
         {
-            Assert.Equal((GearType)(index + 1), slot.GearType);
             Assert.Equal(slot.IsDroneSlot ? 2 : 1, slot.Stats.Count);
             Assert.All(slot.Stats, stat => Assert.True(stat.Values.Count >= slot.Levels.Count, slot.GearSlotName));
         }

@@ -27,7 +27,7 @@ public sealed class ModesContentTests : IDisposable
 
         // Each draw avoids the last three, so four of each are needed for a choice to remain.
         Assert.All(TurnWaves, wave => Assert.True(wave.BossIds.Distinct().Count() >= 4 && wave.MbIds.Distinct().Count() >= 4));
-        Assert.All(boss.BossIds, id => Assert.Equal(id, boss.BossModeStats[id - 1].BossId));
+        Assert.All(boss.BossIds, id => Assert.Contains(boss.BossModeStats, stat => stat.BossId == id));
 
         // The boss mode leads with the bosses that close no zone.
         var closing = GameResources.ConquerorData.ZoneDatas.Count;

@@ -28,9 +28,12 @@ internal static class RunInterfaceScenes
         ship.ShipHitbox.InvulnerableCheat = true;
         ship.AddChip(1240);
         ship.ShipLevel.AddExp(18);
-        foreach (var (index, kind) in new[] { 3, 5, 11, 16, 6, 5, 11, 3 }.Index())
+        EnemyType[] forms = [EnemyType.Normal, EnemyType.Elite, EnemyType.Champion];
+        int[] kinds =
+            [EnemyId.Gunner, EnemyId.Spreader, EnemyId.Carousel, EnemyId.Weaver, EnemyId.Hunter, EnemyId.Spreader, EnemyId.Carousel, EnemyId.Gunner];
+        foreach (var (index, kind) in kinds.Index())
         {
-            var enemy = EnemyRoster.Of(kind, (EnemyType)(index % 3)).Enter();
+            var enemy = EnemyRoster.Of(kind, forms[index % forms.Length]).Enter();
             enemy.ChangedStatWithMultipler(10);
             enemy.CharacterHealth.CurrentHp = enemy.CharacterHealth.MaxHp;
         }

@@ -56,4 +56,29 @@ public static class TutorialScenes
         };
         player.PlayUntil(() => GameResources.TutorialSytemData.FinishTutorialEquipSkills, withinSeconds: 60);
     }
+
+    /// <summary>The hand that the win opening the endless mode brings home.</summary>
+    [GalleryScene]
+    public static void EndlessTutorial(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        var progress = GameResources.TutorialSytemData;
+        progress.FinishInfinityTutorial = false;
+        progress.FirstConditonInfinity = true;
+        SceneLoader.LoadHomeScene();
+        game.FinishLoading();
+        using var sheet = studio.Sheet("tutorial/endless");
+        var player = new Newcomer(game)
+        {
+            Flies = false,
+            BeforeClick = button =>
+            {
+                game.Run(ReadingSeconds);
+                sheet.Add(game.Texts(button).FirstOrDefault() ?? button.Node.Name);
+            },
+        };
+        player.PlayUntil(() => game.IsOpen<InfinityPanel>(), withinSeconds: 20);
+        game.Run(1);
+        sheet.Add("the endless screen");
+    }
 }

@@ -21,6 +21,7 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
     {
         ClosePopups();
         tab = OpenHome;
+        FollowEndlessTutorial();
         ClaimAtHome();
         tab = () => game.OpenShop();
         tab();
@@ -46,6 +47,16 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         game.WaitFor<ConquerorPanel>();
     }
 
+    /// <summary>The win that opens the endless mode brings home a tutorial, which leads to its screen: followed, and left.</summary>
+    private void FollowEndlessTutorial()
+    {
+        if (GameResources.TutorialSytemData.CanShowTutorialPlayInfinity)
+        {
+            game.Run(2);
+            FollowTutorial();
+        }
+    }
+
     /// <summary>
     /// A tutorial that a new screen or level has started is followed to its end, as a new player would, and then the tab in
     /// use is opened again.
@@ -63,9 +74,9 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         if (followed)
         {
             ClosePopups();
-            while (game.IsOpen<SkillsPopup>() || game.IsOpen<ShipPanel>())
+            while (game.IsOpen<SkillsPopup>() || game.IsOpen<ShipPanel>() || game.IsOpen<InfinityPanel>())
             {
-                game.Click("back");
+                game.PressBack();
                 game.Run(0.5f);
             }
 

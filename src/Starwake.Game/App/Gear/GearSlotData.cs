@@ -10,8 +10,15 @@ public sealed class GearSlotData
     /// <summary>Step k is the price of going from level k to k + 1.</summary>
     public required IReadOnlyList<LevelGear> Levels { get; init; }
 
-    /// <summary>The core stats by slot level: one, or two for a drone slot.</summary>
+    /// <summary>The core stats by slot level: one, or for a drone slot its drones' health and then their power.</summary>
     public required IReadOnlyList<LevelStatData> Stats { get; init; }
+
+    /// <summary>The stat of a slot that holds no drone.</summary>
+    public LevelStatData MainStat => Stats[0];
+
+    public LevelStatData DroneHealth => Stats[0];
+
+    public LevelStatData DronePower => Stats[1];
 
     public required int MaterialID { get; init; }
 

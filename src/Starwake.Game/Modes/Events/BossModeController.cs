@@ -98,7 +98,7 @@ public sealed class BossModeWaveSpawner : Component
             return;
         }
 
-        var stat = Wave.BossModeStats[id - 1];
+        var stat = Wave.StatOf(id);
         boss.ChangedStatWithMultipler(stat.Atk, stat.Hp, multiplier);
         boss.Initialize();
         boss.RemoveAllOnDie();

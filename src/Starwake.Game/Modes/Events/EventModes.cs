@@ -10,13 +10,16 @@ public sealed record BossModeInfo(
 public sealed record BossModeStat(int BossId, int Hp, int Atk);
 
 /// <summary>The bosses the boss mode draws from, and when the fight hands out experience.</summary>
-/// <param name="BossModeStats">By boss id − 1.</param>
+/// <param name="BossModeStats">The base stats, one row for each boss it may draw, looked up by the boss's id.</param>
 /// <param name="BossModeDropInfos">Fractions of the boss's health below which one more pick-up falls.</param>
 public sealed record BossModeWaveData(
     IReadOnlyList<int> BossIds,
     Template<XpDropController> XpDropPrefab,
     IReadOnlyList<float> BossModeDropInfos,
-    IReadOnlyList<BossModeStat> BossModeStats);
+    IReadOnlyList<BossModeStat> BossModeStats)
+{
+    public BossModeStat StatOf(int bossId) => BossModeStats.First(stat => stat.BossId == bossId);
+}
 
 /// <summary>The boss mode: a daily duel with one boss, as strong as the account is high.</summary>
 public sealed class BossModeData : DailyModeData<BossModeInfo>

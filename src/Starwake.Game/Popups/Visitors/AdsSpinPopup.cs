@@ -24,6 +24,7 @@ public sealed class AdsSpinPopup : VisitorPopup
     private Label heading = null!;
     private Label hint = null!;
     private ButtonExplorer backButton = null!;
+    private Element backRow = null!;
 
     public AdsSpinLayout SpinLayout { get; private set; } = null!;
 
@@ -51,7 +52,7 @@ public sealed class AdsSpinPopup : VisitorPopup
             hint = Hint("A free spin, on the house."),
             Layered(SpinLayout, BonusLayout),
             BonusLayout.TimeLeft,
-            Layered(backButton = LinkButton("Fly on", OnClose).Named(LeadOn)).Tall(96));
+            backRow = Layered(backButton = LinkButton("Fly on", OnClose).Named(LeadOn)).Tall(96));
         Window.Offset = new Vector2(0, -120);
         decoAppear = Icon("visitors/wheel-deco", 1).CenteredAt(Anchor.Center, 0, -120);
         adsSpinBoss = Icon("visitors/courier", 300);
@@ -115,7 +116,9 @@ public sealed class AdsSpinPopup : VisitorPopup
         SpinLayout.SetActive(lucky);
         BonusLayout.SetActive(!lucky);
         BonusLayout.TimeLeft.SetActive(!lucky);
+        // The lucky wheel has no way on but its spin, so it keeps no room for one.
         backButton.SetActive(!lucky);
+        backRow.SetActive(!lucky);
         heading.Text = lucky ? "LUCKY WHEEL" : "BONUS WHEEL";
         hint.Text = lucky ? "A free spin, on the house." : "Spend one of today's spins for one more prize.";
     }

@@ -19,8 +19,8 @@ internal sealed class SlotLevelCard : Widget
     {
         levelText.Text = LevelName(level);
         descriptionText.Text = slot.IsDroneSlot
-            ? $"D.Power: {ValueOf(slot.Stats[1])}\nD.HP: {ValueOf(slot.Stats[0])}"
-            : slot.Stats[0].StatData.GetDescription(slot.Stats[0].Values[level].Value);
+            ? $"D.Power: {ValueOf(slot.DronePower)}\nD.HP: {ValueOf(slot.DroneHealth)}"
+            : slot.MainStat.StatData.GetDescription(slot.MainStat.Values[level].Value);
 
         string ValueOf(LevelStatData stat) => stat.StatData.GetValueString(stat.Values[level].Value);
     }

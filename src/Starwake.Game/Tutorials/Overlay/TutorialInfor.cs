@@ -73,9 +73,6 @@ public sealed record TutorialInfor(TutorialKey Key, params IReadOnlyList<Tutoria
     /// <summary>The end action also runs once this step is over, so that what the step spent is never asked for again.</summary>
     public int? SaveAtStep { get; init; }
 
-    /// <summary>A screen that it leads through is not in the game, so it must not start.</summary>
-    public bool IsWithheld { get; init; }
-
     // The rest is read by TutorialController alone.
     public TutorialKey? NeedToDoneKey { get; init; }
 

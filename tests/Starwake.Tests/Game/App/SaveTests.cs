@@ -64,7 +64,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(2401, GameResources.GearInventory.DroneRSlot.ItemEquip!.Id);
         Assert.Equal("Ember Drift", GameResources.ConquerorData.CurrentZone.NameZone);
         Assert.Equal(40, GameResources.Ship.GetCurrentShip().GetShipEvolution()!.Level);
-        var ofFifthLevel = (int)GameResources.GearInventory.WeaponrySlot.Stats[0].Values[4].Value;
+        var ofFifthLevel = (int)GameResources.GearInventory.WeaponrySlot.MainStat.Values[4].Value;
         Assert.Equal(GameResources.Ship.GetCurrentShip().GetDamage() + 30 + ofFifthLevel, PlayerStatManager.Instance.Damage);
         Assert.Equal((1, 0, 100), (GameResources.EnergyData.GemBuy.CurrentRemain, GameResources.EnergyData.AdsBuy.CurrentRemain,
             GameResources.EnergyData.StartCountAt));

@@ -7,20 +7,23 @@ public sealed class SkillTutorialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheFreeSkillChestIsShownOnlyOnceItsTutorialIsReleased(bool isWithheld)
+    public void TheFreeSkillChestIsShownByItsTutorialOnlyWhereTheGameHasIt(bool hasTutorial)
     {
         using var game = HeadlessGame.Start(Account.Rich);
         var (progress, infors) = (GameResources.TutorialSytemData, GameResources.TutorialRegister.Infors);
         progress.FinishTutorialOpenSkill = progress.FinishTutorialEquipSkills = progress.GaveSkill = false;
-        var index = infors.FindIndex(infor => infor.Key == TutorialKey.TutorialOpenSkill);
-        infors[index] = infors[index] with { IsWithheld = isWithheld };
+        if (!hasTutorial)
+        {
+            infors.RemoveAll(infor => infor.Key == TutorialKey.TutorialOpenSkill);
+        }
+
         SceneLoader.LoadHomeScene();
         game.FinishLoading();
 
         new Newcomer(game).PlayUntil(() => TutorialUI.Instance.CurrentInfor is null, withinSeconds: 20);
 
-        Assert.Equal(!isWithheld, progress.FinishTutorialOpenSkill);
-        Assert.Equal(!isWithheld, progress.GaveSkill);
+        Assert.Equal(hasTutorial, progress.FinishTutorialOpenSkill);
+        Assert.Equal(hasTutorial, progress.GaveSkill);
     }
 
     [Fact]

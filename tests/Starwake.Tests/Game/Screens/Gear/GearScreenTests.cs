@@ -191,7 +191,7 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal((flying, spare), (Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.ItemEquip));
         Assert.Equal([slot], PopupHUD.Instance.ActiveFrames);
         Assert.Contains("Change", Game.Texts(slot));
-        var percent = ((int)Gear.DroneRSlot.Stats[0].Values[1].Value).Plain();
+        var percent = ((int)Gear.DroneRSlot.DroneHealth.Values[1].Value).Plain();
         Assert.Contains($"D.Power: {percent}%\nD.HP: {percent}%", Game.Texts(slot));
 
         Game.Click("close");
@@ -233,7 +233,7 @@ public sealed class GearScreenTests : HomeTest
         Game.PressBack();
         Game.Run(0.6f);
         Assert.False(view.ShowsUpgradeMark);
-        Assert.Contains((attack + (int)Gear.WeaponrySlot.Stats[0].Values[2].Value).Plain(), Game.Texts(panel));
+        Assert.Contains((attack + (int)Gear.WeaponrySlot.MainStat.Values[2].Value).Plain(), Game.Texts(panel));
     }
 
     [Theory]
