@@ -61,12 +61,7 @@ public static class TutorialScenes
     [GalleryScene]
     public static void EndlessTutorial(Studio studio)
     {
-        using var game = HeadlessGame.Start(Account.Rich);
-        var progress = GameResources.TutorialSytemData;
-        progress.FinishInfinityTutorial = false;
-        progress.FirstConditonInfinity = true;
-        SceneLoader.LoadHomeScene();
-        game.FinishLoading();
+        using var game = TutorialRig.StartAtEndlessTutorial();
         using var sheet = studio.Sheet("tutorial/endless");
         var player = new Newcomer(game)
         {

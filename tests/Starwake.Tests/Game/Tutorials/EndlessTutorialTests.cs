@@ -9,19 +9,14 @@ public sealed class EndlessTutorialTests
     [InlineData(false)]
     public void TheWinThatOpensTheEndlessModeBringsHomeAHandToItsScreen(bool justOpened)
     {
-        using var game = HeadlessGame.Start(Account.Rich);
-        var progress = GameResources.TutorialSytemData;
-        progress.FinishInfinityTutorial = false;
-        progress.FirstConditonInfinity = justOpened;
-        SceneLoader.LoadHomeScene();
-        game.FinishLoading();
+        using var game = TutorialRig.StartAtEndlessTutorial(justOpened);
         game.Run(3);
 
         Assert.Equal(justOpened, TutorialUI.InstanceOrNull is { IsBlocking: true });
         if (justOpened)
         {
             new Newcomer(game) { Flies = false }.PlayUntil(() => game.IsOpen<InfinityPanel>(), withinSeconds: 20);
-            Assert.True(progress.FinishInfinityTutorial);
+            Assert.True(GameResources.TutorialSytemData.FinishInfinityTutorial);
         }
     }
 }
