@@ -32,7 +32,7 @@ internal static partial class BossKinds
         {
             Tuning = ByHeat(heat => 0.8f + (0.1f * heat)),
             DelayAttack = 0.8f,
-            Bullet = Traps.Kinds.LaserGrid.Forms,
+            Bullet = Traps.Kinds[TrapKind.LaserGrid].Forms,
         };
         var clusters = new B12Skill2AttackComponent
         {

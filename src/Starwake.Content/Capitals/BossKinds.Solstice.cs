@@ -45,7 +45,7 @@ internal static partial class BossKinds
             Tuning = ByHeat(heat => new LaserTraps(AttackCount: Math.Min(1 + heat, 2), DamagePercent: 0.9f + (0.1f * heat))),
             Twins = twins,
             DelayAttack = 0.6f,
-            Bullet = Traps.Kinds.LaserGrid.Forms,
+            Bullet = Traps.Kinds[TrapKind.LaserGrid].Forms,
             Target = TwinTarget,
         };
         var booms = new B09Skill2AttackComponent

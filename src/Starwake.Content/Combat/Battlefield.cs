@@ -10,11 +10,13 @@ public static class Battlefield
     private const float WarningInset = 0.7f;
     private const float WarningTopInset = 4.3f;
 
-    private static readonly CameraShakes Shakes = new(
-        None: new(Duration: 0, Use: false),
-        Weak: new(Duration: 0.16f, Strength: 0.1f, Vibrato: 30),
-        Normal: new(Duration: 0.3f, Strength: 0.28f, Vibrato: 28),
-        Strong: new(Duration: 0.8f, Strength: 0.65f, Vibrato: 26));
+    private static readonly PerKind<CameraShakeType, CameraShakeTypeInfor> Shakes = new()
+    {
+        [CameraShakeType.None] = new(Duration: 0, Use: false),
+        [CameraShakeType.Weak] = new(Duration: 0.16f, Strength: 0.1f, Vibrato: 30),
+        [CameraShakeType.Normal] = new(Duration: 0.3f, Strength: 0.28f, Vibrato: 28),
+        [CameraShakeType.Strong] = new(Duration: 0.8f, Strength: 0.65f, Vibrato: 26),
+    };
 
     public static void Build(Node scene)
     {

@@ -16,11 +16,13 @@ public static class Traps
     private static readonly Template<T02Laser> GridBeam = new("Grid beam", BuildBeam);
 
     /// <summary>The rock cluster, the laser grid, the saw and the vortex; each as normal, elite and champion.</summary>
-    public static TrapKinds Kinds { get; } = new(
-        RockCluster: Forms("Rock cluster", Cluster),
-        LaserGrid: Forms("Laser grid", Grid),
-        Saw: Forms("Saw", Saw),
-        Vortex: Forms("Vortex", Vortex));
+    public static PerKind<TrapKind, TrapForms> Kinds { get; } = new()
+    {
+        [TrapKind.RockCluster] = Forms("Rock cluster", Cluster),
+        [TrapKind.LaserGrid] = Forms("Laser grid", Grid),
+        [TrapKind.Saw] = Forms("Saw", Saw),
+        [TrapKind.Vortex] = Forms("Vortex", Vortex),
+    };
 
     public static Template<TrapBase> Of(TrapKind kind, EnemyType form = EnemyType.Normal) => Kinds[kind].Of(form);
 

@@ -10,14 +10,16 @@ namespace Starwake.Content.Modes;
 /// <summary>The scene in which every run is played.</summary>
 public static class GameScene
 {
-    private static readonly PerMode<ControllerAction> Controllers = new(
-        Conqueror: manager => new ConquerorController(manager),
-        Infinity: manager => new InfinityController(manager),
-        EventMaterial: manager => new MaterialModeController(manager),
-        EventGear: manager => new GearModeController(manager),
-        EventBoss: manager => new BossModeController(manager),
-        EventHalloween: manager => new SeasonalModeController(manager),
-        EventXmas: manager => new SeasonalModeController(manager));
+    private static readonly PerKind<GameMode, ControllerAction> Controllers = new()
+    {
+        [GameMode.Conqueror] = manager => new ConquerorController(manager),
+        [GameMode.Infinity] = manager => new InfinityController(manager),
+        [GameMode.EventMaterial] = manager => new MaterialModeController(manager),
+        [GameMode.EventGear] = manager => new GearModeController(manager),
+        [GameMode.EventBoss] = manager => new BossModeController(manager),
+        [GameMode.EventHalloween] = manager => new SeasonalModeController(manager),
+        [GameMode.EventXmas] = manager => new SeasonalModeController(manager),
+    };
 
     public static GameManager Build(Node root)
     {

@@ -27,14 +27,16 @@ internal static class Loot
 
     private static ConquerorWaveInfo Wave => ((WaveController)GameManager.Instance.GameController).CurrentWaveInfo;
 
-    public static DropData Tables() => new(new(
-        Conqueror: Campaign(),
-        Infinity: Mode(Multiplier<InfinityController>(endless => endless.CurrentInfinityMultipler), EndlessChips),
-        EventMaterial: Mode(Multiplier<MaterialModeController>(material => material.GetMultiDefficult()), ModeChips),
-        EventGear: Mode(Multiplier<GearModeController>(gear => gear.CurrentGearModeMultipler), ModeChips),
-        EventBoss: Mode(Multiplier<BossModeController>(boss => boss.CurrentBossModeMultipler), ModeChips),
-        EventHalloween: Seasonal(Pickups.HalloweenCandy),
-        EventXmas: Seasonal(Pickups.XmasCandy)));
+    public static DropData Tables() => new(new()
+    {
+        [GameMode.Conqueror] = Campaign(),
+        [GameMode.Infinity] = Mode(Multiplier<InfinityController>(endless => endless.CurrentInfinityMultipler), EndlessChips),
+        [GameMode.EventMaterial] = Mode(Multiplier<MaterialModeController>(material => material.GetMultiDefficult()), ModeChips),
+        [GameMode.EventGear] = Mode(Multiplier<GearModeController>(gear => gear.CurrentGearModeMultipler), ModeChips),
+        [GameMode.EventBoss] = Mode(Multiplier<BossModeController>(boss => boss.CurrentBossModeMultipler), ModeChips),
+        [GameMode.EventHalloween] = Seasonal(Pickups.HalloweenCandy),
+        [GameMode.EventXmas] = Seasonal(Pickups.XmasCandy),
+    });
 
     /// <summary>The running mode's multiplier, read when a pick-up is filled; 1 while another mode runs.</summary>
     private static Func<float> Multiplier<T>(Func<T, float> of) where T : GameController =>

@@ -24,15 +24,17 @@ internal static class ModesContent
         assets.Add(DailyModesContent.Boss);
         assets.Add(DailyModesContent.Gear);
         assets.Add(MaterialContent.Material);
-        assets.Add(() => new ModePreloads(new(
-            Conqueror: () => GameResources.ConquerorData
+        assets.Add(() => new ModePreloads(new()
+        {
+            [GameMode.Conqueror] = () => GameResources.ConquerorData
                 .ZoneToPlay(IngameData.CurrentZoneIndex, !GameResources.TutorialSytemData.FinishTutorialIntroduce)
                 .PreloadIngame(IngameData.CurrentZoneIndex),
-            Infinity: () => GameResources.InfinityModeData.Preload(),
-            EventMaterial: () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
-            EventGear: () => GameResources.GearModeData.Preload(),
-            EventBoss: () => GameResources.BossModeData.Preload(),
-            EventHalloween: () => GameResources.Halloween.Preload(),
-            EventXmas: () => GameResources.Xmas.Preload())));
+            [GameMode.Infinity] = () => GameResources.InfinityModeData.Preload(),
+            [GameMode.EventMaterial] = () => GameResources.MaterialModeData.Preload(GameResources.ConquerorData.CurrentZoneIndex),
+            [GameMode.EventGear] = () => GameResources.GearModeData.Preload(),
+            [GameMode.EventBoss] = () => GameResources.BossModeData.Preload(),
+            [GameMode.EventHalloween] = () => GameResources.Halloween.Preload(),
+            [GameMode.EventXmas] = () => GameResources.Xmas.Preload(),
+        }));
     }
 }

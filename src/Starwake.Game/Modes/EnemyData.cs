@@ -33,7 +33,7 @@ public sealed class EnemyData
     public required Template<AngelBoss> Angel { get; init; }
 
     /// <summary>Each kind of trap, in its three forms.</summary>
-    public required TrapKinds Traps { get; init; }
+    public required PerKind<TrapKind, TrapForms> Traps { get; init; }
 
     public required IReadOnlyList<Template<ChestBase>> Chests { get; init; }
 

@@ -15,7 +15,7 @@ public sealed class GameManager : SingletonBind<GameManager>
     public required GameLoader GameLoader { get; init; }
 
     /// <summary>What makes the controller of each mode.</summary>
-    public required PerMode<ControllerAction> ControllerActions { get; init; }
+    public required PerKind<GameMode, ControllerAction> ControllerActions { get; init; }
 
     /// <summary>A proving ground: no wave starts, removals are not reported and enemies drop nothing.</summary>
     public bool IsTest { get; set; }

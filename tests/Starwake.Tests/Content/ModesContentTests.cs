@@ -1,3 +1,4 @@
+using Starwake.Game.Modes.Drops;
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Material;
 using Starwake.Game.Modes.Turns;
@@ -11,6 +12,15 @@ public sealed class ModesContentTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private static TurnWaveData[] TurnWaves => [GameResources.InfinityModeData.NewInfinityWaveData, GameResources.GearModeData.GearWaveData];
+
+    [Fact]
+    public void EveryModeHasItsDropsAndPreloadsAndEveryTrapKindItsForms()
+    {
+        var modes = Enum.GetValues<GameMode>().Length;
+        Assert.Equal(modes, Assets.Current.Load<DropData>().DropSystem.All.Count);
+        Assert.Equal(modes, Assets.Current.Load<ModePreloads>().ByMode.All.Count);
+        Assert.Equal(Enum.GetValues<TrapKind>().Length, GameResources.EnemyData.Traps.All.Count);
+    }
 
     [Fact]
     public void EveryCapitalAModeNamesIsOnTheRosterAndTheRecentDrawsLeaveOneToChoose()

@@ -1,7 +1,7 @@
 namespace Starwake.Game.App.Flow;
 
 /// <summary>What each mode fills its pools with before its run.</summary>
-public sealed record ModePreloads(PerMode<Action> ByMode);
+public sealed record ModePreloads(PerKind<GameMode, Action> ByMode);
 
 /// <summary>Fills pools behind a loading screen, so that nothing is built in the middle of a fight.</summary>
 public static class PreloadGame

@@ -21,20 +21,6 @@ public sealed record CameraShakeTypeInfor(
     Ease Ease = Ease.Linear,
     bool Use = true);
 
-/// <summary>The shake of each strength.</summary>
-public sealed record CameraShakes(
-    CameraShakeTypeInfor None, CameraShakeTypeInfor Weak, CameraShakeTypeInfor Normal, CameraShakeTypeInfor Strong)
-{
-    public CameraShakeTypeInfor this[CameraShakeType type] => type switch
-    {
-        CameraShakeType.None => None,
-        CameraShakeType.Weak => Weak,
-        CameraShakeType.Normal => Normal,
-        CameraShakeType.Strong => Strong,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
-}
-
 /// <summary>
 /// Shakes the picture of the camera that it sits on. The camera itself stays where it is, so the shake changes nothing but what
 /// is seen.
@@ -54,7 +40,8 @@ public sealed class CameraShakeManager : SingletonBind<CameraShakeManager>
         settle = () => Current = CameraShakeType.None;
     }
 
-    public required CameraShakes TypeInfors { get; init; }
+    /// <summary>The shake of each strength.</summary>
+    public required PerKind<CameraShakeType, CameraShakeTypeInfor> TypeInfors { get; init; }
 
     /// <summary>The shake that is running.</summary>
     public CameraShakeType Current { get; private set; }

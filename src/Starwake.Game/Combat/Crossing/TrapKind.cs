@@ -14,19 +14,3 @@ public sealed record TrapForms(IReadOnlyList<Template<TrapBase>> Forms)
 {
     public Template<TrapBase> Of(EnemyType form) => Forms[(int)form];
 }
-
-/// <summary>Every kind of trap, each in its three forms.</summary>
-public sealed record TrapKinds(TrapForms RockCluster, TrapForms LaserGrid, TrapForms Saw, TrapForms Vortex)
-{
-    /// <summary>In the order of <see cref="TrapKind"/>.</summary>
-    public IReadOnlyList<TrapForms> All { get; } = [RockCluster, LaserGrid, Saw, Vortex];
-
-    public TrapForms this[TrapKind kind] => kind switch
-    {
-        TrapKind.RockCluster => RockCluster,
-        TrapKind.LaserGrid => LaserGrid,
-        TrapKind.Saw => Saw,
-        TrapKind.Vortex => Vortex,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
-    };
-}

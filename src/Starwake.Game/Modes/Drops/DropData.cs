@@ -3,7 +3,7 @@ using Starwake.Game.Modes.Campaign;
 namespace Starwake.Game.Modes.Drops;
 
 /// <summary>The drop system of each mode.</summary>
-public sealed record DropData(PerMode<ConquerorDropSystem> DropSystem);
+public sealed record DropData(PerKind<GameMode, ConquerorDropSystem> DropSystem);
 
 /// <summary>What the destroyed leave behind in one mode.</summary>
 /// <param name="Drops">Every death rolls all of these, in order.</param>
