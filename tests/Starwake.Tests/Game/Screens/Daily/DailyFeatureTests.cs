@@ -326,7 +326,7 @@ public sealed class DailyFeatureTests : IDisposable
     [Fact]
     public void PulseRingsGoBackToTheirPoolForEver()
     {
-        GameResources.Inventory.Add(ItemId.PassExp, 999);
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
         var pulse = game.WaitFor<ConquerorPanel>().Entries.PassSlider.Element.FindAllInChildren<SpreadEffectUI>().Single();
         game.WaitFor<ConquerorPanel>().UpdateBattlePassSlider();
