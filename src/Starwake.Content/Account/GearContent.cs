@@ -28,7 +28,7 @@ internal static class GearContent
             Added(BulletSpeed, 1.5f, 2, 3, 4, 5),
             Added(BlastRadius, 0.1f, 0.14f, 0.18f, 0.24f, 0.3f),
         ]),
-        TypeIcons = new Dictionary<GearType, Sprite>
+        TypeIcons = new()
         {
             [GearType.All] = "gear/slot-all",
             [GearType.Weapon] = "gear/slot-weapon",

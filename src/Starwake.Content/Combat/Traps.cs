@@ -26,17 +26,19 @@ public static class Traps
 
     public static Template<TrapBase> Of(TrapKind kind, EnemyType form = EnemyType.Normal) => Kinds[kind].Of(form);
 
-    private static TrapForms Forms(string name, Func<Node, int, TrapBase> build) => new(
-    [
-        .. new[] { EnemyType.Normal, EnemyType.Elite, EnemyType.Champion }
-            .Select(form => new Template<TrapBase>($"{name} ({form})", root =>
-            {
-                root.Add<TrapStat>().Atk.SetBaseValue(100);
-                var trap = build(root, (int)form);
-                trap.Type = form;
-                return trap;
-            })),
-    ]);
+    // Each form is one rank stronger than the one before.
+    private static TrapForms Forms(string name, Func<Node, int, TrapBase> build)
+    {
+        Template<TrapBase> Form(EnemyType form, int rank) => new($"{name} ({form})", root =>
+        {
+            root.Add<TrapStat>().Atk.SetBaseValue(100);
+            var trap = build(root, rank);
+            trap.Type = form;
+            return trap;
+        });
+
+        return new(Form(EnemyType.Normal, 0), Form(EnemyType.Elite, 1), Form(EnemyType.Champion, 2));
+    }
 
     private static TrapBase Cluster(Node root, int rank)
     {

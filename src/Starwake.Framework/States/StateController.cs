@@ -5,7 +5,10 @@ namespace Starwake.Framework.States;
 /// </summary>
 public abstract class StateController : Component
 {
-    /// <summary>Game seconds of all updates since <see cref="OnExitState"/>, which a graph's switches never call.</summary>
+    /// <summary>
+    /// Game seconds of all updates since <see cref="Initialize"/> or <see cref="OnExitState"/>, which a graph's switches never
+    /// call.
+    /// </summary>
     public float StateTimeElapsed { get; private protected set; }
 
     public bool CheckIfCountDownElapsed(float duration) => duration <= StateTimeElapsed;
@@ -13,7 +16,8 @@ public abstract class StateController : Component
     public void OnExitState() => StateTimeElapsed = 0;
 
     /// <summary>
-    /// Puts the machine in its start state. The end action of a state left over from an earlier life does not run.
+    /// Puts the machine in its start state, its timer at 0: a copy back from its pool starts as a new one. The end action of a
+    /// state left over from an earlier life does not run.
     /// </summary>
     public abstract void Initialize();
 
@@ -38,6 +42,7 @@ public class StateController<T>(StateGraph<T> graph) : StateController where T :
 
     public override void Initialize()
     {
+        OnExitState();
         currentState = graph.StartState;
         if (graph.RunStartActions)
         {

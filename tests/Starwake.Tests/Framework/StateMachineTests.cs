@@ -44,7 +44,7 @@ public sealed class StateMachineTests : BareWorld
         machine.Initialize();
 
         Assert.Equal(["born", "dying", "born"], log);
-        Assert.Equal(Clock.Delta, machine.StateTimeElapsed);
+        Assert.Equal(0, machine.StateTimeElapsed);
     }
 
     [Fact]
@@ -63,16 +63,25 @@ public sealed class StateMachineTests : BareWorld
         start.Transitions.Add(new WiredTransition(_ => true, first) { ElapsedTime = 0.04f });
         start.Transitions.Add(new WiredTransition(machine => machine.CurrentState == start, null, FalseState: second));
         var machine = new WiredStateController(start);
-        machine.Initialize();
-        for (var update = 0; update < 3; update++)
-        {
-            machine.Updating();
-        }
 
-        Assert.Same(start, machine.CurrentState);
-        machine.Updating();
-        Assert.Same(second, machine.CurrentState);
-        Assert.Equal(["first"], log);
+        // A second life, long after the last switch, waits out its timer afresh.
+        for (var life = 1; life <= 2; life++)
+        {
+            machine.Initialize();
+            for (var update = 0; update < 3; update++)
+            {
+                machine.Updating();
+            }
+
+            Assert.Same(start, machine.CurrentState);
+            machine.Updating();
+            Assert.Same(second, machine.CurrentState);
+            Assert.Equal(life, log.Count);
+            for (var update = 0; update < 5; update++)
+            {
+                machine.Updating();
+            }
+        }
     }
 
     [Fact]

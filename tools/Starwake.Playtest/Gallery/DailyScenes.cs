@@ -146,8 +146,16 @@ internal static class DailyScenes
             game.Run(0.5f);
         }
 
-        GameResources.Inventory.Add(ItemId.PassExp, 999_999);
-        EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
+        // Late in the season, with the points at a tier's target, one short of taking it: the largest numbers the pass shows.
+        var pass = GameResources.BattlePass;
+        while (pass.Progress < pass.ItemData.Count - 3)
+        {
+            GameResources.Inventory.Add(ItemId.PassExp, pass.ItemData[pass.Progress].PointTarget + 1);
+            EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
+        }
+
+        GameResources.Inventory.Add(ItemId.PassExp, pass.ItemData[pass.Progress].PointTarget);
+        PanelHUD.Instance.GetActiveFrame<ConquerorPanel>()?.UpdateBattlePassSlider();
         foreach (var mission in GameResources.DailyMission.Datas.Take(5))
         {
             mission.Upgrade(mission.PointTarget);

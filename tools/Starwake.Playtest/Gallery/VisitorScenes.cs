@@ -21,6 +21,9 @@ internal static class VisitorScenes
         game.Click("OK");
         game.RunUntil(() => popup.BonusLayout.Element.IsActive);
         Moments(game, sheet, "Bonus wheel", 0.5f);
+        game.Click("SPIN", within: popup.BonusLayout);
+        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
+        Moments(game, sheet, "Bonus spun", 0.5f);
         game.Click("Fly on");
         Moments(game, sheet, "Leaving", 0.8f);
     }

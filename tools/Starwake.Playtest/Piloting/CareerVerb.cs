@@ -12,13 +12,14 @@ internal static class CareerVerb
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var runs = new Option<int>("--runs") { Description = "It stops sooner if the last zone falls.", DefaultValueFactory = _ => 300 };
+        var runs = new Option<int>("--runs") { Description = "It stops sooner once the last zone has fallen and the days of --days are over.", DefaultValueFactory = _ => 300 };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot };
+        var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days };
         return Report.Verb(command, (arguments, report) =>
         {
             using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed));
-            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill());
+            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days) };
             report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
             career.Summarise(report);
             game.ReportErrorsTo(report);
@@ -47,6 +48,8 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private readonly JsonArray zones = [];
     private readonly List<int> purchasesByDay = [0];
     private readonly List<int> zoneByDay = [];
+    private readonly List<int> passTierByDay = [];
+    private readonly List<int> passPointsByDay = [0];
     private readonly Dictionary<GameMode, int> modeRuns = [];
     private int sideRuns;
     private int endlessDay;
@@ -58,10 +61,17 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
     public int Runs { get; private set; }
 
+    /// <summary>After the last zone falls, the player goes on flying it and the modes until this day is over.</summary>
+    public int PlayOnUntilDay { get; init; }
+
     /// <summary>From 1 on the day of the first start.</summary>
-    private int Day => (int)(game.Calendar.GetUtcNow() - firstDay).TotalDays + 1;
+    private int Day => DayOf(game.Calendar.GetUtcNow());
 
     private static int ZoneCount => GameResources.ConquerorData.ZoneDatas.Count;
+
+    private static int PassTier => GameResources.BattlePass.Progress;
+
+    private bool PlaysOn => zones.Count < ZoneCount || Day <= PlayOnUntilDay;
 
     public void Play(int mostRuns)
     {
@@ -69,7 +79,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         ledger.Book("tutorials", () => new Newcomer(game).PlayUntil(() => Newcomer.IsInCampaignRun));
         quartermaster = new Quartermaster(game, ledger);
         var inRun = true;
-        while (Runs < mostRuns && zones.Count < ZoneCount)
+        while (Runs < mostRuns && PlaysOn)
         {
             if (!inRun)
             {
@@ -77,6 +87,11 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
                 if (timeIsUp || !GameResources.Inventory.EnoughPrice(GameResources.EnergyData.EnergyNeedToPlay))
                 {
                     sittingsOutOfEnergy += timeIsUp ? 0 : 1;
+                    if (zones.Count == ZoneCount && DayOf(NextSittingTime()) > PlayOnUntilDay)
+                    {
+                        break;
+                    }
+
                     sittingStart = NextSitting();
                     continue;
                 }
@@ -87,7 +102,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
             PlayCampaignRun();
             inRun = false;
-            if (zones.Count < ZoneCount && PlaySideMode() is { } side)
+            if (PlaysOn && PlaySideMode() is { } side)
             {
                 Note(quartermaster.Refit());
                 Console.WriteLine(side.ToJsonString());
@@ -95,6 +110,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         }
 
         zoneByDay.Add(Reached);
+        passTierByDay.Add(PassTier);
     }
 
     public void Summarise(Report report)
@@ -109,6 +125,8 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         report.Add("zones", new JsonArray([.. Enumerable.Range(1, ZoneCount).Select(zone =>
             zones.FirstOrDefault(won => (int)won!["zone"]! == zone)?.DeepClone())]));
         report.Add("zoneByDay", new JsonArray([.. zoneByDay.Select(zone => JsonValue.Create(zone))]));
+        report.Add("passTierByDay", new JsonArray([.. passTierByDay.Select(tier => JsonValue.Create(tier))]));
+        report.Add("passPointsByDay", new JsonArray([.. passPointsByDay.Select(points => JsonValue.Create(points))]));
         report.Add("daysWithNothingToSpend", purchasesByDay.Count(purchases => purchases == 0));
         report.Add("claims", quartermaster?.Claims ?? 0);
         report.Add("earned", ledger.Earned);
@@ -123,7 +141,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     {
         var line = Standing();
         var sortie = new Sortie(game, (1000 * seed) + Runs++, dodges: skill is not null, skill: skill) { FavouriteMods = FavouriteMods };
-        ledger.Book("campaign runs", sortie.Play);
+        ledger.Book("campaign runs", () => TallyPassPoints(sortie.Play));
         CountLeaksAndErrors(line);
         if (sortie.Won && (int)line["zone"]! > Reached)
         {
@@ -156,6 +174,22 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         line["errors"] = game.Errors.Count;
     }
 
+    /// <summary>Adds the pass points that the run's kills pay to today's, the points a finished tier throws away included.</summary>
+    private void TallyPassPoints(Action play)
+    {
+        EventDispatcher.Instance.AddListener(EventKey.OnPassExpChanged, Tally);
+        try
+        {
+            play();
+        }
+        finally
+        {
+            EventDispatcher.Instance.RemoveListener(EventKey.OnPassExpChanged, Tally);
+        }
+    }
+
+    private void Tally(object? points) => passPointsByDay[^1] += points as int? ?? 0;
+
     private int Note(int purchases)
     {
         purchasesByDay[^1] += purchases;
@@ -165,20 +199,32 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     /// <summary>Closes the game, and opens it at the next sitting: the day's claims and purchases come first.</summary>
     private DateTimeOffset NextSitting()
     {
-        var now = game.Calendar.GetUtcNow();
-        var next = SittingHours.Select(hour => now.Date.AddHours(hour)).FirstOrDefault(time => time > now, now.Date.AddDays(1).AddHours(SittingHours[0]));
+        var next = NextSittingTime();
         var dayBefore = Day;
-        ledger.Book("energy regained", () => game.Restart(whileClosed: () => game.Calendar.AdjustTime(new DateTimeOffset(next, TimeSpan.Zero))));
+        var tier = PassTier;
+        ledger.Book("energy regained", () => game.Restart(whileClosed: () => game.Calendar.AdjustTime(next)));
         sittings++;
         for (var day = dayBefore; day < Day; day++)
         {
             zoneByDay.Add(Reached);
+            passTierByDay.Add(tier);
+            passPointsByDay.Add(0);
             purchasesByDay.Add(0);
         }
 
         Note(quartermaster!.Refit());
         return game.Calendar.GetUtcNow();
     }
+
+    private DateTimeOffset NextSittingTime()
+    {
+        var now = game.Calendar.GetUtcNow();
+        var next = SittingHours.Select(hour => now.Date.AddHours(hour)).FirstOrDefault(time => time > now, now.Date.AddDays(1).AddHours(SittingHours[0]));
+        return new DateTimeOffset(next, TimeSpan.Zero);
+    }
+
+    /// <summary>The day of play that a time falls on.</summary>
+    private int DayOf(DateTimeOffset time) => (int)(time - firstDay).TotalDays + 1;
 
     /// <summary>
     /// Between campaign runs, a player who has opened them plays a daily mode while it has attempts left today, and now and
@@ -195,7 +241,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
         game.AwaitRun();
         var sortie = new Sortie(game, runSeed, dodges: skill is not null, skill: skill) { FavouriteMods = FavouriteMods };
-        ledger.Book(ModeName(mode.Value) + " runs", sortie.Play);
+        ledger.Book(ModeName(mode.Value) + " runs", () => TallyPassPoints(sortie.Play));
         sideRuns++;
         var line = new JsonObject { ["mode"] = mode.ToString(), ["day"] = Day, ["outcome"] = sortie.Won ? "win" : "lose", ["wave"] = sortie.Wave };
         CountLeaksAndErrors(line);

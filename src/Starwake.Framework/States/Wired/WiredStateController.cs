@@ -42,6 +42,7 @@ public sealed class WiredStateController(WiredState startState) : StateControlle
 
     public override void Initialize()
     {
+        OnExitState();
         CurrentState = startState;
         CurrentState.StartActions?.Invoke(this);
     }

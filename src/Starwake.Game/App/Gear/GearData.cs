@@ -41,7 +41,7 @@ public sealed class GearData
     /// <summary>Every gear stat's value by rank, and the pool that second stats are drawn from.</summary>
     public required RankStatData RankStatData { get; init; }
 
-    public required IReadOnlyDictionary<GearType, Sprite> TypeIcons { get; init; }
+    public required PerKind<GearType, Sprite> TypeIcons { get; init; }
 
     public int MaxRank => Rarities.Count - 1;
 }

@@ -98,9 +98,9 @@ public sealed class B14SkillAttackComponent(float seconds) : AttackComponent
     {
     }
 
-    /// <summary>Its seconds, on the clock of the wall, so they run through a pause too, and count the tick it is chosen in.</summary>
+    /// <summary>Its seconds of the fight, which stand still while the run is paused, counting the tick it is chosen in.</summary>
     protected override IEnumerator<Wait> Fire()
     {
-        yield return Wait.RealSeconds(seconds - Clock.RealDelta);
+        yield return Wait.Seconds(seconds - Clock.RealDelta);
     }
 }

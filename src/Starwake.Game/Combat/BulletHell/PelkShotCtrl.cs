@@ -20,7 +20,10 @@ public class PelkShotCtrl : Component
     /// <summary>Bullets add the controller's rotation to their angle.</summary>
     public bool InheritAngle { get; set; }
 
-    /// <summary>Starts by itself this many seconds after its first tick; null for never.</summary>
+    /// <summary>
+    /// Starts by itself this many seconds after it is first made active, once in its life; null for never. A copy back from
+    /// its pool would not start again, so the bosses' controllers, which their attacks start, leave it null.
+    /// </summary>
     public float? StartOnAwakeDelay { get; set; } = 1;
 
     /// <summary>Starts by itself this many seconds after each time it is enabled; null for never.</summary>
@@ -101,7 +104,7 @@ public class PelkShotCtrl : Component
         }
     }
 
-    protected override void OnFirstTick()
+    protected override void OnCreated()
     {
         if (StartOnAwakeDelay is { } delay)
         {

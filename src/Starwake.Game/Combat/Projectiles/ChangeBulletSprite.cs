@@ -1,6 +1,6 @@
 namespace Starwake.Game.Combat.Projectiles;
 
-/// <summary>Cycles the sprite on its node through a list of frames.</summary>
+/// <summary>Cycles the sprite on its node through a list of frames, from a full interval each time it is enabled.</summary>
 public sealed class ChangeBulletSprite(float deltaChange, params Sprite[] sprites) : Component
 {
     private const int MostDraws = 10;
@@ -13,14 +13,12 @@ public sealed class ChangeBulletSprite(float deltaChange, params Sprite[] sprite
 
     private SpriteView View => field ??= Node.Get<SpriteView>();
 
-    protected override void OnFirstTick() => deltaChangeCountdower.StartCountdown(deltaChange);
+    protected override void OnEnabled() => deltaChangeCountdower.StartCountdown(deltaChange);
 
     protected override void OnTick()
     {
-        deltaChangeCountdower.Countdowning();
-        if (deltaChangeCountdower.IsTimeOut && sprites.Length > 0)
+        if (deltaChangeCountdower.RunsOutEvery(deltaChange) && sprites.Length > 0)
         {
-            deltaChangeCountdower.StartCountdown(deltaChange);
             currentIndex = Random ? AnotherIndex() : (currentIndex + 1) % sprites.Length;
             View.Sprite = sprites[currentIndex];
         }

@@ -28,14 +28,15 @@ public sealed class TurnWaveSpawner : Component
     private Countdowner chipCarrier;
     private RefillTimer refill;
     private bool isStarted;
-    private bool isInSpawn;
-    private bool isNormal;
     private int enemiesDieCounter;
 
     public TurnController Controller { get; set; } = null!;
 
-    /// <summary>From 1; also how many of the five kinds may spawn.</summary>
+    /// <summary>From 1; also how many of the five kinds may spawn. One past the last turn once the turns are over.</summary>
     public int EnemyAvailableCount { get; private set; }
+
+    /// <summary>The five turns are under way: the regular enemies keep coming.</summary>
+    public bool IsInTurns => EnemyAvailableCount <= LastTurn;
 
     public TurnTierType TierType { get; private set; }
 
@@ -52,7 +53,7 @@ public sealed class TurnWaveSpawner : Component
     public void StartSpawn()
     {
         StopRoutines();
-        (isStarted, isNormal, isInSpawn) = (true, true, true);
+        isStarted = true;
         EnemyAvailableCount = 1;
         enemiesDieCounter = 0;
         TierType = TurnTierType.Enemy;
@@ -68,13 +69,13 @@ public sealed class TurnWaveSpawner : Component
         StopRoutines();
     }
 
-    /// <summary>The regular phase is over and the field is empty: time for the miniboss.</summary>
-    public bool IsWinNormal() => isNormal && !isInSpawn && Loader.Enemies.Count == 0;
+    /// <summary>The turns are over, no boss has come, and the field is empty: time for the miniboss.</summary>
+    public bool IsWinNormal() => !IsInTurns && TierType != TurnTierType.Boss && Loader.Enemies.Count == 0;
 
     /// <summary>The fuller the field, the longer until it is topped up.</summary>
     public void CalculationDelaySpawnEnemy()
     {
-        if (isInSpawn)
+        if (IsInTurns)
         {
             refill.Shorten(Loader.Enemies.Count, Limit);
         }
@@ -86,13 +87,13 @@ public sealed class TurnWaveSpawner : Component
     /// </summary>
     public void EndTurn()
     {
-        if (!isInSpawn)
+        if (!IsInTurns)
         {
             return;
         }
 
         EnemyAvailableCount++;
-        if (EnemyAvailableCount <= LastTurn)
+        if (IsInTurns)
         {
             Controller.OnTurnEnded();
             CurrentDifficultMulti = Controller.GetDifficultMultiple();
@@ -103,8 +104,6 @@ public sealed class TurnWaveSpawner : Component
         }
         else
         {
-            isInSpawn = false;
-
             // A chip's point can close the last turn while the field stands empty between a kill and the next top-up: no
             // removal would follow to ask for the miniboss, so the wave asks now.
             Controller.GameManager.CheckWinWave();
@@ -146,7 +145,7 @@ public sealed class TurnWaveSpawner : Component
 
     protected override void OnTick()
     {
-        if (!isStarted || !isInSpawn || !Controller.GameManager.IsState(GameState.Playing))
+        if (!isStarted || !IsInTurns || !Controller.GameManager.IsState(GameState.Playing))
         {
             return;
         }
@@ -156,11 +155,9 @@ public sealed class TurnWaveSpawner : Component
             SpawnEnemies();
         }
 
-        chipCarrier.Countdowning();
-        if (chipCarrier.IsTimeOut)
+        if (chipCarrier.RunsOutEvery(ChooseEnemyDropDeltaTime))
         {
             Loader.ChooseEnemyDropChip();
-            chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         }
     }
 
@@ -225,7 +222,6 @@ public sealed class TurnWaveSpawner : Component
         }
 
         TierType = TurnTierType.Boss;
-        isNormal = false;
         var id = Controller.SpawnedBossIds.Draw(Data.BossIds, RecentCapitals);
         if (SpawnCapital(GameResources.EnemyData.Bosses[id].Template) is { } boss)
         {

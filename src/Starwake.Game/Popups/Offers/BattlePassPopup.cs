@@ -164,10 +164,10 @@ public sealed class BattlePassSlider : Widget
     public BattlePassSlider()
         : base(new Element())
     {
-        nextBackground = Plate(nextLevel).Sized(64, 56);
+        nextBackground = Plate(nextLevel).Sized(84, 56);
         var face = Row(
             Layered(spreadEffect.Element.At(Anchor.Center), Icon("icons/pass", 96), level.CenteredAt(Anchor.Bottom, 0, -8)).Sized(104),
-            Column(seasonText, Row(progress.Element.Wide(120), nextBackground).Gap(8)).Gap(4).AlignLeft()).Gap(10);
+            Column(seasonText, Row(progress.Element.Wide(100), nextBackground).Gap(8)).Gap(4).AlignLeft()).Gap(10);
         Element.Append(Tappable(face, Open).Named("Pass").Hug());
     }
 

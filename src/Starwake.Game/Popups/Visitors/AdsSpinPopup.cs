@@ -46,7 +46,7 @@ public sealed class AdsSpinPopup : VisitorPopup
         SpinLayout = new AdsSpinLayout(Data.LuckyData.Count);
         BonusLayout = new BonusSpinLayout(Data.BonusData.Count);
         SpinLayout.Assign(SpinLayoutDone);
-        BonusLayout.Assign(spinning => backButton.SetState(!spinning));
+        BonusLayout.Assign(OnBonusSpinning);
         var root = Dialog("",
             heading = Title("LUCKY WHEEL").Tinted(Palette.Gold),
             hint = Hint("A free spin, on the house."),
@@ -121,6 +121,16 @@ public sealed class AdsSpinPopup : VisitorPopup
         backRow.SetActive(!lucky);
         heading.Text = lucky ? "LUCKY WHEEL" : "BONUS WHEEL";
         hint.Text = lucky ? "A free spin, on the house." : "Spend one of today's spins for one more prize.";
+    }
+
+    // The bonus wheel spins once a visit: once its prize is in, the hint says why its button is grey while spins are left.
+    private void OnBonusSpinning(bool spinning)
+    {
+        backButton.SetState(!spinning);
+        if (!spinning && BonusLayout.Landed is not null)
+        {
+            hint.Text = Data.Spinable ? "One bonus spin a visit: today's others wait for the next." : "That was today's last spin.";
+        }
     }
 
     // After the free prize: the bonus wheel, while a spin of the day is left.

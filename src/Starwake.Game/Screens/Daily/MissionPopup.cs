@@ -79,7 +79,8 @@ public sealed class DailyMissionLayout : Widget
         claimAllButton = Button("CLAIM ALL", OnClaimAll).Primary();
         Element.Append(
             track,
-            Row(new CountdownLabel(reset, ResetIn) { Format = time => $"Reset in {time.Hours.Plain()}h {time.Minutes.Plain()}m" }).AlignRight(),
+            Row(CountdownLabel.ToMidnight(reset, onNewDay: UpdateUI, format: static time => $"Reset in {time.Hours.Plain()}h {time.Minutes.Plain()}m"))
+                .AlignRight(),
             scroll = ScrollList(rows.Element.Pad(0, 4, 0, 24)).Tall(820),
             claimAllButton);
     }
@@ -91,6 +92,7 @@ public sealed class DailyMissionLayout : Widget
 
     public void UpdateUI()
     {
+        Data.StartNewDay();
         Flight.Reset();
         track.UpdateUI(animate: false);
         SortMission();
@@ -105,9 +107,6 @@ public sealed class DailyMissionLayout : Widget
             .Concat(all.Where(mission => !mission.Claimable && !mission.IsComplete))
             .Concat(all.Where(mission => mission.IsComplete));
     }
-
-    // Seconds are dropped, and the day never reaches its end here: the missions reset only at start-up.
-    private static TimeSpan ResetIn() => TimeSpan.FromSeconds(86400 - Clock.Now.TimeOfDay.TotalSeconds);
 
     private void SortMission()
     {

@@ -61,7 +61,10 @@ public sealed class ShipEnhancePopup : BasePopup
                 Column(
                     shipLevelText,
                     StatLine("icons/attack", shipAttackValueText, shipAttackIncreaseValueText),
-                    StatLine("icons/health", shipHPValueText, shipHPIncreaseValueText)).Gap(14).AlignLeft().Grow()).Gap(36),
+                    StatLine("icons/health", shipHPValueText, shipHPIncreaseValueText),
+
+                    // The hangar shows what the ship flies with; here it is the level's own, which the specials add to.
+                    Caption("Base stats, before specials").Tinted(Palette.Quiet)).Gap(14).AlignLeft().Grow()).Gap(36),
             Well(Caption("Specials").Tinted(Palette.Quiet), container).Gap(8),
             Layered(enhanceButton, warning, maxText).Tall(130));
     }

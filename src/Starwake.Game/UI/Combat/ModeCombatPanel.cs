@@ -51,7 +51,7 @@ public sealed class ModeCombatPanel : CombatPanel
             _ => $"{shown.Third.Plain()}/{shown.Fourth.Plain()}",
         }));
 
-    private static readonly IReadOnlyDictionary<GameMode, ModeFrame> Frames = new Dictionary<GameMode, ModeFrame>
+    private static readonly PerKind<GameMode, ModeFrame> Frames = new()
     {
         [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: true, Progress: EndlessProgress),
         [GameMode.EventBoss] = new(() => GameResources.BossModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: null),

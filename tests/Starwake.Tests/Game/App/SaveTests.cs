@@ -275,7 +275,7 @@ public sealed class SaveTests : IDisposable
         GameResources.RateUs.SetTrigger(zoneIndex: 1, isWin: true);
         GameResources.IapPack.ResourcePack.SetAppear(GameResources.GearInventory.ShieldSlot);
         Assert.True(GameResources.IapPack.ResourcePack.CanSpecialTrigger());
-        GameResources.Inventory.Add(ItemId.PassExp, 1000);
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
         GameResources.BattlePass.Upgrade();
         GameResources.ShipPackData.Packs[0].Claim();
 

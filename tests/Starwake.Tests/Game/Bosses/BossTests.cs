@@ -444,6 +444,27 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void APauseStopsTheClockOfTheCitadelsSkills()
+    {
+        var boss = (B14Base)Duels.Enter("B14");
+        var skill = boss.BossAttack.SkillAttacks[0];
+        Game.AwaitSkill(skill);
+        var chosen = Clock.Time;
+        Game.Run(1);
+        CombatPanel.PauseRun();
+        Assert.True(Game.IsOpen<PausePopup>());
+        Game.Run(12);
+        Assert.Same(skill, boss.BossAttack.CurrentAttack);
+
+        Game.Click("RESUME");
+        Assert.Equal(GameState.Playing, GameManager.Instance.GameState);
+        Game.RunUntil(() => !skill.IsInUse, withinSeconds: 10);
+
+        // Eight seconds of the fight, counting the tick it was chosen in.
+        Assert.Equal(8, Clock.Time - chosen + Clock.RealDelta, 0.001);
+    }
+
+    [Fact]
     public void TheCitadelsTurretWaitsToBeSetFightingThenHurtsThroughItsFirstGunAloneInPeriods()
     {
         var turret = (B14ChildBase)CapitalRoster.CitadelTurret.Enter();

@@ -172,6 +172,39 @@ public sealed class BulletHellTests : BattleTest
         }
     }
 
+    [Fact]
+    public void AControllerLeftToItselfStartsOnceInItsLifeOrAfterEachTimeItIsEnabled()
+    {
+        var fired = new List<string>();
+        PelkShotCtrl LeftToItself(string name, float? onAwake, float? onEnable)
+        {
+            var shot = Single();
+            var node = ShotRange.GunAt(0, 10);
+            node.Add(shot);
+            return node.Add(new PelkShotCtrl
+            {
+                ShotList = [new(shot)],
+                Loop = false,
+                StartOnAwakeDelay = onAwake,
+                StartOnEnableDelay = onEnable,
+                BeforeShot = _ => fired.Add(name),
+            });
+        }
+
+        PelkShotCtrl[] controllers = [LeftToItself("awake", 0.5f, null), LeftToItself("enable", null, 0.5f)];
+        Game.Run(0.4f);
+        Assert.Empty(fired);
+        Game.Run(0.2f);
+        Assert.Equal(["awake", "enable"], fired.Order());
+
+        fired.Clear();
+        Array.ForEach(controllers, controller => controller.Node.SetActive(false));
+        Game.Tick();
+        Array.ForEach(controllers, controller => controller.Node.SetActive(true));
+        Game.Run(1);
+        Assert.Equal(["enable"], fired);
+    }
+
     private static PelkNwayShot Single() => new() { BulletPrefab = Orb, BulletNum = 1, WayNum = 1 };
 
     private static PelkShotCtrl Controller(params ShotInfo[] entries)

@@ -41,6 +41,23 @@ public sealed class CrossingTests : BattleTest
     }
 
     [Fact]
+    public void EachTrapKindComesInTheFormAskedForAndEachFormLaysMoreBeamsThanTheOneBefore()
+    {
+        EnemyType[] forms = [EnemyType.Normal, EnemyType.Elite, EnemyType.Champion];
+        foreach (var kind in Enum.GetValues<TrapKind>())
+        {
+            Assert.Equal(forms, forms.Select(form => Traps.Of(kind, form).Enter().Type));
+            Game.Tick();
+            Loader.DespawnAllTrap();
+        }
+
+        var beams = forms.Select(form => ((T02Base)Traps.Of(TrapKind.LaserGrid, form).Enter()).NumberLaser).ToList();
+        Assert.Equal(beams.Order(), beams);
+        Assert.Equal(3, beams.Distinct().Count());
+        Assert.Throws<ArgumentOutOfRangeException>(() => Traps.Of(TrapKind.Saw, EnemyType.Boss));
+    }
+
+    [Fact]
     public void EachContactHalvesThePartsOfAClusterThatHaveNotTouchedAnything()
     {
         var cluster = (T01Base)Traps.Of(TrapKind.RockCluster).Enter();

@@ -51,7 +51,7 @@ public sealed class BattlePassData : ISaveLoadable
         index < Progress && (isFree ? ItemData[index].FreeClaimable : ItemData[index].PurchaseClaimable);
 
     public string GetDescription() =>
-        CurrentTier is { } tier ? FormattableString.Invariant($"{tier.Description} {Points}/{tier.PointTarget}") : "Done";
+        CurrentTier is { } tier ? $"{tier.Description} {Points.Grouped()}/{tier.PointTarget.Grouped()}" : "Done";
 
     /// <summary>Completes the current tier once the points are strictly above its target. The surplus is lost.</summary>
     public void Upgrade()

@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Game.App.Economy.Tasks;
 
-/// <summary>The day's missions and the point track that they fill. A new day begins only at start-up.</summary>
+/// <summary>
+/// The day's missions and the point track that they fill. A new day begins at start-up, or with the game open across midnight
+/// as soon as the missions are shown or next reported to.
+/// </summary>
 public sealed class DailyMissionData : ISaveLoadable
 {
     /// <summary>Unlike every other stamp, this one counts the days of the year from 0.</summary>
@@ -22,11 +25,16 @@ public sealed class DailyMissionData : ISaveLoadable
 
     public bool IsComplete { get; private set; }
 
-    public bool Claimable => Datas.Any(mission => mission.Claimable);
+    /// <summary>Yesterday's missions can no longer be claimed, the game open across midnight or not.</summary>
+    public bool Claimable => !MissionDay.IsAfter(lastReset) && Datas.Any(mission => mission.Claimable);
 
-    /// <summary>How the whole game reports what the player has done.</summary>
+    /// <summary>Today, its day of the year counted from 0 as <see cref="lastReset"/> counts it.</summary>
+    private static DayStamp MissionDay => DayStamp.Today with { Day = DayStamp.Today.Day - 1 };
+
+    /// <summary>How the whole game reports what the player has done. What is done after midnight counts for the new day.</summary>
     public void AddPointProgress(MissionType type, int value)
     {
+        StartNewDay();
         for (var index = 0; index < Datas.Count; index++)
         {
             if (Datas[index].Type == type)
@@ -59,6 +67,18 @@ public sealed class DailyMissionData : ISaveLoadable
         }
     }
 
+    /// <summary>Once a later day has begun, everything starts again from nothing, as at a start-up on that day.</summary>
+    public void StartNewDay()
+    {
+        if (MissionDay.IsAfter(lastReset))
+        {
+            LoadFJson(default);
+
+            // Whoever has the game open on the new day has logged in on it.
+            AddPointProgress(MissionType.Login, 1);
+        }
+    }
+
     public JsonNode Save2Json() => Save("pgr", "ic", "cpl", "pgs");
 
     public JsonNode SaveToJson() => Save("p", "f", "ic", "ip");
@@ -75,11 +95,10 @@ public sealed class DailyMissionData : ISaveLoadable
 
     private void Load(SaveNode node, string pointsKey, string completeKey, string claimedKey, string progressKey)
     {
-        var today = DayStamp.Today with { Day = DayStamp.Today.Day - 1 };
         lastReset = DayStamp.Read(node);
-        if (today.IsAfter(lastReset))
+        if (MissionDay.IsAfter(lastReset))
         {
-            lastReset = today;
+            lastReset = MissionDay;
             node = default;
         }
 

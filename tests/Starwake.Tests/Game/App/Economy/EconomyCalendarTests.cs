@@ -102,7 +102,7 @@ public class EconomyCalendarTests
     {
         using var game = new HeadlessGame(date: Noon(2027, 12, 16));
         Assert.Equal(new DayStamp(15, 2028), GameResources.BattlePass.EndSeason);
-        GameResources.Inventory.Add(ItemId.PassExp, 176);
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
         GameResources.BattlePass.Upgrade();
 
         game.ComeBackAfter(days: 29);

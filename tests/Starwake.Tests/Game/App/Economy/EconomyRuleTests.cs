@@ -81,9 +81,10 @@ public class EconomyRuleTests
             EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged, points);
         }
 
-        Earn(175);
-        Assert.Equal("Earn pass points 175/175", pass.GetDescription());
-        Earn(500);
+        var target = pass.ItemData[0].PointTarget;
+        Earn(target);
+        Assert.Equal($"Earn pass points {target.Grouped()}/{target.Grouped()}", pass.GetDescription());
+        Earn(target * 50);
         Assert.Equal((1, 0), (pass.Progress, Held(ItemId.PassExp)));
 
         pass.ClaimAvailable();

@@ -160,6 +160,9 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(spins - 1, GameResources.AdsSpin.CurrentSpin);
         Assert.False(popup.BonusLayout.SpinButton.Interactable);
 
+        // One spin a visit: the grey button says why, while spins are left for the next.
+        Assert.Contains("One bonus spin a visit: today's others wait for the next.", game.Texts(popup));
+
         Hammer("Fly on");
         game.RunUntil(() => !popup.Showed, withinSeconds: 10);
         game.Run(1);

@@ -88,6 +88,37 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void TheMissionsStartANewDayAtMidnightWithTheGameOpenAndWhatIsDoneAfterItIsKept()
+    {
+        var missions = GameResources.DailyMission;
+        DailyMissionItemData Mission(MissionType type) => missions.Datas.Single(mission => mission.Type == type);
+        game.DismissPopups();
+        game.Click("Missions");
+        game.Click("Claim Report for Duty");
+        Assert.Equal(10, missions.PointProgress);
+
+        // The page stands open across midnight: the track is empty again, and being in the game counts as the day's login.
+        game.Calendar.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(2));
+        game.Run(4);
+        Assert.Equal(0, missions.PointProgress);
+        Assert.Contains("Reset in 23h 59m", game.Texts());
+        game.Click("Claim Report for Duty");
+        Assert.Equal(10, missions.PointProgress);
+        game.DismissPopups();
+
+        // The next midnight passes with the page closed: a pack taken after it counts for the new day, and stays counted.
+        game.Calendar.Advance(TimeSpan.FromDays(1));
+        game.Run(1);
+        Assert.False(missions.Claimable);
+        game.Click("Packs");
+        game.Click("Supply Drop");
+        game.DismissRewards();
+        Assert.Equal((0, 1), (missions.PointProgress, Mission(MissionType.PurchaseDailyPack).PointProgress));
+        game.Restart();
+        Assert.Equal(1, Mission(MissionType.PurchaseDailyPack).PointProgress);
+    }
+
+    [Fact]
     public void EachNewcomerDayShowsEveryGiftItPays()
     {
         game.DismissPopups();
@@ -319,7 +350,7 @@ public sealed class DailyFeatureTests : IDisposable
     [Fact]
     public void PulseRingsGoBackToTheirPoolForEver()
     {
-        GameResources.Inventory.Add(ItemId.PassExp, 999);
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnPassExpChanged);
         var pulse = game.WaitFor<ConquerorPanel>().Entries.PassSlider.Element.FindAllInChildren<SpreadEffectUI>().Single();
         game.WaitFor<ConquerorPanel>().UpdateBattlePassSlider();

@@ -42,7 +42,13 @@ public sealed class HangarTests : HomeTest
         var step = Bastion.GetPrice(1);
         Hold(step.Id, step.Amount);
         Game.Click("Enhance ship");
-        Game.WaitFor<ShipEnhancePopup>();
+        var popup = Game.WaitFor<ShipEnhancePopup>();
+
+        // The enhancement shows the level's own HP, which the special adds to, and says so.
+        var enhancing = Game.Texts(popup);
+        Assert.Contains(((int)Bastion.GetCurrentHP()).Grouped(), enhancing);
+        Assert.DoesNotContain(flownHp, enhancing);
+        Assert.Contains("Base stats, before specials", enhancing);
         Game.Click("Enhance");
         Game.PressBack();
         Game.Run(0.5f);
