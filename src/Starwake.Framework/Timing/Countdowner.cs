@@ -17,6 +17,22 @@ public struct Countdowner
     /// <summary>Counts this tick's game time off.</summary>
     public void Countdowning() => Countdowning(Clock.Delta);
 
+    /// <summary>
+    /// Counts this tick's game time off, and is true in the tick that the countdown runs out in, which starts it again at
+    /// <paramref name="seconds"/>: a beat that comes every so many seconds.
+    /// </summary>
+    public bool RunsOutEvery(float seconds)
+    {
+        Countdowning();
+        if (!IsTimeOut)
+        {
+            return false;
+        }
+
+        StartCountdown(seconds);
+        return true;
+    }
+
     public void Countdowning(float deltaTime)
     {
         if (Countdown > 0)

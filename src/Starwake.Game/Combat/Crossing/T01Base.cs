@@ -85,10 +85,8 @@ public sealed class T01PartBase : ObjectBase
 
     public override void Updating()
     {
-        nextFlash.Countdowning();
-        if (nextFlash.IsTimeOut)
+        if (nextFlash.RunsOutEvery(DeltaEffect))
         {
-            nextFlash.StartCountdown(DeltaEffect);
             WhiteEffect?.StartEffect();
         }
     }

@@ -17,10 +17,8 @@ public sealed class ChangeBulletSprite(float deltaChange, params Sprite[] sprite
 
     protected override void OnTick()
     {
-        deltaChangeCountdower.Countdowning();
-        if (deltaChangeCountdower.IsTimeOut && sprites.Length > 0)
+        if (deltaChangeCountdower.RunsOutEvery(deltaChange) && sprites.Length > 0)
         {
-            deltaChangeCountdower.StartCountdown(deltaChange);
             currentIndex = Random ? AnotherIndex() : (currentIndex + 1) % sprites.Length;
             View.Sprite = sprites[currentIndex];
         }

@@ -85,11 +85,9 @@ public sealed class RotateFrontTargetBullet : BulletBase
         }
 
         Spin(Clock.Delta);
-        deltaCountdowner.Countdowning();
-        if (deltaCountdowner.IsTimeOut)
+        if (deltaCountdowner.RunsOutEvery(deltaAttack))
         {
             HitCollider.Enabled = !HitCollider.Enabled;
-            deltaCountdowner.StartCountdown(deltaAttack);
         }
 
         life.Countdowning();

@@ -212,11 +212,9 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
             return;
         }
 
-        immortalCd.Countdowning();
-        if (immortalCd.IsTimeOut)
+        if (immortalCd.RunsOutEvery(immortalDurationTime))
         {
             Run(PlayImmortal());
-            immortalCd.StartCountdown(immortalDurationTime);
         }
     }
 

@@ -155,11 +155,9 @@ public sealed class TurnWaveSpawner : Component
             SpawnEnemies();
         }
 
-        chipCarrier.Countdowning();
-        if (chipCarrier.IsTimeOut)
+        if (chipCarrier.RunsOutEvery(ChooseEnemyDropDeltaTime))
         {
             Loader.ChooseEnemyDropChip();
-            chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         }
     }
 

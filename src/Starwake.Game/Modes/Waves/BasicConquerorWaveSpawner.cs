@@ -61,11 +61,9 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
         }
 
         window.Countdowning();
-        chipCarrier.Countdowning();
-        if (chipCarrier.IsTimeOut)
+        if (chipCarrier.RunsOutEvery(ChooseEnemyDropDeltaTime))
         {
             Loader.ChooseEnemyDropChip();
-            chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);
         }
 
         if (trapSpawnTimes.TryPeek(out var time) && time <= Wave.Time - window.Countdown)

@@ -47,11 +47,9 @@ public sealed class TrapConquerorWaveSpawner : ConquerorWaveSpawner<TrapConquero
         }
 
         window.Countdowning();
-        nextTrap.Countdowning();
-        if (nextTrap.IsTimeOut)
+        if (nextTrap.RunsOutEvery(Wave.Data.DeltaTime))
         {
             SpawnTrap(Wave.Data.TrapIds, Wave.Data.TrapDifficultPercents, SpawnPosition, scale: 1, Controller.GetDifficultMultiple());
-            nextTrap.StartCountdown(Wave.Data.DeltaTime);
         }
     }
 }
