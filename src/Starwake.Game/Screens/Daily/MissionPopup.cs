@@ -76,7 +76,6 @@ public sealed class DailyMissionLayout : Widget
 
     public void UpdateUI()
     {
-        Data.StartNewDay();
         Flight.Reset();
         track.UpdateUI(animate: false);
         SortMission();
