@@ -18,26 +18,17 @@ public sealed class B03RageAttackComponent : AttackComponent
     /// <summary>The pulse has begun: the lines are live.</summary>
     public bool IsStarted { get; private set; }
 
-    public override void Initialize() => IsStarted = false;
+    public override void Initialize() => PutAway();
 
-    public override void StartAttack()
-    {
-        IsStarted = false;
-        B03Base.RestoreAllShield();
-    }
+    public override void StartAttack() => B03Base.RestoreAllShield();
 
     public override void EndAttack()
     {
-        IsStarted = false;
         base.EndAttack();
         B03Base.RestoreAllShield();
     }
 
-    public override void StopAttack()
-    {
-        IsStarted = false;
-        base.StopAttack();
-    }
+    protected override void PutAway() => IsStarted = false;
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -40,17 +40,10 @@ public sealed class B04RageAttackComponent : PhasedAttack<float>
         Ball.Preload(MaxBall);
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        ClearBalls();
-    }
-
     public override void EndAttack()
     {
         B04Move.EndMoveIdle();
         base.EndAttack();
-        ClearBalls();
     }
 
     public override void Destroy() => ClearBalls();
@@ -95,6 +88,8 @@ public sealed class B04RageAttackComponent : PhasedAttack<float>
             }
         }
     }
+
+    protected override void PutAway() => ClearBalls();
 
     private void BuildRing()
     {

@@ -171,25 +171,7 @@ public sealed class B07RageAttackComponent : PhasedAttack<TurningStreams>
         }
     }
 
-    public override void Initialize() => EnableRotate = false;
-
-    public override void StartAttack()
-    {
-        base.StartAttack();
-        EnableRotate = false;
-    }
-
-    public override void StopAttack()
-    {
-        EnableRotate = false;
-        base.StopAttack();
-    }
-
-    public override void EndAttack()
-    {
-        EnableRotate = false;
-        base.EndAttack();
-    }
+    public override void Initialize() => PutAway();
 
     public override void Updating()
     {
@@ -198,6 +180,8 @@ public sealed class B07RageAttackComponent : PhasedAttack<TurningStreams>
             Owner.EnemyMove.LookDirection(GamePlayHelper.RotateDirection(Node.Up, isToLeft ? TurnAhead : -TurnAhead));
         }
     }
+
+    protected override void PutAway() => EnableRotate = false;
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -33,17 +33,7 @@ public sealed class B09Skill1AttackComponent : PhasedAttack<Volley>
 
     public override void Updating() => AimTarget();
 
-    public override void EndAttack()
-    {
-        RemoveBullets();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        RemoveBullets();
-        base.StopAttack();
-    }
+    protected override void PutAway() => RemoveBullets();
 
     protected override IEnumerator<Wait> Fire()
     {

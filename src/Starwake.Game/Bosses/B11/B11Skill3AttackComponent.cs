@@ -30,17 +30,7 @@ public sealed class B11Skill3AttackComponent : PhasedAttack<WarnedBeam>
 
     public override void Initialize() => Driver.Stop();
 
-    public override void EndAttack()
-    {
-        Stand(false);
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        Stand(false);
-        base.StopAttack();
-    }
+    protected override void PutAway() => Stand(false);
 
     protected override IEnumerator<Wait> Fire()
     {

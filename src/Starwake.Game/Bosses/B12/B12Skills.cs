@@ -78,18 +78,14 @@ public sealed class B12Skill3AttackComponent : PhasedAttack<MeteoriteRing>
 
     public override void Updating() => AimTarget();
 
+    // The rocks and marks still out are taken back as it ends, as they are when it is stopped.
     public override void EndAttack()
     {
         Scope.Cancel();
-        Owner.EnemyMove.RestartMoveIdle();
         base.EndAttack();
     }
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Owner.EnemyMove.RestartMoveIdle();
-    }
+    protected override void PutAway() => Owner.EnemyMove.RestartMoveIdle();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -25,17 +25,7 @@ public sealed class B15Skill2AttackComponent : PhasedAttack<TwinBursts>
 
     public override void Initialize() => Lasers.Stop();
 
-    public override void EndAttack()
-    {
-        Settle();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        Settle();
-        base.StopAttack();
-    }
+    protected override void PutAway() => Settle();
 
     protected override IEnumerator<Wait> Fire()
     {

@@ -14,17 +14,7 @@ public sealed class B15Skill3AttackComponent : PhasedAttack<Pulses>
 
     public override void Initialize() => Silence();
 
-    public override void EndAttack()
-    {
-        Silence();
-        base.EndAttack();
-    }
-
-    public override void StopAttack()
-    {
-        Silence();
-        base.StopAttack();
-    }
+    protected override void PutAway() => Silence();
 
     protected override IEnumerator<Wait> Fire()
     {

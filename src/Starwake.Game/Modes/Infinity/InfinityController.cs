@@ -22,7 +22,9 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
 
     private readonly InfinityModeData data = GameResources.InfinityModeData;
     private float offsetInfinityMultiple = StartInfinityMultipler;
-    private bool canAddScore;
+
+    // Kills and chips score while the turns run; from the miniboss's call to the boss's fall only the miniboss's bonus counts.
+    private bool isScoring;
 
     /// <summary>Doubles with each wave: 1, 2, 4, 8…</summary>
     public float CurrentInfinityMultipler { get; private set; } = StartInfinityMultipler;
@@ -43,7 +45,7 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
 
     public override void StartGame()
     {
-        canAddScore = true;
+        isScoring = true;
         base.StartGame();
     }
 
@@ -65,36 +67,23 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
 
     public override void AddScore(int score)
     {
-        if (!canAddScore)
+        if (isScoring)
         {
-            return;
-        }
-
-        CurrentScore += score;
-        EventDispatcher.Instance.Dispatch(new ScoreChangedParam(CurrentScore, ScoreNeed));
-        if (CurrentScore >= ScoreNeed)
-        {
-            Spawner?.EndTurn();
+            Score(score);
         }
     }
 
     public override void OnTurnEnded() => ScoreNeed += (int)(((CurrentInfinityMultipler - 1) * 500) + 100);
 
-    public override void OnMinibossComing() => canAddScore = false;
+    public override void OnMinibossComing() => isScoring = false;
 
-    // Only the miniboss's bonus counts, not what it is worth as an enemy.
-    public override void OnMinibossDown()
-    {
-        canAddScore = true;
-        AddScore((int)(Spawner!.CurrentDifficultMulti * MinibossBonus));
-        canAddScore = false;
-    }
+    public override void OnMinibossDown() => Score((int)(Spawner!.CurrentDifficultMulti * MinibossBonus));
 
     public override void OnBossSpawned() => WaveData.ChooseEnemy();
 
     public override void OnBossDown()
     {
-        canAddScore = true;
+        isScoring = true;
         NextWave();
     }
 
@@ -119,6 +108,16 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
         var points = (int)(CurrentScore * (CurrentScore < FakeHightesScore ? 0.5f : 1));
         Logs.Log($"get {points} rank point");
         return points;
+    }
+
+    private void Score(int score)
+    {
+        CurrentScore += score;
+        EventDispatcher.Instance.Dispatch(new ScoreChangedParam(CurrentScore, ScoreNeed));
+        if (CurrentScore >= ScoreNeed)
+        {
+            Spawner?.EndTurn();
+        }
     }
 
     private void End()
