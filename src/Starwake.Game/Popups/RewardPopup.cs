@@ -99,8 +99,8 @@ public sealed class RewardPopup : PopupFrame
     }
 }
 
-/// <summary>One prize, which pops in each time it is filled.</summary>
-public sealed class RewardItem() : ItemView(180)
+/// <summary>One prize under its name, so that what was won is plain, which pops in each time it is filled.</summary>
+public sealed class RewardItem() : ItemView(180, showName: true)
 {
     public override void Show()
     {

@@ -6,6 +6,7 @@ public sealed class MissionPopup : BasePopup
     private const float TopMargin = 80;
 
     private TabBar tabs = null!;
+    private NotiListener[] tabBadges = [];
 
     public DailyMissionLayout DailyMission { get; } = new();
 
@@ -27,11 +28,26 @@ public sealed class MissionPopup : BasePopup
 
         SetTile(isDailyMission ? GameResources.DailyMission.NameEvent : GameResources.Challenge.NameEvent);
         tabs.Light(isDailyMission ? 0 : 1);
+        ShowTabBadges();
+    }
+
+    /// <summary>Lights each tab whose page has something to claim, so that the other page's rewards are not missed.</summary>
+    public void ShowTabBadges()
+    {
+        foreach (var badge in tabBadges)
+        {
+            badge.CheckToShow();
+        }
     }
 
     protected override Element Build()
     {
         tabs = new TabBar(index => OpenPage(index == 0), "Daily", "Challenges");
+        tabBadges =
+        [
+            tabs.Tabs[0].AddBadge([EventKey.OnInventoryChanged], BadgeConditions.DailyMissionClaimableCondition),
+            tabs.Tabs[1].AddBadge([EventKey.OnInventoryChanged], BadgeConditions.ChallengeClaimableCondition),
+        ];
         var root = Popup("MISSIONS", tabs, Layered(DailyMission, Challenge));
         Window.Append(DailyMission.Flight);
 

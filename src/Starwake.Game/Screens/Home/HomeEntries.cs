@@ -122,5 +122,9 @@ internal static class EntryPlaces
 /// <summary>The way for a popup to have the home screen look again at its buttons and badges after a claim.</summary>
 public static class HomeNotices
 {
-    public static void Refresh() => PanelHUD.InstanceOrNull?.GetActiveFrame<ConquerorPanel>()?.Entries.UpdateUI();
+    public static void Refresh()
+    {
+        PanelHUD.InstanceOrNull?.GetActiveFrame<ConquerorPanel>()?.Entries.UpdateUI();
+        PopupHUD.InstanceOrNull?.GetActiveFrame<MissionPopup>()?.ShowTabBadges();
+    }
 }

@@ -53,6 +53,8 @@ public static class BadgeConditions
     public static GameCondition NewChallengeCondition { get; } =
         GameCondition.Of(() => GameResources.Challenge.IsFirstOpen() || GameResources.Challenge.CanShowNotification);
 
+    public static GameCondition DailyMissionClaimableCondition { get; } = GameCondition.Of(() => GameResources.DailyMission.Claimable);
+
     public static GameCondition MissionClaimableCondition { get; } = GameCondition.Of(() =>
         GameResources.DailyMission.Claimable
         || NewChallengeCondition.CheckCondition(null)

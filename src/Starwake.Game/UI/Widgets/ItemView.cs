@@ -16,7 +16,7 @@ public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) 
     /// <summary>Replaces the plain number, until the next <see cref="Show"/>.</summary>
     public void SetContentAmount(string content, bool show = true) => Tile.Amount.Text = show ? content : "";
 
-    protected override IWidget Build() => Column(Tile, name).Gap(8).Wide(showName ? size + 40 : size).AlignCenter().AlignTop();
+    protected override IWidget Build() => Column(Tile, name).Gap(8).Wide(showName ? size + 20 : size).AlignCenter().AlignTop();
 }
 
 /// <summary>An item that something costs: how many the player holds, against how many are needed.</summary>

@@ -257,6 +257,17 @@ public sealed class FrameTests : InterfaceTest
     }
 
     [Fact]
+    public void EachPrizeIsNamedUnderItsTileOnceItIsDrawn()
+    {
+        var popup = Popups.Show<RewardPopup>().UpdateClaimUI([new(ItemId.Chip, 100), new(ItemId.RandomMaterial, 1)]);
+        Game.Run(1);
+        var named = Clicking.LabelsIn(popup.Node).Where(label => label.IsActive && Clicking.IsInSight(label)).Select(label => label.Text).ToHashSet();
+        Assert.Equal(2, popup.Items.Count());
+        Assert.All(popup.Items, prize => Assert.Contains(prize.Name!, named));
+        Assert.DoesNotContain("Random Material", named);
+    }
+
+    [Fact]
     public void ALayerWarnsOfAFrameThatIsNotOpenOrNotItsOwnAndLeavesItAlone()
     {
         var notice = Popups.Show<Notice>();

@@ -324,6 +324,30 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void EachMissionTabIsLitWhileItsPageHasSomethingToClaim()
+    {
+        var task = GameResources.Challenge.GetFullChallenge()[0];
+        task.Upgrade(task.PointTarget);
+        GameResources.DailyMission.Datas[0].Upgrade(GameResources.DailyMission.Datas[0].PointTarget);
+        game.Click("Missions");
+        var popup = game.WaitFor<MissionPopup>();
+        bool Lit(string tab) => popup.Node.FindAllInChildren<ButtonExplorer>()
+            .Single(button => Clicking.CaptionOf(button) == tab).NotifyIcon!.IsActive;
+        Assert.True(Lit("Daily"));
+        Assert.True(Lit("Challenges"));
+
+        game.Click("CLAIM ALL");
+        game.DismissRewards();
+        Assert.False(Lit("Daily"));
+        Assert.True(Lit("Challenges"));
+
+        game.Click("Challenges");
+        game.Click("Claim " + task.NameMission);
+        game.DismissRewards();
+        Assert.False(Lit("Challenges"));
+    }
+
+    [Fact]
     public void PulseRingsGoBackToTheirPoolForEver()
     {
         GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
