@@ -112,6 +112,8 @@ public sealed class DailyLoginItem(Action onClaim) : View<LoginDay>
 /// </summary>
 public sealed class RookieLoginLayout : BasePopup
 {
+    private const float NextGiftHeight = 60;
+
     private CollectionDisplayer<LoginDay, RookieLoginItem> days = null!;
     private RookieLoginItem itemSpecial = null!;
     private TextButton claimButton = null!;
@@ -145,7 +147,8 @@ public sealed class RookieLoginLayout : BasePopup
             Hint("A gift for each of your first seven days."),
             days.Element,
             itemSpecial,
-            nextGift = Row(Icon("icons/clock", 48), NextGiftCountdown()).Gap(12),
+            // The countdown's line is kept while a gift waits, so that a claim moves neither the window nor its cross.
+            Layered(nextGift = Row(Icon("icons/clock", 48), NextGiftCountdown()).Gap(12)).Tall(NextGiftHeight),
             Row(
                 claimButton = Button("CLAIM", () => OnClaim(multi: 1)),
                 claimX2Button = Button("CLAIM x2", () => OnClaim(multi: 2)).Primary()).Gap(32));

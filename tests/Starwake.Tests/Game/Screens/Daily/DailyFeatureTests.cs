@@ -165,9 +165,17 @@ public sealed class DailyFeatureTests : IDisposable
     {
         game.DismissPopups();
         game.Click("Newcomer");
+        Vector2 Cross() => game.WaitFor<RookieLoginLayout>().Node.FindAllInChildren<ButtonBase>()
+            .Single(button => button.Node.Name == "close").Element.WorldRect.Center;
+        game.Run(1);
+        var cross = Cross();
         game.Click("CLAIM");
         game.DismissRewards();
         Assert.Contains(game.Texts(), text => text.StartsWith("Next gift in 11:59:", StringComparison.Ordinal));
+
+        // The countdown takes the room kept for it: the cross is where the claim left it.
+        game.Run(1);
+        Assert.Equal(cross, Cross());
 
         game.Calendar.Advance(TimeSpan.FromHours(12));
         game.Run(0.5f);
