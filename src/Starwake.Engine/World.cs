@@ -10,6 +10,7 @@ public sealed class World : IDisposable
 
     private object?[] state = new object?[64];
     private bool hasQuit;
+    private DateTime date;
 
     public World(Host host)
     {
@@ -24,7 +25,14 @@ public sealed class World : IDisposable
         CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
         Tree = new SceneTree(this);
         Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
+        date = Clock.Now.Date;
     }
+
+    /// <summary>
+    /// Raised at the start of the first tick on another local date than the tick before, ahead of input and every hook: where
+    /// what goes by the day begins a new one. A clock set back raises it too; those who hear it judge what the date means.
+    /// </summary>
+    public event Action? DateChanged;
 
     /// <summary>Raised each tick once input is latched and before any hook: where the UI reads the pointer.</summary>
     public event Action? InputLatched;
@@ -86,6 +94,7 @@ public sealed class World : IDisposable
         }
 
         Time.Advance();
+        NoteDate();
         Input.Latch();
         Log.Guard(InputLatched);
         Tree.RunFirstTicks();
@@ -169,6 +178,16 @@ public sealed class World : IDisposable
         if (current == this)
         {
             current = null;
+        }
+    }
+
+    private void NoteDate()
+    {
+        var today = Clock.Now.Date;
+        if (today != date)
+        {
+            date = today;
+            Log.Guard(DateChanged);
         }
     }
 

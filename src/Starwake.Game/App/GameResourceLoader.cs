@@ -19,6 +19,7 @@ public static class GameResourceLoader
         // Only now is the energy maximum known.
         GameResources.EnergyData.StartClock();
         PrefSaver.FirstOpenGameAfterConvert = false;
+        NewDay.Watch();
 
         // Nothing may be saved before everything has loaded, so the listener comes last.
         Scene.Add("Save listener").Add<SaveLoadListener>();

@@ -26,7 +26,11 @@ public sealed class MoreEnergyPopup : BasePopup
                 Offer(Energy.AdsBuy, remainText, buyByAds).Faded(0.6f)));
     }
 
-    protected override void OnEnabled() => remainText.Text = $"Remaining today: {Energy.AdsBuy.CurrentRemain.Plain()}";
+    protected override void OnEnabled()
+    {
+        ShowRemaining();
+        this.AddListener<OnNewDay>(ShowRemaining);
+    }
 
     private static Image Offer(BuyEnergyData offer, Label note, TextButton button, Image? light = null) =>
         Card(Layered(light, Icon(offer.Item.Icon, 200)).Tall(230), Title(offer.Item.Amount.Short()), note, button).Pad(20, 28);
@@ -48,6 +52,8 @@ public sealed class MoreEnergyPopup : BasePopup
             gain.Play(offer.Item.Icon, offer.Item.Amount);
         }
     }
+
+    private void ShowRemaining() => remainText.Text = $"Remaining today: {Energy.AdsBuy.CurrentRemain.Plain()}";
 
     private void OnBuyByAds()
     {

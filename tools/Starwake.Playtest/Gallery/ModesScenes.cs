@@ -53,6 +53,9 @@ internal static class ModesScenes
         rich.Click("Modes");
         rich.Run(1);
         sheet.Add("attempts spent");
+        rich.Calendar.Advance(TimeSpan.FromHours(12));
+        rich.Run(1);
+        sheet.Add("left open past midnight");
     }
 
     [GalleryScene]

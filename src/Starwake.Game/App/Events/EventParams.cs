@@ -5,6 +5,9 @@ namespace Starwake.Game.App.Events;
 /// <summary>A run has started.</summary>
 public readonly record struct OnStartGame : IEventParams;
 
+/// <summary>Midnight has passed with the game open, and every daily model has begun the new day.</summary>
+public readonly record struct OnNewDay : IEventParams;
+
 /// <summary>A wave has started.</summary>
 public readonly record struct GameStartWaveParam(int CurrentWaveIndex) : IEventParams;
 

@@ -51,8 +51,8 @@ public sealed class SaveLoadListener : SingletonBindAlive<SaveLoadListener>
 
     private static void SaveAndStampDay()
     {
-        // A day that began while the game was open gets its reset before it counts as played.
-        GameResources.CheckDayOpenGame();
+        // A day that began while the game was open is begun before it counts as played.
+        NewDay.Check();
         SaveLoad.Save();
         PrefSaver.LastDayPlay = Clock.Now.Date;
     }

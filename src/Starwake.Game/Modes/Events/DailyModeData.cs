@@ -13,10 +13,11 @@ public interface ILevelStep
 }
 
 /// <summary>
-/// What the three daily modes share: the attempts left today, refilled when the app loads on a later day, the step of the
-/// account level, and the gear that the last reward granted, with their ranks, for the result to frame.
+/// What the three daily modes share: the attempts left today, refilled on a later day (when the app loads, or at midnight
+/// with it open), the step of the account level, and the gear that the last reward granted, with their ranks, for the result
+/// to frame.
 /// </summary>
-public abstract class DailyModeData<TStep> : ISaveLoadable where TStep : class, ILevelStep
+public abstract class DailyModeData<TStep> : ISaveLoadable, IDailyModel where TStep : class, ILevelStep
 {
     /// <summary>A save never holds more attempts than this.</summary>
     public const int SavedTurnCap = 10;
@@ -85,6 +86,8 @@ public abstract class DailyModeData<TStep> : ISaveLoadable where TStep : class, 
             Checkin = DayStamp.Today;
         }
     }
+
+    void IDailyModel.StartNewDay() => ResetDay();
 
     public JsonNode Save2Json()
     {

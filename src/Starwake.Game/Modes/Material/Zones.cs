@@ -168,8 +168,6 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
     // The blink is counted in the zone's own tick and switches the trigger on there. Switched on from a routine, later in the
     // tick, the trigger would join the physics after what the other parts enabled this tick, and runs would come out otherwise.
     private Countdowner immortalCd;
-    private bool interactive;
-    private bool isBannerShown;
     private bool immortal;
     private float immortalDurationTime;
 
@@ -187,7 +185,7 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
 
     public void Initialize()
     {
-        interactive = immortal = HasShip = isBannerShown = false;
+        immortal = HasShip = false;
         durationCd = default;
         SetOn(true);
     }
@@ -242,6 +240,8 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
             return;
         }
 
+        // A zone that acts once does so as the stay begins, and the banner shows once for each stay.
+        var isArriving = !HasShip;
         HasShip = true;
         if (!data.IsLimit)
         {
@@ -255,16 +255,13 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
                 durationCd.Countdowning(Clock.Delta);
             }
         }
-        else if (!interactive)
+        else if (isArriving)
         {
             data.Active(this);
-            interactive = true;
         }
 
-        // Once for each stay.
-        if (!isBannerShown)
+        if (isArriving)
         {
-            isBannerShown = true;
             Banner?.PlayModesBuffEffect(data.IsBuff, data.Description);
         }
     }
@@ -274,7 +271,6 @@ public sealed class ObstacleBase(SpriteView field, SpriteView icon, Trigger myCo
         HasShip = false;
         ObstacleData?.Deactive(this);
         Banner?.StopModesBuffEffect();
-        isBannerShown = interactive = false;
     }
 
     // The zone stays on for a few seconds of each period; switching it off over the ship counts as the ship leaving.

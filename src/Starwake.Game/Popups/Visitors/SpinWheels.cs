@@ -267,14 +267,17 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         Fill(slots, weights);
         spun = false;
         SetSpinning(false);
-        var spins = GameResources.AdsSpin.CurrentSpin;
-        timeLeft.Text = $"Time left: {spins}";
-        SpinButton.SetState(spins > 0);
+        ShowSpinsLeft();
         for (var index = 0; index < Items.Length; index++)
         {
             Items[index].UpdateUI(slots[index]);
         }
     }
+
+    private static string SpinsLeft => $"Time left: {GameResources.AdsSpin.CurrentSpin}";
+
+    // At midnight the day's spins are back, unless this showing's spin is taken.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(ShowSpinsLeft);
 
     protected override void OnSpin()
     {
@@ -294,12 +297,21 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         Delay.Call(SpendDelay, () =>
         {
             GameResources.AdsSpin.DeSpin();
-            timeLeft.Text = $"Time left: {GameResources.AdsSpin.CurrentSpin}";
+            timeLeft.Text = SpinsLeft;
             if (Element.IsActive)
             {
                 Run(Spin());
             }
         }, Node).InRealTime();
+    }
+
+    private void ShowSpinsLeft()
+    {
+        if (!spun)
+        {
+            timeLeft.Text = SpinsLeft;
+            SpinButton.SetState(GameResources.AdsSpin.Spinable);
+        }
     }
 
     protected override void SpinDone()

@@ -12,6 +12,7 @@ public sealed class AbilityItemInfoPopup : BasePopup
     private readonly Label nextValue = Heading().Tinted(Palette.Good);
     private readonly Label unlockValue = Heading().Tinted(Palette.Good);
     private readonly Label unlockDescription = Caption().Tinted(Palette.Quiet);
+    private readonly Label nowAndNext = Caption().Tinted(Palette.Quiet);
     private readonly Label specialDescription = Paragraph();
     private readonly Label abilityPointText = Figure();
     private readonly WhiteFrameEffect whiteFrame = new("ui/tile") { Duration = NewAbilityPanel.EffectTime * 2 };
@@ -42,7 +43,7 @@ public sealed class AbilityItemInfoPopup : BasePopup
         unlockButton = Button("UNLOCK", Upgrade, "icons/unlock").Primary().Named("Unlock").Wide(520);
         max = Banner(Icon("icons/crown"), Heading("MAX LEVEL").Tinted(Palette.Gold));
         normalGroup = Well(
-            Caption("Now, and at the next level").Tinted(Palette.Quiet),
+            nowAndNext,
             Row(currentValue, Icon("icons/arrow-right", 52), nextValue).Gap(20));
         unlockGroup = Well(unlockDescription, unlockValue);
         specialGroup = Well(specialDescription);
@@ -85,6 +86,8 @@ public sealed class AbilityItemInfoPopup : BasePopup
         specialDescription.Text = Data.Description;
         var need = Data.PointRequire;
         abilityPointText.Text = $"{AbilityData.Point.Plain().Colored(AbilityData.Point >= need ? Palette.Good : Palette.BadText)}/{need.Plain()} Ability Point";
+        // The bare figures are named by their stat, as the first level's line is.
+        nowAndNext.Text = $"{Data.AbilityStat.StatData?.Description}, now and at the next level";
         currentValue.Text = Data.GetCurrentvalue();
         nextValue.Text = Data.GetNextvalue();
         upgradeButton.SetState(!isMax);

@@ -92,7 +92,6 @@ public sealed class DailyMissionLayout : Widget
 
     public void UpdateUI()
     {
-        Data.StartNewDay();
         Flight.Reset();
         track.UpdateUI(animate: false);
         SortMission();

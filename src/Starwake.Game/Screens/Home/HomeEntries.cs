@@ -49,6 +49,9 @@ public sealed class HomeEntries : Widget
 
     public void CheckBadges() => listeners.ForEach(listener => listener.CheckToShow());
 
+    // A new day can open a ship pack's window or end a season of the pass; the badges look again by themselves.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(UpdateUI);
+
     /// <summary>Looks for a live offer, which may start one; the button itself stays hidden.</summary>
     public void SmartOfferStatus()
     {

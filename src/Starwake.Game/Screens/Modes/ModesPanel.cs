@@ -22,6 +22,14 @@ public sealed class ModesPanel : PanelFrame
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
+        UpdateCards();
+    }
+
+    // At midnight the attempts are back, and a season may open or close.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(UpdateCards);
+
+    private void UpdateCards()
+    {
         foreach (var card in cards)
         {
             card.UpdateUI();

@@ -100,6 +100,7 @@ public abstract class SeasonalPanel : PanelFrame
     {
         this.AddListener(Season.Descriptor.TicketChangedEvent, UpdatePlayText);
         this.AddListener(Season.Descriptor.CandyChangedEvent, UpdateUI);
+        this.AddListener<OnNewDay>(UpdateUI);
         MissionFrame.Claimed = PlayEffectOnClaimMission;
     }
 

@@ -54,6 +54,9 @@ public abstract class SeasonalTicketPopup : BasePopup
         base.OnShow(onCompleted, instant);
         UpdateUI();
     }
+
+    // Today's purchases come back at midnight.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(UpdateUI);
 }
 
 public sealed class HalloweenMoreTicketPopup : SeasonalTicketPopup

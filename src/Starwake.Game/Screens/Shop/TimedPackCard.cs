@@ -40,9 +40,20 @@ public abstract class TimedPackCard<T>(Color glow) : PackCard<T>(glow) where T :
             countdown = Plate(Icon("icons/clock", 44), BuildCountdown(Figure().Grow())).Wide(ButtonWidth)).Tall(96),
     ];
 
+    // A new day may give the free turns back.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(ShowAgain);
+
     protected override void OnTick()
     {
         if (countdown.IsSwitchedOn && !IsWaiting)
+        {
+            Show();
+        }
+    }
+
+    private void ShowAgain()
+    {
+        if (Model is not null)
         {
             Show();
         }
@@ -89,11 +100,5 @@ public sealed class RerollPackItemDisplayer() : TimedPackCard<RerollPackItem>(Pa
 
     protected override string Allowance => "1/Day";
 
-    public override void Show()
-    {
-        GameResources.ShopData.Rerolls.Resetable();
-        base.Show();
-    }
-
-    protected override CountdownLabel BuildCountdown(Label label) => CountdownLabel.ToMidnight(label, onNewDay: Show);
+    protected override CountdownLabel BuildCountdown(Label label) => CountdownLabel.ToMidnight(label);
 }

@@ -6,7 +6,8 @@ namespace Starwake.Game.UI.Badges;
 public sealed record Badge(Element Graphic, params IReadOnlyList<GameCondition> Conditions);
 
 /// <summary>
-/// Keeps the badges of one control true: it looks again when it is shown and when one of its events is raised, never each tick.
+/// Keeps the badges of one control true: it looks again when it is shown, when one of its events is raised and when a new day
+/// begins, never each tick.
 /// Of several badges only the first that is due shows, and none while notifications are turned off in the settings.
 /// </summary>
 public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList<Badge> badges) : Component
@@ -41,6 +42,8 @@ public sealed class NotiListener(IReadOnlyList<int> events, params IReadOnlyList
         {
             this.AddListener(key, CheckToShow);
         }
+
+        this.AddListener<OnNewDay>(CheckToShow);
 
         CheckToShow();
     }

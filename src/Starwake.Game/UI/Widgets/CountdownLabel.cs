@@ -7,26 +7,30 @@ public sealed class CountdownLabel(Label label, Func<TimeSpan> remaining, Action
 
     public Func<TimeSpan, string> Format { get; init; } = static time => time.AsClock(alwaysHours: true);
 
-    /// <summary>Counts down to the start of the next local day, as a clock after the prefix unless given a format.</summary>
-    public static CountdownLabel ToMidnight(Label label, string prefix = "", Action? onNewDay = null, Func<TimeSpan, string>? format = null)
-    {
-        var day = Clock.Now.Date;
-        return new CountdownLabel(label, Remaining) { Format = format ?? (time => prefix + time.AsClock(alwaysHours: true)) };
+    private Action? DayBegun { get; init; }
 
-        TimeSpan Remaining()
+    /// <summary>
+    /// Counts down to the start of the next local day, as a clock after the prefix unless given a format. At midnight, once the
+    /// daily models have begun the new day, it runs <paramref name="onNewDay"/> while it is shown.
+    /// </summary>
+    public static CountdownLabel ToMidnight(Label label, string prefix = "", Action? onNewDay = null, Func<TimeSpan, string>? format = null) =>
+        new(label, ToNextMidnight)
         {
-            var now = Clock.Now;
-            if (day != now.Date)
-            {
-                day = now.Date;
-                onNewDay?.Invoke();
-            }
+            Format = format ?? (time => prefix + time.AsClock(alwaysHours: true)),
+            DayBegun = onNewDay,
+        };
 
-            return day.AddDays(1) - now;
+    protected override void OnEnabled()
+    {
+        shownSeconds = null;
+        if (DayBegun is not null)
+        {
+            this.AddListener<OnNewDay>(DayBegun);
         }
     }
 
-    protected override void OnEnabled() => shownSeconds = null;
+    // Just after midnight a whole day is left, which would round up to a clock of the day's end.
+    private static TimeSpan ToNextMidnight() => TimeSpan.FromSeconds(Math.Min((Clock.Now.Date.AddDays(1) - Clock.Now).TotalSeconds, 86399));
 
     protected override void OnLateTick()
     {

@@ -56,6 +56,32 @@ public sealed class ZoneTests : IDisposable
         Assert.False(zone.HasShip);
     }
 
+    [Fact]
+    public void AOneOffZoneActsOnceAsEachStayBeginsAndIsUndoneAsItEnds()
+    {
+        game.StartProvingGround();
+        var action = new CountingAction();
+        Place(action, isLimit: true, period: 0);
+        foreach (var stay in new[] { 1, 2 })
+        {
+            Hold(Inside, seconds: 1);
+            Assert.Equal((stay, stay - 1), (action.Done, action.Undone));
+
+            Hold(Away, seconds: 0.3f);
+            Assert.Equal((stay, stay), (action.Done, action.Undone));
+        }
+    }
+
+    // The ship is still flying in to its place, so it is held where the test puts it.
+    private void Hold(Vector2 at, float seconds)
+    {
+        for (var tick = 0; tick < seconds * Clock.TicksPerSecond; tick++)
+        {
+            Ship.Position = at;
+            game.Tick();
+        }
+    }
+
     private static ObstacleBase Place(ModesAction action, bool isLimit, float period)
     {
         var data = new MaterialWaveObstacle(
@@ -65,5 +91,16 @@ public sealed class ZoneTests : IDisposable
         zone.SetData(data);
         zone.DurationTime = period;
         return zone;
+    }
+
+    private sealed class CountingAction : ModesAction
+    {
+        public int Done { get; private set; }
+
+        public int Undone { get; private set; }
+
+        public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null) => Done++;
+
+        public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null) => Undone++;
     }
 }

@@ -6,7 +6,7 @@ namespace Starwake.Game.App.Economy.Seasons;
 /// One seasonal event: whether it is open today, its tickets with their daily top-up and limited purchases, and its season.
 /// The autumn and the winter event are each one of these, told apart by their <see cref="SeasonDescriptor"/>.
 /// </summary>
-public sealed class SeasonalModeData : ISaveLoadable
+public sealed class SeasonalModeData : ISaveLoadable, IDailyModel
 {
     /// <summary>Tickets are topped up to this many each day.</summary>
     public const int DailyTickets = 5;
@@ -115,6 +115,8 @@ public sealed class SeasonalModeData : ISaveLoadable
             GameResources.Inventory.Add(MoreTicketReward.Id, DailyTickets - Tickets);
         }
     }
+
+    void IDailyModel.StartNewDay() => ResetTurn();
 
     /// <summary>
     /// Follows the calendar into a new season. An event that starts afresh with its season clears its missions and candies;

@@ -44,17 +44,33 @@ public sealed class ChipPackItem : PackItem
 
     public void AssignReward() => ItemClaims.ScaleToIdleHours(ItemId.Chip, ChipAfkPoint);
 
+    /// <summary>Every turn is back, and the first is open at once.</summary>
+    internal void Refill()
+    {
+        RemainTurn = MaxTurn;
+        TimeNextFree = DayStamp.NowSeconds;
+    }
+
     internal void Load(SaveNode node, string turnsKey, string timeKey, bool isNewDay)
     {
-        var refill = isNewDay || node.IsEmpty;
-        RemainTurn = refill ? MaxTurn : node[turnsKey].IntIn(0, MaxTurn);
-        TimeNextFree = refill ? DayStamp.NowSeconds : node[timeKey].Seconds();
+        if (isNewDay || node.IsEmpty)
+        {
+            Refill();
+        }
+        else
+        {
+            RemainTurn = node[turnsKey].IntIn(0, MaxTurn);
+            TimeNextFree = node[timeKey].Seconds();
+        }
+
         EventDispatcher.Instance.AddListener(EventKey.OnLevelSystemUp, AssignReward);
         AssignReward();
     }
 }
 
-/// <summary>The chip packs. Free turns refill when the game starts on a later day than the last free claim.</summary>
+/// <summary>
+/// The chip packs. Free turns refill on a later day than the last free claim: when the game starts, or at midnight with it open.
+/// </summary>
 public sealed class ChipPackInfo : ISaveLoadable
 {
     public required IReadOnlyList<ChipPackItem> Packs { get; init; }
@@ -81,6 +97,18 @@ public sealed class ChipPackInfo : ISaveLoadable
         foreach (var (index, pack) in Packs.Index())
         {
             pack.Load(record["ps"][index].Record(), "rt", "tnd", LastClaim.HasPassed);
+        }
+    }
+
+    /// <summary>A day on which no free turn was taken yet has them all; the free claim stamps its day.</summary>
+    public void StartNewDay()
+    {
+        if (LastClaim.HasPassed)
+        {
+            foreach (var pack in Packs)
+            {
+                pack.Refill();
+            }
         }
     }
 

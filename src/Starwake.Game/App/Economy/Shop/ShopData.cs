@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Starwake.Game.App.Economy.Shop;
 
 /// <summary>Every offer of the shop, with the player's state of each.</summary>
-public sealed class ShopData : ISaveLoadable
+public sealed class ShopData : ISaveLoadable, IDailyModel
 {
     /// <summary>The value offers.</summary>
     public required IReadOnlyList<PackItem> Packs { get; init; }
@@ -33,6 +33,14 @@ public sealed class ShopData : ISaveLoadable
     public IReadOnlyList<ChestItem> GetAllChest() => [NormalChest, EliteChest];
 
     public void ReloadData() => RewardAds.CheckResetData();
+
+    /// <summary>On a later day the free chips, the free reroll and the watch track start again, as at a start-up then.</summary>
+    public void StartNewDay()
+    {
+        Chips.StartNewDay();
+        Rerolls.Resetable();
+        RewardAds.CheckResetData();
+    }
 
     public JsonNode Save2Json() => new JsonObject
     {

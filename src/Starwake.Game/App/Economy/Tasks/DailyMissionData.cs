@@ -3,10 +3,9 @@ using System.Text.Json.Nodes;
 namespace Starwake.Game.App.Economy.Tasks;
 
 /// <summary>
-/// The day's missions and the point track that they fill. A new day begins at start-up, or with the game open across midnight
-/// as soon as the missions are shown or next reported to.
+/// The day's missions and the point track that they fill. A new day begins at start-up, or at midnight with the game open.
 /// </summary>
-public sealed class DailyMissionData : ISaveLoadable
+public sealed class DailyMissionData : ISaveLoadable, IDailyModel
 {
     /// <summary>Unlike every other stamp, this one counts the days of the year from 0.</summary>
     private DayStamp lastReset;
@@ -25,8 +24,7 @@ public sealed class DailyMissionData : ISaveLoadable
 
     public bool IsComplete { get; private set; }
 
-    /// <summary>Yesterday's missions can no longer be claimed, the game open across midnight or not.</summary>
-    public bool Claimable => !MissionDay.IsAfter(lastReset) && Datas.Any(mission => mission.Claimable);
+    public bool Claimable => Datas.Any(mission => mission.Claimable);
 
     /// <summary>Today, its day of the year counted from 0 as <see cref="lastReset"/> counts it.</summary>
     private static DayStamp MissionDay => DayStamp.Today with { Day = DayStamp.Today.Day - 1 };

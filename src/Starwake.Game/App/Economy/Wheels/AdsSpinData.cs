@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Starwake.Game.App.Economy.Wheels;
 
 /// <summary>The two prize wheels offered between waves, and the day's allowance of spins.</summary>
-public sealed class AdsSpinData : ISaveLoadable
+public sealed class AdsSpinData : ISaveLoadable, IDailyModel
 {
     private DayStamp lastRefill;
 
@@ -21,7 +21,7 @@ public sealed class AdsSpinData : ISaveLoadable
 
     public int MaxSpinTimes { get; init; }
 
-    /// <summary>The spins left today. They refill only when the game starts on a later day.</summary>
+    /// <summary>The spins left today. They refill on a later day, at start-up or at midnight with the game open.</summary>
     public int CurrentSpin { get; private set; }
 
     public bool OneTimeModLoadable { get; internal set; }
@@ -29,6 +29,16 @@ public sealed class AdsSpinData : ISaveLoadable
     public bool Spinable => CurrentSpin > 0;
 
     public void DeSpin() => CurrentSpin = Math.Max(CurrentSpin - 1, 0);
+
+    /// <summary>A later day gives the day's spins back; a clock set back changes nothing. Spins never carry over.</summary>
+    public void StartNewDay()
+    {
+        if (lastRefill.HasPassed)
+        {
+            CurrentSpin = MaxSpinTimes;
+            lastRefill = DayStamp.Today;
+        }
+    }
 
     /// <summary>Readies the wheels for a new run.</summary>
     public void Reset()
@@ -60,7 +70,13 @@ public sealed class AdsSpinData : ISaveLoadable
 
     private void Load(SaveNode spins, DayStamp refilled)
     {
-        CurrentSpin = refilled.HasPassed ? MaxSpinTimes : spins.IntIn(0, MaxSpinTimes);
-        lastRefill = refilled.HasPassed ? DayStamp.Today : refilled;
+        // A past day's count is never read, so a damaged one costs nothing.
+        lastRefill = refilled;
+        if (!refilled.HasPassed)
+        {
+            CurrentSpin = spins.IntIn(0, MaxSpinTimes);
+        }
+
+        StartNewDay();
     }
 }

@@ -169,6 +169,36 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    [Fact]
+    public void MidnightGivesTheDaysSpinsBackInTheMiddleOfARunAndTheWheelCallsAgain()
+    {
+        while (GameResources.AdsSpin.Spinable)
+        {
+            GameResources.AdsSpin.DeSpin();
+        }
+
+        var midnight = false;
+        var visitor = ReachVisitor(() =>
+        {
+            if (!midnight)
+            {
+                midnight = true;
+                game.Calendar.Advance(TimeSpan.FromHours(12));
+            }
+
+            if (!Ship.ShipHitbox.HitDamageInWave)
+            {
+                Ship.ShipHitbox.TakeHit(new HitInfor().Plain(1, null), Ship.Position);
+            }
+        });
+
+        Assert.IsType<AdsSpinPopup>(visitor);
+        var spins = GameResources.AdsSpin.MaxSpinTimes;
+        Assert.Equal(spins, GameResources.AdsSpin.CurrentSpin);
+        game.Restart();
+        Assert.Equal(spins, GameResources.AdsSpin.CurrentSpin);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

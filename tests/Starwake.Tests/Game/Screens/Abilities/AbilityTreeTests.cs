@@ -52,6 +52,11 @@ public sealed class AbilityTreeTests : HomeTest
         {
             Game.Click(level == 0 ? "Unlock" : "Upgrade");
             Game.Run(1);
+            if (level == 0)
+            {
+                // Past its first level a node's figures are named by their stat.
+                Assert.Contains("Attack, now and at the next level", Game.Texts(Game.WaitFor<AbilityItemInfoPopup>()));
+            }
         }
 
         Assert.Equal((5, 7), (Node("Gunnery").Level, Tree.Point));

@@ -106,10 +106,11 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal(10, missions.PointProgress);
         game.DismissPopups();
 
-        // The next midnight passes with the page closed: a pack taken after it counts for the new day, and stays counted.
+        // The next midnight passes with the page closed: the new day's login is there to claim, and a pack taken after it
+        // counts for the new day, and stays counted.
         game.Calendar.Advance(TimeSpan.FromDays(1));
         game.Run(1);
-        Assert.False(missions.Claimable);
+        Assert.Equal((0, true), (missions.PointProgress, Mission(MissionType.Login).Claimable));
         game.Click("Packs");
         game.Click("Supply Drop");
         game.DismissRewards();

@@ -1,0 +1,149 @@
+using System.Text.RegularExpressions;
+using Starwake.Game.Modes.Events;
+using static Starwake.Tests.Game.App.Economy.EconomyGame;
+
+namespace Starwake.Tests.Game.Screens.Daily;
+
+/// <summary>
+/// A screen left open across midnight shows the new day's allowance at once, and a restart on the new day shows the same: no
+/// more, and nothing of what was done after midnight lost.
+/// </summary>
+public sealed class MidnightTests
+{
+    private static readonly DateTimeOffset HauntNoon = new(2027, 10, 30, 12, 0, 0, TimeSpan.Zero);
+
+    private static readonly Dictionary<string, Day> Days = new()
+    {
+        ["the daily modes' attempts"] = new(
+            UseUp: _ =>
+            {
+                SpendAll(GameResources.BossModeData);
+                SpendAll(GameResources.GearModeData);
+                SpendAll(GameResources.MaterialModeData);
+            },
+            Open: game => game.Click("Modes"),
+            Shown: game => Shown(game, game.WaitFor<ModesPanel>().Cards.Cast<IWidget>())),
+        ["the shop's free chips and reroll"] = new(
+            UseUp: game =>
+            {
+                game.OpenShop();
+                game.Click("Daily Reroll");
+                for (var turn = 0; turn < 3; turn++)
+                {
+                    game.Click("Chip Stack");
+                    game.Calendar.Advance(TimeSpan.FromMinutes(10));
+                    game.Tick();
+                }
+            },
+            Open: game => game.OpenShop(),
+            Shown: game => Shown(game, Scene.Root.FindAllInChildren<ChipPackItemDisplayer>().Concat<IWidget>(Scene.Root.FindAllInChildren<RerollPackItemDisplayer>()))),
+        ["the home's mission badge"] = new(
+            UseUp: game =>
+            {
+                game.Click("Missions");
+                game.Click("Claim Report for Duty");
+                game.DismissPopups();
+            },
+            Open: _ => { },
+            Shown: _ => MissionsBadgeIsLit() ? "lit" : "dark"),
+        ["the energy offers"] = new(
+            UseUp: _ => GameResources.EnergyData.AdsBuy.CurrentRemain = 0,
+            Open: game =>
+            {
+                Purse.Hold(ItemId.Energy, 0);
+                game.Click("PLAY");
+            },
+            Shown: game => game.Texts(game.WaitFor<MoreEnergyPopup>()).Single(text => text.StartsWith("Remaining", StringComparison.Ordinal))),
+        ["the season's tickets"] = new(
+            UseUp: _ =>
+            {
+                var haunt = GameResources.Halloween;
+                Purse.Hold(ItemId.Gem, 1000);
+                while (haunt.Buyable)
+                {
+                    haunt.BuyMoreTicket();
+                }
+
+                Purse.Hold(ItemId.HalloweenTicket, 0);
+            },
+            Open: game =>
+            {
+                game.Click("Seasonal event");
+                game.WaitFor<HalloweenPanel>();
+                PopupHUD.Instance.Show<HalloweenMoreTicketPopup>();
+            },
+            Shown: game => Shown(game, [game.WaitFor<HalloweenPanel>(), game.WaitFor<HalloweenMoreTicketPopup>()]),
+            Date: HauntNoon),
+    };
+
+    public static TheoryData<string> Allowances => [.. Days.Keys];
+
+    [Theory]
+    [MemberData(nameof(Allowances))]
+    public void AScreenOpenAcrossMidnightShowsTheNewDayAndARestartShowsTheSame(string allowance)
+    {
+        var day = Days[allowance];
+        using var game = HeadlessGame.Start(Account.Rich, date: day.Date ?? Noon(2027, 3, 10));
+        game.DismissPopups();
+        var spent = UseUp();
+
+        game.Calendar.Advance(TimeSpan.FromHours(12));
+        game.Run(1);
+        var renewed = day.Shown(game);
+        Assert.NotEqual(spent, renewed);
+        Assert.Equal(renewed, AfterARestart());
+
+        // What is spent after midnight stays spent: a start-up on the same day gives nothing back.
+        game.Restart();
+        game.DismissPopups();
+        Assert.Equal(UseUp(), AfterARestart());
+
+        string UseUp()
+        {
+            day.UseUp(game);
+            day.Open(game);
+            return day.Shown(game);
+        }
+
+        string AfterARestart()
+        {
+            game.Restart();
+            game.DismissPopups();
+            day.Open(game);
+            return day.Shown(game);
+        }
+    }
+
+    [Fact]
+    public void AClockSetBackOverMidnightAndForwardAgainBeginsNoDay()
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 3, 10));
+        game.DismissPopups();
+        var boss = GameResources.BossModeData;
+        SpendAll(boss);
+        foreach (var hours in new[] { -13, 13, 10 })
+        {
+            game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddHours(hours));
+            game.Run(1);
+            Assert.Equal(0, boss.TurnRemain);
+        }
+
+        game.Calendar.Advance(TimeSpan.FromHours(2));
+        game.Run(1);
+        Assert.Equal(boss.MaxTurn, boss.TurnRemain);
+    }
+
+    /// <summary>What a player reads on the widgets, but for the seconds of a countdown, and which of their buttons work.</summary>
+    private static string Shown(HeadlessGame game, IEnumerable<IWidget> widgets) => string.Join(" | ", widgets.Select(widget =>
+        string.Join(", ", game.Texts(widget).Select(text => Regex.Replace(text, @"^\d\d:\d\d:\d\d$", "countdown"))
+            .Concat(widget.Element.FindAllInChildren<ButtonBase>()
+                .Where(button => button.IsRunning)
+                .Select(button => $"[{Clicking.CaptionOf(button)}{(button.Interactable ? "" : " grey")}]")))));
+
+    private static bool MissionsBadgeIsLit() =>
+        Scene.Root.FindAllInChildren<ButtonExplorer>().Single(button => button.Node.Name == "Missions").NotifyIcon!.IsActive;
+
+    private sealed record Day(Action<HeadlessGame> UseUp, Action<HeadlessGame> Open, Func<HeadlessGame, string> Shown, DateTimeOffset? Date = null);
+
+    private static void SpendAll<TStep>(DailyModeData<TStep> mode) where TStep : class, ILevelStep => mode.ChangeTurnRemain(-mode.TurnRemain);
+}
