@@ -37,12 +37,14 @@ public sealed class AfkData : ISaveLoadable
     /// <summary>Whether the popup opens by itself: once a day, and whenever the store is full.</summary>
     public bool CanSpecialTrigger() => OnceOfDay() || Maxable;
 
-    /// <summary>Starts an empty store.</summary>
+    /// <summary>
+    /// Starts an empty store. A claim keeps the day on which the popup last opened by itself, or it would open again at the
+    /// next return home with next to nothing in it; only a new store opens on the first look.
+    /// </summary>
     public void ResetData()
     {
         isComplete = false;
         timeFinishAfk = DayStamp.NowSeconds + TotalTime;
-        lastShown = DayStamp.Yesterday;
         RefreshReward();
     }
 
@@ -84,6 +86,7 @@ public sealed class AfkData : ISaveLoadable
         if (node.IsEmpty)
         {
             ResetData();
+            lastShown = DayStamp.Yesterday;
             return;
         }
 

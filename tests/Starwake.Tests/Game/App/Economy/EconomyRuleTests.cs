@@ -257,6 +257,15 @@ public class EconomyRuleTests
 
         game.ComeBackAfter(days: 3);
         Assert.Equal((true, false, true), (GameResources.AFK.OnceOfDay(), GameResources.AFK.OnceOfDay(), GameResources.AFK.CanSpecialTrigger()));
+
+        // Claimed, the store starts again and waits for the next day or a full hold, through a restart too.
+        GameResources.AFK.Claim(1, max: true);
+        GameResources.AFK.ResetData();
+        Assert.False(GameResources.AFK.CanSpecialTrigger());
+        game.Restart();
+        Assert.False(GameResources.AFK.CanSpecialTrigger());
+        game.ComeBackAfter(days: 1);
+        Assert.True(GameResources.AFK.CanSpecialTrigger());
     }
 
     [Theory]
