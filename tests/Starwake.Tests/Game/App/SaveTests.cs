@@ -238,7 +238,7 @@ public sealed class SaveTests : IDisposable
     }
 
     /// <summary>Moves every member of the save away from what a new player of this account has.</summary>
-    private static void ChangeEveryModel()
+    private void ChangeEveryModel()
     {
         GameResources.LevelProgress.AddExp(9000);
         GameResources.LevelProgress.Rewards[0].Claimed = GameResources.LevelProgress.Rewards[1].Claimed = true;
@@ -264,7 +264,8 @@ public sealed class SaveTests : IDisposable
         shop.Rerolls.Packs[0].Claim(1);
 
         // No ad is watched: the shop's legacy string keeps none of the day's views.
-        // The fixture has seen today's idle popup; an emptied store may show it again.
+        // A store emptied a little later than the fixture's fills again from then.
+        game.Calendar.Advance(TimeSpan.FromMinutes(1));
         GameResources.AFK.ResetData();
         GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
         GameResources.Challenge.SetTimeReady(1);
