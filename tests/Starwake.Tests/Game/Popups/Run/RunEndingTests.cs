@@ -189,6 +189,17 @@ public sealed class RunEndingTests : RunPopupTest
         Game.Click("sound");
         Assert.False(SoundManager.SoundEffectEnable || SoundManager.BackgroundMusicEnable);
 
+        // Turned on, the vibration buzzes once, under the pause: only that way, not off.
+        var vibration = ((ButtonExplorer)Game.LiveButtons.Single(button => button.Node.Name == "vibration")).MainIcon!;
+        Game.Click("vibration");
+        Assert.False(SoundManager.VibrateEnable);
+        Assert.Equal(0, Turned(vibration));
+        Game.Click("vibration");
+        Assert.True(SoundManager.VibrateEnable);
+        Assert.InRange(Turned(vibration), 1, 30);
+        Game.Run(0.5f);
+        Assert.Equal(0, Off(vibration), 0.01f);
+
         foreach (var resume in new Action[] { () => Game.Click("RESUME"), Game.PressBack, StayAfterAll })
         {
             Assert.Equal((GameState.Pause, 0), (Run.GameState, Clock.Scale));
@@ -196,6 +207,22 @@ public sealed class RunEndingTests : RunPopupTest
             Assert.Equal((GameState.Playing, 1, 0), (Run.GameState, Clock.Scale, PopupHUD.Instance.ActiveFrames.Count));
             Game.Click("pause");
         }
+
+        // The most that the icon turns within a few frames.
+        float Turned(Image icon)
+        {
+            var most = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                Game.Run(0.02f);
+                most = Math.Max(most, Off(icon));
+            }
+
+            return most;
+        }
+
+        // Degrees either way from upright.
+        static float Off(Image icon) => Math.Abs(((icon.LocalRotation % 360) + 540) % 360 - 180);
 
         void StayAfterAll()
         {

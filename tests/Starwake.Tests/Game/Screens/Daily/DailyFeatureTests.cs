@@ -392,6 +392,23 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
+    public void BothOffersShowTheirDiscount()
+    {
+        PopupHUD.Instance.Show<ResourcesPackPopup>();
+        Assert.Contains(ResourcesPackPopup.SaleOffText(GameResources.IapPack.ResourcePack.SaleOffValue), game.Texts());
+        game.PressBack();
+
+        var gear = GameResources.GearInventory;
+        gear.WeaponrySlot.Replace(gear.Add(2003, 4));
+        gear.Add(2003, 4);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+        PopupHUD.Instance.Show<SmartOfferPopup>().Initialize();
+        var legend = GameResources.IapPack.SmartOffer.Packs.Single(pack => pack.Type == SmartOfferType.Legend);
+        Assert.Contains(ResourcesPackPopup.SaleOffText(legend.SaleOffValue), game.Texts());
+        Assert.Equal("80%", ResourcesPackPopup.SaleOffText(legend.SaleOffValue));
+    }
+
+    [Fact]
     public void TheTopStarOpensTheStorePageAndAnyOtherIsThanked()
     {
         var opened = new List<string>();
