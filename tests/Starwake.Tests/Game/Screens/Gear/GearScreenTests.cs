@@ -55,8 +55,11 @@ public sealed class GearScreenTests : HomeTest
         Assert.Contains("You have no weapon.", Game.Texts(panel));
         Assert.True(dot.IsActive);
 
+        // Only the selected tab is named under its glyph.
+        Assert.Equal(["Weapon"], Game.Texts(panel.GearMenuBar));
         Game.Click("Shield tab");
         Game.Click("Shield tab");
+        Assert.Equal(["Shield"], Game.Texts(panel.GearMenuBar));
         Assert.Equal([2, 2, 0, 0, 0], panel.GearContainer.Items.Select(cell => cell.Model.CurrentRank));
         Assert.Equal(Enumerable.Repeat("NEW", 5), Game.Texts(panel.GearContainer));
         Assert.False(dot.IsActive);
