@@ -142,7 +142,8 @@ public sealed class SeasonScreenTests : IDisposable
     [Fact]
     public void ThePageAndItsHeaderCloseWhenTheSeasonDoes()
     {
-        game.Calendar.SetUtcNow(Haunt.ClosesAt.AddSeconds(-5));
+        game.Calendar.SetUtcNow(Haunt.ClosesAt.AddSeconds(-10));
+        game.DismissPopups();
         game.Click("Seasonal event");
         game.WaitFor<HalloweenHeadPanel>();
 
