@@ -111,10 +111,10 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal(10, missions.PointProgress);
         game.DismissPopups();
 
-        // The next midnight passes with the page closed: the new day's login is there to claim, and a pack taken after it
-        // counts for the new day, and stays counted.
+        // The next midnight passes with the page closed, and the day's popups open: the new day's login is there to claim,
+        // and a pack taken after it counts for the new day, and stays counted.
         game.Calendar.Advance(TimeSpan.FromDays(1));
-        game.Run(1);
+        Assert.Contains(typeof(AfkPopup), game.DismissPopups());
         Assert.Equal((0, true), (missions.PointProgress, Mission(MissionType.Login).Claimable));
         game.Click("Packs");
         game.Click("Supply Drop");
