@@ -4,7 +4,7 @@ namespace Starwake.Game.Screens.Gear;
 /// Fusion: two copies of a piece, of its rank, go into it and raise it one rank. The copies are picked from a grid into the two
 /// places beside the key; the fuse button waits for both.
 /// </summary>
-public sealed class GearUpgradePanel : PanelFrame
+public sealed class GearUpgradePanel1 : PanelFrame
 {
     private const int TilesInRow = 5;
 
@@ -28,7 +28,7 @@ public sealed class GearUpgradePanel : PanelFrame
     private static GearInventory Gear => GameResources.GearInventory;
 
     /// <param name="onClose">Told, once, whether a fusion was made.</param>
-    public GearUpgradePanel InitData(Action<bool> onClose, GearSoftData key)
+    public GearUpgradePanel1 InitData(Action<bool> onClose, GearSoftData key)
     {
         (this.onClose, GearData, hasClickUpgrade) = (onClose, key, false);
         SetStateSelectPanel();
