@@ -128,7 +128,7 @@ public sealed class AbilityTreeTests : HomeTest
         Tree.Upgrade(1, Node("Gunnery").LevelUp);
         Game.Calendar.Advance(TimeSpan.FromDays(Tree.TimeFreeReset));
         Game.Click("Battle");
-        Game.Run(1);
+        Game.DismissPopups();
         Game.Click("Ability");
         Game.WaitFor<NewAbilityPanel>();
         Assert.Contains(Game.LiveButtons, button => button.Node.Name == "Free reset");
