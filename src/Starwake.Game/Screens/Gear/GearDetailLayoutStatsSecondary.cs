@@ -10,14 +10,16 @@ public sealed class GearDetailLayoutStatsSecondary : Widget
     /// <summary>In real time, so that the light comes on a paused screen too.</summary>
     public const float HighlightDelay = 1.9f;
 
-    private readonly List<GearDetailItemStatsSecondary> items = [];
+    private readonly CollectionDisplayer<RankStatLine, GearDetailItemStatsSecondary> rows = new(Column().Gap(10), () => new());
 
     public GearDetailLayoutStatsSecondary()
-        : base(Column().Gap(10))
+        : base(new Element())
     {
+        Element.Append(rows);
     }
 
-    public IReadOnlyList<GearDetailItemStatsSecondary> Items => items;
+    /// <summary>The rows in use, in order.</summary>
+    public IReadOnlyList<GearDetailItemStatsSecondary> Items => [.. rows.Views];
 
     /// <summary>Whether the rows show the value before and after the rank, rather than the value at it.</summary>
     public bool IsUpgradePanel { get; set; } = true;
@@ -29,22 +31,8 @@ public sealed class GearDetailLayoutStatsSecondary : Widget
     /// <param name="currentLevel">The rank, counted from 0.</param>
     public void UpdateUI(IReadOnlyList<int> statIds, int currentLevel)
     {
-        var stats = statIds.Select(GameResources.GearData.RankStatData.GetRankStats).OfType<RankStat>().ToList();
-        while (items.Count < stats.Count)
-        {
-            items.Add(new GearDetailItemStatsSecondary());
-            Element.Append(items[^1]);
-        }
-
-        foreach (var (index, row) in items.Index())
-        {
-            row.SetActive(index < stats.Count);
-            if (index < stats.Count)
-            {
-                row.Initialized(stats[index], currentLevel, IsUpgradePanel);
-            }
-        }
-
+        rows.Show(statIds.Select(GameResources.GearData.RankStatData.GetRankStats).OfType<RankStat>()
+            .Select(stat => new RankStatLine(stat, currentLevel, IsUpgradePanel)));
         Delay.Call(HighlightDelay, ActiveSpecial, Node).InRealTime();
     }
 
@@ -53,13 +41,17 @@ public sealed class GearDetailLayoutStatsSecondary : Widget
     {
         if (NewItem)
         {
-            items.LastOrDefault(row => row.Element.IsSwitchedOn)?.InitializedSpecial();
+            rows.Views.LastOrDefault()?.InitializedSpecial();
         }
     }
 }
 
+/// <summary>A stat by rank as a row shows it: at a rank, or, in an upgrade list, at the rank before and the rank reached.</summary>
+/// <param name="CurrentLevel">The rank, counted from 0.</param>
+public readonly record struct RankStatLine(RankStat Stat, int CurrentLevel, bool IsUpgradePanel);
+
 /// <summary>One stat by rank, with an arrow to the value that a rank brings; lit in yellow when it is the one just gained.</summary>
-public sealed class GearDetailItemStatsSecondary : Widget
+public sealed class GearDetailItemStatsSecondary : View<RankStatLine>
 {
     public static readonly Color Gained = new(1, 235 / 255f, 4 / 255f);
 
@@ -68,15 +60,6 @@ public sealed class GearDetailItemStatsSecondary : Widget
     private readonly Image arrow = Icon("icons/arrow-right", 34);
     private readonly Label valueIncreaseText = Figure().Tinted(Palette.Good);
     private readonly Image newItem = Pennant("NEW", Palette.Good).Hidden();
-    private int currentLevel;
-
-    public GearDetailItemStatsSecondary()
-        : base(ListRow().Pad(24, 0).Gap(18).Tall(80))
-    {
-        Element.Append(dotItem, mainText, arrow, valueIncreaseText, newItem);
-    }
-
-    public RankStat? DataStack { get; private set; }
 
     public string MainText => mainText.Text;
 
@@ -87,37 +70,32 @@ public sealed class GearDetailItemStatsSecondary : Widget
 
     public bool IsNew => newItem.IsSwitchedOn;
 
-    /// <param name="currentLevel">The rank, counted from 0. In an upgrade list, the rank just reached.</param>
-    /// <param name="isUpgradePanel">Show the value before the rank and the value at it.</param>
-    public void Initialized(RankStat data, int currentLevel, bool isUpgradePanel)
+    public override void Show()
     {
-        (DataStack, this.currentLevel) = (data, currentLevel);
+        var (stat, level, isUpgrade) = Model;
         dotItem.SetActive(true);
         newItem.SetActive(false);
         mainText.Color = Palette.Text;
-        var showsRise = isUpgradePanel && currentLevel != 0;
-        mainText.Text = data.GetDescription(isUpgradePanel ? Math.Max(currentLevel - 1, 0) : currentLevel);
+        var showsRise = isUpgrade && level != 0;
+        mainText.Text = stat.GetDescription(isUpgrade ? Math.Max(level - 1, 0) : level);
         arrow.SetActive(showsRise);
         valueIncreaseText.SetActive(showsRise);
         if (showsRise)
         {
-            valueIncreaseText.Text = data.StatData.GetValueString(data.GetStatValue(currentLevel)?.Value ?? 0);
+            valueIncreaseText.Text = stat.StatData.GetValueString(stat.GetStatValue(level)?.Value ?? 0);
         }
     }
 
     /// <summary>Marks the row as the stat just gained, at its value now.</summary>
     public void InitializedSpecial()
     {
-        if (DataStack is not { } data)
-        {
-            return;
-        }
-
         dotItem.SetActive(false);
         newItem.SetActive(true);
         mainText.Color = Gained;
-        mainText.Text = data.GetDescription(currentLevel);
+        mainText.Text = Model.Stat.GetDescription(Model.CurrentLevel);
         arrow.SetActive(false);
         valueIncreaseText.SetActive(false);
     }
+
+    protected override IWidget Build() => ListRow(dotItem, mainText, arrow, valueIncreaseText, newItem).Pad(24, 0).Gap(18).Tall(80);
 }

@@ -180,7 +180,8 @@ public sealed class GearScreenTests : HomeTest
         (list.IsUpgradePanel, list.NewItem) = (false, false);
         list.UpdateUI([ids[0]], 2);
         Assert.Equal((stats[0].GetDescription(2), "", false), (list.Items[0].MainText, list.Items[0].IncreaseText, list.Items[0].IsNew));
-        Assert.Equal((ids.Count, 1), (list.Items.Count, list.Items.Count(row => row.Element.IsSwitchedOn)));
+        var kept = list.Node.FindAllInChildren<GearDetailItemStatsSecondary>().ToList();
+        Assert.Equal((ids.Count, 1), (kept.Count, kept.Count(row => row.Element.IsSwitchedOn)));
     }
 
     [Fact]
