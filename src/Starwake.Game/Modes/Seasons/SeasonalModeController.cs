@@ -61,9 +61,9 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
         {
             EventDispatcher.Instance.Dispatch(descriptor.CompleteWinEvent);
             yield return Wait.Seconds(WinDelay);
+            GameResources.RateUs.SetTrigger(0, isWin: true);
         }
 
-        GameResources.RateUs.SetTrigger(0, win);
         var result = descriptor.Mode == GameMode.EventXmas
             ? PopupHUD.Instance.Show<XmasResultPopup>()
             : (SeasonalResultPopup)PopupHUD.Instance.Show<HalloweenResultPopup>();

@@ -69,10 +69,13 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
-    public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpen()
+    public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpenAndNoneOfThemMoves()
     {
         game.DismissPopups();
         game.Click("Packs");
+        Rect[] Places() => [.. game.WaitFor<DailyPacksPopup>().Node.FindAllInChildren<DailyPacksItem>().Select(pack => pack.Element.WorldRect)];
+        game.Run(1);
+        var places = Places();
         foreach (var pack in GameResources.DailyPacksData.Packs.Take(2))
         {
             game.Click(pack.PackName);
@@ -80,6 +83,8 @@ public sealed class DailyFeatureTests : IDisposable
         }
 
         Assert.Equal(2, game.Texts().Count(text => text.StartsWith("Free in", StringComparison.Ordinal) || text.StartsWith("Reset in", StringComparison.Ordinal)));
+        game.Run(1);
+        Assert.Equal(places, Places());
 
         game.Calendar.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(2));
         game.Run(4);

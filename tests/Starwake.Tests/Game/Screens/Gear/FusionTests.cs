@@ -90,11 +90,11 @@ public sealed class FusionTests : HomeTest
     private static int Progress(MissionType type) =>
         GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
 
-    private GearUpgradePanel OpenFusion(GearSoftData key)
+    private GearUpgradePanel1 OpenFusion(GearSoftData key)
     {
         Game.OpenGear();
         Game.OpenPiece(key);
         Game.Click("Fuse");
-        return Game.WaitFor<GearUpgradePanel>();
+        return Game.WaitFor<GearUpgradePanel1>();
     }
 }

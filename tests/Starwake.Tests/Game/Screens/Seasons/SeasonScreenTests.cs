@@ -15,6 +15,8 @@ public sealed class SeasonScreenTests : IDisposable
     [Fact]
     public void ATicketBuysARunOfTheEventAndItsResultLeadsBackToTheEvent()
     {
+        // Only a won event run counts for the rating prompt: a lost one leaves the campaign's last result standing.
+        GameResources.RateUs.Trigger2 = true;
         game.Click("Seasonal event");
         game.WaitFor<HalloweenPanel>();
         Assert.Contains("PLAY 5/5", game.Texts());
@@ -38,6 +40,7 @@ public sealed class SeasonScreenTests : IDisposable
             return game.IsOpen<HalloweenPanel>() && !SceneLoader.IsLoading;
         }, withinSeconds: 60);
         Assert.Contains("PLAY 4/5", game.Texts());
+        Assert.True(GameResources.RateUs.Trigger2);
     }
 
     [Fact]
