@@ -227,6 +227,49 @@ public sealed class MidnightTests
         Assert.Equal(0, GameResources.Challenge.PointProgress);
     }
 
+    public static TheoryData<string> DailyUses => [.. Uses.Keys];
+
+    private static readonly Dictionary<string, (Action Use, Func<bool> IsRenewed)> Uses = new()
+    {
+        ["a free chip turn"] = (
+            () => FreeChips.Claim(1),
+            () => FreeChips.RemainTurn == FreeChips.MaxTurn),
+        ["the free reroll"] = (
+            () => FreeReroll.Claim(1),
+            () => !FreeReroll.Watched),
+        ["a view of the watch track"] = (
+            () => GameResources.ShopData.RewardAds.Packs[0].Claim(1),
+            () => GameResources.ShopData.RewardAds.Packs[0].CTurn == 0),
+    };
+
+    private static ChipPackItem FreeChips => GameResources.ShopData.Chips.Packs.First(pack => pack.IsFree);
+
+    private static RerollPackItem FreeReroll => GameResources.ShopData.Rerolls.Packs.First(pack => pack.IsFree);
+
+    // The wall clock moves on while a tick runs: midnight can pass between the tick's start and a claim in it.
+    [Theory]
+    [MemberData(nameof(DailyUses))]
+    public void AUseInTheTickThatMidnightPassesInCountsForTheDayTheTickBeganOn(string use)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddMinutes(-2));
+        game.DismissPopups();
+        game.Calendar.AdjustTime(BeforeMidnight.AddSeconds(9.95));
+        game.Tick();
+        game.World.InputLatched += DuringTheTick;
+        game.Tick();
+        game.World.InputLatched -= DuringTheTick;
+        Assert.False(Uses[use].IsRenewed());
+
+        game.Tick();
+        Assert.True(Uses[use].IsRenewed());
+
+        void DuringTheTick()
+        {
+            game.Calendar.Advance(TimeSpan.FromSeconds(1));
+            Uses[use].Use();
+        }
+    }
+
     /// <summary>What a player reads on the widgets, but for the seconds of a countdown, and which of their buttons work.</summary>
     private static string Shown(HeadlessGame game, IEnumerable<IWidget> widgets) => string.Join(" | ", widgets.Select(widget =>
         string.Join(", ", game.Texts(widget).Select(text => Regex.Replace(text, @"^\d\d:\d\d:\d\d$", "countdown"))

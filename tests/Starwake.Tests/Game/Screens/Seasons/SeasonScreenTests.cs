@@ -44,6 +44,46 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void AWonEventRunFliesOnTwoSecondsAfterItsLastWaveThenTellsItsMissionsAndShowsItsResultAtOnce()
+    {
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        var waves = (SeasonalModeController)run.GameController;
+        var started = -1;
+        EventDispatcher.Instance.AddListener<GameStartWaveParam>(wave => started = wave.CurrentWaveIndex);
+        game.AwaitShip().MakeOnlooker();
+        void SkipWave()
+        {
+            var wave = waves.CurrentWaveIndex;
+            game.RunUntil(() => started == wave && run.IsState(GameState.Playing), withinSeconds: 20);
+            run.NextWaveCheat();
+        }
+
+        while (waves.CurrentWaveIndex < waves.WaveCount - 1)
+        {
+            var wave = waves.CurrentWaveIndex;
+            SkipWave();
+            game.RunUntil(() => waves.CurrentWaveIndex == wave + 1, withinSeconds: 5);
+        }
+
+        var told = new List<int>();
+        EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteEvent, () => told.Add(Haunt.Descriptor.CompleteEvent));
+        EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteWinEvent, () => told.Add(Haunt.Descriptor.CompleteWinEvent));
+        SkipWave();
+        game.Run(2.3f);
+        Assert.Equal(GameState.Playing, run.GameState);
+        Assert.NotNull(GameLoader.Current.Ship);
+        Assert.False(game.IsOpen<HalloweenResultPopup>());
+        Assert.Empty(told);
+
+        game.RunUntil(() => run.IsState(GameState.Win), withinSeconds: 1);
+        Assert.True(game.IsOpen<HalloweenResultPopup>());
+        Assert.Equal([Haunt.Descriptor.CompleteEvent, Haunt.Descriptor.CompleteWinEvent], told);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void TheRunCountsOnlyTheCandiesItPicksUpAndPaysEachOnce()
     {
         Purse.Hold(ItemId.HalloweenCandy, 500);
