@@ -29,10 +29,11 @@ public static class Clock
         set => World.Current.Time.Scale = Math.Max(0, value);
     }
 
-    /// <summary>The local date and time.</summary>
-    public static DateTime Now => World.Current.Host.Calendar.GetLocalNow().DateTime;
+    /// <summary>The local date and time; within a tick, as the tick began.</summary>
+    public static DateTime Now => TimeZoneInfo.ConvertTime(World.Current.UtcNow, World.Current.Host.Calendar.LocalTimeZone).DateTime;
 
-    public static DateTime UtcNow => World.Current.Host.Calendar.GetUtcNow().UtcDateTime;
+    /// <summary>Within a tick, as the tick began.</summary>
+    public static DateTime UtcNow => World.Current.UtcNow.UtcDateTime;
 }
 
 /// <summary>One world's clocks, read through <see cref="Clock"/>.</summary>

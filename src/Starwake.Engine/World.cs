@@ -12,6 +12,9 @@ public sealed class World : IDisposable
     private bool hasQuit;
     private DateTime date;
 
+    // The calendar as the tick began, while one runs.
+    private DateTimeOffset? tickTime;
+
     public World(Host host)
     {
         if (current is not null)
@@ -85,6 +88,12 @@ public sealed class World : IDisposable
 
     internal Dice CosmeticDice { get; }
 
+    /// <summary>
+    /// The calendar's time. A tick reads it once, as it begins, and goes by that instant throughout, so that nothing in a
+    /// tick can fall on a later date than the one it noted: a midnight that passes during a tick begins the next.
+    /// </summary>
+    internal DateTimeOffset UtcNow => tickTime ?? Host.Calendar.GetUtcNow();
+
     /// <summary>Advances the game by a sixtieth of a second.</summary>
     public void Tick()
     {
@@ -94,27 +103,15 @@ public sealed class World : IDisposable
         }
 
         Time.Advance();
-        NoteDate();
-        Input.Latch();
-        Log.Guard(InputLatched);
-        Tree.RunFirstTicks();
-        if (Time.Delta > 0)
+        tickTime = Host.Calendar.GetUtcNow();
+        try
         {
-            Physics.NoteStarts();
-            Log.Guard(PhysicsStepping);
-            Tree.Run(Hooks.PhysicsStep);
-            Physics.Step(Time.Delta);
+            RunTick();
         }
-
-        Tree.Run(Hooks.Tick);
-        Routines.Step(Time);
-        Tweens.Step(Time);
-        Tree.Run(Hooks.LateTick);
-        Routines.EndTick(Time);
-        Tree.DestroyDoomed();
-        Tree.AdvanceLoad();
-        Log.Guard(TickEnded);
-        Preferences.WriteIfRequested();
+        finally
+        {
+            tickTime = null;
+        }
     }
 
     /// <summary>The window lost focus or was minimised.</summary>
@@ -179,6 +176,31 @@ public sealed class World : IDisposable
         {
             current = null;
         }
+    }
+
+    private void RunTick()
+    {
+        NoteDate();
+        Input.Latch();
+        Log.Guard(InputLatched);
+        Tree.RunFirstTicks();
+        if (Time.Delta > 0)
+        {
+            Physics.NoteStarts();
+            Log.Guard(PhysicsStepping);
+            Tree.Run(Hooks.PhysicsStep);
+            Physics.Step(Time.Delta);
+        }
+
+        Tree.Run(Hooks.Tick);
+        Routines.Step(Time);
+        Tweens.Step(Time);
+        Tree.Run(Hooks.LateTick);
+        Routines.EndTick(Time);
+        Tree.DestroyDoomed();
+        Tree.AdvanceLoad();
+        Log.Guard(TickEnded);
+        Preferences.WriteIfRequested();
     }
 
     private void NoteDate()

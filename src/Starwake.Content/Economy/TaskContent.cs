@@ -7,7 +7,7 @@ namespace Starwake.Content.Economy;
 /// <summary>The daily missions and the pools of challenges.</summary>
 internal static class TaskContent
 {
-    private static readonly ChallengeRank[] Ranks =
+    private static readonly ChallengeRankType[] Ranks =
         [new("Easy", Color.Hex(0x3ddc84)), new("Tough", Color.Hex(0x4fa0ff)), new("Heroic", Color.Hex(0xb56bff))];
 
     /// <summary>A target of 0 keeps a kind out of that pool, so that no slot is ever stuck on something out of reach.</summary>

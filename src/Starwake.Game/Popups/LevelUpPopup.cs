@@ -14,7 +14,7 @@ public sealed class LevelUpPopup : PopupFrame
     private readonly Label levelText = Headline();
     private readonly Image whiteLevel = new Image("ui/level-crest") { Flash = 1 }.Fill();
     private readonly LevelUpModLayout mods = new(Columns);
-    private readonly ItemCollectionDisplayer rewards = new(Columns, 180);
+    private readonly ItemCollectionDisplayer rewards = new(Columns, 180, showNames: true);
     private readonly Label closeHint = Figure("Click to continue").Tinted(Palette.Quiet).Pulsing();
     private Element crest = null!;
     private Element levelEffect = null!;

@@ -216,9 +216,9 @@ internal static class HangarScenes
             game.OpenPiece(key);
             Shoot(game, studio, $"fuse-detail{suffix}");
             game.Click("Fuse");
-            game.WaitFor<GearUpgradePanel>();
+            game.WaitFor<GearUpgradePanel1>();
             Shoot(game, studio, $"fuse-empty{suffix}");
-            var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel>().Node.FindAllInChildren<GearUpgradeItemItem>();
+            var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel1>().Node.FindAllInChildren<GearUpgradeItemItem>();
             game.Click(copies[0]);
             Shoot(game, studio, $"fuse-one{suffix}");
             game.Click(copies[1]);

@@ -41,6 +41,11 @@ internal static class ModesScenes
         rich.WaitFor<InfinityPanel>().UpdateUI();
         rich.Run(0.5f);
         sheet.Add("endless, named and ranked");
+        var energy = GameResources.Inventory.AmountOf(ItemId.Energy);
+        GameResources.Inventory.Remove(ItemId.Energy, energy);
+        rich.Run(0.5f);
+        sheet.Add("endless, out of energy");
+        GameResources.Inventory.Add(ItemId.Energy, energy);
         rich.Click("back");
         rich.Run(0.5f);
         rich.Click("Modes");

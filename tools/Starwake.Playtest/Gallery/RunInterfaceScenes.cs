@@ -170,8 +170,9 @@ internal static class RunInterfaceScenes
         using (var game = Battle(out _, account))
         {
             var items = GameResources.ItemDatabase;
-            var loot =
-                items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(items.Collector(ItemDatabase.Gear).Items.Take(9));
+            // Sixteen kinds, and the rich account more than three rows of them.
+            var gear = items.Collector(ItemDatabase.Gear).Items.Take(account == Account.Rich ? 15 : 9);
+            var loot = items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(gear);
             foreach (var id in loot.Select(item => item.Id).Concat([ItemId.Chip, ItemId.RerollTicket]))
             {
                 GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);

@@ -28,6 +28,29 @@ internal static class WidgetScenes
         studio.Shoot("widgets/messages");
     }
 
+    /// <summary>The lists of a piece's stats: by level with the next value, by rank with what a rank brought, and the stat just gained.</summary>
+    [GalleryScene]
+    public static void StatLists(Studio studio)
+    {
+        using var game = Stage();
+        var drone = (DroneGearHardData)GameResources.GearInventory.Add(2401).GearHardData;
+        var levels = new GearDetailLayoutStatsPrimary();
+        levels.UpdateUI(drone.PrimaryStatDatas, 3);
+        var ranks = GameResources.GearInventory.Add(2001, rank: 3).SecondStatIds;
+        var upgrade = new GearDetailLayoutStatsSecondary { NewItem = true };
+        var plain = new GearDetailLayoutStatsSecondary { IsUpgradePanel = false };
+        CommonHUD.Instance.Element.AddChild(Sheet(
+            Card(Caption("By level").Tinted(Palette.Quiet), levels).Gap(10),
+            Card(Caption("A rank just reached").Tinted(Palette.Quiet), upgrade).Gap(10),
+            Card(Caption("By rank").Tinted(Palette.Quiet), plain).Gap(10)));
+        upgrade.UpdateUI(ranks, 3);
+        plain.UpdateUI(ranks, 3);
+        game.Run(0.3f);
+        studio.Shoot("widgets/stat-lists");
+        game.Run(GearDetailLayoutStatsSecondary.HighlightDelay);
+        studio.Shoot("widgets/stat-lists-gained");
+    }
+
     /// <summary>The floating message where the game puts it: beside the control that was tapped, or over the home screen.</summary>
     [GalleryScene]
     public static void ToastsInPlace(Studio studio)

@@ -7,9 +7,13 @@ public static class Dailies
 
     extension(HeadlessGame game)
     {
-        /// <summary>Closes whatever popups are open, those that opened by themselves included, with the back key.</summary>
-        public void DismissPopups()
+        /// <summary>
+        /// Closes whatever popups are open, those that opened by themselves included, with the back key. Returns the kinds of
+        /// popup closed, in the order in which they came to the front.
+        /// </summary>
+        public List<Type> DismissPopups()
         {
+            var closed = new List<Type>();
             game.Run(0.5f);
             for (var presses = 0; PopupHUD.Instance.ActiveFrames.FirstOrDefault() is { } popup; presses++)
             {
@@ -18,9 +22,12 @@ public static class Dailies
                     throw new TimeoutException($"{popup.GetType().Name} will not close.");
                 }
 
+                closed.Add(PopupHUD.Instance.FrameOnTop!.GetType());
                 game.PressBack();
                 game.Run(0.5f);
             }
+
+            return closed;
         }
 
         /// <summary>Claims today's day of whichever calendars are open to the player. Returns how many it claimed.</summary>

@@ -7,6 +7,12 @@ namespace Starwake.Game.App.Saving;
 /// </summary>
 public interface IDailyModel
 {
+    /// <summary>
+    /// The new day draws from the game's dice, as a new set of challenges does. Then it begins at home, never in the middle of
+    /// a run, whose dice it would change: a day that begins in a run waits for the return home.
+    /// </summary>
+    bool WaitsForHome => false;
+
     void StartNewDay();
 }
 
@@ -17,6 +23,11 @@ public interface IDailyModel
 /// </summary>
 public static class NewDay
 {
+    /// <summary>The latest date whose day has begun. It never goes back with the clock.</summary>
+    public static DateTime Begun => AppState<State>.Value.Begun;
+
+    private static bool IsHome => Scene.Index == (int)SceneDefined.Index.Home;
+
     /// <summary>Called once, when start-up has loaded the player: the day of the start-up has begun.</summary>
     internal static void Watch()
     {
@@ -37,9 +48,13 @@ public static class NewDay
         }
 
         state.Begun = Clock.Now.Date;
-        foreach (var member in SaveMembers.All)
+        foreach (var daily in DailyModels())
         {
-            if (member.Model() is IDailyModel daily)
+            if (daily.WaitsForHome && !IsHome)
+            {
+                state.IsHeldForHome = true;
+            }
+            else
             {
                 daily.StartNewDay();
             }
@@ -54,8 +69,28 @@ public static class NewDay
         EventDispatcher.Instance.Dispatch(new OnNewDay());
     }
 
+    /// <summary>Home is reached: what a day that began in a run held back begins now, before home shows anything.</summary>
+    public static void ReachHome()
+    {
+        var state = AppState<State>.Value;
+        if (!state.IsHeldForHome)
+        {
+            return;
+        }
+
+        state.IsHeldForHome = false;
+        foreach (var daily in DailyModels().Where(daily => daily.WaitsForHome))
+        {
+            daily.StartNewDay();
+        }
+    }
+
+    private static IEnumerable<IDailyModel> DailyModels() => SaveMembers.All.Select(member => member.Model()).OfType<IDailyModel>();
+
     private sealed class State
     {
         public DateTime Begun { get; set; }
+
+        public bool IsHeldForHome { get; set; }
     }
 }

@@ -8,8 +8,6 @@ namespace Starwake.Game.Modes.Seasons;
 /// </summary>
 public sealed class SeasonalModeController(GameManager gameManager) : WaveController(gameManager)
 {
-    private const float WinDelay = 2;
-
     private readonly SeasonalEvent season = GameResources.Seasons.Of(IngameData.CurrentGameMode)
         ?? throw new InvalidOperationException($"{IngameData.CurrentGameMode} is no seasonal event.");
 
@@ -47,23 +45,25 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
 
     public override int ExpShipNeed(int curLevel) => (curLevel * (curLevel + 4)) + 5;
 
-    public override void Win() => GameManager.Run(ShowResult(win: true));
+    public override void Win() => ShowResult(win: true);
 
-    public override void Lose() => GameManager.Run(ShowResult(win: false));
+    public override void Lose() => ShowResult(win: false);
+
+    /// <summary>The ship flies on over the cleared field a moment before the win is called, and then the result opens at once.</summary>
+    protected override float LastWaveLinger => 2;
 
     protected override void OnWaveStarted() => Data.SetCurrentWave(CurrentWaveIndex + 1);
 
-    private IEnumerator<Wait> ShowResult(bool win)
+    private void ShowResult(bool win)
     {
         var descriptor = season.Descriptor;
         EventDispatcher.Instance.Dispatch(descriptor.CompleteEvent);
         if (win)
         {
             EventDispatcher.Instance.Dispatch(descriptor.CompleteWinEvent);
-            yield return Wait.Seconds(WinDelay);
+            GameResources.RateUs.SetTrigger(0, isWin: true);
         }
 
-        GameResources.RateUs.SetTrigger(0, win);
         var result = descriptor.Mode == GameMode.EventXmas
             ? PopupHUD.Instance.Show<XmasResultPopup>()
             : (SeasonalResultPopup)PopupHUD.Instance.Show<HalloweenResultPopup>();

@@ -40,6 +40,9 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
     public override int ExpShipNeed(int curLevel) => ExpShipNeed(curLevel, CurrentZoneIndex);
 
+    /// <summary>How long the field stays in play after the last wave before the run is won.</summary>
+    protected virtual float LastWaveLinger => 0;
+
     /// <summary>What bosses and minibosses are scaled by.</summary>
     public virtual float GetCapitalMultiple() => GetDifficultMultiple();
 
@@ -152,6 +155,12 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
         yield return Wait.For(GameManager.UntilPlaying());
         if (GameManager.IsWin())
         {
+            if (LastWaveLinger > 0)
+            {
+                yield return Wait.Seconds(LastWaveLinger);
+                yield return Wait.For(GameManager.UntilPlaying());
+            }
+
             GameManager.Win();
             yield break;
         }

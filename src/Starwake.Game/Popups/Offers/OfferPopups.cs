@@ -14,10 +14,15 @@ public sealed class ResourcesPackPopup : BasePopup
 
     private static ResourcePackData Data => GameResources.IapPack.ResourcePack;
 
+    /// <summary>"60%": the discount of an offer, on a flag over its picture.</summary>
+    public static string SaleOffText(float percent) => FormattableString.Invariant($"{percent}%");
+
     public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(Data.CanSpecialTrigger(), onCompleted);
 
     protected override Element Build() => Popup("RESOURCE PACK",
-        Layered(Halo(Palette.Amber, 600, 320), Icon("shop/pack-resource", 260)),
+        Layered(
+            Halo(Palette.Amber, 600, 320),
+            Layered(Icon("shop/pack-resource", 260), Pennant(SaleOffText(Data.SaleOffValue), Palette.Bad).CenteredAt(Anchor.TopRight)).Sized(260)),
         Hint("Materials for the slot you wanted to enhance."),
         Well(rewards.Element),
         Button("GET", OnBuy).Primary().Named("Get resource pack"));
@@ -43,6 +48,7 @@ public sealed class SmartOfferPopup : BasePopup
 {
     private readonly ItemTile reward = new(220);
     private readonly Label gearName = Heading();
+    private readonly Label saleOffText = Caption();
     private SmartOfferInfo? pack;
 
     public override bool HasTriggerSpecial => true;
@@ -67,7 +73,7 @@ public sealed class SmartOfferPopup : BasePopup
 
     protected override Element Build() => Popup("SPECIAL OFFER",
         Hint("A third copy of a piece you wear, so that you can fuse it."),
-        Layered(Sunburst(Palette.Amber, 520), reward),
+        Layered(Sunburst(Palette.Amber, 520), Layered(reward, Pennant(saleOffText, Palette.Bad).CenteredAt(Anchor.TopRight)).Sized(220)),
         gearName,
         Row(Icon("icons/clock", 52), new CountdownLabel(Caption(), () => TimeSpan.FromSeconds(Data.GetTimeRemain())) { Format = FormatTime }).Gap(12),
         Button("GET", OnBuy).Primary().Named("Get special offer"));
@@ -83,6 +89,7 @@ public sealed class SmartOfferPopup : BasePopup
 
         reward.Show(gear.Icon, "", pack.Rank);
         gearName.Text = gear.Name;
+        saleOffText.Text = ResourcesPackPopup.SaleOffText(pack.SaleOffValue);
     }
 
     private void OnBuy()

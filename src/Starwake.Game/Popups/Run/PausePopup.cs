@@ -5,6 +5,8 @@ public sealed class PausePopup : PopupFrame
 {
     private const float SlideSeconds = 0.5f;
     private const float SwitchSize = 100;
+    private const float BuzzDegrees = 16;
+    private const float BuzzSeconds = 0.4f;
 
     private readonly PauseModCollectionDisplayer mods = new();
     private ButtonExplorer settingButton = null!;
@@ -89,6 +91,18 @@ public sealed class PausePopup : PopupFrame
     {
         SoundManager.VibrateEnable = !SoundManager.VibrateEnable;
         UpdateSwitches();
+        if (SoundManager.VibrateEnable)
+        {
+            Buzz();
+        }
+    }
+
+    // Once, as it is turned on, to say what it does. A desktop has no motor, so its icon shivers in place of the device.
+    private void Buzz()
+    {
+        var icon = vibrateButton.MainIcon!;
+        icon.KillTweens(complete: true);
+        icon.Shake(PosePart.Rotation, new Vector2(BuzzDegrees, 0), BuzzSeconds, vibrato: 30).InRealTime();
     }
 
     private void UpdateSwitches()

@@ -13,8 +13,13 @@ public abstract class ResultPopupBase : BasePopup
     private const float DeltaShowItems = 0.15f;
     private const float DelayTapEnd = 0.4f;
 
-    private const int LootColumns = 5;
-    private const float LootGap = 18;
+    private const float LootGap = 8;
+
+    /// <summary>Narrower than a card's, to give six named tiles a row the width of their longest words.</summary>
+    private const float LootSides = 16;
+
+    /// <summary>Three rows of the smallest tiles and a glimpse of the fourth, which scrolls in.</summary>
+    private const float MostLootShown = 740;
 
     /// <summary>What an account at the end of the level table is shown as.</summary>
     private const int TopLevelShown = 100;
@@ -23,15 +28,17 @@ public abstract class ResultPopupBase : BasePopup
     private readonly Label tapToContinue = Figure("Click to continue").Tinted(Palette.Quiet).Pulsing();
     private readonly Label noLoot = Hint("Nothing collected. Destroy enemies to earn chips.");
     private readonly ProgressFillAmountBase levelBar = new(BarColor.Cyan, 44) { ShowsPercent = true };
-    private readonly CollectionDisplayer<ItemStack, ClaimedItemView> items =
-        new(new Element { Layout = Layout.Grid(LootColumns, alignLastRow: true) }.Gap(LootGap).Hug().At(Anchor.Top),
-            () => new ClaimedItemView());
+
+    // A run that brought many kinds shows them smaller and more to a row, so that the whole result still stands on the screen
+    // with room below it. The first grid whose rows hold the loot is used; beyond the last one's rows, the loot scrolls.
+    private readonly LootGrid[] lootGrids = [new(columns: 5, tileSize: 156, mostRows: 2), new(columns: 6, tileSize: 128)];
+    private LootGrid items = null!;
+    private ScrollView lootScroll = null!;
 
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();
     private Element header = null!;
     private Element menuReward = null!;
-    private Element lootArea = null!;
     private int shownLevel;
     private float shownRatio;
     private bool isSkipped;
@@ -57,9 +64,22 @@ public abstract class ResultPopupBase : BasePopup
         SaveLoad.Save();
         header.Append(BuildHeader());
 
-        // Room for all of it from the start, or the whole column would jump at each new row.
-        var rows = Math.Max(1, (Loot.Length + LootColumns - 1) / LootColumns);
-        lootArea.Tall((rows * (ClaimedItemView.TileSize + LootGap)) - LootGap);
+        // All of it is laid out from the start, each piece at scale 0 until its turn, or the whole column would jump at each new
+        // row.
+        var loot = Loot;
+        items = lootGrids.First(grid => grid.Holds(loot.Length));
+        foreach (var grid in lootGrids)
+        {
+            grid.SetActive(grid == items);
+        }
+
+        ShowItems(loot);
+        foreach (var view in items.Views)
+        {
+            view.Element.LocalScale = Vector2.Zero;
+        }
+
+        lootScroll.ScrollToStart();
         Run(PlayEffectHeader());
         Run(PlaySequence());
         return this;
@@ -92,7 +112,8 @@ public abstract class ResultPopupBase : BasePopup
         return ClosedByTap(Curtain(
             Layered(header = Layered().Hidden()).Tall(520),
             Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
-            menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(), lootArea = Layered(items, noLoot)),
+            menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(),
+                lootScroll = ScrollList(Layered([.. lootGrids, noLoot])).AtMost(height: MostLootShown)).Pad(LootSides, 28),
             Layered(tapToContinue).Tall(140))).Containing(tapGuard);
     }
 
@@ -153,11 +174,10 @@ public abstract class ResultPopupBase : BasePopup
         yield return Wait.For(FillLevelBar(AccountRatio));
         menuReward.FadeTo(1, 0.5f).InRealTime();
         yield return Wait.Seconds(DelayShowItems);
-        var loot = Loot;
-        for (var count = 1; count <= loot.Length; count++)
+        foreach (var view in items.Views)
         {
-            ShowItems(loot.Take(count));
-            items.Views.Last().Element.Pop(0, 0.25f);
+            FollowInScroll(view);
+            view.Element.Pop(0, 0.25f);
             SoundManager.PlayChipTake();
             yield return Wait.Seconds(DeltaShowItems);
         }
@@ -190,6 +210,12 @@ public abstract class ResultPopupBase : BasePopup
         header.SetActive(true);
         menuReward.Faded(1).KillTweens();
         ShowItems(Loot);
+        foreach (var view in items.Views)
+        {
+            view.Element.KillTweens();
+            view.Element.LocalScale = Vector2.One;
+        }
+
         Run(DelayTap());
     }
 
@@ -206,11 +232,30 @@ public abstract class ResultPopupBase : BasePopup
         }
     }
 
+    // A piece that arrives below the window brings its row into sight.
+    private void FollowInScroll(ClaimedItemView view)
+    {
+        var position = lootScroll.NormalizedPositionAt(view);
+        if (position < lootScroll.NormalizedPosition)
+        {
+            lootScroll.GlideTo(position, DeltaShowItems);
+        }
+    }
+
     // Levels that were not announced count as seen, or the next level-up popup would name one of them.
     private void Settle()
     {
         StopRoutines();
         Account.PointLevelup = Account.ShownLevel;
         ShowLevel(Account.ShownLevel, AccountRatio);
+    }
+
+    /// <summary>The loot's named tiles, so many to a row.</summary>
+    private sealed class LootGrid(int columns, float tileSize, int mostRows = int.MaxValue)
+        : CollectionDisplayer<ItemStack, ClaimedItemView>(
+            new Element { Layout = Layout.Grid(columns, alignLastRow: true) }.Gap(LootGap).Hug(),
+            () => new ClaimedItemView(tileSize))
+    {
+        public bool Holds(int count) => (count + columns - 1) / columns <= mostRows;
     }
 }

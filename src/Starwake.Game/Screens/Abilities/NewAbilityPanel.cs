@@ -40,9 +40,9 @@ public sealed class NewAbilityPanel : PanelFrame
         Toast.Hide();
         UpdateResetButtons();
         abilityPointText.Text = Data.Point.Plain();
-        buyButton.SetPrice(Data.Price.Icon, Data.Price.Amount.Grouped());
-        buyButton.TitleText!.Color = GameResources.Inventory.EnoughPrice(Data.Price) ? Palette.Text : Palette.BadText;
-        resetButton.SetPrice(Data.ResetPrice.Icon, Data.ResetPrice.Amount.Grouped());
+        // Either price is drawn in red while the player cannot pay it.
+        buyButton.SetPrice(Data.Price);
+        resetButton.SetPrice(Data.ResetPrice);
         foreach (var item in items)
         {
             item.UpdateUI();

@@ -19,7 +19,7 @@ public sealed class ChallengeLayout : Widget
         var resetText = Hint();
         var resetOnDeactive = Heading().Tinted(Palette.Gold);
         activeGroup = Column([
-            Row(new CountdownLabel(resetText, SetLeft, OnSetOver) { Format = time => "Reset in " + FormatDays(time) }).AlignRight(),
+            Row(new CountdownLabel(resetText, SetLeft) { Format = time => "Reset in " + FormatDays(time) }).AlignRight(),
             .. challengeItems,
             Hint("Claim challenges to fill the bar. A claimed slot draws a new challenge once it has rested."),
         ]).Gap(16);
@@ -27,7 +27,7 @@ public sealed class ChallengeLayout : Widget
             Icon("icons/trophy", 160),
             Heading("All challenges complete!"),
             Paragraph("A new set begins in"),
-            new CountdownLabel(resetOnDeactive, SetLeft, OnSetOver) { Format = FormatDays }).Tall(760);
+            new CountdownLabel(resetOnDeactive, SetLeft) { Format = FormatDays }).Tall(760);
         Element.Append(
             Well(Row(specialReward, Column(Caption("Fill the bar for a special reward"), specialProgress).Gap(10).Grow()).Gap(24)),
             activeGroup,
@@ -66,13 +66,8 @@ public sealed class ChallengeLayout : Widget
     private static TimeSpan SetLeft() =>
         new DateTime(Data.LastDay.Year, 1, 1).AddDays(Data.LastDay.Day) - Clock.Now;
 
-    private void OnSetOver()
-    {
-        if (Element.IsActive && Data.CanReset)
-        {
-            Initialize();
-        }
-    }
+    // The new day replaces a set whose days are over; the page then shows the new one.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(Initialize);
 
     private void SetGroupStatus(bool status)
     {

@@ -8,10 +8,11 @@ public sealed class DailyPacksPopup : BasePopup
 
     protected override Element Build()
     {
+        // Room for the day's four packs whole, so that the list needs no scrolling.
         rows = new(Column().Gap(16), () => new DailyPacksItem());
         return Popup("DAILY PACKS",
             Hint("Each pack can be taken once a day. Chips and materials grow with your level."),
-            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1180));
+            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1220));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -58,7 +59,8 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
         GameResources.DailyMission.AddPointProgress(MissionType.PurchaseDailyPack, 1);
     }
 
-    // The contents have the card's width beside the picture, so that a pack of four shows them in one row.
+    // The contents have the card's width beside the picture, so that a pack of four shows them in one row. The countdown
+    // takes the button's height, so that taking a pack moves none of them.
     protected override IWidget Build() => Layered(
         Card(Row(
             Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
@@ -69,7 +71,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
                         claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
                         freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
                         timeRemain = Row(Icon("icons/clock", 52), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show, format: LockedFor))
-                            .Gap(8))).Gap(14),
+                            .Gap(8)).Tall(TextButton.SmallHeight)).Gap(14),
                 rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow()).Gap(14)).Pad(18),
         lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
 

@@ -69,7 +69,7 @@ public sealed class GearDetailItemPopup : BasePopup
     {
         var key = data;
         Hide();
-        PanelHUD.Instance.Show<GearUpgradePanel>(pauseCurrent: true).InitData(OnFinishUpgrade, key);
+        PanelHUD.Instance.Show<GearUpgradePanel1>(pauseCurrent: true).InitData(OnFinishUpgrade, key);
     }
 
     /// <summary>Back from the fusion: shown again on the key, and the gear screen told of a change when this closes.</summary>

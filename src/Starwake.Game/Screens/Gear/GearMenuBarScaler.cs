@@ -63,6 +63,9 @@ internal sealed class GearMenuBarItem : IWidget
     private const float RestingAlpha = 0.2f;
     private const float GlyphSize = 66;
 
+    // Above the name, which a selected tab shows beneath its glyph.
+    private const float GlyphRise = 6;
+
     private readonly Image light = Sliced("ui/tab-on", 30).Fill();
     private readonly Image icon;
     private readonly Image glyph;
@@ -93,10 +96,11 @@ internal sealed class GearMenuBarItem : IWidget
 
     public Element Element => Button.Element;
 
+    /// <summary>The selected tab is lit, its glyph raised a little and its name shown.</summary>
     public void SetSelected(bool isSelected)
     {
         light.Alpha = icon.Alpha = isSelected ? 1 : RestingAlpha;
-        glyph.Offset = new Vector2(0, 6 + DiffHigh);
-        mainName.Color = isSelected ? Palette.Text : Palette.Quiet;
+        glyph.Offset = new Vector2(0, isSelected ? GlyphRise + DiffHigh : GlyphRise);
+        mainName.SetActive(isSelected);
     }
 }

@@ -25,13 +25,13 @@ public sealed class GearUpgradeSuccesPanel : PanelFrame
     private ParticleEmitter glowEffect = null!;
     private Element tabtoHideGO = null!;
     private ButtonBase closeButton = null!;
-    private GearUpgradePanel? gearUpgradeItemContainer;
+    private GearUpgradePanel1? gearUpgradeItemContainer;
 
     public GearSoftData Data { get; private set; } = null!;
 
     public bool IsRevealing => reveal.IsPlaying;
 
-    public void InitData(GearUpgradePanel fusion, GearSoftData gear)
+    public void InitData(GearUpgradePanel1 fusion, GearSoftData gear)
     {
         (gearUpgradeItemContainer, Data) = (fusion, gear);
         UpdateUI();

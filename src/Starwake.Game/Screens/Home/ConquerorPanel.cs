@@ -18,7 +18,9 @@ public sealed class ConquerorPanel : PanelFrame
     private Element lockedNextZone = null!;
     private Element newNextZone = null!;
     private ConquerorZoneData? skyZone;
-    private bool hasRunQueue;
+
+    /// <summary>The day on which the popups that open by themselves were last asked; none before the first show.</summary>
+    private DateTime? popupsAskedOn;
 
     /// <summary>The zone on show, from 0.</summary>
     public int SelectedZoneIndex { get; private set; }
@@ -89,6 +91,7 @@ public sealed class ConquerorPanel : PanelFrame
 
     protected override void OnCreated()
     {
+        NewDay.ReachHome();
         GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnLogin);
         SelectedZoneIndex = Campaign.CurrentZoneIndex;
@@ -114,12 +117,11 @@ public sealed class ConquerorPanel : PanelFrame
         ToolbarScaler.Instance.SetActive(true);
         HeadHUD.Instance.Show<HeadPanel>();
         TutorialSystem.OnHomeShown(PlayGameButton, PlayInfinityButton);
-        if (!hasRunQueue)
-        {
-            hasRunQueue = true;
-            SpecialTriggerSystem.Instance.Action();
-        }
+        AskSelfShowingPopups();
     }
+
+    // The screen is enabled while it is shown.
+    protected override void OnEnabled() => this.AddListener<OnNewDay>(AskSelfShowingPopups);
 
     /// <summary>The endless mode opens with the sixth zone.</summary>
     public void OpenInfinityPanel()
@@ -132,6 +134,29 @@ public sealed class ConquerorPanel : PanelFrame
 
         PanelHUD.Instance.Show<InfinityPanel>();
     }
+
+    /// <summary>
+    /// The popups that open by themselves are asked on arriving home, and again on each new day that this screen sees with
+    /// nothing over it, so that a player sitting here at midnight gets the day's calendar as a start-up would give it. A new
+    /// day that finds another popup or a tutorial up leaves them to the next show of this screen.
+    /// </summary>
+    private void AskSelfShowingPopups()
+    {
+        var isArrival = popupsAskedOn is null;
+        if (popupsAskedOn >= NewDay.Begun || (!isArrival && !IsClear()))
+        {
+            return;
+        }
+
+        popupsAskedOn = NewDay.Begun;
+        SpecialTriggerSystem.Instance.Action();
+    }
+
+    private bool IsClear() =>
+        PanelHUD.Instance.FrameOnTop == this
+        && PopupHUD.Instance.FrameOnTop is null
+        && TutorialUI.InstanceOrNull?.CurrentInfor is null
+        && !SceneLoader.IsLoading;
 
     private static void OpenCheat() => PopupHUD.Instance.Show<CheatPopup>();
 

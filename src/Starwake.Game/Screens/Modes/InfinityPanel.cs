@@ -44,12 +44,12 @@ public sealed class InfinityPanel : PanelFrame
         ShowRank();
     }
 
-    /// <summary>Pays for an endless run and starts it; with too little energy, offers more.</summary>
+    /// <summary>Pays for an endless run and starts it. With too little energy the button is grey and a press does nothing.</summary>
     public void OnPlayButtonClicked()
     {
-        if (!Toast.TryPay(Mode.EnergyNeed, btnPlay))
+        btnPlay.SetPrice(Mode.EnergyNeed);
+        if (!GameResources.Inventory.TryPay(Mode.EnergyNeed))
         {
-            PopupHUD.Instance.Show<MoreEnergyPopup>();
             return;
         }
 
@@ -116,7 +116,8 @@ public sealed class InfinityPanel : PanelFrame
         inputInfo.AddOnClose(UpdateMyInfoUI);
     }
 
-    private void UpdateButtonState() => btnPlay.SetMaterial(GameResources.Inventory.EnoughPrice(Mode.EnergyNeed));
+    // Energy comes back with time and from the header's energy button; the button follows it while the screen is open.
+    private void UpdateButtonState() => btnPlay.SetState(GameResources.Inventory.EnoughPrice(Mode.EnergyNeed));
 
     private void BuildTiers()
     {

@@ -51,7 +51,7 @@ public sealed class ShipEnhancePopup : BasePopup
     {
         enhanceEffect = shipIcon.Element.AddFieldEffect(EnhanceBurst);
         enhanceEffect.Tint = Palette.Accent;
-        enhanceButton = Button("ENHANCE", OnEnhance).Primary().Named("Enhance").Wide(640);
+        enhanceButton = Button("Enhance", OnEnhance).Primary().Named("Enhance").Wide(640);
         maxText = Banner(Icon("icons/crown"), Heading("MAX LEVEL").Tinted(Palette.Gold));
         warning = Row(Icon("icons/lock", 52), Figure("Reach player level"), levelReachText).Gap(12);
         container = Column().Gap(8);
@@ -126,7 +126,7 @@ public sealed class ShipEnhancePopup : BasePopup
 
     private void CheckEnvoluration()
     {
-        enhanceButton.SetTitle(Data.CheckEnvoluration() ? "EVOLVE" : "ENHANCE");
+        enhanceButton.SetTitle(Data.CheckEnvoluration() ? "Evolve" : "Enhance");
         if (Data.GetShipEvolution() is { } evolution && evolution.Level == Level + 1)
         {
             evolution.EvolutionState = true;

@@ -3,20 +3,21 @@ namespace Starwake.Game.UI.Widgets;
 /// <summary>A stack or a reward line on a tile, with its name below if asked for.</summary>
 public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) : View<ItemStack>
 {
-    private readonly Label name = Hint().Hidden(!showName);
-
     public ItemTile Tile { get; } = new(size);
+
+    /// <summary>Under the tile, as wide as the tile and a little more.</summary>
+    protected Label NameLabel { get; } = Hint().Hidden(!showName);
 
     public override void Show()
     {
         Tile.Show(Model);
-        name.Text = Model.Name ?? "";
+        NameLabel.Text = Model.Name ?? "";
     }
 
     /// <summary>Replaces the plain number, until the next <see cref="Show"/>.</summary>
     public void SetContentAmount(string content, bool show = true) => Tile.Amount.Text = show ? content : "";
 
-    protected override IWidget Build() => Column(Tile, name).Gap(8).Wide(showName ? size + 20 : size).AlignCenter().AlignTop();
+    protected override IWidget Build() => Column(Tile, NameLabel).Gap(8).Wide(showName ? size + 20 : size).AlignCenter().AlignTop();
 }
 
 /// <summary>An item that something costs: how many the player holds, against how many are needed.</summary>
@@ -31,8 +32,11 @@ public sealed class CurrentItemView(float size = ItemTile.DefaultSize) : ItemVie
     }
 }
 
-/// <summary>Stacks or reward lines as tiles: in one row while the width holds them, else in even rows; or in centred rows of so many columns.</summary>
-public sealed class ItemCollectionDisplayer(int columns = 0, float size = ItemTile.DefaultSize)
+/// <summary>
+/// Stacks or reward lines as tiles, named if asked for: in one row while the width holds them, else in even rows; or in centred
+/// rows of so many columns.
+/// </summary>
+public sealed class ItemCollectionDisplayer(int columns = 0, float size = ItemTile.DefaultSize, bool showNames = false)
     : CollectionDisplayer<ItemStack, ItemView>(
         new Element { Layout = columns > 0 ? Layout.Grid(columns, alignLastRow: true) : Layout.Flow }.Gap(size / 8).Hug(),
-        () => new ItemView(size));
+        () => new ItemView(size, showNames));

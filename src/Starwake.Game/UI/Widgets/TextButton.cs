@@ -3,6 +3,9 @@ namespace Starwake.Game.UI.Widgets;
 /// <summary>The ordinary button: an optional icon, a caption and an optional price, as wide as they need.</summary>
 public sealed class TextButton : ButtonExplorer
 {
+    /// <summary>Of a <see cref="Small"/> button.</summary>
+    public const float SmallHeight = 96;
+
     private static readonly Sprite OffSkin = "ui/button-off";
     private static readonly Sprite MainSkin = "ui/button-main";
 
@@ -36,7 +39,7 @@ public sealed class TextButton : ButtonExplorer
     public TextButton Danger() => Skinned("ui/button-bad");
 
     /// <summary>For the rows of a list.</summary>
-    public TextButton Small() => Resize(210, 96, 38);
+    public TextButton Small() => Resize(210, SmallHeight, 38);
 
     public TextButton Large() => Resize(540, 176, 84);
 

@@ -37,6 +37,30 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayButtonIsGreyWhileEnergyIsShortAndLightsAsSoonAsItIsThere()
+    {
+        GameResources.UserProfile.SetMyInfo("Vega");
+        var inventory = GameResources.Inventory;
+        var cost = GameResources.InfinityModeData.EnergyNeed.Amount;
+        inventory.Remove(ItemId.Energy, inventory.AmountOf(ItemId.Energy) - (cost - 1));
+        game.Click("Endless");
+        var panel = game.WaitFor<InfinityPanel>();
+        Assert.False(panel.PlayButton.Interactable);
+
+        // A press that reaches it anyway spends nothing and opens nothing.
+        panel.OnPlayButtonClicked();
+        game.Run(1);
+        Assert.Equal((cost - 1, true), (inventory.AmountOf(ItemId.Energy), game.IsOpen<InfinityPanel>()));
+        Assert.False(game.IsOpen<MoreEnergyPopup>());
+
+        inventory.Add(ItemId.Energy, 1);
+        Assert.True(panel.PlayButton.Interactable);
+        game.Click("PLAY", panel);
+        game.RunUntil(() => GameManager.InstanceOrNull is { GameState: GameState.Playing });
+        Assert.Equal(0, inventory.AmountOf(ItemId.Energy));
+    }
+
+    [Fact]
     public void ANewPlayerCanLeaveTheNameBoxWithTheMouseAndIsAskedAgainNextTime()
     {
         for (var visit = 0; visit < 2; visit++)

@@ -3,8 +3,11 @@ using System.Text.Json.Nodes;
 namespace Starwake.Game.App.Economy.Pass;
 
 /// <summary>The season's ladder of reward tiers. Its points are an inventory item that runs add to.</summary>
-/// <remarks>A season rolls over only at start-up, and its calendar counts every year as 365 days.</remarks>
-public sealed class BattlePassData : ISaveLoadable
+/// <remarks>
+/// A season rolls over at the start-up or the midnight on its last day, or, when that midnight falls in a run, on the return
+/// home. Its calendar counts every year as 365 days.
+/// </remarks>
+public sealed class BattlePassData : ISaveLoadable, IDailyModel
 {
     private const int DaysPerYear = 365;
     private const int SecondsPerDay = 86400;
@@ -34,6 +37,9 @@ public sealed class BattlePassData : ISaveLoadable
     public int Progress { get; private set; }
 
     public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
+
+    /// <summary>The leftover rewards of a season may be random items, which are drawn as it ends.</summary>
+    bool IDailyModel.WaitsForHome => true;
 
     public float Ratio => CurrentTier is { } tier ? (float)Points / tier.PointTarget : 1;
 
@@ -87,7 +93,9 @@ public sealed class BattlePassData : ISaveLoadable
         return true;
     }
 
-    /// <summary>Shows, once, what the end of the last season granted at start-up. Home calls it after its own popups.</summary>
+    void IDailyModel.StartNewDay() => IsReset();
+
+    /// <summary>Shows, once, what the end of the last season granted. Home calls it after its own popups.</summary>
     public void ShowSeasonEndRewards()
     {
         if (seasonEndRewards.Count > 0)

@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace Starwake.Game.App.Economy.Tasks;
 
-/// <summary>The current set of challenges: three slots of drawn tasks and a point track, replaced every few days.</summary>
-public sealed class ChallengeData : ISaveLoadable
+/// <summary>
+/// The current set of challenges: three slots of drawn tasks and a point track, replaced every few days. A set whose days are
+/// over is replaced at the start-up or the midnight that ends it, or, when that midnight falls in a run, on the return home.
+/// </summary>
+public sealed class ChallengeData : ISaveLoadable, IDailyModel
 {
     public const int MaxChallenge = 3;
 
@@ -51,6 +54,8 @@ public sealed class ChallengeData : ISaveLoadable
     public bool CanShowNotification => timeReady.Any(ready => ready != 0 && Now >= ready) || CanReset;
 
     private static long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    bool IDailyModel.WaitsForHome => true;
 
     public float GetProgress() => (float)PointProgress / PointTarget;
 
@@ -123,6 +128,8 @@ public sealed class ChallengeData : ISaveLoadable
         Initialize();
         return true;
     }
+
+    void IDailyModel.StartNewDay() => IsReset();
 
     public JsonNode Save2Json() => Save(FileKeys);
 

@@ -20,7 +20,7 @@ public enum ChallengeType
 }
 
 /// <summary>A grade of difficulty.</summary>
-public sealed record ChallengeRank(string Name, Color Color);
+public sealed record ChallengeRankType(string Name, Color Color);
 
 /// <summary>One challenge: it counts an event while it sits in a slot.</summary>
 public sealed class ChallengeItemData : EventTask
@@ -30,7 +30,7 @@ public sealed class ChallengeItemData : EventTask
 
     public ChallengeType Type { get; init; }
 
-    public required ChallengeRank Rank { get; init; }
+    public required ChallengeRankType Rank { get; init; }
 
     /// <summary>The points that a claim is worth on the set's track.</summary>
     public int ChallengePoint { get; init; }

@@ -29,10 +29,9 @@ public sealed class DailyMissionData : ISaveLoadable, IDailyModel
     /// <summary>Today, its day of the year counted from 0 as <see cref="lastReset"/> counts it.</summary>
     private static DayStamp MissionDay => DayStamp.Today with { Day = DayStamp.Today.Day - 1 };
 
-    /// <summary>How the whole game reports what the player has done. What is done after midnight counts for the new day.</summary>
+    /// <summary>How the whole game reports what the player has done.</summary>
     public void AddPointProgress(MissionType type, int value)
     {
-        StartNewDay();
         for (var index = 0; index < Datas.Count; index++)
         {
             if (Datas[index].Type == type)

@@ -189,6 +189,17 @@ public sealed class RunEndingTests : RunPopupTest
         Game.Click("sound");
         Assert.False(SoundManager.SoundEffectEnable || SoundManager.BackgroundMusicEnable);
 
+        // Turned on, the vibration buzzes once, under the pause: only that way, not off.
+        var vibration = ((ButtonExplorer)Game.LiveButtons.Single(button => button.Node.Name == "vibration")).MainIcon!;
+        Game.Click("vibration");
+        Assert.False(SoundManager.VibrateEnable);
+        Assert.Equal(0, Turned(vibration));
+        Game.Click("vibration");
+        Assert.True(SoundManager.VibrateEnable);
+        Assert.InRange(Turned(vibration), 1, 30);
+        Game.Run(0.5f);
+        Assert.Equal(0, Off(vibration), 0.01f);
+
         foreach (var resume in new Action[] { () => Game.Click("RESUME"), Game.PressBack, StayAfterAll })
         {
             Assert.Equal((GameState.Pause, 0), (Run.GameState, Clock.Scale));
@@ -196,6 +207,22 @@ public sealed class RunEndingTests : RunPopupTest
             Assert.Equal((GameState.Playing, 1, 0), (Run.GameState, Clock.Scale, PopupHUD.Instance.ActiveFrames.Count));
             Game.Click("pause");
         }
+
+        // The most that the icon turns within a few frames.
+        float Turned(Image icon)
+        {
+            var most = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                Game.Run(0.02f);
+                most = Math.Max(most, Off(icon));
+            }
+
+            return most;
+        }
+
+        // Degrees either way from upright.
+        static float Off(Image icon) => Math.Abs(((icon.LocalRotation % 360) + 540) % 360 - 180);
 
         void StayAfterAll()
         {
@@ -235,6 +262,49 @@ public sealed class RunEndingTests : RunPopupTest
         Assert.Equal(skips ? [] : Enumerable.Range(before + 1, Level.ShownLevel - before), announced);
         Assert.Equal((Level.ShownLevel, result), (Level.PointLevelup, PopupHUD.Instance.FrameOnTop));
         Assert.Superset(new HashSet<string> { "VICTORY", "Zone 1 - 1", (Collected + Bonus).Plain() }, Game.Texts(result).ToHashSet());
+    }
+
+    /// <summary>Three kinds, a haul of sixteen, and more than the loot's window holds, which scrolls to each as it comes.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(16)]
+    [InlineData(24)]
+    public void EachPieceOfLootIsNamedUnderItsOwnTileAndTheResultKeepsToTheScreen(int kinds)
+    {
+        Level.CurrentLv = 39;
+        Launch();
+        var database = GameResources.ItemDatabase;
+        int[] loot =
+        [
+            ItemId.Chip,
+            .. database.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(database.Collector(ItemDatabase.Gear).Items)
+                .Select(item => item.Id).Take(kinds - 1),
+        ];
+        foreach (var id in loot)
+        {
+            Run.AddClaimedItem(id, 2);
+        }
+
+        Run.Win();
+        var result = Game.WaitFor<ResultPopup>();
+        Game.RunUntil(() => Game.Texts(result).Contains("Click to continue"));
+
+        var pieces = result.Node.FindAllInChildren<ClaimedItemView>().Where(piece => piece.Element.IsSwitchedOn).ToList();
+        Assert.Equal(loot.Order(), pieces.Select(piece => piece.Model.Id));
+        Assert.All(pieces, piece =>
+        {
+            var item = database.Find(piece.Model.Id)!;
+            Assert.Equal(item.Icon, piece.Tile.Picture.Sprite);
+            Assert.Contains(item.Name, Clicking.LabelsIn(piece.Node).Where(label => label.IsActive).Select(label => label.Text));
+        });
+
+        // The last piece to arrive is in the loot's window, and the line under it stands well inside the screen.
+        var window = result.Node.FindAllInChildren<ScrollView>().Single().Element.WorldRect;
+        var screen = Camera.VisibleBounds;
+        var tap = Clicking.LabelsIn(result.Node).Single(label => label.Text == "Click to continue").WorldRect;
+        Assert.True(Holds(window, pieces[^1].Element.WorldRect), $"The last of {kinds} kinds is out of the loot's window.");
+        Assert.True(Holds(screen, tap) && tap.Min.Y - screen.Min.Y > tap.Height, $"{kinds} kinds push the result off the screen.");
+        static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
     }
 
     [Theory]

@@ -27,6 +27,24 @@ public sealed class AbilityTreeTests : HomeTest
     }
 
     [Fact]
+    public void ThePointsPriceAndTheResetsPriceAreRedWhileTheyCannotBePaid()
+    {
+        ReachLevel(3);
+        Tree.BuyPoint();
+        Tree.ResetAll(isAds: true);
+        Tree.Upgrade(1, onSuccess: null);
+        Hold(ItemId.Chip, Tree.Price.Amount - 1);
+        Hold(ItemId.Gem, Tree.ResetPrice.Amount - 1);
+        var panel = OpenTree();
+        var reset = Game.LiveButtons.OfType<TextButton>().Single(button => button.Node.Name == "Reset");
+        Assert.Equal((true, true), (panel.BuyButton.PriceIsShort, reset.PriceIsShort));
+
+        Hold(ItemId.Chip, Tree.Price.Amount);
+        Hold(ItemId.Gem, Tree.ResetPrice.Amount);
+        Assert.Equal((false, false), (panel.BuyButton.PriceIsShort, reset.PriceIsShort));
+    }
+
+    [Fact]
     public void ANodeNeedsItsLinksAtLevelFivePointsToSpendAndTakesNoneAtItsTop()
     {
         ReachLevel(50);
@@ -110,7 +128,7 @@ public sealed class AbilityTreeTests : HomeTest
         Tree.Upgrade(1, Node("Gunnery").LevelUp);
         Game.Calendar.Advance(TimeSpan.FromDays(Tree.TimeFreeReset));
         Game.Click("Battle");
-        Game.Run(1);
+        Game.DismissPopups();
         Game.Click("Ability");
         Game.WaitFor<NewAbilityPanel>();
         Assert.Contains(Game.LiveButtons, button => button.Node.Name == "Free reset");

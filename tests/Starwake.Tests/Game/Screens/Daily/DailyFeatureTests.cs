@@ -69,10 +69,13 @@ public sealed class DailyFeatureTests : IDisposable
     }
 
     [Fact]
-    public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpen()
+    public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpenAndNoneOfThemMoves()
     {
         game.DismissPopups();
         game.Click("Packs");
+        Rect[] Places() => [.. game.WaitFor<DailyPacksPopup>().Node.FindAllInChildren<DailyPacksItem>().Select(pack => pack.Element.WorldRect)];
+        game.Run(1);
+        var places = Places();
         foreach (var pack in GameResources.DailyPacksData.Packs.Take(2))
         {
             game.Click(pack.PackName);
@@ -80,6 +83,8 @@ public sealed class DailyFeatureTests : IDisposable
         }
 
         Assert.Equal(2, game.Texts().Count(text => text.StartsWith("Free in", StringComparison.Ordinal) || text.StartsWith("Reset in", StringComparison.Ordinal)));
+        game.Run(1);
+        Assert.Equal(places, Places());
 
         game.Calendar.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(2));
         game.Run(4);
@@ -106,10 +111,10 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal(10, missions.PointProgress);
         game.DismissPopups();
 
-        // The next midnight passes with the page closed: the new day's login is there to claim, and a pack taken after it
-        // counts for the new day, and stays counted.
+        // The next midnight passes with the page closed, and the day's popups open: the new day's login is there to claim,
+        // and a pack taken after it counts for the new day, and stays counted.
         game.Calendar.Advance(TimeSpan.FromDays(1));
-        game.Run(1);
+        Assert.Contains(typeof(AfkPopup), game.DismissPopups());
         Assert.Equal((0, true), (missions.PointProgress, Mission(MissionType.Login).Claimable));
         game.Click("Packs");
         game.Click("Supply Drop");
@@ -389,6 +394,23 @@ public sealed class DailyFeatureTests : IDisposable
         PopupHUD.Instance.Show<SmartOfferPopup>().Initialize();
         game.Click("Get special offer");
         Assert.Single(gear.GearItems, piece => (piece.Id, piece.CurrentRank) == (2003, 4));
+    }
+
+    [Fact]
+    public void BothOffersShowTheirDiscount()
+    {
+        PopupHUD.Instance.Show<ResourcesPackPopup>();
+        Assert.Contains(ResourcesPackPopup.SaleOffText(GameResources.IapPack.ResourcePack.SaleOffValue), game.Texts());
+        game.PressBack();
+
+        var gear = GameResources.GearInventory;
+        gear.WeaponrySlot.Replace(gear.Add(2003, 4));
+        gear.Add(2003, 4);
+        Assert.True(GameResources.IapPack.SmartOffer.Active());
+        PopupHUD.Instance.Show<SmartOfferPopup>().Initialize();
+        var legend = GameResources.IapPack.SmartOffer.Packs.Single(pack => pack.Type == SmartOfferType.Legend);
+        Assert.Contains(ResourcesPackPopup.SaleOffText(legend.SaleOffValue), game.Texts());
+        Assert.Equal("80%", ResourcesPackPopup.SaleOffText(legend.SaleOffValue));
     }
 
     [Fact]

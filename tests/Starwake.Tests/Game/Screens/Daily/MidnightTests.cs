@@ -11,6 +11,7 @@ namespace Starwake.Tests.Game.Screens.Daily;
 public sealed class MidnightTests
 {
     private static readonly DateTimeOffset HauntNoon = new(2027, 10, 30, 12, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset BeforeMidnight = new(2027, 3, 10, 23, 59, 50, TimeSpan.Zero);
 
     private static readonly Dictionary<string, Day> Days = new()
     {
@@ -131,6 +132,142 @@ public sealed class MidnightTests
         game.Calendar.Advance(TimeSpan.FromHours(2));
         game.Run(1);
         Assert.Equal(boss.MaxTurn, boss.TurnRemain);
+    }
+
+    [Fact]
+    public void AtHomeAtMidnightTheDaysPopupsOpenAsAStartUpWouldOpenThemAndARestartThatDayOpensNoneAgain()
+    {
+        List<Type> atStartUp;
+        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        {
+            game.DismissPopups();
+            game.ComeBackAfter(days: 1 / 24.0);
+            atStartUp = game.DismissPopups();
+        }
+
+        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        {
+            game.DismissPopups();
+            game.Run(5);
+            Assert.Null(PopupHUD.Instance.FrameOnTop);
+            game.Run(6);
+            Assert.Equal(new DateTime(2027, 3, 11), Clock.Now.Date);
+            var atMidnight = game.DismissPopups();
+            Assert.Contains(typeof(RookieLoginLayout), atMidnight);
+            Assert.Equal(atStartUp, atMidnight);
+
+            // Once asked on the new day, neither this screen shown again nor a restart asks again.
+            game.Click("Shop");
+            game.Click("Battle");
+            Assert.Empty(game.DismissPopups());
+            game.Restart();
+            Assert.Empty(game.DismissPopups());
+        }
+    }
+
+    [Fact]
+    public void APopupOpenAtMidnightKeepsTheDaysPopupsForTheNextShowOfTheHomeScreen()
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight);
+        game.DismissPopups();
+        game.Click("Settings");
+        game.Run(11);
+        Assert.Equal([typeof(SettingPopup)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
+
+        game.PressBack();
+        Assert.Empty(game.DismissPopups());
+        game.Click("Shop");
+        game.Click("Battle");
+        Assert.Contains(typeof(RookieLoginLayout), game.DismissPopups());
+    }
+
+    [Fact]
+    public void AMidnightInARunLeavesTheDaysPopupsTheChallengesAndThePassForTheReturnHome()
+    {
+        // The set of challenges and the season of the pass both end at this midnight.
+        using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 12, 16));
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
+        GameResources.BattlePass.Upgrade();
+        game.Restart(whileClosed: () => game.Calendar.AdjustTime(Noon(2028, 1, 8)));
+        game.Restart(whileClosed: () => game.Calendar.AdjustTime(new DateTimeOffset(2028, 1, 14, 23, 59, 40, TimeSpan.Zero)));
+        game.DismissPopups();
+        var (challenges, pass) = (GameResources.Challenge, GameResources.BattlePass);
+        challenges.AddPointProgress(30);
+        var (set, lastDay, seasonEnd) = (Tasks(), challenges.LastDay, pass.EndSeason);
+
+        game.StartRun();
+        game.Run(20);
+        Assert.Equal(new DateTime(2028, 1, 15), Clock.Now.Date);
+        Assert.Equal((set, lastDay, 30, seasonEnd), (Tasks(), challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        Assert.False(game.IsOpen<RookieLoginLayout>());
+
+        game.QuitRun();
+        Assert.Equal((new DayStamp(21, 2028), 0), (challenges.LastDay, challenges.PointProgress));
+        Assert.Equal(new DayStamp(45, 2028), pass.EndSeason);
+        var opened = game.DismissPopups();
+        Assert.Contains(typeof(RookieLoginLayout), opened);
+        Assert.Equal(typeof(RewardPopup), opened[^1]);
+
+        string Tasks() => string.Join(",", challenges.GetFullChallenge().Select(task => task.ChallengeID));
+    }
+
+    [Fact]
+    public void TheChallengesPageOpenAtTheLastMidnightOfItsSetShowsTheNextSet()
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 3, 10));
+        game.Restart(whileClosed: () => game.Calendar.AdjustTime(new DateTimeOffset(2027, 3, 16, 23, 59, 50, TimeSpan.Zero)));
+        game.DismissPopups();
+        GameResources.Challenge.AddPointProgress(30);
+        game.Click("Missions");
+        game.Click("Challenges");
+        Assert.Contains("Reset in 0d 0h 1m", game.Texts());
+
+        game.Run(11);
+        Assert.Contains("Reset in 7d 0h 0m", game.Texts());
+        Assert.Equal(0, GameResources.Challenge.PointProgress);
+    }
+
+    public static TheoryData<string> DailyUses => [.. Uses.Keys];
+
+    private static readonly Dictionary<string, (Action Use, Func<bool> IsRenewed)> Uses = new()
+    {
+        ["a free chip turn"] = (
+            () => FreeChips.Claim(1),
+            () => FreeChips.RemainTurn == FreeChips.MaxTurn),
+        ["the free reroll"] = (
+            () => FreeReroll.Claim(1),
+            () => !FreeReroll.Watched),
+        ["a view of the watch track"] = (
+            () => GameResources.ShopData.RewardAds.Packs[0].Claim(1),
+            () => GameResources.ShopData.RewardAds.Packs[0].CTurn == 0),
+    };
+
+    private static ChipPackItem FreeChips => GameResources.ShopData.Chips.Packs.First(pack => pack.IsFree);
+
+    private static RerollPackItem FreeReroll => GameResources.ShopData.Rerolls.Packs.First(pack => pack.IsFree);
+
+    // The wall clock moves on while a tick runs: midnight can pass between the tick's start and a claim in it.
+    [Theory]
+    [MemberData(nameof(DailyUses))]
+    public void AUseInTheTickThatMidnightPassesInCountsForTheDayTheTickBeganOn(string use)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddMinutes(-2));
+        game.DismissPopups();
+        game.Calendar.AdjustTime(BeforeMidnight.AddSeconds(9.95));
+        game.Tick();
+        game.World.InputLatched += DuringTheTick;
+        game.Tick();
+        game.World.InputLatched -= DuringTheTick;
+        Assert.False(Uses[use].IsRenewed());
+
+        game.Tick();
+        Assert.True(Uses[use].IsRenewed());
+
+        void DuringTheTick()
+        {
+            game.Calendar.Advance(TimeSpan.FromSeconds(1));
+            Uses[use].Use();
+        }
     }
 
     /// <summary>What a player reads on the widgets, but for the seconds of a countdown, and which of their buttons work.</summary>

@@ -60,14 +60,41 @@ public sealed class FusionTests : HomeTest
         Assert.Equal((1, key, false), (key.CurrentRank, Gear.DroneLSlot.ItemEquip, Gear.DroneRSlot.IsExist));
     }
 
+    [Fact]
+    public void TheGridMarksEachCopyOfAPieceThatCanBeFused()
+    {
+        var top = GameResources.GearData.MaxRank;
+        Gear.Add(TwinCannon, rank: 1);
+        Gear.Add(TwinCannon, rank: 1);
+        Gear.Add(TwinCannon, rank: 2);
+        Gear.Add(TwinCannon, rank: 2);
+        for (var copy = 0; copy < 3; copy++)
+        {
+            Gear.Add(TwinCannon, rank: top);
+        }
+
+        Game.OpenGear();
+        Assert.Equivalent(new[] { (1, false), (1, false), (2, false), (2, false), (top, false), (top, false), (top, false) }, Marks());
+
+        // A third copy of a rank marks all three; the top rank has nothing to fuse into.
+        Gear.Add(TwinCannon, rank: 1);
+        Game.Click("Shield tab");
+        Game.Click("Weapon tab");
+        Assert.Equivalent(
+            new[] { (1, true), (1, true), (1, true), (2, false), (2, false), (top, false), (top, false), (top, false) }, Marks());
+
+        IEnumerable<(int, bool)> Marks() => GearPanel.Current.GearContainer.Items.Where(cell => cell.Node.IsActive)
+            .Select(cell => (cell.Model.CurrentRank, cell.ShowsFuseMark));
+    }
+
     private static int Progress(MissionType type) =>
         GameResources.DailyMission.Datas.First(mission => mission.Type == type).PointProgress;
 
-    private GearUpgradePanel OpenFusion(GearSoftData key)
+    private GearUpgradePanel1 OpenFusion(GearSoftData key)
     {
         Game.OpenGear();
         Game.OpenPiece(key);
         Game.Click("Fuse");
-        return Game.WaitFor<GearUpgradePanel>();
+        return Game.WaitFor<GearUpgradePanel1>();
     }
 }

@@ -55,8 +55,11 @@ public sealed class GearScreenTests : HomeTest
         Assert.Contains("You have no weapon.", Game.Texts(panel));
         Assert.True(dot.IsActive);
 
+        // Only the selected tab is named under its glyph.
+        Assert.Equal(["Weapon"], Game.Texts(panel.GearMenuBar));
         Game.Click("Shield tab");
         Game.Click("Shield tab");
+        Assert.Equal(["Shield"], Game.Texts(panel.GearMenuBar));
         Assert.Equal([2, 2, 0, 0, 0], panel.GearContainer.Items.Select(cell => cell.Model.CurrentRank));
         Assert.Equal(Enumerable.Repeat("NEW", 5), Game.Texts(panel.GearContainer));
         Assert.False(dot.IsActive);
@@ -151,6 +154,34 @@ public sealed class GearScreenTests : HomeTest
 
         list.UpdateUI([stats[0]], 0);
         Assert.Equal((stats.Count, 1), (list.Items.Count, list.Items.Count(row => row.Element.IsSwitchedOn)));
+    }
+
+    [Fact]
+    public void RankRowsShowWhatARankBroughtAndLightTheStatJustGainedEvenOnAPausedScreen()
+    {
+        var ids = Gear.Add(PulseBlaster, rank: 2).SecondStatIds;
+        var stats = ids.Select(id => GameResources.GearData.RankStatData.GetRankStats(id)!).ToList();
+        var list = new GearDetailLayoutStatsSecondary { NewItem = true };
+        CommonHUD.Instance.Element.Append(list);
+        list.UpdateUI(ids, 2);
+        Assert.Equal(
+            stats.Select(stat => (stat.GetDescription(1), stat.StatData.GetValueString(stat.StatValues[2].Value), false)),
+            list.Items.Select(row => (row.MainText, row.IncreaseText, row.IsNew)));
+
+        Clock.Scale = 0;
+        Game.Run(GearDetailLayoutStatsSecondary.HighlightDelay + 0.2f);
+        Clock.Scale = 1;
+        var gained = list.Items[^1];
+        Assert.Equal((true, stats[^1].GetDescription(2), "", GearDetailItemStatsSecondary.Gained),
+            (gained.IsNew, gained.MainText, gained.IncreaseText, gained.MainColor));
+        Assert.DoesNotContain(list.Items.SkipLast(1), row => row.IsNew);
+
+        // Outside an upgrade a row shows the rank's own value; a shorter list switches the rest off.
+        (list.IsUpgradePanel, list.NewItem) = (false, false);
+        list.UpdateUI([ids[0]], 2);
+        Assert.Equal((stats[0].GetDescription(2), "", false), (list.Items[0].MainText, list.Items[0].IncreaseText, list.Items[0].IsNew));
+        var kept = list.Node.FindAllInChildren<GearDetailItemStatsSecondary>().ToList();
+        Assert.Equal((ids.Count, 1), (kept.Count, kept.Count(row => row.Element.IsSwitchedOn)));
     }
 
     [Fact]

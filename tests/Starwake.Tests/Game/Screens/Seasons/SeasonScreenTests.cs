@@ -15,6 +15,8 @@ public sealed class SeasonScreenTests : IDisposable
     [Fact]
     public void ATicketBuysARunOfTheEventAndItsResultLeadsBackToTheEvent()
     {
+        // Only a won event run counts for the rating prompt: a lost one leaves the campaign's last result standing.
+        GameResources.RateUs.Trigger2 = true;
         game.Click("Seasonal event");
         game.WaitFor<HalloweenPanel>();
         Assert.Contains("PLAY 5/5", game.Texts());
@@ -26,11 +28,52 @@ public sealed class SeasonScreenTests : IDisposable
 
         GiveUpAndLeaveTheResult(game);
         Assert.Contains("PLAY 4/5", game.Texts());
+        Assert.True(GameResources.RateUs.Trigger2);
 
         // A player whose modes are still locked came from the home's event button, and goes back there.
         game.PressBack();
         game.RunUntil(() => !game.IsOpen<HalloweenPanel>(), withinSeconds: 3);
         Assert.Equal(ToolBarType.Conqueror, ToolbarScaler.Instance.CurrentTab);
+    }
+
+    [Fact]
+    public void AWonEventRunFliesOnTwoSecondsAfterItsLastWaveThenTellsItsMissionsAndShowsItsResultAtOnce()
+    {
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        var waves = (SeasonalModeController)run.GameController;
+        var started = -1;
+        EventDispatcher.Instance.AddListener<GameStartWaveParam>(wave => started = wave.CurrentWaveIndex);
+        game.AwaitShip().MakeOnlooker();
+        void SkipWave()
+        {
+            var wave = waves.CurrentWaveIndex;
+            game.RunUntil(() => started == wave && run.IsState(GameState.Playing), withinSeconds: 20);
+            run.NextWaveCheat();
+        }
+
+        while (waves.CurrentWaveIndex < waves.WaveCount - 1)
+        {
+            var wave = waves.CurrentWaveIndex;
+            SkipWave();
+            game.RunUntil(() => waves.CurrentWaveIndex == wave + 1, withinSeconds: 5);
+        }
+
+        var told = new List<int>();
+        EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteEvent, () => told.Add(Haunt.Descriptor.CompleteEvent));
+        EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteWinEvent, () => told.Add(Haunt.Descriptor.CompleteWinEvent));
+        SkipWave();
+        game.Run(2.3f);
+        Assert.Equal(GameState.Playing, run.GameState);
+        Assert.NotNull(GameLoader.Current.Ship);
+        Assert.False(game.IsOpen<HalloweenResultPopup>());
+        Assert.Empty(told);
+
+        game.RunUntil(() => run.IsState(GameState.Win), withinSeconds: 1);
+        Assert.True(game.IsOpen<HalloweenResultPopup>());
+        Assert.Equal([Haunt.Descriptor.CompleteEvent, Haunt.Descriptor.CompleteWinEvent], told);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -132,7 +175,8 @@ public sealed class SeasonScreenTests : IDisposable
     [Fact]
     public void ThePageAndItsHeaderCloseWhenTheSeasonDoes()
     {
-        game.Calendar.SetUtcNow(Haunt.ClosesAt.AddSeconds(-5));
+        game.Calendar.SetUtcNow(Haunt.ClosesAt.AddSeconds(-10));
+        game.DismissPopups();
         game.Click("Seasonal event");
         game.WaitFor<HalloweenHeadPanel>();
 

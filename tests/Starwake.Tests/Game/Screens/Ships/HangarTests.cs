@@ -69,6 +69,7 @@ public sealed class HangarTests : HomeTest
         var popup = OpenEnhance();
         var step = kestrel.GetPrice(1);
         Hold(step.Id, step.Amount);
+        Assert.Contains("Enhance", Game.Texts(popup));
         Game.Click("Enhance");
         Assert.Equal((1, 0), (kestrel.CurrentLevel, Held(step.Id)));
         Game.Click("Enhance");
@@ -81,7 +82,7 @@ public sealed class HangarTests : HomeTest
             Game.Click("Enhance");
         }
 
-        Assert.Contains("EVOLVE", Game.Texts(popup));
+        Assert.Contains("Evolve", Game.Texts(popup));
         Game.Click("Enhance");
         var evolution = Game.WaitFor<ShipEvolutionPopup>();
 

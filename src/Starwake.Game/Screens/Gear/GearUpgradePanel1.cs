@@ -4,7 +4,7 @@ namespace Starwake.Game.Screens.Gear;
 /// Fusion: two copies of a piece, of its rank, go into it and raise it one rank. The copies are picked from a grid into the two
 /// places beside the key; the fuse button waits for both.
 /// </summary>
-public sealed class GearUpgradePanel : PanelFrame
+public sealed class GearUpgradePanel1 : PanelFrame
 {
     private const int TilesInRow = 5;
 
@@ -12,9 +12,8 @@ public sealed class GearUpgradePanel : PanelFrame
     private readonly ItemTile[] places = [new(), new()];
     private readonly ItemTile resultTile = new(220);
     private readonly Label resultName = Caption();
-    private readonly List<GearUpgradeItemItem> items = [];
     private readonly GearSoftData?[] gearSoftDatas = new GearSoftData?[2];
-    private Element container = null!;
+    private CollectionDisplayer<GearSoftData, GearUpgradeItemItem> items = null!;
     private Element fuseEffect = null!;
     private TextButton upgradeButton = null!;
     private Action<bool>? onClose;
@@ -28,7 +27,7 @@ public sealed class GearUpgradePanel : PanelFrame
     private static GearInventory Gear => GameResources.GearInventory;
 
     /// <param name="onClose">Told, once, whether a fusion was made.</param>
-    public GearUpgradePanel InitData(Action<bool> onClose, GearSoftData key)
+    public GearUpgradePanel1 InitData(Action<bool> onClose, GearSoftData key)
     {
         (this.onClose, GearData, hasClickUpgrade) = (onClose, key, false);
         SetStateSelectPanel();
@@ -57,7 +56,7 @@ public sealed class GearUpgradePanel : PanelFrame
     {
         upgradeButton = Button("FUSE", UpgradeClick, "icons/fuse").Primary().Named("Fuse").Wide(520);
         fuseEffect = Halo(Palette.Gold, 700, 240).Pulsing();
-        container = Grid(TilesInRow).Gap(16);
+        items = new(Grid(TilesInRow).Gap(16), () => new GearUpgradeItemItem(OnSelectItem));
         var placeRow = Row(
             keyTile, Icon("icons/plus", 56), Tappable(places[0], () => RemovePlace(0)).Named("First copy"),
             Icon("icons/plus", 56), Tappable(places[1], () => RemovePlace(1)).Named("Second copy")).Gap(14);
@@ -70,7 +69,7 @@ public sealed class GearUpgradePanel : PanelFrame
                 Column(Layered(Halo(Palette.Text, 420, 420), resultTile), resultName).Gap(8),
                 Layered(fuseEffect, upgradeButton)).Gap(16),
             Caption("Copies you own").Tinted(Palette.Quiet),
-            ScrollList(container.Pad(0, 8, 0, 30)).Grow()).Gap(20);
+            ScrollList(items.Element.Pad(0, 8, 0, 30)).Grow()).Gap(20);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -100,26 +99,8 @@ public sealed class GearUpgradePanel : PanelFrame
         resultName.Text = $"{key.GearHardData.Name}: {next.NameRarety}";
         resultName.Color = next.Color;
         Array.Clear(gearSoftDatas);
-        GenerateItem([.. Candidates(key)]);
+        items.Show(Candidates(key));
         UpdatePlaces();
-    }
-
-    private void GenerateItem(IReadOnlyList<GearSoftData> candidates)
-    {
-        while (items.Count < candidates.Count)
-        {
-            items.Add(new GearUpgradeItemItem(OnSelectItem));
-            container.Append(items[^1]);
-        }
-
-        foreach (var (index, item) in items.Index())
-        {
-            item.SetActive(index < candidates.Count);
-            if (index < candidates.Count)
-            {
-                item.Initialized(candidates[index]);
-            }
-        }
     }
 
     private void OnSelectItem(GearUpgradeItemItem item)
@@ -152,7 +133,7 @@ public sealed class GearUpgradePanel : PanelFrame
             place.Picture.Alpha = gear is null ? 0 : 1;
         }
 
-        foreach (var item in items)
+        foreach (var item in items.Views)
         {
             item.SetTick(gearSoftDatas.Contains(item.DataStack), selectable: !full);
         }
@@ -212,7 +193,7 @@ public sealed class GearUpgradePanel : PanelFrame
     private void ReturnStateAllItem()
     {
         Array.Clear(gearSoftDatas);
-        foreach (var item in items)
+        foreach (var item in items.Views)
         {
             item.SetTick(false, selectable: true);
         }
@@ -220,34 +201,24 @@ public sealed class GearUpgradePanel : PanelFrame
 }
 
 /// <summary>One copy that could be fused: ticked once picked, dimmed while both places are taken.</summary>
-public sealed class GearUpgradeItemItem : Widget
+public sealed class GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect) : View<GearSoftData>
 {
     private const float TileSize = 180;
 
     private readonly ItemTile tile = new(TileSize);
     private readonly Image equipmentGO = Pennant("Equipped", Palette.Blue).Pad(14, 0).AtLeast(height: 44).At(Anchor.Bottom, 0, -4);
     private readonly Image tick = Icon("icons/check", 80).At(Anchor.Center);
-    private readonly ButtonExplorer selectButton;
-    private readonly Action<GearUpgradeItemItem> onSelect;
+    private ButtonExplorer selectButton = null!;
 
-    public GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect)
-        : base(new Element().Sized(TileSize))
-    {
-        this.onSelect = onSelect;
-        selectButton = Tappable(tile.Containing(equipmentGO, tick), () => this.onSelect(this)).Sized(TileSize);
-        Element.Append(selectButton);
-    }
-
-    public GearSoftData DataStack { get; private set; } = null!;
+    public GearSoftData DataStack => Model;
 
     public bool IsSelect { get; private set; }
 
-    public void Initialized(GearSoftData gear)
+    public override void Show()
     {
-        DataStack = gear;
-        selectButton.Named(gear.GearHardData.Name);
-        tile.Show(gear.Icon, rarity: gear.CurrentRank);
-        equipmentGO.SetActive(gear.IsEquiped);
+        selectButton.Named(Model.GearHardData.Name);
+        tile.Show(Model.Icon, rarity: Model.CurrentRank);
+        equipmentGO.SetActive(Model.IsEquiped);
         SetTick(false, selectable: true);
     }
 
@@ -259,4 +230,7 @@ public sealed class GearUpgradeItemItem : Widget
         tile.Picture.Alpha = selected ? 0.7f : selectable ? 1 : 0.3f;
         selectButton.SetState(selected || selectable);
     }
+
+    protected override IWidget Build() =>
+        selectButton = Tappable(tile.Containing(equipmentGO, tick), () => onSelect(this)).Sized(TileSize);
 }
