@@ -140,11 +140,7 @@ internal static class DailyScenes
     {
         game.Restart(whileClosed: () => game.Calendar.Advance(TimeSpan.FromHours(30)));
         game.Run(1);
-        while (PopupHUD.Instance.ActiveFrames.Count > 0)
-        {
-            game.PressBack();
-            game.Run(0.5f);
-        }
+        CloseSelfShownPopups(game);
 
         // Late in the season, with the points at a tier's target, one short of taking it: the largest numbers the pass shows.
         var pass = GameResources.BattlePass;
@@ -165,6 +161,19 @@ internal static class DailyScenes
         {
             GameResources.RookieLoginData.Claim();
             game.Calendar.Advance(TimeSpan.FromDays(1));
+        }
+
+        // Each midnight passed at home opens the day's calendars and idle income, as arriving home does.
+        game.Run(1);
+        CloseSelfShownPopups(game);
+    }
+
+    private static void CloseSelfShownPopups(HeadlessGame game)
+    {
+        while (PopupHUD.Instance.ActiveFrames.Count > 0)
+        {
+            game.PressBack();
+            game.Run(0.5f);
         }
     }
 }

@@ -8,10 +8,6 @@ public sealed class E07Attack : DashAttack
     private const float CreepLength = 2;
     private const float CreepSpeed = 1;
 
-    private Countdowner fuse;
-    private bool isArmed;
-    private bool isFuseLit;
-
     /// <summary>The fuse: seconds from the end of the dash to the burst.</summary>
     public required float DelayAttackBoomTime { get; init; }
 
@@ -36,7 +32,6 @@ public sealed class E07Attack : DashAttack
         base.Initialize();
         EnemyBase.RemoveAllOnDie();
         EnemyBase.OnDie += AttackBoom;
-        isArmed = false;
     }
 
     public override void Destroy()
@@ -46,50 +41,43 @@ public sealed class E07Attack : DashAttack
         EnemyBase.RemoveAllOnDie();
     }
 
-    public override void StartAttack()
+    protected override void Attacking()
     {
-        base.StartAttack();
-        isArmed = true;
-        isFuseLit = false;
-        fuse.StartCountdown(DelayAttackBoomTime);
-        ShowReach(true);
+        // Each dash lights a fuse of its own: one still burning from the last goes out.
+        Scope.Cancel();
+        base.Attacking();
+        Scope.Run(Fuse());
     }
 
-    public override void EndAttack()
+    /// <summary>
+    /// Only a dash that arrives lights the fuse: a push out of the dash sends it back to aiming, and the ring goes with the
+    /// dash. A lit fuse burns on in any state, so a push then does not put it out.
+    /// </summary>
+    private IEnumerator<Wait> Fuse()
     {
-        // A push out of the dash sends it back to aiming, and the ring goes with the dash; a lit fuse keeps it.
-        if (!isFuseLit)
+        ShowReach(true);
+        yield return Wait.Until(() => Move.IsEndMove || !IsAttacking);
+        if (!Move.IsEndMove)
         {
             ShowReach(false);
+            yield break;
         }
 
-        base.EndAttack();
-    }
-
-    // Only a dash that arrives lights the fuse; after that it burns in any state, so a push does not put it out.
-    public override void Updating()
-    {
-        if (!isArmed || !Move.IsEndMove)
+        // It burns a tick at a time from the first tick after the dash. One of no length bursts at once, before it can creep
+        // or glow.
+        if (DelayAttackBoomTime > 0)
         {
-            return;
-        }
-
-        if (fuse.IsTimeOut)
-        {
-            // It scores, but does not die: no loot and no credit.
-            isArmed = false;
-            AttackBoom();
-            GameLoader.DespawnEnemy(EnemyBase, cheat: false);
-            return;
-        }
-
-        fuse.Countdowning();
-        if (!isFuseLit)
-        {
-            isFuseLit = true;
             Move.StartMoveFront(Position + Node.Up * CreepLength, CreepSpeed, Curve.Smooth);
             EnemyBase.EnemyEffect.StartBurningEffect();
+            for (var left = DelayAttackBoomTime; left > 0; left -= Clock.Delta)
+            {
+                yield return Wait.Tick;
+            }
         }
+
+        // It scores, but does not die: no loot and no credit.
+        AttackBoom();
+        GameLoader.DespawnEnemy(EnemyBase, cheat: false);
     }
 
     private void ShowReach(bool on)

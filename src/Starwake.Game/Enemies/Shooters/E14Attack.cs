@@ -3,7 +3,7 @@ namespace Starwake.Game.Enemies.Shooters;
 /// <summary>The mortar: it aims, then lobs one bomb to where the ship is, which glows there for a moment and bursts.</summary>
 public sealed class E14Attack : GunAttack<BoomFrontBullet>
 {
-    private bool isLoaded;
+    private bool isAiming;
 
     /// <summary>Seconds of aiming before the shot.</summary>
     public required float DelayAttack { get; init; }
@@ -18,26 +18,30 @@ public sealed class E14Attack : GunAttack<BoomFrontBullet>
 
     public override void DuringAttack()
     {
-        if (AimTimeLeft > 0)
+        if (isAiming)
         {
-            AimTarget();
-        }
-        else if (isLoaded)
-        {
-            isLoaded = false;
-            Lob();
+            EnemyBase.LookTarget();
         }
     }
 
-    protected override void Attacking()
+    protected override void Attacking() => Scope.Run(Lob());
+
+    /// <summary>
+    /// It turns to the ship while its charge plays, from this tick to the one its aim runs out in, and lobs the bomb in the
+    /// tick after. The attack ends as long after the shot as the bomb glows, not when the bomb bursts.
+    /// </summary>
+    private IEnumerator<Wait> Lob()
     {
-        AimFor(DelayAttack);
+        isAiming = true;
         Scope.Play(Charge);
-        isLoaded = true;
-    }
+        for (var aim = DelayAttack; aim > 0; aim -= Clock.Delta)
+        {
+            yield return Wait.Tick;
+        }
 
-    private void Lob()
-    {
+        isAiming = false;
+        yield return Wait.Tick;
+
         Charge?.Stop();
         Muzzle?.Play();
         if (Load(size: 1) is { } bomb)

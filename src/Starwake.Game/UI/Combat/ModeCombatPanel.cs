@@ -23,9 +23,12 @@ public sealed class ModeCombatPanel : CombatPanel
     private const int SundayMultiplier = 5;
     private const int SundayItem = 2;
 
-    // Once the last turn has closed, the score runs on past a target that no longer grows: then it stands alone.
+    // In points, as the result and the best count them. Once the last turn has closed, the score runs on past a target that
+    // no longer grows: then it stands alone.
     private static readonly ProgressLine EndlessProgress = new(
-        run => run is InfinityController endless ? new Figures(endless.CurrentScore, endless.ScoreNeed) : null,
+        run => run is InfinityController endless
+            ? new Figures(endless.PointsOf(endless.CurrentScore), endless.PointsOf(endless.ScoreNeed))
+            : null,
         shown => shown.First < shown.Second
             ? $"SCORE {shown.First.Grouped()} / {shown.Second.Grouped()}"
             : $"SCORE {shown.First.Grouped()}");
