@@ -169,19 +169,32 @@ internal static class RunInterfaceScenes
 
         using (var game = Battle(out _, account))
         {
-            var items = GameResources.ItemDatabase;
             // Sixteen kinds, and the rich account more than three rows of them.
-            var gear = items.Collector(ItemDatabase.Gear).Items.Take(account == Account.Rich ? 15 : 9);
-            var loot = items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(gear);
-            foreach (var id in loot.Select(item => item.Id).Concat([ItemId.Chip, ItemId.RerollTicket]))
-            {
-                GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);
-            }
-
+            CollectAHaul(account == Account.Rich ? 22 : 16);
             GameManager.Instance.Win();
             Moments(game, sheet, "Victory", 1);
             game.PressBack();
             Moments(game, sheet, "Victory", 1);
+        }
+
+        if (account == Account.Rich)
+        {
+            // The tallest header over a haul that scrolls, once the loot's window has followed it to its end.
+            using var game = Battle(out _, account);
+            CollectAHaul(22);
+            GameManager.Instance.Lose();
+            game.RunUntil(() => game.Texts().Contains("Click to continue"));
+            Moments(game, sheet, "Defeat, the whole haul in", 0.5f);
+        }
+    }
+
+    private static void CollectAHaul(int kinds)
+    {
+        var items = GameResources.ItemDatabase;
+        var loot = items.Collector(ItemDatabase.Materials).Items.SkipLast(1).Concat(items.Collector(ItemDatabase.Gear).Items);
+        foreach (var id in loot.Select(item => item.Id).Take(kinds - 2).Concat([ItemId.Chip, ItemId.RerollTicket]))
+        {
+            GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);
         }
     }
 

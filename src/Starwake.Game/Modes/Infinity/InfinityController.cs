@@ -36,8 +36,14 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
     /// <summary>Waves completed: 0 in the first.</summary>
     public int CurrentWaveIndex { get; private set; }
 
-    /// <summary>The points the profile was given when the run ended: the score × 100, or × 50 far below the best.</summary>
+    /// <summary>The points the profile was given when the run ended: the score's <see cref="PointsOf"/>.</summary>
     public int RecordedPoints { get; private set; }
+
+    /// <summary>
+    /// What <paramref name="score"/> is worth in points, the unit of the result and of the best: × 100, or × 50 while the
+    /// run's score × 100 falls short of the best. The display counts in points, so that its last figure is the result's.
+    /// </summary>
+    public int PointsOf(int score) => (GameResources.UserProfile.GetHighScore() / 100 > CurrentScore ? 50 : 100) * score;
 
     public override TurnWaveData WaveData => data.NewInfinityWaveData;
 
@@ -147,8 +153,7 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
     private void SendData()
     {
         var profile = GameResources.UserProfile;
-        var factor = profile.GetHighScore() / 100 > CurrentScore ? 50 : 100;
-        RecordedPoints = factor * CurrentScore;
+        RecordedPoints = PointsOf(CurrentScore);
         profile.SetPoint(RecordedPoints);
     }
 

@@ -70,13 +70,14 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
         result.SetContent(CurrentWaveIndex + 1, WaveCount).SetWin(win).OnClose(GoHomeToEvent);
     }
 
-    // Home, with the event's page open again.
+    // Home, with the event's page open again over the modes, where its card is: its back leads there.
     private void GoHomeToEvent()
     {
         var mode = season.Descriptor.Mode;
         Clock.Scale = 1;
         SceneLoader.LoadHomeScene(onFadeOut: () =>
         {
+            ToolbarScaler.Instance.ReturnToModes();
             if (mode == GameMode.EventXmas)
             {
                 PanelHUD.Instance.Show<XmasPanel>();

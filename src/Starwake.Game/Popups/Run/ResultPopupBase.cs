@@ -19,7 +19,7 @@ public abstract class ResultPopupBase : BasePopup
     private const float LootSides = 16;
 
     /// <summary>Three rows of the smallest tiles and a glimpse of the fourth, which scrolls in.</summary>
-    private const float MostLootShown = 740;
+    private const float MostLootShown = 690;
 
     /// <summary>What an account at the end of the level table is shown as.</summary>
     private const int TopLevelShown = 100;
@@ -114,7 +114,7 @@ public abstract class ResultPopupBase : BasePopup
             Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
             menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(),
                 lootScroll = ScrollList(Layered([.. lootGrids, noLoot])).AtMost(height: MostLootShown)).Pad(LootSides, 28),
-            Layered(tapToContinue).Tall(140))).Containing(tapGuard);
+            Layered(tapToContinue).Tall(100))).Containing(tapGuard);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

@@ -38,6 +38,15 @@ public sealed class ToolbarScaler : SingletonBind<ToolbarScaler>
 
     public void ShowModesPanel() => SwitchTo<ModesPanel>(ToolBarType.Infinity);
 
+    /// <summary>The modes, where a player who has them comes back to from an event's run; a locked tab stays as it is.</summary>
+    public void ReturnToModes()
+    {
+        if (!GetTabObject(ToolBarType.Infinity).IsLocked)
+        {
+            ShowModesPanel();
+        }
+    }
+
     /// <summary>Makes the shop's badge look again, after a change that raises no event.</summary>
     public void ShopNotify() => shopListener.CheckToShow();
 

@@ -23,9 +23,12 @@ public sealed class ModeCombatPanel : CombatPanel
     private const int SundayMultiplier = 5;
     private const int SundayItem = 2;
 
-    // Once the last turn has closed, the score runs on past a target that no longer grows: then it stands alone.
+    // In points, as the result and the best count them. Once the last turn has closed, the score runs on past a target that
+    // no longer grows: then it stands alone.
     private static readonly ProgressLine EndlessProgress = new(
-        run => run is InfinityController endless ? new Figures(endless.CurrentScore, endless.ScoreNeed) : null,
+        run => run is InfinityController endless
+            ? new Figures(endless.PointsOf(endless.CurrentScore), endless.PointsOf(endless.ScoreNeed))
+            : null,
         shown => shown.First < shown.Second
             ? $"SCORE {shown.First.Grouped()} / {shown.Second.Grouped()}"
             : $"SCORE {shown.First.Grouped()}");
@@ -53,7 +56,7 @@ public sealed class ModeCombatPanel : CombatPanel
 
     private static readonly PerKind<GameMode, ModeFrame> Frames = new()
     {
-        [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: true, Progress: EndlessProgress),
+        [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: false, Progress: EndlessProgress) { ShowsLevel = true },
         [GameMode.EventBoss] = new(() => GameResources.BossModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: null),
         [GameMode.EventGear] = new(() => GameResources.GearModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: GearProgress),
         [GameMode.EventMaterial] = new(() => GameResources.MaterialModeData.GetInfo().TimeLimit, ShowsWaves: true, Progress: null)
@@ -61,12 +64,13 @@ public sealed class ModeCombatPanel : CombatPanel
             LosesAtOnce = true,
             ShowsMaterial = true,
         },
-        [GameMode.EventHalloween] = new(TimeLimit: null, ShowsWaves: true, Progress: SeasonProgress),
-        [GameMode.EventXmas] = new(TimeLimit: null, ShowsWaves: true, Progress: SeasonProgress),
+        [GameMode.EventHalloween] = new(TimeLimit: null, ShowsWaves: false, Progress: SeasonProgress),
+        [GameMode.EventXmas] = new(TimeLimit: null, ShowsWaves: false, Progress: SeasonProgress),
     };
 
     private readonly Label timeRemainText = Figure("00:00");
     private readonly Label progressText = Figure();
+    private readonly Label levelText = Heading(LevelText(ShipLevel.StartLevel));
     private readonly Label rewardText = Figure("0");
     private readonly Image rewardIcon = Icon(null, 56);
     private readonly Label timeOut = Headline("TIME UP!").Tinted(Palette.Bad);
@@ -146,6 +150,7 @@ public sealed class ModeCombatPanel : CombatPanel
         rewardContainer = Row(reward).Gap(16).Hug();
         return Layered(
             buffEffect,
+            levelText.At(Anchor.Top, 0, -48).Hidden(),
             timeOutGroup,
             rewardGroup,
             progressText.At(Anchor.Top, 0, -260),
@@ -157,9 +162,11 @@ public sealed class ModeCombatPanel : CombatPanel
     {
         base.OnCreated();
         WaveCounter.SetActive(Frame.ShowsWaves);
+        levelText.SetActive(Frame.ShowsLevel);
 
         // A mode without waves says its progress in the header, where the wave count would be, rather than over the field.
-        if (!Frame.ShowsWaves)
+        // The endless mode has the ship's level there, and its score stays under the bar.
+        if (!Frame.ShowsWaves && !Frame.ShowsLevel)
         {
             progressText.At(Anchor.Top, 0, -48);
         }
@@ -180,13 +187,19 @@ public sealed class ModeCombatPanel : CombatPanel
         }
     }
 
+    protected override void OnShipLevelChanged(int level)
+    {
+        base.OnShipLevelChanged(level);
+        levelText.Text = LevelText(level);
+    }
+
     protected override void OnTick()
     {
         base.OnTick();
         WriteProgress();
 
         // Under the bar, the line and the day's material count, in the banner's row, give way to a mod's banner while it stands.
-        progressText.SetActive(!Frame.ShowsWaves || !ShowModInfo.IsAnnouncing);
+        progressText.SetActive((!Frame.ShowsWaves && !Frame.ShowsLevel) || !ShowModInfo.IsAnnouncing);
         rewardGroup.SetActive(showsReward && !ShowModInfo.IsAnnouncing);
         if (!isPlaying)
         {
@@ -213,6 +226,8 @@ public sealed class ModeCombatPanel : CombatPanel
 
         timeLifeCd.Countdowning();
     }
+
+    private static string LevelText(int level) => $"Level {level.Plain()}";
 
     private static bool HasEnded => GameManager.Instance.IsStates(GameState.Win, GameState.Lose);
 
@@ -265,6 +280,9 @@ public sealed class ModeCombatPanel : CombatPanel
     private sealed record ModeFrame(Func<int>? TimeLimit, bool ShowsWaves, ProgressLine? Progress)
     {
         public bool LosesAtOnce { get; init; }
+
+        /// <summary>The ship's level in the header, where the wave count would be.</summary>
+        public bool ShowsLevel { get; init; }
 
         /// <summary>The day's material counter, the reward of each wave won and the zone banner.</summary>
         public bool ShowsMaterial { get; init; }

@@ -46,9 +46,9 @@ public sealed class TextButton : ButtonExplorer
     /// <summary>The price is drawn in red while the player cannot pay it.</summary>
     public TextButton SetPrice(ItemStack price) => Priced(price.Icon, price.Amount.Short(), price);
 
-    /// <summary>A price in keys or the like: how many it takes, of how many the player holds.</summary>
+    /// <summary>A price in keys or the like: how many the player holds, over how many it takes.</summary>
     public TextButton SetKeyPrice(ItemStack keys) =>
-        Priced(keys.Icon, $"{keys.Amount.Short()} of {GameResources.Inventory.AmountOf(keys.Id).Short()}", keys);
+        Priced(keys.Icon, $"{GameResources.Inventory.AmountOf(keys.Id).Short()}/{keys.Amount.Short()}", keys);
 
     /// <summary>Either half may be left out. Not a price in the inventory, so never drawn as short.</summary>
     public TextButton SetPrice(Sprite? icon, string text) => Priced(icon, text, null);

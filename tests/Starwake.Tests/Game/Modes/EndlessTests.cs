@@ -111,7 +111,7 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
-    public void TheScoreLineShowsTheTurnsTargetAndDropsItOnceTheLastTurnHasClosed()
+    public void TheScoreLineShowsTheTurnsTargetInPointsAndDropsItOnceTheLastTurnHasClosed()
     {
         var run = StartQuietRun();
         var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
@@ -121,9 +121,10 @@ public sealed class EndlessTests : IDisposable
             return panel.ProgressText;
         }
 
-        Assert.Equal("SCORE 0 / 100", Line());
+        // With no best yet, a point of score is worth a hundred, as the result will count it.
+        Assert.Equal("SCORE 0 / 10,000", Line());
         run.RemoveEnemy(new EnemyInfo(150));
-        Assert.Equal("SCORE 150 / 200", Line());
+        Assert.Equal("SCORE 15,000 / 20,000", Line());
         for (var kills = 0; kills < 4; kills++)
         {
             run.RemoveEnemy(new EnemyInfo(100));
@@ -131,7 +132,7 @@ public sealed class EndlessTests : IDisposable
 
         // The kill that closes the last turn carries the score past a target that grows no more.
         Assert.Equal(TurnWaveSpawner.LastTurn + 1, run.Spawner!.EnemyAvailableCount);
-        Assert.Equal("SCORE 550", Line());
+        Assert.Equal("SCORE 55,000", Line());
     }
 
     [Fact]
@@ -165,6 +166,8 @@ public sealed class EndlessTests : IDisposable
         GameResources.UserProfile.SetPoint(best);
         var run = StartQuietRun();
         run.AddScore(score);
+        game.Tick();
+        var lastLine = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!.ProgressText;
         GameManager.Instance.Lose(forceLose: true);
         var result = game.WaitFor<ResultPopup>();
 
@@ -173,6 +176,9 @@ public sealed class EndlessTests : IDisposable
 
         // The popup shows the points that were recorded, even where the best is no round hundred.
         Assert.Contains($"Score {Numerals.Grouped(run.RecordedPoints)}", game.Texts(result));
+
+        // The score that the run's display showed last is the one that the result gives.
+        Assert.StartsWith($"SCORE {Numerals.Grouped(run.RecordedPoints)}", lastLine);
     }
 
     // The waves stop as soon as they have begun, so that only the kills that the test reports count.

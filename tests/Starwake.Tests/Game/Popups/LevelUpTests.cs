@@ -34,7 +34,7 @@ public sealed class LevelUpTests : HomeTest
     }
 
     [Fact]
-    public void EveryLevelFitsTheScreenAndItsModsExplainThemselves()
+    public void EveryLevelFitsTheScreenNamesItsRewardsAndItsModsExplainThemselves()
     {
         foreach (var (level, modIds) in Level.UnlockFeatures.UnlockMode)
         {
@@ -49,6 +49,10 @@ public sealed class LevelUpTests : HomeTest
             Assert.All(
                 popup.Node.FindAllInChildren<ItemTile>().Where(tile => tile.IsRunning),
                 tile => Assert.True(Camera.VisibleBounds.Contains(tile.Element.WorldRect.Min)));
+            Assert.Superset(popup.Rewards.Select(reward => reward.Name!).ToHashSet(), Game.Texts(popup).ToHashSet());
+            Assert.All(
+                popup.Node.FindAllInChildren<ItemView>().Where(reward => reward.IsRunning),
+                reward => Assert.True(Camera.VisibleBounds.Contains(reward.Element.WorldRect.Min), $"{reward.Model.Name} leaves the screen."));
 
             // The first click beside the card only puts its details away.
             Game.ClickAt(new Vector2(20, 900));

@@ -26,21 +26,14 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.Equal((GameMode.EventHalloween, 4), (run.GameMode, Haunt.Tickets));
         Assert.IsType<SeasonalModeController>(run.GameController);
 
-        GameLoader.Current.Ship!.ShipHealth.CurrentHp = 0;
-        game.RunUntil(() => game.IsOpen<RevivePopup>(), withinSeconds: 10);
-        game.Click("Give up");
-        game.RunUntil(() => game.IsOpen<HalloweenResultPopup>(), withinSeconds: 10);
-        game.RunUntil(() =>
-        {
-            if (game.LiveButtons.Find(button => button.Node.Name == "tap-off" || Clicking.CaptionOf(button) is "OK" or "CONTINUE") is { } next)
-            {
-                game.Click(next);
-            }
-
-            return game.IsOpen<HalloweenPanel>() && !SceneLoader.IsLoading;
-        }, withinSeconds: 60);
+        GiveUpAndLeaveTheResult(game);
         Assert.Contains("PLAY 4/5", game.Texts());
         Assert.True(GameResources.RateUs.Trigger2);
+
+        // A player whose modes are still locked came from the home's event button, and goes back there.
+        game.PressBack();
+        game.RunUntil(() => !game.IsOpen<HalloweenPanel>(), withinSeconds: 3);
+        Assert.Equal(ToolBarType.Conqueror, ToolbarScaler.Instance.CurrentTab);
     }
 
     [Fact]
@@ -206,5 +199,43 @@ public sealed class SeasonScreenTests : IDisposable
         game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 10, 26, 12, 0, 0, TimeSpan.Zero)));
         Assert.Contains("THE HAUNT", game.Texts());
         Assert.Equal(1, GameResources.HalloweenMission.Missions[0].PointProgress);
+    }
+
+    // The ship falls, the revive is declined and the result clicked through, back to the event's page at home.
+    internal static void GiveUpAndLeaveTheResult(HeadlessGame game)
+    {
+        GameLoader.Current.Ship!.ShipHealth.CurrentHp = 0;
+        game.RunUntil(() => game.IsOpen<RevivePopup>(), withinSeconds: 10);
+        game.Click("Give up");
+        game.RunUntil(() => game.IsOpen<HalloweenResultPopup>(), withinSeconds: 10);
+        game.RunUntil(() =>
+        {
+            if (game.LiveButtons.Find(button => button.Node.Name == "tap-off" || Clicking.CaptionOf(button) is "OK" or "CONTINUE") is { } next)
+            {
+                game.Click(next);
+            }
+
+            return game.IsOpen<HalloweenPanel>() && !SceneLoader.IsLoading;
+        }, withinSeconds: 60);
+    }
+}
+
+/// <summary>The event's page seen by a player whose modes are open.</summary>
+public sealed class SeasonReturnTests
+{
+    [Fact]
+    public void APlayerWithTheModesComesBackFromTheEventsPageToTheModesWhereItsCardIs()
+    {
+        using var rich = HeadlessGame.Start(Account.Rich, date: new DateTimeOffset(2027, 10, 30, 18, 0, 0, TimeSpan.Zero));
+        rich.Click("Seasonal event");
+        rich.WaitFor<HalloweenPanel>();
+        rich.Click("Play event");
+        rich.AwaitRun();
+        SeasonScreenTests.GiveUpAndLeaveTheResult(rich);
+
+        rich.PressBack();
+        rich.RunUntil(() => !rich.IsOpen<HalloweenPanel>(), withinSeconds: 3);
+        Assert.Equal(ToolBarType.Infinity, ToolbarScaler.Instance.CurrentTab);
+        Assert.True(rich.IsOpen<ModesPanel>());
     }
 }

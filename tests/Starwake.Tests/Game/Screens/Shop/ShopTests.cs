@@ -77,7 +77,7 @@ public sealed class ShopTests : IDisposable
         Inventory.Add(ItemId.Gem, 60 + 50 + 49);
         game.OpenShop();
         game.Click("Normal Chest");
-        foreach (var (shown, charged) in new[] { ("1 of 1", 0), ("60", 60), ("50", 50), ("50", 0) })
+        foreach (var (shown, charged) in new[] { ("1/1", 0), ("60", 60), ("50", 50), ("50", 0) })
         {
             var popup = game.TapChest<OpenChestPopup>();
             Assert.Equal([Gear[^1].GearHardData.Name, Gear[^1].CurrentRaretyData.NameRarety], game.Texts(popup.Prize).Take(2));
@@ -186,6 +186,11 @@ public sealed class ShopTests : IDisposable
         game.Tick(2);
         Assert.Equal((1, 0), (Held(ItemId.ChestKey), Held(ItemId.EliteChestKey)));
         Assert.Contains("1D 23H", game.Texts(shop));
+
+        // Its key button reads the keys held over the one it takes.
+        Inventory.Add(ItemId.ChestKey, 2);
+        game.Tick(2);
+        Assert.Equal("3/1", game.Texts(shop.FirstChestKeyButton).Single(text => text.Contains('/')));
 
         var promised = new List<bool>();
         for (var opening = 0; opening < 10; opening++)

@@ -2,6 +2,40 @@ namespace Starwake.Tests.Game.UI.Combat;
 
 public sealed class HeaderLinesTests
 {
+    // The campaign and the material mode count their waves in the header; the endless mode shows the ship's level there, the
+    // seasons their candies, and the boss daily its clock alone.
+    [Theory]
+    [InlineData(GameMode.Conqueror, "WAVE", null)]
+    [InlineData(GameMode.EventMaterial, "WAVE", null)]
+    [InlineData(GameMode.Infinity, "Level 1", "Level 2")]
+    [InlineData(GameMode.EventHalloween, "CANDIES 0", null)]
+    [InlineData(GameMode.EventXmas, "CANDIES 0", null)]
+    [InlineData(GameMode.EventBoss, null, null)]
+    public void TheHeaderShowsWhatEachModeCounts(GameMode mode, string? shown, string? afterALevelUp)
+    {
+        var date = mode == GameMode.EventXmas ? new DateTimeOffset(2027, 12, 24, 18, 0, 0, TimeSpan.Zero)
+            : new DateTimeOffset(2027, 10, 30, 18, 0, 0, TimeSpan.Zero);
+        using var game = HeadlessGame.Start(Account.Rich, date: date);
+        game.StartMode(mode);
+        game.Run(3);
+        var panel = CombatPanel.Current;
+        var texts = game.Texts(panel);
+        Assert.Equal(shown == "WAVE", texts.Contains("WAVE"));
+        Assert.DoesNotContain(texts, text => text.StartsWith("Level", StringComparison.Ordinal) && text != shown);
+        if (shown is not null)
+        {
+            Assert.Contains(shown, texts);
+        }
+
+        if (afterALevelUp is not null)
+        {
+            var level = GameLoader.Current.Ship!.ShipLevel;
+            level.AddExp(level.ExpNeedNextLevel());
+            game.Run(1);
+            Assert.Contains(afterALevelUp, game.Texts(panel));
+        }
+    }
+
     // Whatever the mode shows under its header, with a level-up waiting for its mod and the banner of the last one standing, ends
     // above the floating texts' band, no two of its words cover each other, and no plate of a count stands under the banner.
     [Theory]
