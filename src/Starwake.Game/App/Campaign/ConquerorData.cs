@@ -23,6 +23,9 @@ public sealed class ConquerorData : ISaveLoadable
 
     public bool FirstTime { get; private set; }
 
+    /// <summary>Kept from older saves, which could set it; nothing reads it, and the save leaves it out.</summary>
+    public bool FirstLose { get; private set; }
+
     /// <summary>The run is the introduction. Not saved.</summary>
     public bool IsTut { get; set; }
 
@@ -79,6 +82,8 @@ public sealed class ConquerorData : ISaveLoadable
 
     public void SetFirstTimePlay() => FirstTime = !FirstTime;
 
+    public void SetFirstLoseStatus() => FirstLose = !FirstLose;
+
     public JsonNode Save2Json() => new JsonObject
     {
         ["ft"] = FirstTime,
@@ -103,6 +108,7 @@ public sealed class ConquerorData : ISaveLoadable
     private void Load(SaveNode node, Func<SaveNode, SaveNode> open)
     {
         FirstTime = node["ft"].Bool();
+        FirstLose = node["fl"].Bool();
         UnlockZone = node["uz"].IntIn(0, ZoneDatas.Count - 1);
         CurrentZoneIndex = node["cz"].IntIn(0, UnlockZone);
         foreach (var (index, zone) in ZoneDatas.Index())

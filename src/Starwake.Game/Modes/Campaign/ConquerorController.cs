@@ -76,6 +76,15 @@ public sealed class ConquerorController(GameManager gameManager) : WaveControlle
         ShowResult(win: false);
     }
 
+    /// <param name="flag">True to flip the campaign's first-loss mark.</param>
+    public void SetFirstLoseStatus(bool flag)
+    {
+        if (flag)
+        {
+            campaign.SetFirstLoseStatus();
+        }
+    }
+
     /// <summary>How often the ship has taken each of the generator's mods, in their order and separated by commas.</summary>
     public string TrackingModUsing() => string.Join(
         ',', GameResources.ModGenerator.AllMods

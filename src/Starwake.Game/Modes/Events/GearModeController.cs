@@ -30,6 +30,8 @@ public sealed class GearModeController(GameManager gameManager) : TurnController
 
     public override int MaxPercentSpawnTrap => TrapCap;
 
+    protected override string SpawnerName => "GearMode Wave Spawner";
+
     public override void StartGame()
     {
         eNeedIndex = 0;

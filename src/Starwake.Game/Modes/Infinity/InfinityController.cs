@@ -49,6 +49,8 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
 
     public override int MaxPercentSpawnTrap => TrapCap;
 
+    protected override string SpawnerName => "Infinity Wave Spawner";
+
     public override void StartGame()
     {
         isScoring = true;

@@ -45,6 +45,11 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
 
     public override int ExpShipNeed(int curLevel) => (curLevel * (curLevel + 4)) + 5;
 
+    /// <summary>An event's waves set their traps loose in their first half, and its trap waves send one a second.</summary>
+    public override (float Earliest, float Latest) TrapWindow(int time) => (1, time / 2);
+
+    public override float TrapBeat(TrapConquerorWaveData wave) => 1;
+
     public override void Win() => ShowResult(win: true);
 
     public override void Lose() => ShowResult(win: false);

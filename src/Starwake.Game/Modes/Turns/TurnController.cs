@@ -18,6 +18,9 @@ public abstract class TurnController(GameManager gameManager) : GameController(g
 
     public RecentIds SpawnedMinibossIds { get; } = new();
 
+    /// <summary>The name of the node that carries the run's spawner.</summary>
+    protected abstract string SpawnerName { get; }
+
     /// <summary>The highest chance of a trap after a kill, in percent.</summary>
     public abstract int MaxPercentSpawnTrap { get; }
 
@@ -79,7 +82,7 @@ public abstract class TurnController(GameManager gameManager) : GameController(g
             return;
         }
 
-        Spawner ??= GameManager.GameLoader.Node.AddChild("Turn Wave Spawner").Add<TurnWaveSpawner>();
+        Spawner ??= GameManager.GameLoader.Node.AddChild(SpawnerName).Add<TurnWaveSpawner>();
         Spawner.Controller = this;
         Spawner.Limit = Limit;
         Spawner.StartSpawn();

@@ -4,7 +4,6 @@ namespace Starwake.Game.Modes.Waves;
 public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConquerorWaveInfo>
 {
     private const float ChooseEnemyDropDeltaTime = 1;
-    private const float EarliestTrap = 2;
 
     // The introduction's set pieces: one sturdy champion of this kind, and one huge, deadly trap.
     private const int TutorialChampionId = EnemyId.Spreader;
@@ -38,9 +37,10 @@ public sealed class BasicConquerorWaveSpawner : ConquerorWaveSpawner<BasicConque
         trapSpawnTimes.Clear();
 
         // Left unsorted: a late trap holds the earlier ones back, and they then come in a rush.
+        var (earliest, latest) = Controller.TrapWindow(Wave.Time);
         for (var i = 0; i < Wave.Data.TrapDifficultPercents.LimitTrap; i++)
         {
-            trapSpawnTimes.Enqueue(Dice.Play.Range(EarliestTrap, Wave.Time));
+            trapSpawnTimes.Enqueue(Dice.Play.Range(earliest, latest));
         }
 
         chipCarrier.StartCountdown(ChooseEnemyDropDeltaTime);

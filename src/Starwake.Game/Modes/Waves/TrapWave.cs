@@ -47,7 +47,7 @@ public sealed class TrapConquerorWaveSpawner : ConquerorWaveSpawner<TrapConquero
         }
 
         window.Countdowning();
-        if (nextTrap.RunsOutEvery(Wave.Data.DeltaTime))
+        if (nextTrap.RunsOutEvery(Controller.TrapBeat(Wave.Data)))
         {
             SpawnTrap(Wave.Data.TrapIds, Wave.Data.TrapDifficultPercents, SpawnPosition, scale: 1, Controller.GetDifficultMultiple());
         }

@@ -43,6 +43,12 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     /// <summary>How long the field stays in play after the last wave before the run is won.</summary>
     protected virtual float LastWaveLinger => 0;
 
+    /// <summary>When, in seconds from its start, a wave of <paramref name="time"/> seconds may set its traps loose.</summary>
+    public virtual (float Earliest, float Latest) TrapWindow(int time) => (2, time);
+
+    /// <summary>The seconds between two traps of a trap wave.</summary>
+    public virtual float TrapBeat(TrapConquerorWaveData wave) => wave.DeltaTime;
+
     /// <summary>What bosses and minibosses are scaled by.</summary>
     public virtual float GetCapitalMultiple() => GetDifficultMultiple();
 

@@ -99,7 +99,7 @@ public sealed class SaveTests : IDisposable
             ["git"] = """{"i":[{"i":2101,"lv":1,"r":0,"ss":[2],"ie":true,"gt":2,"inc":true}],"ssl":3}""",
             ["sd"] = """{"csi":1,"ss":[{"cl":2,"ul":true,"ioc":true,"isc":false}]}""",
             ["ed"] = """{"gb":"","ab":"{\"cr\":2}","ier":false,"otq":0,"sca":50}""",
-            ["cd"] = """{"cz":0,"uz":1,"zs":["{\"hw\":20,\"fu\":false}"],"ft":false,"fl":false}""",
+            ["cd"] = """{"cz":0,"uz":1,"zs":["{\"hw\":20,\"fu\":false}"],"ft":false,"fl":true}""",
             ["ntd"] = """{"fti":true,"foc":true,"gs":true}""",
             ["upk"] = """{"n":"","userProfileInfo":{"r":3,"n":"Ace","l":5,"s":40}}""",
         };
@@ -114,7 +114,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(
             (energy.GemBuy.RemainADay, 2, 50),
             (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, energy.StartCountAt));
-        Assert.Equal(20, GameResources.ConquerorData.CurrentZone.HighestWave);
+        Assert.Equal((20, true), (GameResources.ConquerorData.CurrentZone.HighestWave, GameResources.ConquerorData.FirstLose));
         Assert.Equal(
             (true, false),
             (GameResources.TutorialSytemData.FinishTutorialOpenChest, GameResources.TutorialSytemData.GaveSkill));

@@ -119,6 +119,7 @@ public sealed class DailyModeTests : IDisposable
         // The waves stop as soon as they have begun, so that only the kills that the test reports count.
         var run = (GearModeController)game.StartMode(GameMode.EventGear).GameController;
         game.RunUntil(() => run.Spawner is not null);
+        Assert.Equal("GearMode Wave Spawner", run.Spawner!.Node.Name);
         run.EndWaves();
         var loader = GameManager.Instance.GameLoader;
         loader.DespawnAllEnemy(cheat: true);

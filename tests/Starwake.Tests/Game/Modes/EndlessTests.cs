@@ -123,7 +123,7 @@ public sealed class EndlessTests : IDisposable
         Assert.Equal([100, 200, 300, 400, 500], thresholds);
         Assert.Equal(500, run.CurrentScore);
         Assert.Equal(150, run.ExpShipNeed(3));
-        Assert.Equal(6, run.Spawner!.EnemyAvailableCount);
+        Assert.Equal((6, "Infinity Wave Spawner"), (run.Spawner!.EnemyAvailableCount, run.Spawner.Node.Name));
 
         // With the turns over and the field cleared, the miniboss comes; its kill is worth its bonus and nothing more.
         GameManager.Instance.GameLoader.DespawnAllEnemy(cheat: true);

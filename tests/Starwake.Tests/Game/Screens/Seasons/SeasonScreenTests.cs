@@ -8,6 +8,8 @@ public sealed class SeasonScreenTests : IDisposable
 
     private readonly HeadlessGame game = HeadlessGame.Start(Account.PastTutorials, date: HauntNight);
 
+    private int startedWave = -1;
+
     private static SeasonalModeData Haunt => GameResources.Halloween;
 
     public void Dispose() => game.Dispose();
@@ -39,31 +41,12 @@ public sealed class SeasonScreenTests : IDisposable
     [Fact]
     public void AWonEventRunFliesOnTwoSecondsAfterItsLastWaveThenTellsItsMissionsAndShowsItsResultAtOnce()
     {
-        game.Click("Seasonal event");
-        game.Click("Play event");
-        var run = game.AwaitRun();
-        var waves = (SeasonalModeController)run.GameController;
-        var started = -1;
-        EventDispatcher.Instance.AddListener<GameStartWaveParam>(wave => started = wave.CurrentWaveIndex);
-        game.AwaitShip().MakeOnlooker();
-        void SkipWave()
-        {
-            var wave = waves.CurrentWaveIndex;
-            game.RunUntil(() => started == wave && run.IsState(GameState.Playing), withinSeconds: 20);
-            run.NextWaveCheat();
-        }
-
-        while (waves.CurrentWaveIndex < waves.WaveCount - 1)
-        {
-            var wave = waves.CurrentWaveIndex;
-            SkipWave();
-            game.RunUntil(() => waves.CurrentWaveIndex == wave + 1, withinSeconds: 5);
-        }
-
+        var (run, waves) = StartWatchedRun();
+        SkipTo(waves, waves.WaveCount - 1);
         var told = new List<int>();
         EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteEvent, () => told.Add(Haunt.Descriptor.CompleteEvent));
         EventDispatcher.Instance.AddListener(Haunt.Descriptor.CompleteWinEvent, () => told.Add(Haunt.Descriptor.CompleteWinEvent));
-        SkipWave();
+        run.NextWaveCheat();
         game.Run(2.3f);
         Assert.Equal(GameState.Playing, run.GameState);
         Assert.NotNull(GameLoader.Current.Ship);
@@ -74,6 +57,26 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.True(game.IsOpen<HalloweenResultPopup>());
         Assert.Equal([Haunt.Descriptor.CompleteEvent, Haunt.Descriptor.CompleteWinEvent], told);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AnEventsTrapWaveSendsATrapEverySecondAndItsFightsSetTheirTrapsLooseInTheirFirstHalf()
+    {
+        var (_, waves) = StartWatchedRun();
+        var trapWave = FirstWave(0, wave => wave is TrapConquerorWaveData);
+        SkipTo(waves, trapWave);
+        var seconds = ((TrapConquerorWaveInfo)waves.CurrentWaveInfo).WaveTime;
+        Assert.InRange(TrapsLetLoose(seconds + 0.5f).Count, seconds, seconds + 1);
+
+        SkipTo(waves, FirstWave(trapWave + 1, wave => wave is BasicConquerorWaveData { TrapDifficultPercents.LimitTrap: > 0 }));
+        var fight = (BasicConquerorWaveInfo)waves.CurrentWaveInfo;
+        var (count, lastAfter) = TrapsLetLoose(fight.Time);
+        Assert.Equal(fight.Data.TrapDifficultPercents.LimitTrap, count);
+        Assert.InRange(lastAfter, 1, (fight.Time / 2) + (1f / Clock.TicksPerSecond));
+        Assert.Empty(game.Errors);
+
+        static int FirstWave(int from, Func<ConquerorWaveData, bool> kind) =>
+            Enumerable.Range(from, Haunt.ZoneData.Count - from).First(index => kind(Haunt.ZoneData[index]));
     }
 
     [Fact]
@@ -213,6 +216,54 @@ public sealed class SeasonScreenTests : IDisposable
         game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2028, 10, 26, 12, 0, 0, TimeSpan.Zero)));
         Assert.Contains("THE HAUNT", game.Texts());
         Assert.Equal(1, GameResources.HalloweenMission.Missions[0].PointProgress);
+    }
+
+    // A run of the event whose ship nothing hurts and whose shots harm nothing, and the waves it has begun.
+    private (GameManager Run, SeasonalModeController Waves) StartWatchedRun()
+    {
+        game.Click("Seasonal event");
+        game.Click("Play event");
+        var run = game.AwaitRun();
+        EventDispatcher.Instance.AddListener<GameStartWaveParam>(wave => startedWave = wave.CurrentWaveIndex);
+        game.AwaitShip().MakeOnlooker();
+        return (run, (SeasonalModeController)run.GameController);
+    }
+
+    // Skips waves until the one asked for has begun.
+    private void SkipTo(SeasonalModeController waves, int index)
+    {
+        while (true)
+        {
+            var wave = waves.CurrentWaveIndex;
+            game.RunUntil(() => startedWave == wave && GameManager.Instance.IsState(GameState.Playing), withinSeconds: 20);
+            if (wave == index)
+            {
+                return;
+            }
+
+            GameManager.Instance.NextWaveCheat();
+            game.RunUntil(() => waves.CurrentWaveIndex == wave + 1, withinSeconds: 5);
+        }
+    }
+
+    // The traps that come onto the field in the seconds from now, and how many seconds in the last of them came.
+    private (int Count, float LastAfter) TrapsLetLoose(float seconds)
+    {
+        var (count, lastAfter) = (0, 0f);
+        var onField = new HashSet<TrapBase>(GameLoader.Current.Traps);
+        for (var tick = 1; tick <= seconds * Clock.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            var now = new HashSet<TrapBase>(GameLoader.Current.Traps);
+            if (now.Count(trap => !onField.Contains(trap)) is > 0 and var arrived)
+            {
+                (count, lastAfter) = (count + arrived, (float)tick / Clock.TicksPerSecond);
+            }
+
+            onField = now;
+        }
+
+        return (count, lastAfter);
     }
 
     // The ship falls, the revive is declined and the result clicked through, back to the event's page at home.
