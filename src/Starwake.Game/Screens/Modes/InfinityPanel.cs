@@ -37,6 +37,8 @@ public sealed class InfinityPanel : PanelFrame
 
     public void UpdateMyInfoUI()
     {
+        // The row gives the level that the account has now, not the one it had when the name was entered.
+        Profile.SetMyInfo(null);
         var me = Profile.MyInfo;
         playerName.Text = me.PlayerName;
         myInfo.UpdateUI(me.PlayerRank, me.PlayerName, me.PlayerLevel, me.PlayerScore);

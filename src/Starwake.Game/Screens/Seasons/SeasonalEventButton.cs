@@ -11,6 +11,7 @@ public sealed class SeasonalEventButton : Widget
     private readonly Image ticket = Icon(null, 96);
     private readonly Label title = Caption();
     private readonly ButtonExplorer button;
+    private readonly NotiListener badge;
     private SeasonalEvent? season;
 
     public SeasonalEventButton()
@@ -19,7 +20,7 @@ public sealed class SeasonalEventButton : Widget
         button = Tappable(Card(Layered(Halo(Palette.Gold, 180, 140), ticket).Tall(100), title).Pad(10).Gap(4), Open)
             .Named("Seasonal event");
         Element.Append(button);
-        button.AddBadge(
+        badge = button.AddBadge(
             [EventKey.OnInventoryChanged, EventKey.HalloweenComplete, EventKey.XmasComplete],
             GameCondition.Of(() => season is { } open && (open.Shop.Exchangeable || open.Missions.Missions.Any(m => m.Active() && m.Claimable))));
     }
@@ -35,6 +36,9 @@ public sealed class SeasonalEventButton : Widget
             ticket.Sprite = GameResources.ItemDatabase.Find(open.Descriptor.TicketId)?.Icon;
             title.Text = open.Descriptor.Title;
         }
+
+        // The dot looked when the button was first shown, which can be before it knew its event.
+        badge.CheckToShow();
     }
 
     // A season can close while the home screen is on show.

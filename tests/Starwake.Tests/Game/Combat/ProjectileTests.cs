@@ -282,6 +282,19 @@ public sealed class ProjectileTests : BattleTest
     }
 
     [Fact]
+    public void ALightningLineAcrossTheShipHoldsOffForHalfASecondAfterEachStrike()
+    {
+        var holder = Dummies.Target.Enter(-6, 6);
+        var line = holder.Node.AddLightningLine(Hue.Violet);
+        line.SetInfor(9, holder);
+        line.SetActive(true);
+        var hits = HitsOn(Ship);
+        line.UpdatePosition(Ship.Position + new Vector2(-3, 0), Ship.Position + new Vector2(3, 0));
+        Game.Run(1.2f);
+        Assert.Equal([9, 9, 9], hits);
+    }
+
+    [Fact]
     public void AFenceLosesItsLineWithEitherBall()
     {
         Ship.Position = new Vector2(2.5f, -5);

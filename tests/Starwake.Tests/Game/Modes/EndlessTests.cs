@@ -61,6 +61,29 @@ public sealed class EndlessTests : IDisposable
     }
 
     [Fact]
+    public void TheOwnRowOfTheBoardGivesTheLevelThatTheAccountHasNow()
+    {
+        GameResources.UserProfile.SetMyInfo("Vega");
+        var named = GameResources.LevelProgress.ShownLevel;
+        GameResources.LevelProgress.AddExp(GameResources.LevelProgress.GetExpNextLevel());
+        game.RunUntil(() =>
+        {
+            game.Tick();
+            if (game.IsOpen<LevelUpPopup>())
+            {
+                game.Click("tap-off");
+            }
+
+            return !game.IsOpen<LevelUpPopup>();
+        }, withinSeconds: 10);
+        game.Click("Endless");
+        var panel = game.WaitFor<InfinityPanel>();
+
+        Assert.Contains($"Level {(named + 1).Plain()}", game.Texts(panel));
+        Assert.Equal(("Vega", named + 1), (GameResources.UserProfile.GetIngameName(), GameResources.UserProfile.GetLevel()));
+    }
+
+    [Fact]
     public void ANewPlayerCanLeaveTheNameBoxWithTheMouseAndIsAskedAgainNextTime()
     {
         for (var visit = 0; visit < 2; visit++)

@@ -192,6 +192,20 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheHomesEventButtonShowsItsDotFromTheStartWhileAMissionWaitsToBeClaimed()
+    {
+        static Element Dot() =>
+            Scene.Root.FindAllInChildren<ButtonExplorer>().Single(button => button.Node.Name == "Seasonal event").NotifyIcon!;
+        game.Restart();
+        Assert.False(Dot().IsActive);
+
+        var mission = GameResources.HalloweenMission.Missions[0];
+        mission.Upgrade(mission.PointTarget);
+        game.Restart();
+        Assert.True(Dot().IsActive);
+    }
+
+    [Fact]
     public void OutsideItsDaysTheEventCannotBeReachedAndItsProgressWaits()
     {
         GameResources.HalloweenMission.Missions[0].Upgrade(1);

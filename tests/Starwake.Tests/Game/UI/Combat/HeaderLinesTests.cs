@@ -2,6 +2,9 @@ namespace Starwake.Tests.Game.UI.Combat;
 
 public sealed class HeaderLinesTests
 {
+    private static readonly DateTimeOffset HauntNight = new(2027, 10, 30, 18, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset FrostEve = new(2027, 12, 24, 18, 0, 0, TimeSpan.Zero);
+
     // The campaign and the material mode count their waves in the header; the endless mode shows the ship's level there, the
     // seasons their candies, and the boss daily its clock alone.
     [Theory]
@@ -13,9 +16,7 @@ public sealed class HeaderLinesTests
     [InlineData(GameMode.EventBoss, null, null)]
     public void TheHeaderShowsWhatEachModeCounts(GameMode mode, string? shown, string? afterALevelUp)
     {
-        var date = mode == GameMode.EventXmas ? new DateTimeOffset(2027, 12, 24, 18, 0, 0, TimeSpan.Zero)
-            : new DateTimeOffset(2027, 10, 30, 18, 0, 0, TimeSpan.Zero);
-        using var game = HeadlessGame.Start(Account.Rich, date: date);
+        using var game = HeadlessGame.Start(Account.Rich, date: mode == GameMode.EventXmas ? FrostEve : HauntNight);
         game.StartMode(mode);
         game.Run(3);
         var panel = CombatPanel.Current;
@@ -44,9 +45,12 @@ public sealed class HeaderLinesTests
     [InlineData(GameMode.EventBoss)]
     [InlineData(GameMode.EventGear)]
     [InlineData(GameMode.EventMaterial)]
+    [InlineData(GameMode.EventHalloween)]
     public void EveryLineUnderTheHeaderEndsAboveTheBandOfFloatingTextsAndClearOfTheOthers(GameMode mode)
     {
-        using var game = new HeadlessGame(account: Account.Rich);
+        using var game = mode == GameMode.EventHalloween
+            ? HeadlessGame.Start(Account.Rich, date: HauntNight)
+            : new HeadlessGame(account: Account.Rich);
         game.StartMode(mode);
         game.Run(3);
         var panel = CombatPanel.Current;
