@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Starwake.Game.Modes.Actions;
 
 namespace Starwake.Game.App.Economy.Seasons;
 
@@ -74,6 +75,21 @@ public sealed class SeasonalMissionCompleteTimeData : SeasonalMissionItemData
 
     /// <summary>The run clock as the combat panel shows it: 1 in the first minute, 2 in the second…</summary>
     public static int RunMinutes() => IngameHUD.InstanceOrNull?.GetCombat<CombatPanel>()?.GetTime() ?? int.MaxValue;
+}
+
+/// <summary>Holds for a mission once the event's run has gone past the mission's wave.</summary>
+public sealed class SeasonalCompleteReachWaveCondition(SeasonalModeData season, GameAction? action = null)
+    : WaveCondition<SeasonalMissionItemData>(action)
+{
+    public override bool CheckCondition(SeasonalMissionItemData mission) => mission.PointTarget < season.CurrentWave;
+}
+
+/// <summary>Holds for a mission while a run of the event has lasted at least the mission's minutes on the run clock.</summary>
+public sealed class SeasonalCompleteWithTimeCondition(SeasonDescriptor descriptor, GameAction? action = null)
+    : WaveCondition<SeasonalMissionItemData>(action)
+{
+    public override bool CheckCondition(SeasonalMissionItemData mission) =>
+        IngameData.CurrentGameMode == descriptor.Mode && SeasonalMissionCompleteTimeData.RunMinutes() >= mission.PointTarget;
 }
 
 /// <summary>The missions of one seasonal event, in the order shown.</summary>

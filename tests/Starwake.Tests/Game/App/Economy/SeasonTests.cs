@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Actions;
+
 namespace Starwake.Tests.Game.App.Economy;
 
 public sealed class SeasonTests : IDisposable
@@ -180,6 +182,36 @@ public sealed class SeasonTests : IDisposable
         Assert.True(second.Active());
         EventDispatcher.Instance.Dispatch(EventKey.HalloweenPlayGame);
         Assert.Equal((1, 1), (first.PointProgress, second.PointProgress));
+    }
+
+    [Fact]
+    public void TheMissionConditionsAskTheWaveReachedAndTheRunClockOfTheirOwnEvent()
+    {
+        Boot("2027-10-28");
+        var missions = GameResources.HalloweenMission.Missions;
+        var (once, more) = (missions.First(mission => mission.PointTarget == 1), missions.First(mission => mission.PointTarget > 1));
+        var (reached, inTime) = (new SeasonalCompleteReachWaveCondition(Haunt), new SeasonalCompleteWithTimeCondition(Haunt.Descriptor));
+        var ran = 0;
+        var counted = new SeasonalCompleteReachWaveCondition(Haunt, new Counting(() => ran++));
+        Haunt.SetCurrentWave(1);
+        Assert.Equal((false, false, false), (reached.CheckCondition(once), inTime.CheckCondition(once), reached.CheckCondition((object?)null)));
+
+        Haunt.SetCurrentWave(2);
+        Assert.True(reached.CheckCondition(once));
+        Assert.True(counted.Action(once, () => { }));
+        Assert.False(counted.Action(Haunt, () => { }));
+        Assert.Equal(1, ran);
+
+        // The run clock shows 1 in a run's first minute, and only a run of the event counts.
+        game!.StartMode(GameMode.EventHalloween);
+        game!.Run(1);
+        Assert.Equal((true, false), (inTime.CheckCondition(once), inTime.CheckCondition(more)));
+        Assert.False(new SeasonalCompleteWithTimeCondition(Frost.Descriptor).CheckCondition(once));
+    }
+
+    private sealed class Counting(Action counted) : GameAction
+    {
+        public override void Execute(object? user = null, Action? onCompleted = null) => counted();
     }
 
     [Fact]
