@@ -13,17 +13,17 @@ public sealed class SeasonalModeController(GameManager gameManager) : WaveContro
 
     public SeasonalEvent Season => season;
 
-    /// <summary>The candies picked up in this run, which its result lists.</summary>
+    /// <summary>The candies picked up in this run, which its result lists. The header reads it every tick: it allocates nothing.</summary>
     public int CandiesPicked
     {
         get
         {
-            var candy = season.Descriptor.CandyId;
-            foreach (var stack in GameManager.ItemClaimedCollector)
+            var (candy, claimed) = (season.Descriptor.CandyId, GameManager.ItemClaimedCollector);
+            for (var i = 0; i < claimed.Count; i++)
             {
-                if (stack.Id == candy)
+                if (claimed[i].Id == candy)
                 {
-                    return stack.Amount;
+                    return claimed[i].Amount;
                 }
             }
 

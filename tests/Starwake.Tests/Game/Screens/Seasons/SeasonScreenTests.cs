@@ -94,6 +94,14 @@ public sealed class SeasonScreenTests : IDisposable
 
         Assert.Equal(502, Purse.Held(ItemId.HalloweenCandy));
         Assert.Contains("CANDIES 2", game.Texts());
+
+        // The header reads the count every tick, so the reading allocates nothing.
+        var season = (SeasonalModeController)run.GameController;
+        Assert.Equal(2, season.CandiesPicked);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = season.CandiesPicked;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((2, 0L), (read, allocated));
     }
 
     [Fact]
