@@ -184,7 +184,7 @@ internal static partial class MinibossKinds
         rig.Part("body").While(() => beam.IsBurning, new(Shift: new(0, -0.18f)));
         rig.Glow(Hue.Red, 0.2f, 2, beam);
         root.Add(new CircleTrigger(1.5f));
-        var lance = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 9000, beam);
+        var lance = Finish(root, new FieldClearingMiniboss { Traits = [escorts] }, new CapitalMove(), hp: 9000, beam);
         lance.IdleTimeAfterAttack = 1.2f;
         return lance.WithHull(rig.Hull, radius: 1.5f);
     }
@@ -218,7 +218,7 @@ internal static partial class MinibossKinds
         rig.Part("body").Recoiling(0.3f, rain);
         rig.Glow(Hue.Orange, 0.2f, 2.2f, rain);
         root.Add(new CircleTrigger(1.8f));
-        var bombard = Finish(root, new MinibossBase { Traits = [escorts] }, new CapitalMove(), hp: 10000, rain);
+        var bombard = Finish(root, new FieldClearingMiniboss { Traits = [escorts] }, new CapitalMove(), hp: 10000, rain);
         bombard.IdleTimeAfterAttack = 1.4f;
         return bombard.WithHull(rig.Hull, radius: 1.8f);
     }

@@ -17,6 +17,8 @@ public class PatternModData : ModData
 
         Refit(ship.ShipAttack);
         ship.ShipAttack.ChangePattern(ShipPattern);
+
+        // The twisted gun names its family too: linked turrets copy it, and a skill that needs a pattern mod accepts it.
         ship.ShipAttack.PatternType = PatternType;
     }
 

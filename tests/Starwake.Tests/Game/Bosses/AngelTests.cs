@@ -157,6 +157,25 @@ public sealed class AngelTests : IDisposable
         Assert.DoesNotContain("Angel", PoolManager.Instance.Outstanding());
     }
 
+    [Fact]
+    public void ItsHaloTurnsTheWayItFirstTurnedEachTimeItIsShownAgain()
+    {
+        var halo = new Node("Halo");
+        halo.Add(new RotateObject(duration: 1));
+        halo.SetParent(null);
+        var ways = new HashSet<int>();
+        for (var shown = 0; shown < 12; shown++)
+        {
+            var before = halo.LocalRotation;
+            game.Tick(5);
+            ways.Add(Math.Sign(((halo.LocalRotation - before + 540) % 360) - 180));
+            halo.SetActive(false);
+            halo.SetActive(true);
+        }
+
+        Assert.NotEqual(0, Assert.Single(ways));
+    }
+
     private int ReachSupportWave()
     {
         var run = game.StartRun();

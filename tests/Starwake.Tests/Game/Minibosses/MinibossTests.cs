@@ -2,6 +2,7 @@ using Starwake.Content.Combat;
 using Starwake.Content.Enemies;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB03;
+using Starwake.Game.Modes.Infinity;
 using Starwake.Tests.Game.Combat;
 
 namespace Starwake.Tests.Game.Minibosses;
@@ -114,5 +115,57 @@ public sealed class MinibossTests : BattleTest
         Assert.Same(ram, Duels.Enter("MB03"));
         Game.Run(1.2f);
         Assert.False(ram.CapitalAttack.IsAttacking);
+    }
+}
+
+/// <summary>In a run of a mode whose own waves have been stopped.</summary>
+public sealed class EscortsAfterTheirLeaderTests : IDisposable
+{
+    private readonly HeadlessGame game = new(account: Account.PastTutorials);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Infinity, "MB16", true)]
+    [InlineData(GameMode.Infinity, "MB17", true)]
+    [InlineData(GameMode.Infinity, "MB03", false)]
+    [InlineData(GameMode.Conqueror, "MB16", false)]
+    [InlineData(GameMode.Conqueror, "MB17", false)]
+    public void TheLanceAndTheBombardTakeTheirEscortsWithThemOnlyInTheEndlessMode(GameMode mode, string code, bool clears)
+    {
+        var run = game.StartMode(mode);
+        switch (run.GameController)
+        {
+            case InfinityController endless:
+                game.RunUntil(() => endless.Spawner is not null);
+                endless.EndWaves();
+                break;
+            case WaveController waves:
+                waves.Halt();
+                break;
+        }
+
+        run.GameLoader.DespawnAllEnemy(cheat: true);
+        run.GameLoader.Ship!.MakeOnlooker();
+        var leader = Duels.Enter(code);
+        game.Tick();
+        var escorts = run.GameLoader.Enemies.Where(enemy => enemy != leader).ToList();
+        Assert.NotEmpty(escorts);
+        var score = (run.GameController as InfinityController)?.CurrentScore;
+
+        leader.WearDown(0);
+        game.Tick(2);
+        Assert.Equal(clears ? [] : escorts, run.GameLoader.Enemies);
+        if (run.GameController is InfinityController scored)
+        {
+            // Only the leader's own removal has scored: as much again as one more report of it brings.
+            var byTheDeath = scored.CurrentScore - score;
+            scored.RemoveEnemy(new EnemyInfo(leader.Score));
+            Assert.Equal(byTheDeath, scored.CurrentScore - score - byTheDeath);
+        }
     }
 }

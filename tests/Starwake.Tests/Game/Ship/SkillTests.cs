@@ -130,6 +130,15 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
+    public void TheTwistedGunIsAPatternModForUnstoppable()
+    {
+        Launch("Unstoppable").Take(ModIds.PlasmaPattern);
+        game.PressSkill();
+        Assert.True(skill.CanAttack);
+        Assert.DoesNotContain("Skill not ready!", game.Texts());
+    }
+
+    [Fact]
     public void OverchargeStartedTwiceDoublesOnceAndRunsFromTheSecondStart()
     {
         var attack = Launch("Overcharge").ShipStat.Atk;
