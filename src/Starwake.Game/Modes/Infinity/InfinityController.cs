@@ -41,9 +41,11 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
 
     /// <summary>
     /// What <paramref name="score"/> is worth in points, the unit of the result and of the best: × 100, or × 50 while the
-    /// run's score × 100 falls short of the best. The display counts in points, so that its last figure is the result's.
+    /// run's score × 100 falls short of the best. The display counts in points, so that its last figure is the result's. A
+    /// score too great for the count holds at its top rather than wrap round below the best.
     /// </summary>
-    public int PointsOf(int score) => (GameResources.UserProfile.GetHighScore() / 100 > CurrentScore ? 50 : 100) * score;
+    public int PointsOf(int score) =>
+        (int)Math.Min(int.MaxValue, (GameResources.UserProfile.GetHighScore() / 100 > CurrentScore ? 50L : 100L) * score);
 
     public override TurnWaveData WaveData => data.NewInfinityWaveData;
 

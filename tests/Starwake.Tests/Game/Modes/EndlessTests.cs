@@ -184,6 +184,7 @@ public sealed class EndlessTests : IDisposable
     [InlineData(10, 0, 10, 1000)]
     [InlineData(400, 50_000, 400, 50_000)]
     [InlineData(400, 30_000, 400, 40_000)]
+    [InlineData(30_000_000, 0, 30_000_000, int.MaxValue)]
     public void TheEndTurnsTheScoreIntoRankPointsAndTheBest(int score, int best, int rankPoints, int bestAfter)
     {
         GameResources.UserProfile.SetPoint(best);
