@@ -24,6 +24,7 @@ internal sealed class Monkey
     private readonly Queue<string> lastActs = new();
     private readonly List<Frame> openedInTurn = [];
     private readonly HashSet<string> shunned = [];
+    private readonly HashSet<GameMode> modesSeenToTheEnd = [GameMode.Conqueror];
     private GameManager? lastRun;
     private bool calendarJumped;
     private Mood mood;
@@ -116,10 +117,21 @@ internal sealed class Monkey
 
     private void CountRun()
     {
+        if (GameManager.InstanceOrNull is { GameState: GameState.Win or GameState.Lose })
+        {
+            modesSeenToTheEnd.Add(IngameData.CurrentGameMode);
+        }
+
         if (GameManager.InstanceOrNull is { } run && run != lastRun)
         {
             lastRun = run;
             mood = dice.Pick(Enum.GetValues<Mood>());
+
+            // The first runs of a new mode are let play out until one of them ends, to see how it ends.
+            if (!modesSeenToTheEnd.Contains(IngameData.CurrentGameMode))
+            {
+                mood = Mood.Asleep;
+            }
 
             // The developer's test scene never ends by itself, so no one sleeps through it.
             if (run.IsTest && mood == Mood.Asleep)
@@ -298,10 +310,14 @@ internal sealed class Monkey
         var digits = Enumerable.Range(0, dice.Range(1, 7)).Select(_ => (char)('0' + dice.Range(0, 10)));
         Type(new string('\b', 10) + string.Concat(digits));
 
+        // Like any other button, the command tried least so far is likeliest.
         var commands = game.LiveButtons.FindAll(button => button.Node.FindInParents<Frame>() is CheatPopup && button is TextButton);
-        if (commands.Count > 0 && dice.Pick(commands) is var command && Clicking.PointOn(command) is { } place)
+        var command = commands.MinBy(command => (clicks.GetValueOrDefault($"cheat {Clicking.CaptionOf(command)}") + 1) * dice.Fraction());
+        if (command is not null && Clicking.PointOn(command) is { } place)
         {
-            Note($"cheat {Clicking.CaptionOf(command)}");
+            var name = $"cheat {Clicking.CaptionOf(command)}";
+            clicks[name] = clicks.GetValueOrDefault(name) + 1;
+            Note(name);
             game.ClickAt(place);
         }
     }

@@ -1,20 +1,15 @@
 namespace Starwake.Game.Combat.Hostiles;
 
-/// <summary>
-/// Runs a capital ship's skills, one at a time and never the same twice in a row. Each life shows every skill once before it
-/// draws them freely, so that even a quick kill meets them all.
-/// </summary>
+/// <summary>Runs a capital ship's skills, one at a time, drawn at random and never the same twice in a row.</summary>
 public abstract class CapitalAttack : EnemyAttack
 {
-    private readonly HashSet<AttackComponent> unseen = [];
-
     /// <summary>At least one.</summary>
     public IReadOnlyList<AttackComponent> SkillAttacks { get; set; } = [];
 
     /// <summary>Null between attacks.</summary>
     public AttackComponent? CurrentAttack { get; protected set; }
 
-    /// <summary>The one started last.</summary>
+    /// <summary>The one started last, in this life or, until the first draw, in the one before.</summary>
     public AttackComponent? PreAttack { get; private set; }
 
     /// <summary>The special or rage attack, which is never drawn by chance.</summary>
@@ -26,8 +21,6 @@ public abstract class CapitalAttack : EnemyAttack
     {
         base.Initialize();
         CurrentAttack = null;
-        unseen.Clear();
-        unseen.UnionWith(SkillAttacks);
         ForEachAttack(static attack => attack.Initialize());
     }
 
@@ -59,22 +52,15 @@ public abstract class CapitalAttack : EnemyAttack
     public void SetCurrentAttack(AttackComponent attack)
     {
         CurrentAttack = PreAttack = attack;
-        unseen.Remove(attack);
         attack.StartAttack();
     }
 
-    /// <summary>The index of the next skill: one not yet used in this life if any is left, else any but the last one used.</summary>
+    /// <summary>The index of the next skill: the only one, or any but the last one used.</summary>
     protected int DrawSkill()
     {
         if (SkillAttacks.Count == 1)
         {
             return 0;
-        }
-
-        var fresh = SkillAttacks.Index().Where(skill => unseen.Contains(skill.Item) && skill.Item != PreAttack).ToList();
-        if (fresh.Count > 0)
-        {
-            return Dice.Play.Pick(fresh).Index;
         }
 
         int index;

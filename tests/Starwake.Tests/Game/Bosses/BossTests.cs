@@ -36,31 +36,31 @@ public sealed class BossTests : BattleTest
         Assert.Null(boss.BossAttack.CurrentAttack);
     }
 
-    [Theory]
-    [InlineData("B05")]
-    [InlineData("B14")]
-    [InlineData("XB01")]
-    public void EachLifeShowsEverySkillOnceBeforeItUsesAnyAgain(string kind)
+    [Fact]
+    public void ItDrawsAnySkillButTheLastOneFromTheFirstUseOfALifeOn()
     {
-        for (var life = 0; life < 2; life++)
+        var draws = new List<List<AttackComponent>>();
+        for (var life = 0; life < 12; life++)
         {
-            var boss = (BossBase)Duels.Enter(kind);
-            var skills = boss.BossAttack.SkillAttacks;
-            var used = new List<AttackComponent>();
-            Game.RunUntil(
-                () =>
-                {
-                    if (boss.BossAttack.CurrentAttack is { } skill && skills.Contains(skill) && (used.Count == 0 || used[^1] != skill))
-                    {
-                        used.Add(skill);
-                    }
+            var boss = (BossBase)Duels.Enter("B01");
+            var attack = boss.BossAttack;
+            var previous = attack.PreAttack;
+            var uses = new List<AttackComponent>();
+            for (var use = 0; use < 3; use++)
+            {
+                attack.ChooseAttack();
+                uses.Add(attack.CurrentAttack!);
+                Assert.NotSame(previous, attack.CurrentAttack);
+                previous = attack.CurrentAttack;
+                attack.StopAttack();
+            }
 
-                    return used.Count == skills.Count;
-                },
-                withinSeconds: 90);
-            Assert.Equal(skills.Count, used.Distinct().Count());
+            draws.Add(uses);
             Loader.DespawnAllEnemy(cheat: true);
         }
+
+        // A life may come back to its first skill before it has shown its third.
+        Assert.Contains(draws, uses => uses.Distinct().Count() < 3);
     }
 
     [Theory]
