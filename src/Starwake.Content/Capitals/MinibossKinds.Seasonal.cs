@@ -110,6 +110,9 @@ internal static partial class MinibossKinds
         return gourd.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
     }
 
+    // Each sleigh is drawn at this scale, so that one of the pair is as wide as any other miniboss; its hit body keeps its size.
+    private const float SleighScale = 1.3f;
+
     private static MinibossBase Sleigh(Node root)
     {
         var dash = root.Add(new MB14SpecialAttackComponent
@@ -124,7 +127,7 @@ internal static partial class MinibossKinds
                 Speed = (2, 5),
                 Direction = 180,
                 Cone = 40,
-            }).At(0, -1.3f),
+            }).At(0, -1.3f * SleighScale),
         });
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
         var rig = new Rig(root, "minibosses/xmb01");
@@ -132,6 +135,7 @@ internal static partial class MinibossKinds
         rig.Pair("runner", 0.7f, 0, runner => runner.While(() => dash.IsCharging, new(Shift: new(0.12f, 0))));
         rig.Part("body").While(() => dash.IsAiming, new(Stretch: new(0.06f)));
         rig.Glow(Hue.Magenta, 0, 1.6f, dash).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        rig.Hull.LocalScale = new Vector2(SleighScale);
         var sleigh = Finish(root, new MinibossBase { Traits = [shield], CanDispatchMinibossSpawn = false, IsMainBoss = false }, new MB09Move(), hp: 4500, dash);
         sleigh.EnemyStat.ColliderDamage.SetBaseValue(1);
         return sleigh.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);

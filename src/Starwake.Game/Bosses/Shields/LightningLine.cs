@@ -65,9 +65,17 @@ public sealed class LightningLine(EdgeTrigger edge, LightningLR bolt) : Componen
         freezeDuration += Clock.Delta;
         if (freezeDuration > HitDamageCountdown)
         {
-            edge.Enabled = true;
-            IsFreezeHitDame = false;
-            freezeDuration = 0;
+            EndFreeze();
         }
+    }
+
+    /// <summary>Each showing is a new link: a pause left over from the last one, cut short as it hid, is over.</summary>
+    protected override void OnEnabled() => EndFreeze();
+
+    private void EndFreeze()
+    {
+        edge.Enabled = true;
+        IsFreezeHitDame = false;
+        freezeDuration = 0;
     }
 }

@@ -328,6 +328,57 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void ADroneBackFromItsPoolStrikesAtOnceThoughItsLastLinkWentAwayInThePauseAfterAStrike()
+    {
+        var boss = (BossBase)Duels.Enter("B10");
+        var drone = ((B10Skill3AttackComponent)boss.CapitalAttack.SkillAttacks[2]).Me;
+        Loader.DespawnEnemy(boss, cheat: true);
+        Ship.ShipHitbox.InvulnerableCheat = false;
+        var hits = HitsOn(Ship);
+
+        var (big, little) = (Launch(), Launch());
+        var first = TicksToStrike(big, little);
+        Loader.DespawnEnemy(big, cheat: true);
+        Loader.DespawnEnemy(little, cheat: true);
+
+        // The pool hands out its longest idle copy first: launch until the big brother is back.
+        var launched = new List<ME03B10Base>();
+        while (launched.Count < 20 && !launched.Contains(big))
+        {
+            launched.Add(Launch());
+        }
+
+        var again = TicksToStrike(big, Launch());
+        Assert.InRange(first, 1, 3);
+        Assert.Equal(first, again);
+
+        ME03B10Base Launch()
+        {
+            var copy = Loader.SpawnEnemy(drone, Ship.Position + new Vector2(0, 8))!;
+            copy.EnemyStat.Atk.SetBaseValue(40);
+            copy.Initialize();
+            return copy;
+        }
+
+        // Ticks from the link's going live across the ship to its strike.
+        int TicksToStrike(ME03B10Base holder, ME03B10Base other)
+        {
+            var (left, right) = (Ship.Position + new Vector2(-4, 0), Ship.Position + new Vector2(4, 0));
+            holder.Position = left;
+            other.Position = right;
+            ME03B10Base.Pair(holder, other, left, right, static _ => { });
+            Game.RunUntil(() => holder.LightningLine.IsActive, withinSeconds: 3);
+            var (before, ticks) = (hits.Count, 0);
+            for (; hits.Count == before && ticks < 60; ticks++)
+            {
+                Game.Tick();
+            }
+
+            return ticks;
+        }
+    }
+
+    [Fact]
     public void WhileTheTwinsAreAwayTheTrapTargetsHurtTheBossButLeaveItsPhaseToTheNextBlowOnABody()
     {
         var boss = (BossBase)Duels.Enter("B13");
