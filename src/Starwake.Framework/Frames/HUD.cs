@@ -19,6 +19,9 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
 
     public Frame? FrameOnTop => activeFrames.Count > 0 ? activeFrames[^1] : null;
 
+    /// <summary>After a frame of this layer has hidden and the one below it, if any, has resumed.</summary>
+    public event Action<Frame>? FrameHidden;
+
     /// <summary>The layer's one frame of exactly this class, made (but not shown) on first use.</summary>
     public T GetFrame<T>() where T : Frame, new() => (T?)loadedFrames.Find(frame => frame.GetType() == typeof(T)) ?? Adopt(new T());
 
@@ -131,6 +134,8 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
         {
             FrameOnTop?.Resume();
         }
+
+        FrameHidden?.Invoke(frame);
     }
 
     private Frame? IfOpen(Frame? frame)

@@ -121,7 +121,13 @@ public sealed class ConquerorPanel : PanelFrame
     }
 
     // The screen is enabled while it is shown.
-    protected override void OnEnabled() => this.AddListener<OnNewDay>(AskSelfShowingPopups);
+    protected override void OnEnabled()
+    {
+        this.AddListener<OnNewDay>(AskSelfShowingPopups);
+        PopupHUD.Instance.FrameHidden += AskOnceClear;
+    }
+
+    protected override void OnDisabled() => PopupHUD.Instance.FrameHidden -= AskOnceClear;
 
     /// <summary>The endless mode opens with the sixth zone.</summary>
     public void OpenInfinityPanel()
@@ -138,7 +144,8 @@ public sealed class ConquerorPanel : PanelFrame
     /// <summary>
     /// The popups that open by themselves are asked on arriving home, and again on each new day that this screen sees with
     /// nothing over it, so that a player sitting here at midnight gets the day's calendar as a start-up would give it. A new
-    /// day that finds another popup or a tutorial up leaves them to the next show of this screen.
+    /// day that finds another popup up leaves them until the last popup closes; one that finds a tutorial up, to the next
+    /// show of this screen.
     /// </summary>
     private void AskSelfShowingPopups()
     {
@@ -152,9 +159,13 @@ public sealed class ConquerorPanel : PanelFrame
         SpecialTriggerSystem.Instance.Action();
     }
 
+    // A new day that found a popup over this screen is asked for as soon as the last popup has gone.
+    private void AskOnceClear(Frame hidden) => AskSelfShowingPopups();
+
     private bool IsClear() =>
         PanelHUD.Instance.FrameOnTop == this
         && PopupHUD.Instance.FrameOnTop is null
+        && !SpecialTriggerSystem.Instance.IsAsking
         && TutorialUI.InstanceOrNull?.CurrentInfor is null
         && !SceneLoader.IsLoading;
 

@@ -15,6 +15,9 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
         SetOnComplete(callback);
     }
 
+    /// <summary>From the queue's start until its last popup is done.</summary>
+    public bool IsAsking { get; private set; }
+
     /// <summary>Runs whenever the queue has been worked through, before the end action.</summary>
     public void SetOnComplete(Action? callback) => onCompleted = callback;
 
@@ -35,6 +38,7 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
         }
 
         SetOnComplete(null);
+        IsAsking = true;
         Check();
     }
 
@@ -50,6 +54,7 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
             }
         }
 
+        IsAsking = false;
         onCompleted?.Invoke();
 
         // Not an end action, which a tutorial would replace.

@@ -166,7 +166,7 @@ public sealed class MidnightTests
     }
 
     [Fact]
-    public void APopupOpenAtMidnightKeepsTheDaysPopupsForTheNextShowOfTheHomeScreen()
+    public void APopupOpenAtMidnightKeepsTheDaysPopupsUntilItCloses()
     {
         using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight);
         game.DismissPopups();
@@ -175,10 +175,13 @@ public sealed class MidnightTests
         Assert.Equal([typeof(SettingPopup)], PopupHUD.Instance.ActiveFrames.Select(frame => frame.GetType()));
 
         game.PressBack();
-        Assert.Empty(game.DismissPopups());
+        game.Run(1);
+        Assert.Contains(typeof(RookieLoginLayout), game.DismissPopups());
+
+        // Asked once: the home screen shown again asks for nothing more that day.
         game.Click("Shop");
         game.Click("Battle");
-        Assert.Contains(typeof(RookieLoginLayout), game.DismissPopups());
+        Assert.Empty(game.DismissPopups());
     }
 
     [Fact]
