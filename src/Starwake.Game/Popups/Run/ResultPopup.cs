@@ -44,9 +44,12 @@ public sealed class ResultPopup : ResultPopupBase
     }
 
     // A trial ship is lent, and its loss asks nothing of the account.
-    private static Element? NextStep => GameManager.Instance.IsTrial ? null : Column(Hint(NextStepText).Wide(860), Layered().Tall(56)).Gap(0);
+    private static Label? NextStep => GameManager.Instance.IsTrial ? null : Hint(NextStepText).Wide(860);
 
     private static Label? LostIn => GameManager.Instance.IsTrial ? null : Caption(LostInText).Tinted(Palette.Quiet);
+
+    // A lost zone's header has two more lines: where the ship fell, and what to do next.
+    protected override float HeaderHeight => IsWin || endless is not null || GameManager.Instance.IsTrial ? base.HeaderHeight : 620;
 
     protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
 

@@ -38,6 +38,7 @@ public abstract class ResultPopupBase : BasePopup
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();
     private Element header = null!;
+    private Element headerRoom = null!;
     private Element menuReward = null!;
     private int shownLevel;
     private float shownRatio;
@@ -63,6 +64,7 @@ public abstract class ResultPopupBase : BasePopup
         Award();
         SaveLoad.Save();
         header.Append(BuildHeader());
+        headerRoom.Tall(HeaderHeight);
 
         // All of it is laid out from the start, each piece at scale 0 until its turn, or the whole column would jump at each new
         // row.
@@ -103,6 +105,9 @@ public abstract class ResultPopupBase : BasePopup
 
     protected abstract IWidget BuildHeader();
 
+    /// <summary>The room kept for the header, so that the level bar and the loot stand still when it pops in.</summary>
+    protected virtual float HeaderHeight => 520;
+
     /// <summary>The rank of each piece of gear that the mode's reward granted, by id: the last granted when one came twice.</summary>
     protected virtual IReadOnlyDictionary<int, int> GearRanks { get; } = new Dictionary<int, int>();
 
@@ -110,7 +115,7 @@ public abstract class ResultPopupBase : BasePopup
     {
         var levelBadge = Sliced("ui/button-other", 32).Sized(124, 116).Pad(10, 0, 10, 8).Containing(levelText);
         return ClosedByTap(Curtain(
-            Layered(header = Layered().Hidden()).Tall(520),
+            headerRoom = Layered(header = Layered().Hidden()),
             Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
             menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(),
                 lootScroll = ScrollList(Layered([.. lootGrids, noLoot])).AtMost(height: MostLootShown)).Pad(LootSides, 28),

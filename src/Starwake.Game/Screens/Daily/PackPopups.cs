@@ -9,10 +9,10 @@ public sealed class DailyPacksPopup : BasePopup
     protected override Element Build()
     {
         // Room for the day's four packs whole, so that the list needs no scrolling.
-        rows = new(Column().Gap(16), () => new DailyPacksItem());
+        rows = new(Column().Gap(12), () => new DailyPacksItem());
         return Popup("DAILY PACKS",
             Hint("Each pack can be taken once a day. Chips and materials grow with your level."),
-            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1220));
+            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).AtMost(height: 1300));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -28,7 +28,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
 {
     private readonly Label packName = Heading().AlignLeft();
     private readonly Image icon = Icon(null, 116);
-    private readonly ItemCollectionDisplayer rewards = new(size: 140);
+    private readonly ItemCollectionDisplayer rewards = new(size: 128, showNames: true);
     private readonly Label timeRemainText = Figure().Tinted(Palette.Quiet);
     private TextButton claimButton = null!;
     private TextButton freeButton = null!;
@@ -59,20 +59,21 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
         GameResources.DailyMission.AddPointProgress(MissionType.PurchaseDailyPack, 1);
     }
 
-    // The contents have the card's width beside the picture, so that a pack of four shows them in one row. The countdown
-    // takes the button's height, so that taking a pack moves none of them.
+    // The contents have the card's width beside the picture and its button, so that a pack of four shows them named in one
+    // row. The countdown stands beside the name and the button keeps its room once hidden, so that taking a pack moves none.
     protected override IWidget Build() => Layered(
         Card(Row(
-            Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
+            Column(
+                Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
+                Layered(
+                    claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(160),
+                    freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(160)).Tall(TextButton.SmallHeight)).Gap(8),
             Column(
                 Row(
                     packName.Grow(),
-                    Layered(
-                        claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(200),
-                        freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(200),
-                        timeRemain = Row(Icon("icons/clock", 52), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show, format: LockedFor))
-                            .Gap(8)).Tall(TextButton.SmallHeight)).Gap(14),
-                rewards.Element.AlignLeft()).Gap(12).AlignLeft().Grow()).Gap(14)).Pad(18),
+                    timeRemain = Row(Icon("icons/clock", 52), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show, format: LockedFor))
+                        .Gap(8)).Gap(14),
+                rewards.Element.AlignLeft()).Gap(8).AlignLeft().AlignTop().Grow()).Gap(14)).Pad(14),
         lockedBg = Wash(Palette.Ink.WithAlpha(0.35f)));
 
     private void SetStatus(bool status)
@@ -120,7 +121,7 @@ public sealed class ShipPackItem : View<ShipPackInfo>
     private readonly Label packName = Heading().AlignLeft();
     private readonly Image ship = Icon(null, 220);
     private readonly Label shipLevel = Caption().Tinted(Palette.Gold);
-    private readonly ItemCollectionDisplayer rewards = new(size: 120);
+    private readonly ItemCollectionDisplayer rewards = new(size: 112, showNames: true);
     private TextButton buyButton = null!;
     private TextButton tryButton = null!;
 

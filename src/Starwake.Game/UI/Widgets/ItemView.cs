@@ -3,10 +3,16 @@ namespace Starwake.Game.UI.Widgets;
 /// <summary>A stack or a reward line on a tile, with its name below if asked for.</summary>
 public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) : View<ItemStack>
 {
+    /// <summary>The smallest legible size, which keeps the longest word of a name under a small tile.</summary>
+    private const float SmallNameSize = 30;
+
+    /// <summary>Below this, a tile's name is in the small size.</summary>
+    private const float SmallTile = 140;
+
     public ItemTile Tile { get; } = new(size);
 
     /// <summary>Under the tile, as wide as the tile and a little more.</summary>
-    protected Label NameLabel { get; } = Hint().Hidden(!showName);
+    private Label NameLabel { get; } = SizedName(Hint().Hidden(!showName), size);
 
     public override void Show()
     {
@@ -16,6 +22,16 @@ public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) 
 
     /// <summary>Replaces the plain number, until the next <see cref="Show"/>.</summary>
     public void SetContentAmount(string content, bool show = true) => Tile.Amount.Text = show ? content : "";
+
+    private static Label SizedName(Label name, float size)
+    {
+        if (size < SmallTile)
+        {
+            name.FontSize = SmallNameSize;
+        }
+
+        return name;
+    }
 
     protected override IWidget Build() => Column(Tile, NameLabel).Gap(8).Wide(showName ? size + 20 : size).AlignCenter().AlignTop();
 }

@@ -269,7 +269,8 @@ public sealed class RunEndingTests : RunPopupTest
     [InlineData(3)]
     [InlineData(16)]
     [InlineData(24)]
-    public void EachPieceOfLootIsNamedUnderItsOwnTileAndTheResultKeepsToTheScreen(int kinds)
+    [InlineData(24, true)]
+    public void EachPieceOfLootIsNamedUnderItsOwnTileAndTheResultKeepsToTheScreen(int kinds, bool lost = false)
     {
         Level.CurrentLv = 39;
         Launch();
@@ -285,7 +286,15 @@ public sealed class RunEndingTests : RunPopupTest
             Run.AddClaimedItem(id, 2);
         }
 
-        Run.Win();
+        if (lost)
+        {
+            Run.Lose(forceLose: true);
+        }
+        else
+        {
+            Run.Win();
+        }
+
         var result = Game.WaitFor<ResultPopup>();
         Game.RunUntil(() => Game.Texts(result).Contains("Click to continue"));
 
@@ -328,6 +337,13 @@ public sealed class RunEndingTests : RunPopupTest
         Game.Run(1);
         var texts = Game.Texts(result);
         Assert.Equal((advises, advises), (texts.Contains(ResultPopup.NextStepText), texts.Contains(ResultPopup.LostInText)));
+
+        // The header's last line keeps at least its own height clear of the pilot level row.
+        var labels = Clicking.LabelsIn(result.Node).Where(label => label.IsActive).ToList();
+        var lastLine = advises ? ResultPopup.NextStepText : outcome == "won" ? "Zone 1 - 1" : "Trial";
+        var last = labels.Single(label => label.Text == lastLine).WorldRect;
+        var level = labels.Single(label => label.Text == "PILOT LEVEL").WorldRect;
+        Assert.True(last.Min.Y - level.Max.Y > last.Height, $"The header of a {outcome} zone runs into the pilot level row.");
     }
 
     [Fact]

@@ -76,6 +76,10 @@ public sealed class DailyFeatureTests : IDisposable
         Rect[] Places() => [.. game.WaitFor<DailyPacksPopup>().Node.FindAllInChildren<DailyPacksItem>().Select(pack => pack.Element.WorldRect)];
         game.Run(1);
         var places = Places();
+
+        // Each tile is named, as a newcomer can't tell a key from a chip from a material by its picture.
+        var texts = game.Texts(game.WaitFor<DailyPacksPopup>());
+        Assert.All(GameResources.DailyPacksData.Packs.SelectMany(pack => pack.Rewards).Where(line => line.Amount > 0), line => Assert.Contains(line.Name, texts));
         foreach (var pack in GameResources.DailyPacksData.Packs.Take(2))
         {
             game.Click(pack.PackName);
