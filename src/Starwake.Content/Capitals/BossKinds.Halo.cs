@@ -54,7 +54,7 @@ internal static partial class BossKinds
             DelayAttack = 1.1f,
             DelayAfterAttack = 0.3f,
             Aim = VolleyAim.FirstFacing,
-            AimsUntilFire = true,
+            AimsExceptWhileFiring = true,
             FirePoint = gun,
             Charge = gun.AddCharge(Hue.Red, 1.1f, size: 1.5f),
             Muzzle = gun.AddMuzzleFlash(Hue.Red, size: 1.5f),
