@@ -10,8 +10,10 @@ public sealed record BlackHole(float TimePerShot, float TimeMove, int NumberMete
 public sealed class B12RageAttackComponent : PhasedAttack<BlackHole>
 {
     private static readonly Vector2 OriginPos = new(0.5f, 0.5f);
-    // Where the boss waits while the hole is open, out of the ship's reach, and the first of the meteorites' spots.
     private static readonly Vector2 OffTheField = new(30, 30);
+
+    // Just above the top edge, out of sight while the hole is open.
+    private static readonly Vector2 Withdrawn = new(0.5f, 1.15f);
 
     public required float DelayAttack { get; init; }
 
@@ -45,7 +47,7 @@ public sealed class B12RageAttackComponent : PhasedAttack<BlackHole>
         yield return Wait.Seconds(DelayAttack);
         yield return Wait.Until(() => Owner.EnemyMove.IsEndMove);
 
-        Position = OffTheField;
+        Position = BorderHelper.GetWorldPointInsideArea(Withdrawn);
         Hole.LocalScale = Vector2.One;
         Hole.SetActive(true);
         Scope.Run(Pin(middle));
