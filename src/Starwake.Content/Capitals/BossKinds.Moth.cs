@@ -33,7 +33,7 @@ internal static partial class BossKinds
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 0.8f,
             Aim = VolleyAim.FirstFacing,
-            AimsUntilFire = true,
+            AimsExceptWhileFiring = true,
             FirePoint = nose,
             Charge = nose.AddCharge(Hue.Orange, 0.8f, size: 1.6f),
             Muzzle = nose.AddMuzzleFlash(Hue.Orange, size: 1.6f),
