@@ -48,7 +48,6 @@ internal static partial class BossKinds
             }),
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 0.8f,
-            DelayAfterAttack = 0.5f,
             TracksShip = true,
             FirePoint = nose,
             Charge = nose.AddCharge(Hue.Magenta, 0.8f, size: 1.6f),
