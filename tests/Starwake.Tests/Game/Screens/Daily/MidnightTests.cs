@@ -137,17 +137,20 @@ public sealed class MidnightTests
     [Fact]
     public void AtHomeAtMidnightTheDaysPopupsOpenAsAStartUpWouldOpenThemAndARestartThatDayOpensNoneAgain()
     {
+        // Two hours in the patrol's store, which is enough for midnight to open it.
+        var evening = BeforeMidnight.AddHours(-2);
         List<Type> atStartUp;
-        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        using (var game = HeadlessGame.Start(Account.Rich, date: evening))
         {
             game.DismissPopups();
-            game.ComeBackAfter(days: 1 / 24.0);
+            game.ComeBackAfter(days: 3 / 24.0);
             atStartUp = game.DismissPopups();
         }
 
-        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        using (var game = HeadlessGame.Start(Account.Rich, date: evening))
         {
             game.DismissPopups();
+            game.Calendar.Advance(BeforeMidnight - evening);
             game.Run(5);
             Assert.Null(PopupHUD.Instance.FrameOnTop);
             game.Run(6);
@@ -163,6 +166,26 @@ public sealed class MidnightTests
             game.Restart();
             Assert.Empty(game.DismissPopups());
         }
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(70, true)]
+    public void AtMidnightThePatrolOpensForAnHourStoredAndLessWaitsForTheNextLookThatDay(int minutesStored, bool opensAtMidnight)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddMinutes(-minutesStored));
+        game.DismissPopups();
+        game.Click("Patrol");
+        game.Click("CLAIM", within: game.WaitFor<AfkPopup>());
+        game.DismissPopups();
+        game.Calendar.Advance(TimeSpan.FromMinutes(minutesStored));
+        game.Run(11);
+        Assert.Equal(new DateTime(2027, 3, 11), Clock.Now.Date);
+        Assert.Equal(opensAtMidnight, game.DismissPopups().Contains(typeof(AfkPopup)));
+
+        // The day's first showing is had once, at midnight or at the next look.
+        game.Restart();
+        Assert.Equal(!opensAtMidnight, game.DismissPopups().Contains(typeof(AfkPopup)));
     }
 
     [Fact]
