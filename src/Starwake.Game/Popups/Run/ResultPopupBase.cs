@@ -37,6 +37,7 @@ public abstract class ResultPopupBase : BasePopup
     private readonly LootGrid[] lootGrids = [new(columns: 5, tileSize: 156, mostRows: 2), new(columns: 6, tileSize: 128)];
     private LootGrid items = null!;
     private ScrollView lootScroll = null!;
+    private float lootRowPitch;
 
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();
@@ -249,15 +250,15 @@ public abstract class ResultPopupBase : BasePopup
     private void FitLootWindow()
     {
         var scrolls = items.Rows > LootRowsInSight;
-        var pitch = items.RowPitch;
-        lootScroll.AtMost(height: scrolls ? (LootRowsInSight * pitch) + LootGlimpse : float.PositiveInfinity);
+        lootRowPitch = items.RowPitch;
+        lootScroll.AtMost(height: scrolls ? (LootRowsInSight * lootRowPitch) + LootGlimpse : float.PositiveInfinity);
         items.Pad(0, 0, 0, scrolls ? LootGap + LootGlimpse : 0);
     }
 
     // A piece that arrives below the window scrolls the loot by whole rows until the piece's row is the last one in sight.
     private void FollowInScroll(int row)
     {
-        var distance = Math.Max(0, row - LootRowsInSight + 1) * items.RowPitch;
+        var distance = Math.Max(0, row - LootRowsInSight + 1) * lootRowPitch;
         var position = lootScroll.Range > 0 ? 1 - Math.Min(1, distance / lootScroll.Range) : 1;
         if (position < lootScroll.NormalizedPosition)
         {

@@ -208,7 +208,7 @@ public sealed class MidnightTests
     }
 
     [Fact]
-    public void AMidnightInARunLeavesTheDaysPopupsTheChallengesAndThePassForTheReturnHome()
+    public void AMidnightInARunBeginsTheNextSetOfChallengesThereAndLeavesTheDaysPopupsAndThePassForTheReturnHome()
     {
         // The set of challenges and the season of the pass both end at this midnight.
         using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 12, 16));
@@ -219,16 +219,25 @@ public sealed class MidnightTests
         game.DismissPopups();
         var (challenges, pass) = (GameResources.Challenge, GameResources.BattlePass);
         challenges.AddPointProgress(30);
-        var (set, lastDay, seasonEnd) = (Tasks(), challenges.LastDay, pass.EndSeason);
+        var seasonEnd = pass.EndSeason;
 
         game.StartRun();
         game.Run(20);
         Assert.Equal(new DateTime(2028, 1, 15), Clock.Now.Date);
-        Assert.Equal((set, lastDay, 30, seasonEnd), (Tasks(), challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        Assert.Equal((new DayStamp(21, 2028), 0, seasonEnd), (challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        var newSet = Tasks();
         Assert.False(game.IsOpen<RookieLoginLayout>());
 
+        // What the run does after midnight counts for the new set, which the return home keeps.
+        var tasks = challenges.GetFullChallenge();
+        foreach (var task in tasks)
+        {
+            EventDispatcher.Instance.Dispatch(task.EventRegisters[0]);
+        }
+
         game.QuitRun();
-        Assert.Equal((new DayStamp(21, 2028), 0), (challenges.LastDay, challenges.PointProgress));
+        Assert.Equal((newSet, new DayStamp(21, 2028)), (Tasks(), challenges.LastDay));
+        Assert.All(tasks, task => Assert.True(task.PointProgress > 0, task.NameMission));
         Assert.Equal(new DayStamp(45, 2028), pass.EndSeason);
         var opened = game.DismissPopups();
         Assert.Contains(typeof(RookieLoginLayout), opened);
