@@ -64,7 +64,7 @@ internal sealed class GearMenuBarItem : IWidget
     private const float GlyphSize = 66;
 
     // Above the name, which a selected tab shows beneath its glyph.
-    private const float GlyphRise = 6;
+    private const float GlyphRise = 10;
 
     private readonly Image light = Sliced("ui/tab-on", 30).Fill();
     private readonly Image icon;
