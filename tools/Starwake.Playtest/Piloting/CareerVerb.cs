@@ -15,11 +15,12 @@ internal static class CareerVerb
         var runs = new Option<int>("--runs") { Description = "It stops sooner once the last zone has fallen and the days of --days are over.", DefaultValueFactory = _ => 300 };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days };
+        var caution = new Option<float>("--caution") { Description = "How much stronger than usual the ship must be before a new zone is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1.25f };
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution };
         return Report.Verb(command, (arguments, report) =>
         {
             using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed));
-            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days) };
+            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days), Caution = arguments.GetValue(caution) };
             report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
             career.Summarise(report);
             game.ReportErrorsTo(report);
@@ -96,6 +97,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
                     continue;
                 }
 
+                SelectZone(ZoneToFly());
                 game.Click("PLAY");
                 game.AwaitRun();
             }
@@ -134,8 +136,40 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         report.Add("unbought", Unbought());
     }
 
+    // How strong, in times its multiplier, a ship should be before this player first tries a zone: a little above the
+    // strength at which players who tried it on every run first won it. Until then it flies the zone it last won.
+    private static readonly float[] ReadyAt = [0, 425, 333, 311, 390, 277, 245, 250, 313, 240];
+
+    /// <summary>Ready-at table scaled by this factor; 0 tries the newest zone on every run.</summary>
+    public float Caution { get; init; }
+
     // The newest zone won, or 0 before the first.
     private int Reached => zones.Count == 0 ? 0 : (int)zones[^1]!["zone"]!;
+
+    /// <summary>The newest zone once the ship is ready for it, and otherwise the zone last won (zones from 1).</summary>
+    private int ZoneToFly()
+    {
+        var newest = GameResources.ConquerorData.UnlockZone + 1;
+        if (Reached >= newest || Reached == 0)
+        {
+            return newest;
+        }
+
+        var zone = GameResources.ConquerorData.ZoneDatas[newest - 1];
+        return ShipStrength >= Caution * ReadyAt[newest - 1] * zone.DifficultMultiplier ? newest : Reached;
+    }
+
+    private static float ShipStrength => MathF.Sqrt(PlayerStatManager.Instance.Damage * PlayerStatManager.Instance.HP);
+
+    private void SelectZone(int zone)
+    {
+        var home = game.WaitFor<ConquerorPanel>();
+        while (home.SelectedZoneIndex + 1 != zone)
+        {
+            game.Click(home.SelectedZoneIndex + 1 > zone ? "arrow-left" : "arrow-right");
+            game.Run(0.5f);
+        }
+    }
 
     private void PlayCampaignRun()
     {
@@ -330,7 +364,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
     private JsonObject Standing() => new()
     {
-        ["zone"] = GameResources.ConquerorData.UnlockZone + 1,
+        ["zone"] = IngameData.CurrentZoneIndex + 1,
         ["level"] = GameResources.LevelProgress.ShownLevel,
         ["attack"] = PlayerStatManager.Instance.Damage,
         ["health"] = PlayerStatManager.Instance.HP,
