@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 namespace Starwake.Playtest.Piloting;
 
 /// <summary>
-/// <c>career</c>: a new player, flying as one in their first hour, plays the tutorials and then the newest zone again and
-/// again, a few sittings a day, and spends what that earns.
+/// <c>career</c>: a new player, flying as one in their first hour, plays the tutorials and then the campaign, a few sittings
+/// a day, and spends what that earns. It tries a new zone once its ship is as strong as newcomers usually were when the zone
+/// first fell to them, and until then flies the zone it last won.
 /// </summary>
 internal static class CareerVerb
 {
@@ -15,7 +16,7 @@ internal static class CareerVerb
         var runs = new Option<int>("--runs") { Description = "It stops sooner once the last zone has fallen and the days of --days are over.", DefaultValueFactory = _ => 300 };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
-        var caution = new Option<float>("--caution") { Description = "How much stronger than usual the ship must be before a new zone is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1.25f };
+        var caution = new Option<float>("--caution") { Description = "How much stronger than usual the ship must be before a new zone is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1f };
         var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -136,11 +137,18 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         report.Add("unbought", Unbought());
     }
 
-    // How strong, in times its multiplier, a ship should be before this player first tries a zone: a little above the
-    // strength at which players who tried it on every run first won it. Until then it flies the zone it last won.
-    private static readonly float[] ReadyAt = [0, 425, 333, 311, 390, 277, 245, 250, 313, 240];
+    // How strong a ship was, in times the zone's multiplier, when a newcomer who tried the newest zone on every run first won
+    // it (the middle of eight such careers). The outer belt is the introduction's own zone and needs no waiting.
+    private static readonly Dictionary<string, float> NewcomerWonAt = new()
+    {
+        ["Ember Drift"] = 425, ["Frozen Reach"] = 333, ["Toxic Veil"] = 311, ["Ion Storm"] = 390, ["Ghost Fleet"] = 277,
+        ["Crimson Rift"] = 245, ["Solar Forge"] = 250, ["Void Gate"] = 313, ["The Starwake"] = 240,
+    };
 
-    /// <summary>Ready-at table scaled by this factor; 0 tries the newest zone on every run.</summary>
+    /// <summary>
+    /// How much stronger than that the ship is before this player first tries a zone; until then it flies the zone it last won.
+    /// 0 tries the newest zone on every run.
+    /// </summary>
     public float Caution { get; init; }
 
     // The newest zone won, or 0 before the first.
@@ -156,7 +164,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         }
 
         var zone = GameResources.ConquerorData.ZoneDatas[newest - 1];
-        return ShipStrength >= Caution * ReadyAt[newest - 1] * zone.DifficultMultiplier ? newest : Reached;
+        return ShipStrength >= Caution * NewcomerWonAt[zone.NameZone] * zone.DifficultMultiplier ? newest : Reached;
     }
 
     private static float ShipStrength => MathF.Sqrt(PlayerStatManager.Instance.Damage * PlayerStatManager.Instance.HP);
