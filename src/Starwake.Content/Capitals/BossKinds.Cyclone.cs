@@ -54,7 +54,6 @@ internal static partial class BossKinds
             }),
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 0.8f,
-            DelayAfterAttack = 0.6f,
             LooksDown = true,
             FirePoint = centre,
             MoreFirePoints = [left, right],
@@ -102,7 +101,7 @@ internal static partial class BossKinds
         root.Add(new CircleTrigger(2.2f));
         root.Add(new BoxTrigger(7, 1.4f) { Offset = new Vector2(0, 0.4f) });
         root.Add(new B07StateController());
-        root.Add(new B07Move { DisappearEffect = WarpFlare, AppearEffect = WarpFlare, WarpSeconds = 0.7f });
+        root.Add(new B07Move { AppearEffect = WarpFlare, DisappearEffect = WarpFlare, WarpSeconds = 0.7f });
         Finish(root, boss, hp: 48000, turnRate: 3, rage, rows, rings, homing);
         return boss.WithHull(rig.Hull, radius: 2.6f).WithShield(5.4f);
     }

@@ -58,7 +58,9 @@ internal static partial class BossKinds
             MeteoritePrefab = Meteorite,
             ToTheMiddle = new BentFlight(Speed: 6, Bend: new(-1, 1), Curve.Smooth, IsTimedStraight: true),
         };
-        var boss = new B12Base { Escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Meteor), LimitRange = new(2, 3), DelaySpawn = 10 }) };
+        // Its first meteors come as long after it does as a whole group lost would take to come back.
+        var escorts = new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Meteor), LimitRange = new(2, 3), DelaySpawn = 10, FirstDelay = 10 };
+        var boss = new B12Base { Escorts = root.Add(escorts) };
 
         var rig = new Rig(root, "bosses/b12");
         rig.Pair("rock", 3.6f, 0.3f, rock => rock

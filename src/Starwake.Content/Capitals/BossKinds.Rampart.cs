@@ -105,7 +105,10 @@ internal static partial class BossKinds
         root.Add(new B15Move());
         root.Add(new B15StateController());
         Finish(root, boss, hp: 62000, turnRate: 0, rage, shots, twin, waves);
-        boss.IdleTimeAfterAttack = 0.4f;
+
+        // It attacks without a pause: each idle is over in its first tick.
+        boss.IdleTimeAfterAppear = 0;
+        boss.IdleTimeAfterAttack = 0;
 
         // Drawn larger than its template, in every mode.
         boss.EnemyStat.Size.SetBaseValue(RampartScale);

@@ -36,7 +36,7 @@ internal static partial class BossKinds
                 Shape = new Fan(NumberBullet: 1 + (2 * ((4 + (2 * heat)) / 2)), SpreadAngle: 12),
                 DamagePercent = 0.95f,
             }),
-            DamageRule = DamageRule.Twice,
+            DamageRule = DamageRule.TwiceTruncated,
             DelayAttack = 0.7f,
             Aim = VolleyAim.AtShip,
             TracksShip = true,

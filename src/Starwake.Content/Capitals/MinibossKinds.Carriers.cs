@@ -125,7 +125,7 @@ internal static partial class MinibossKinds
             DamageRule = DamageRule.Twice,
             DelayAttack = 1,
             DelayAfterAttack = 0.4f,
-            AimsUntilFire = true,
+            AimsExceptWhileFiring = true,
             Aim = VolleyAim.FirstFacing,
             FirePoint = gun,
             Charge = gun.AddCharge(Hue.Orange, 1),
@@ -142,7 +142,7 @@ internal static partial class MinibossKinds
         });
 
         var rig = new Rig(root, "minibosses/mb11");
-        rig.Wedge(Hue.Orange, gun, (fanBullets / 2 * spread) + 3, length: 9, () => fan.IsCharging);
+        rig.Wedge(Hue.Orange, gun, fanBullets / 2 * spread, length: 9, () => fan.IsCharging);
         rig.Flame(-1.7f);
         rig.Pair("vane", 0.9f, 0.2f, vane => vane
             .Sway(new(Turn: 3), timesPerSecond: 0.5f)
@@ -192,17 +192,19 @@ internal static partial class MinibossKinds
     /// <summary>A bombard with a mortar on its back: after a moment's aim it throws a rain of bombs that glow where they land.</summary>
     public static MinibossBase Bombard(Node root)
     {
+        // The attack ends as long after the throw as each bomb glows where it lands.
+        const float warningTime = 1.2f;
         var mortar = root.AddChild("Mortar", new Vector2(0, 1.2f));
         var rain = new VolleyAttack
         {
-            Tuning = new Volley(NumberShot: 1, DeltaShot: 1.4f, new BombRound(
-                HostileShots.Orange.Bomb, 13, Acceler: -4, Targets: Area.Between(0.1f, 0.12f, 0.9f, 0.6f), WarningTime: 1.2f, BoomRadius: 1.6f))
+            Tuning = new Volley(NumberShot: 1, DeltaShot: warningTime, new BombRound(
+                HostileShots.Orange.Bomb, 13, Acceler: -4, Targets: Area.Between(0.1f, 0.12f, 0.9f, 0.6f), warningTime, BoomRadius: 1.6f))
             {
                 Shape = new Salvo(6),
             },
             DamageRule = DamageRule.RoundedUp,
             DelayAttack = 0.9f,
-            TracksShip = true,
+            AimsExceptWhileFiring = true,
             FirePoint = mortar,
             Charge = mortar.AddCharge(Hue.Orange, 0.9f, size: 1.6f),
             Muzzle = mortar.AddMuzzleFlash(Hue.Orange, size: 2),
@@ -233,7 +235,16 @@ internal static partial class MinibossKinds
         var pair = new MB13Skill01AttackComponent
         {
             Driver = shears.AddLaser(Hue.Red, pierces: false, new Vector2(-1.3f, 0.9f), new Vector2(1.3f, 0.9f)),
-            Plan = new LaserPlan { WarningTime = 1.2f, Duration = 3.2f, DeltaShot = 0.3f, Width = 0.6f, Length = 28, WarningMaxStack = 4 },
+            Plan = new LaserPlan
+            {
+                WarningTime = 1.2f,
+                Duration = 3.2f,
+                DeltaShot = 0.3f,
+                Width = 0.6f,
+                Length = 28,
+                WarningMaxStack = 4,
+                BlinkRunsOn = true,
+            },
             DamagePercent = 0.45f,
             AngleStart = 32,
             SweepSpeed = 11,

@@ -62,7 +62,7 @@ internal static partial class MinibossKinds
             },
             DamageRule = DamageRule.Twice,
             DelayAttack = 0.8f,
-            AimsUntilFire = true,
+            AimsExceptWhileFiring = true,
             Aim = VolleyAim.FirstFacing,
             FirePoint = gun,
             Charge = gun.AddCharge(Hue.Red, 0.8f, size: 1.4f),

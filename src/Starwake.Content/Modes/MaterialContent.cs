@@ -58,19 +58,17 @@ internal static class MaterialContent
         ],
         Obstacles =
         [
-            Zones(IncreaseAttack, Circle, Medium, Stat(stat => stat.Atk, 0.3f), isLimit: true, "Attack up!"),
-            Zones(Healing, Circle, Small, new ModesHealthAction(0.03f, 1, spareShield: false), isLimit: false, "Repairing…"),
-            Zones(CritRate, Box, Medium, new ModesStatAction<int>(stat => stat.CritChance, 25, StatModType.Flat), true, "Crit chance up!"),
-            Zones(CritDmg, Box, Small, new ModesActions(
-                new ModesStatAction<float>(stat => stat.CritDamage, 0.5f, StatModType.Flat),
-                new ModesStatAction<int>(stat => stat.CritChance, 10, StatModType.Flat)), isLimit: true, "Crit damage up!"),
-            Zones(AttackSpeed, Circle, Large, new ModesStatAction<float>(stat => stat.AtkSpeed, 0.3f, StatModType.PercentAdd), true,
+            Zones(IncreaseAttack, Circle, Medium, new ModesBuffAttack(0.3f, StatModType.PercentAdd), isLimit: true, "Attack up!"),
+            Zones(Healing, Circle, Small, new ModesBuffHeal(0.03f, 1), isLimit: false, "Repairing…"),
+            Zones(CritRate, Box, Medium, new ModesBuffCritRate(25, StatModType.Flat), isLimit: true, "Crit chance up!"),
+            Zones(CritDmg, Box, Small, new ModesBuffCritDamage(critDmg: 0.5f, critChance: 10), isLimit: true, "Crit damage up!"),
+            Zones(AttackSpeed, Circle, Large, new ModesBuffAttackSpeed(0.3f, StatModType.PercentAdd), isLimit: true,
                 "Fire rate up!"),
             Zones(Immotal, Circle, Small, new ModesBuffImmortal(), isLimit: true, "Invulnerable!"),
-            Zones(HitDmgLaser, Box, Large, new ModesHealthAction(-0.04f, 1, spareShield: true), isLimit: false, "Burning field!"),
-            Zones(DecreaseAttack, Circle, Extra, Stat(stat => stat.Atk, -0.3f), isLimit: true, "Attack down!"),
-            Zones(DecreaseAttackSpeed, Box, Medium, new ModesStatAction<float>(stat => stat.AtkSpeed, -0.3f, StatModType.PercentAdd),
-                true, "Fire rate down!"),
+            Zones(HitDmgLaser, Box, Large, new ModesDebuffAttackLaser(-0.04f, 1), isLimit: false, "Burning field!"),
+            Zones(DecreaseAttack, Circle, Extra, new ModesDebuffAttack(-0.3f, StatModType.PercentAdd), isLimit: true, "Attack down!"),
+            Zones(DecreaseAttackSpeed, Box, Medium, new ModesDebuffAttackSpeed(-0.3f, StatModType.PercentAdd),
+                isLimit: true, "Fire rate down!"),
         ],
     };
 
@@ -83,8 +81,6 @@ internal static class MaterialContent
         icon.Tint = Color.White.WithAlpha(0.8f);
         return root.Add(new ObstacleBase(field, icon, root.Add(area(Width))));
     });
-
-    private static ModesAction Stat(Func<ShipStat, Stat<int>> stat, float share) => new ModesStatAction<int>(stat, share, StatModType.PercentAdd);
 
     private static MaterialWaveObstacle Zones(
         MaterialModeBuffType type, MaterialModeBuffShape shape, MaterialModeBuffSize size, ModesAction action, bool isLimit,

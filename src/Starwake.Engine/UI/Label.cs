@@ -81,6 +81,9 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>The height of so many lines of unshrunk text, to keep room for them whatever the text.</summary>
+    public float HeightOfLines(int lines) => lines * FontSize * TextBlock.LineSpacing;
+
     /// <summary>Shows the label with a text, or hides it and leaves its text alone.</summary>
     public void SetText(string? text, bool show = true)
     {

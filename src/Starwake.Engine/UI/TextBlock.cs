@@ -3,7 +3,7 @@ namespace Starwake.Engine.UI;
 /// <summary>Marked-up letters broken into lines and runs of one style. It reuses its buffers.</summary>
 internal sealed class TextBlock
 {
-    private const float LineSpacing = 1.22f;
+    internal const float LineSpacing = 1.22f;
 
     // A box that was sized to its text must hold it in spite of rounding.
     private const float Slack = 0.5f;

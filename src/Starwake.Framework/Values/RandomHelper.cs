@@ -7,7 +7,7 @@ public interface IPercentable
     int GetPercent();
 }
 
-/// <summary>Chance rolls and random picks, all from <see cref="Dice.Play"/>.</summary>
+/// <summary>Chance rolls and random picks, from <see cref="Dice.Play"/> unless other dice are given.</summary>
 public static class RandomHelper
 {
     /// <summary>True <paramref name="value"/> times in 100.</summary>
@@ -17,7 +17,11 @@ public static class RandomHelper
     public static bool RandomWithPercent(float value) => Dice.Play.Range(0f, 100f) <= value;
 
     /// <summary>An index, weighted by percent; −1 for the share by which the table falls short of 100.</summary>
-    public static int RandomWithPercent(IReadOnlyList<int> probabilities) => Pick(probabilities, Roll(), static percent => percent);
+    public static int RandomWithPercent(IReadOnlyList<int> probabilities) => RandomWithPercent(probabilities, Dice.Play);
+
+    /// <summary>The same, drawn from other dice.</summary>
+    public static int RandomWithPercent(IReadOnlyList<int> probabilities, Dice dice) =>
+        Pick(probabilities, dice.Range(1, 101), static percent => percent);
 
     /// <summary>An entry, weighted by percent; none for the share by which the table falls short of 100.</summary>
     public static T? RandomWithPercent<T>(IReadOnlyList<T> probabilities) where T : IPercentable =>

@@ -7,8 +7,6 @@ namespace Starwake.Game.Minibosses;
 /// </summary>
 public class BodiesParent : MinibossBase
 {
-    private const int MostDraws = 20;
-
     private readonly List<MinibossBase> bodies = [];
     private int deadMaxHp;
 
@@ -98,18 +96,6 @@ public class BodiesParent : MinibossBase
 
     /// <summary>Whether a move may end there, clear of every body.</summary>
     public bool CanMoveToPosition(Vector2 point) => bodies.TrueForAll(body => body.Position.DistanceTo(point) >= MiniumDistance);
-
-    /// <summary>A point of the area clear of every body, or the last drawn.</summary>
-    public Vector2 ClearPointIn(Func<Vector2> draw)
-    {
-        var point = draw();
-        for (var draws = 1; draws < MostDraws && !CanMoveToPosition(point); draws++)
-        {
-            point = draw();
-        }
-
-        return point;
-    }
 
     private void OnBodyRemoved(EnemyBase body)
     {

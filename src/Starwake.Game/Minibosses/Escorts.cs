@@ -22,6 +22,9 @@ public sealed class Escorts : CombatPart
     /// <summary>Seconds from the first loss of a full group to its refill. A thinner group is refilled sooner.</summary>
     public required float DelaySpawn { get; init; }
 
+    /// <summary>Seconds from each life's start to the first group; by default it comes at once.</summary>
+    public float FirstDelay { get; init; }
+
     /// <summary>Where each escort is spawned, drawn anew for each: far off the field, for kinds that place themselves.</summary>
     public Func<Vector2> SpawnPosition { get; init; } = static () => new(100, 100);
 
@@ -32,6 +35,7 @@ public sealed class Escorts : CombatPart
         limit = LimitRange.GetRandomValue();
         curMultiplerValue = GameManager.IsTest ? 1 : GameManager.GameController.GetDifficultMultiple();
         refill = default;
+        refill.Start(FirstDelay);
     }
 
     public override void Updating()

@@ -12,10 +12,11 @@ public sealed class SpecialAtHealth : CombatPart
 
     public override void Initialize() => hasSpecial = false;
 
-    // A killing hit never calls for it: the traits do not run once the body has died.
+    // A killing hit never calls for it: the traits do not run once the body has died. Nor does full health, whatever the share.
     public override void Updating()
     {
-        if (!hasSpecial && Miniboss.CharacterHealth.GetPercentHPRemain() <= PercentAttackSpecial)
+        var health = Miniboss.CharacterHealth;
+        if (!hasSpecial && health.CurrentHp < health.MaxHp && health.GetPercentHPRemain() <= PercentAttackSpecial)
         {
             hasSpecial = true;
             Miniboss.IsSpecialState = true;

@@ -41,6 +41,9 @@ public sealed class ShipHitbox : CharacterHitbox
     /// <summary>A protect shield or a held protection is up.</summary>
     public bool IsProtected => HasProtectShield || protectors.Count > 0;
 
+    /// <summary>The protect shield's bubble is up, as opposed to any other protection.</summary>
+    public bool IsProtectShieldUp => HasProtectShield;
+
     private bool HasProtectShield => isShieldStanding || shieldTimeLeft > 0;
 
     private ShipStat Stat => field ??= Get<ShipStat>();

@@ -33,7 +33,8 @@ internal static class CapitalScenes
                 Film(game, sheet, $"skill {index + 1}", 0.55f, 1.3f);
             }
 
-            game.RunUntil(() => body.IdleLeft is > 0 and < 0.3f);
+            // A kind that never idles is caught in the tick between two skills.
+            game.RunUntil(() => body.IdleTimeAfterAttack > 0 ? body.IdleLeft is > 0 and < 0.3f : body.CapitalAttack.CurrentAttack is null);
             sheet.Add("idle");
             foe.WearDown(0.6f);
             if (foe is BossBase boss)

@@ -100,7 +100,9 @@ internal static class ModesScenes
         foreach (var (account, mode, win) in new[]
         {
             (Account.Rich, GameMode.Infinity, false), (Account.Rich, GameMode.EventBoss, true), (Account.Rich, GameMode.EventGear, true),
-            (Account.Rich, GameMode.EventMaterial, true),
+            (Account.Rich, GameMode.EventMaterial, true), (Account.PastTutorials, GameMode.Infinity, false),
+            (Account.PastTutorials, GameMode.EventBoss, false), (Account.PastTutorials, GameMode.EventGear, false),
+            (Account.PastTutorials, GameMode.EventMaterial, false),
         })
         {
             using var game = HeadlessGame.Start(account);
@@ -129,10 +131,11 @@ internal static class ModesScenes
             }
 
             game.Run(4);
-            sheet.Add($"{mode}, {(win ? "won" : "lost")}");
+            var player = account == Account.Rich ? "rich" : "new";
+            sheet.Add($"{mode}, {(win ? "won" : "lost")}, {player}");
             game.PressBack();
             game.Run(1);
-            sheet.Add($"{mode}, skipped to the end");
+            sheet.Add($"{mode}, skipped to the end, {player}");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Starwake.Game.Minibosses;
 
@@ -61,10 +62,13 @@ public sealed class Duel
     /// <summary>Pooled copies still out once the field is cleared, that were not out before.</summary>
     public List<string> Leaked { get; } = [];
 
+    /// <summary>Mixes in the ship's health and place and the foe's health and bodies at every tick: the same sum, the same fight.</summary>
+    public ulong Checksum { get; private set; }
+
     /// <summary>Brings the kind in at a strength, and fights it to its end with the ship mended, as each fight starts afresh.</summary>
     public void Fight(Template<EnemyBase> kind, float multiplier)
     {
-        (HitsTaken, Phases, Seconds) = (0, 0, 0);
+        (HitsTaken, Phases, Seconds, Checksum) = (0, 0, 0, 14695981039346656037);
         Ship.ShipHealth.AddFullHP();
         Ship.ShipAttack.ChangeStateShot(false);
         var foe = (CapitalBase)GameLoader.Current.SpawnEnemy(kind, new Vector2(0, 8))!;
@@ -91,6 +95,7 @@ public sealed class Duel
         ["worstSkillShare"] = Math.Round(WorstSkillShare, 3),
         ["errors"] = Errors.Count,
         ["leaked"] = Leaked.Count,
+        ["checksum"] = Checksum.ToString("x16", CultureInfo.InvariantCulture),
     };
 
     private static IEnumerable<AttackComponent> Skills(CapitalBase foe) => foe.CapitalAttack.SkillAttacks.Append(foe switch
@@ -124,8 +129,12 @@ public sealed class Duel
             }
 
             Seconds += Clock.Delta;
+            Mix(foe.Health());
+            Mix(Ship.ShipHealth.CurrentHp);
+            Mix(BitConverter.SingleToInt32Bits(Ship.Position.X + Ship.Position.Y));
             foreach (var body in foe.Bodies())
             {
+                Mix(BitConverter.SingleToInt32Bits(body.Position.X + body.Position.Y));
                 // Until the next skill begins, what is in the air is still this one's.
                 if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body).Skill)
                 {
@@ -162,6 +171,8 @@ public sealed class Duel
 
         return "killed";
     }
+
+    private void Mix(long value) => Checksum = (Checksum ^ (ulong)value) * 1099511628211;
 
     /// <summary>
     /// A lost fight ends at the revive offer, which stops the clock: what was still in the air would stay there, frozen, and

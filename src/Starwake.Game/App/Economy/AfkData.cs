@@ -9,6 +9,9 @@ public sealed class AfkData : ISaveLoadable
     private bool isComplete;
     private DayStamp lastShown;
 
+    /// <summary>An hour's income, the measure that the popup gives its rate in: the least that midnight shows the popup for.</summary>
+    public const int LeastStoreAtMidnight = 3600;
+
     public string NameEvent { get; init; } = "";
 
     /// <summary>The most seconds that the store holds.</summary>
@@ -34,8 +37,17 @@ public sealed class AfkData : ISaveLoadable
         return true;
     }
 
-    /// <summary>Whether the popup opens by itself: once a day, and whenever the store is full.</summary>
-    public bool CanSpecialTrigger() => OnceOfDay() || Maxable;
+    /// <summary>
+    /// Whether the popup opens by itself: on the first look of a day, and whenever the store is full. A day that begins while
+    /// the player sits at home does not open it for less than <see cref="LeastStoreAtMidnight"/>: that day's showing waits
+    /// for the next look, the return home or a start-up, which opens it whatever is stored.
+    /// </summary>
+    /// <param name="isNewDayAtHome">The look is the one that a new day makes at home.</param>
+    public bool CanSpecialTrigger(bool isNewDayAtHome = false)
+    {
+        var waits = isNewDayAtHome && GetTimeUse() < LeastStoreAtMidnight;
+        return (!waits && OnceOfDay()) || Maxable;
+    }
 
     /// <summary>
     /// Starts an empty store. A claim keeps the day on which the popup last opened by itself, or it would open again at the

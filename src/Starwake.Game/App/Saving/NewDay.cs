@@ -8,8 +8,9 @@ namespace Starwake.Game.App.Saving;
 public interface IDailyModel
 {
     /// <summary>
-    /// The new day draws from the game's dice, as a new set of challenges does. Then it begins at home, never in the middle of
-    /// a run, whose dice it would change: a day that begins in a run waits for the return home.
+    /// The new day draws from the game's dice, as a new season of the pass does with its leftover rewards. Then it begins at
+    /// home, never in the middle of a run, whose dice it would change: a day that begins in a run waits for the return home.
+    /// A model that can draw from other dice uses <see cref="NewDay.Dice"/> instead, and begins in the run.
     /// </summary>
     bool WaitsForHome => false;
 
@@ -25,6 +26,12 @@ public static class NewDay
 {
     /// <summary>The latest date whose day has begun. It never goes back with the clock.</summary>
     public static DateTime Begun => AppState<State>.Value.Begun;
+
+    /// <summary>
+    /// The dice that a new day draws from: the game's own at home; in a run, dice of that day's own, so that the run goes on
+    /// drawing exactly as it would have without the midnight.
+    /// </summary>
+    public static Dice Dice => IsHome ? Dice.Play : new Dice(DateOnly.FromDateTime(Clock.Now).DayNumber);
 
     private static bool IsHome => Scene.Index == (int)SceneDefined.Index.Home;
 

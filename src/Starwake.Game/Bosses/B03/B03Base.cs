@@ -27,11 +27,6 @@ public sealed class B03Base : StationedBoss
 
     public required float AttackLightPercent { get; init; }
 
-    /// <summary>While true the ring turns this many times faster: it stirs while the core attacks.</summary>
-    public Func<bool> IsStirred { get; init; } = static () => false;
-
-    public float StirFactor { get; init; } = 2.5f;
-
     /// <summary>Every pod is down.</summary>
     public bool CanStagger => Shields.All(static shield => shield.IsDown);
 
@@ -63,7 +58,7 @@ public sealed class B03Base : StationedBoss
             return;
         }
 
-        ringAngle -= RageRotateShield * (IsStirred() ? StirFactor : 1) * Clock.Delta;
+        ringAngle -= RageRotateShield * Clock.Delta;
         ShieldContainer.Rotation = ringAngle;
     }
 

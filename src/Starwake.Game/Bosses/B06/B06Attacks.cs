@@ -106,7 +106,10 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
 {
     private static readonly Area Middle = Area.Between(0.5f, 0.5f, 0.5f, 0.5f);
 
+    private const float ArrivalGrace = 0.5f;
+
     private readonly B06Darts darts = new();
+    private float arriveWithin;
 
     public required Template<RotateFrontBullet> Dart { get; init; }
 
@@ -133,14 +136,17 @@ public sealed class B06RingAttack : PhasedAttack<DartRing>
     public override void StartAttack()
     {
         base.StartAttack();
-        Owner.CapitalMove.StartFlight(Owner.EnemyMove.GetRandomInArea(Middle), Flight);
+        var middle = Owner.EnemyMove.GetRandomInArea(Middle);
+        arriveWithin = (Position.DistanceTo(middle) / Flight.Speed) + ArrivalGrace;
+        Owner.CapitalMove.StartFlight(middle, Flight);
     }
 
     public override void Updating() => AimTarget();
 
     protected override IEnumerator<Wait> Fire()
     {
-        for (var waited = 0f; !Owner.EnemyMove.IsEndMove && waited < 8; waited += Clock.Delta)
+        // A flight held up on its way counts as over half a second after it was due.
+        for (var waited = 0f; !Owner.EnemyMove.IsEndMove && waited < arriveWithin; waited += Clock.Delta)
         {
             yield return Wait.Tick;
         }

@@ -6,9 +6,11 @@ namespace Starwake.Game.Bosses.B07;
 /// </summary>
 public sealed class B07Move : BossMove
 {
-    public required Template<ParticleEmitter> DisappearEffect { get; init; }
-
+    /// <summary>Where it leaves.</summary>
     public required Template<ParticleEmitter> AppearEffect { get; init; }
+
+    /// <summary>Where it arrives, lit halfway through the dash.</summary>
+    public required Template<ParticleEmitter> DisappearEffect { get; init; }
 
     /// <summary>As long as the flares last, less a tenth.</summary>
     public required float WarpSeconds { get; init; }
@@ -28,8 +30,8 @@ public sealed class B07Move : BossMove
         var path = BentPathTo(point, MoveRandomPointMovePathValue);
         Drive(Node.FlyThrough(path, WarpSeconds).Eased(MoveCurve).Then(() => IsEndMove = true).WhenKilled(() => IsEndMove = true));
         IsEndMove = false;
-        GameLoader.SpawnEffectExplosion(DisappearEffect, Position);
-        Delay.InGameTime(WarpSeconds * 0.5f, () => GameLoader.SpawnEffectExplosion(AppearEffect, point), Node);
+        GameLoader.SpawnEffectExplosion(AppearEffect, Position);
+        Delay.InGameTime(WarpSeconds * 0.5f, () => GameLoader.SpawnEffectExplosion(DisappearEffect, point), Node);
     }
 
     public void StartMoveRage() => StartFlight(GetRandomInArea(RageArea), RageFlight);

@@ -58,7 +58,6 @@ public sealed class B11Skill3AttackComponent : PhasedAttack<WarnedBeam>
                 TimeOffWarningLaserPercent = TimeOffWarningLaserPercent,
                 WarningMaxStack = Math.Max(1, WarningMaxStack),
                 WarningAlpha = WarningAlpha,
-                TimeOffLaserPercent = 0.85f,
             },
             () =>
             {

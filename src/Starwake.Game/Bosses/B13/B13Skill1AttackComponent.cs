@@ -35,13 +35,15 @@ public sealed class B13Skill1AttackComponent : PhasedAttack<LaserTraps>
     {
         var row = AttackData;
         var phase = Owner is BossBase boss ? boss.CurrentPhaseIndex : 0;
+
+        // The bodies leave at once, out of reach, while the boss still takes aim.
+        Scope.Own(Twins.SendOut(OutDistance, OutTime));
         for (var left = DelayAttack; left > 0; left -= Clock.Delta)
         {
             AimTarget();
             yield return Wait.Tick;
         }
 
-        Scope.Own(Twins.SendOut(OutDistance, OutTime));
         for (var trap = 0; trap < Math.Max(1, row.AttackCount); trap++)
         {
             if (GameLoader.Current.SpawnTrap(Bullet[Math.Min(phase, Bullet.Count - 1)], GameLoader.Current.Node.Position) is T02Base grid)

@@ -53,8 +53,9 @@ public sealed class B13Skill3AttackComponent : PhasedAttack<WeavingPair>
         yield return Wait.Seconds(Hidden);
         Twins.Show(true);
         Position = BorderHelper.GetWorldPointInsideArea(Above);
-        yield return Wait.For(Scope.Own(move.Drive(Node.MoveTo(BorderHelper.GetWorldPointInsideArea(Post), DropTime))));
+
+        // It can be hit again as it drops in, and the use is over once it is back at its post.
         Twins.ActiveCollider(true);
-        yield return Wait.Seconds(1);
+        yield return Wait.For(Scope.Own(move.Drive(Node.MoveTo(BorderHelper.GetWorldPointInsideArea(Post), DropTime))));
     }
 }

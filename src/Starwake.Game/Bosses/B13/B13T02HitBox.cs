@@ -16,7 +16,9 @@ public sealed class B13T02HitBox : Component, IHitbox
     {
         if (hit is not null && owner.Target is { } boss)
         {
-            boss.CharacterHealth.AddHp(-hit.Damage.Value);
+            var damage = hit.Damage.Value;
+            boss.CharacterHealth.AddHp(-damage, showEffect: false);
+            TextShowupManager.Instance.ShowHitText(HitType.Normal, damage, Position, prefix: " ");
             boss.EnemyEffect.EnemyHitEffect?.StartEffect();
         }
     }

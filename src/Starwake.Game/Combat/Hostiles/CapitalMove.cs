@@ -22,7 +22,10 @@ public class CapitalMove : EnemyMove
 
     protected virtual BentFlight MoveFlight => new(MoveSpeed, MoveRandomPointMovePathValue, MoveCurve);
 
-    public virtual void StartMoveAfterAttack()
+    public virtual void StartMoveAfterAttack() => StartFlight(DrawPointMove(), MoveFlight);
+
+    /// <summary>A point of the move area at least <see cref="MinDistance"/> away, or the last of so many drawn.</summary>
+    protected Vector2 DrawPointMove()
     {
         var point = GetPointMove();
         for (var draws = 1; draws < MostDraws && point.DistanceTo(Position) < MinDistance; draws++)
@@ -30,7 +33,7 @@ public class CapitalMove : EnemyMove
             point = GetPointMove();
         }
 
-        StartFlight(point, MoveFlight);
+        return point;
     }
 
     /// <summary>Whatever kills the flight, such as a knockback, also counts as its end.</summary>

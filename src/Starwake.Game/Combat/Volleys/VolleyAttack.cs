@@ -10,6 +10,9 @@ public enum VolleyAim
     FirstFacing,
 
     AtShip,
+
+    /// <summary>At the ship, as it stood at the first volley.</summary>
+    FirstAtShip,
 }
 
 /// <summary>One use of a gun: so many volleys of a shape, with a wait of <paramref name="DeltaShot"/> seconds after each.</summary>
@@ -26,6 +29,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 {
     private readonly List<Vector2> directions = [];
     private int atkAtStart;
+    private bool isFiring;
 
     /// <summary>For the parts of the hull that recoil.</summary>
     public event Action? OnVolley;
@@ -48,8 +52,11 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
     /// <summary>Turns the body to face down the field all through the attack, whatever the ship does.</summary>
     public bool LooksDown { get; init; }
 
-    /// <summary>Turns the body towards the ship until the first volley, then holds its heading.</summary>
-    public bool AimsUntilFire { get; init; }
+    /// <summary>
+    /// Turns the body towards the ship until the first volley, holds its heading through the volleys and the wait after the last,
+    /// and turns towards the ship again for <see cref="DelayAfterAttack"/>.
+    /// </summary>
+    public bool AimsExceptWhileFiring { get; init; }
 
     /// <summary>Seconds after the last volley's wait before the attack ends.</summary>
     public float DelayAfterAttack { get; init; }
@@ -89,7 +96,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
         {
             Owner.EnemyMove.LookDirection(CorvelHelper.Down);
         }
-        else if (TracksShip || (AimsUntilFire && IsCharging))
+        else if (TracksShip || (AimsExceptWhileFiring && !isFiring))
         {
             AimTarget();
         }
@@ -97,7 +104,7 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
 
     public override void StopAttack()
     {
-        IsCharging = false;
+        (IsCharging, isFiring) = (false, false);
         base.StopAttack();
     }
 
@@ -106,15 +113,15 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
         IsCharging = true;
         Scope.Play(ChargesLate ? null : Charge);
         yield return Wait.Seconds(DelayAttack);
-        IsCharging = false;
+        (IsCharging, isFiring) = (false, true);
         Scope.Play(ChargesLate ? Charge : null);
-        var firstFacing = FirePoint.Up;
+        var first = Aim == VolleyAim.FirstAtShip ? AtShip() : FirePoint.Up;
         for (var shot = 0; shot < AttackData.NumberShot; shot++)
         {
             FireVolley(Aim switch
             {
-                VolleyAim.FirstFacing => firstFacing,
-                VolleyAim.AtShip when Owner.EnemyAttack.Target is { } ship => ship.Position - FirePoint.Position,
+                VolleyAim.FirstFacing or VolleyAim.FirstAtShip => first,
+                VolleyAim.AtShip => AtShip(),
                 _ => FirePoint.Up,
             }, FirePoint);
             foreach (var gun in MoreFirePoints)
@@ -125,8 +132,11 @@ public sealed class VolleyAttack : PhasedAttack<Volley>
             yield return Wait.Seconds(AttackData.DeltaShot);
         }
 
+        isFiring = false;
         yield return Wait.Seconds(DelayAfterAttack);
     }
+
+    private Vector2 AtShip() => Owner.EnemyAttack.Target is { } ship ? ship.Position - FirePoint.Position : FirePoint.Up;
 
     private void FireVolley(Vector2 aim, Node gun)
     {

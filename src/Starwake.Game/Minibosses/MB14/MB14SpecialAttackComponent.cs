@@ -34,6 +34,7 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
 
     public ParticleEmitter? EffectCondense { get; init; }
 
+    /// <summary>Played as the first charge of each use sets off.</summary>
     public ParticleEmitter? BurstEffect { get; init; }
 
     /// <summary>Aiming: the time to read the charge that follows.</summary>
@@ -68,6 +69,10 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
                 Owner.Node.Up = Vector2.Down;
                 yield return Wait.For(Aim(TurnSeconds));
             }
+            else
+            {
+                Scope.Play(BurstEffect);
+            }
 
             yield return Wait.For(Charge(Owner.Node.Up));
         }
@@ -92,7 +97,6 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
     {
         IsCharging = true;
         Scope.Play(Trail);
-        Scope.Play(BurstEffect);
         Beam?.Node.SetActive(true);
         Beam?.StartBeam();
         Beam?.MaxLength = BeamLength;

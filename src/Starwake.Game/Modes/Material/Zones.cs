@@ -59,7 +59,7 @@ public abstract class ModesAction : GameAction<ObstacleBase>
 /// Raises or lowers one of the ship's stats while it is inside. Each entry, or each period of a repeated zone, adds one more
 /// modifier; leaving takes away every one that this zone added.
 /// </summary>
-public sealed class ModesStatAction<T>(Func<ShipStat, Stat<T>> stat, float value, StatModType type) : ModesAction
+public abstract class ModesStatAction<T>(Func<ShipStat, Stat<T>> stat, float value, StatModType type) : ModesAction
     where T : struct, INumber<T>
 {
     public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
@@ -79,33 +79,46 @@ public sealed class ModesStatAction<T>(Func<ShipStat, Stat<T>> stat, float value
     }
 }
 
-/// <summary>Several actions as one, done and undone in order.</summary>
-public sealed class ModesActions(params IReadOnlyList<ModesAction> actions) : ModesAction
+public sealed class ModesBuffAttack(float value, StatModType type) : ModesStatAction<int>(stat => stat.Atk, value, type);
+
+/// <param name="value">A lowering value.</param>
+public sealed class ModesDebuffAttack(float value, StatModType type) : ModesStatAction<int>(stat => stat.Atk, value, type);
+
+public sealed class ModesBuffAttackSpeed(float value, StatModType type) : ModesStatAction<float>(stat => stat.AtkSpeed, value, type);
+
+/// <param name="value">A lowering value.</param>
+public sealed class ModesDebuffAttackSpeed(float value, StatModType type)
+    : ModesStatAction<float>(stat => stat.AtkSpeed, value, type);
+
+public sealed class ModesBuffCritRate(float value, StatModType type) : ModesStatAction<int>(stat => stat.CritChance, value, type);
+
+/// <summary>Raises the critical multiplier, and with it the chance, both undone together.</summary>
+public sealed class ModesBuffCritDamage(float critDmg, float critChance) : ModesAction
 {
+    private readonly ModesAction damage = new CritDamageUp(critDmg);
+    private readonly ModesAction chance = new ModesBuffCritRate(critChance, StatModType.Flat);
+
     public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
     {
-        foreach (var action in actions)
-        {
-            action.Execute(target);
-        }
+        damage.Execute(target);
+        chance.Execute(target);
     }
 
     public override void RemoveExecute(ObstacleBase target, object? user = null, Action? onCompleted = null)
     {
-        foreach (var action in actions)
-        {
-            action.RemoveExecute(target);
-        }
+        damage.RemoveExecute(target);
+        chance.RemoveExecute(target);
     }
+
+    private sealed class CritDamageUp(float value) : ModesStatAction<float>(stat => stat.CritDamage, value, StatModType.Flat);
 }
 
 /// <summary>Changes the ship's health by a share of its maximum every period; a negative share drains it.</summary>
-/// <param name="spareShield">True for a drain that the ship's protection wards off.</param>
-public sealed class ModesHealthAction(float percent, float deltaTime, bool spareShield) : ModesAction
+public abstract class ModesHealthAction(float percent, float deltaTime) : ModesAction
 {
     public override void Execute(ObstacleBase target, object? user = null, Action? onCompleted = null)
     {
-        if (Ship is not { } ship || (spareShield && ship.ShipHitbox.IsProtected))
+        if (Ship is not { } ship || IsWardedOff(ship))
         {
             return;
         }
@@ -113,6 +126,21 @@ public sealed class ModesHealthAction(float percent, float deltaTime, bool spare
         target.DurationTime = deltaTime;
         ship.ShipHealth.AddHpByPercent(percent);
     }
+
+    protected virtual bool IsWardedOff(ShipBase ship) => false;
+}
+
+/// <summary>Repairs a share of the ship's maximum health every period, with no bonus from its healing effect.</summary>
+public sealed class ModesBuffHeal(float percent, float deltaTime) : ModesHealthAction(percent, deltaTime);
+
+/// <summary>
+/// Burns a share of the ship's maximum health every period. Only the protect shield's bubble wards it off: being untouchable
+/// otherwise, behind an energy shield or in an invulnerability zone, does not.
+/// </summary>
+/// <param name="percent">A negative share.</param>
+public sealed class ModesDebuffAttackLaser(float percent, float deltaTime) : ModesHealthAction(percent, deltaTime)
+{
+    protected override bool IsWardedOff(ShipBase ship) => ship.ShipHitbox.IsProtectShieldUp;
 }
 
 /// <summary>Nothing touches the ship while it is inside.</summary>

@@ -16,6 +16,9 @@ public struct RefillTimer
         }
     }
 
+    /// <summary>A pause of so many seconds from now, whatever was left of the last one.</summary>
+    public void Start(float seconds) => delay.StartCountdown(seconds);
+
     /// <summary>Counts one tick; true while the pause is over.</summary>
     public bool Tick()
     {

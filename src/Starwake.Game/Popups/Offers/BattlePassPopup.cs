@@ -19,15 +19,6 @@ public sealed class BattlePassPopup : PanelFrame
 
     private static BattlePassData Data => GameResources.BattlePass;
 
-    /// <summary>"2d5h", "3h12m", "59m3s" or "42s": the two largest parts that are not zero.</summary>
-    public static string FormatTime(TimeSpan time) => time switch
-    {
-        { Days: > 0 } => $"{time.Days.Plain()}d{time.Hours.Plain()}h",
-        { Hours: > 0 } => $"{time.Hours.Plain()}h{time.Minutes.Plain()}m",
-        { Minutes: > 0 } => $"{time.Minutes.Plain()}m{time.Seconds.Plain()}s",
-        _ => $"{Math.Max(0, time.Seconds).Plain()}s",
-    };
-
     public void UpdateUI()
     {
         rows.Show(Data.ItemData);
@@ -47,7 +38,7 @@ public sealed class BattlePassPopup : PanelFrame
             Banner(Row(Icon("icons/pass", 110), Column(Title(Data.NameEvent), seasonText).Gap(4).AlignLeft().Grow()).Gap(24)),
             Well(
                 Row(Plate(levelText).Sized(150, 120), Column(pointsText, progress).Gap(8).Grow()).Gap(24),
-                new CountdownLabel(timeRemain, SeasonLeft) { Format = time => "This season ends in " + FormatTime(time) }),
+                new CountdownLabel(timeRemain, SeasonLeft) { Format = static time => "This season ends in " + time.AsTwoLargestUnits() }),
             Row(
                 Layered(purchaseButton = Button("UNLOCK PREMIUM", OnPurchase).Good(), premiumUnlocked = Heading("PREMIUM").Tinted(Palette.Gold))
                     .Grow(),

@@ -48,9 +48,6 @@ public sealed class ResultPopup : ResultPopupBase
 
     private static Label? LostIn => GameManager.Instance.IsTrial ? null : Caption(LostInText).Tinted(Palette.Quiet);
 
-    // A lost zone's header has two more lines: where the ship fell, and what to do next.
-    protected override float HeaderHeight => IsWin || endless is not null || GameManager.Instance.IsTrial ? base.HeaderHeight : 620;
-
     protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
 
     private static IWidget BuildEndlessHeader(InfinityController run)

@@ -18,8 +18,11 @@ public abstract class ResultPopupBase : BasePopup
     /// <summary>Narrower than a card's, to give six named tiles a row the width of their longest words.</summary>
     private const float LootSides = 16;
 
-    /// <summary>Three rows of the smallest tiles and a glimpse of the fourth, which scrolls in.</summary>
-    private const float MostLootShown = 690;
+    /// <summary>Rows of the loot in its window, over a glimpse of the next, before it scrolls.</summary>
+    private const int LootRowsInSight = 3;
+
+    /// <summary>How much of the next row's tiles shows under the rows in sight, to say that there is more.</summary>
+    private const float LootGlimpse = 40;
 
     /// <summary>What an account at the end of the level table is shown as.</summary>
     private const int TopLevelShown = 100;
@@ -34,6 +37,7 @@ public abstract class ResultPopupBase : BasePopup
     private readonly LootGrid[] lootGrids = [new(columns: 5, tileSize: 156, mostRows: 2), new(columns: 6, tileSize: 128)];
     private LootGrid items = null!;
     private ScrollView lootScroll = null!;
+    private float lootRowPitch;
 
     // Keeps the taps of a player who is still clicking from closing the result unseen.
     private readonly Element tapGuard = Layered().Fill().Blocking();
@@ -63,8 +67,11 @@ public abstract class ResultPopupBase : BasePopup
         IsWin = isWin;
         Award();
         SaveLoad.Save();
+
+        // The header stands in the layout at scale 0 until it pops in, so that it is as tall as its lines and the level bar and
+        // the loot stand still when it comes.
         header.Append(BuildHeader());
-        headerRoom.Tall(HeaderHeight);
+        header.LocalScale = Vector2.Zero;
 
         // All of it is laid out from the start, each piece at scale 0 until its turn, or the whole column would jump at each new
         // row.
@@ -81,6 +88,7 @@ public abstract class ResultPopupBase : BasePopup
             view.Element.LocalScale = Vector2.Zero;
         }
 
+        FitLootWindow();
         lootScroll.ScrollToStart();
         Run(PlayEffectHeader());
         Run(PlaySequence());
@@ -105,9 +113,6 @@ public abstract class ResultPopupBase : BasePopup
 
     protected abstract IWidget BuildHeader();
 
-    /// <summary>The room kept for the header, so that the level bar and the loot stand still when it pops in.</summary>
-    protected virtual float HeaderHeight => 520;
-
     /// <summary>The rank of each piece of gear that the mode's reward granted, by id: the last granted when one came twice.</summary>
     protected virtual IReadOnlyDictionary<int, int> GearRanks { get; } = new Dictionary<int, int>();
 
@@ -115,10 +120,10 @@ public abstract class ResultPopupBase : BasePopup
     {
         var levelBadge = Sliced("ui/button-other", 32).Sized(124, 116).Pad(10, 0, 10, 8).Containing(levelText);
         return ClosedByTap(Curtain(
-            headerRoom = Layered(header = Layered().Hidden()),
+            headerRoom = Layered(header = Layered()),
             Row(levelBadge, Column(Caption("PILOT LEVEL").Tinted(Palette.Quiet).AlignLeft(), levelBar).Gap(8).Grow()).Wide(860),
             menuReward = Card(Figure("REWARDS").Tinted(Palette.Accent), Divider(),
-                lootScroll = ScrollList(Layered([.. lootGrids, noLoot])).AtMost(height: MostLootShown)).Pad(LootSides, 28),
+                lootScroll = ScrollList(Layered([.. lootGrids, noLoot]))).Pad(LootSides, 28),
             Layered(tapToContinue).Tall(100))).Containing(tapGuard);
     }
 
@@ -150,7 +155,7 @@ public abstract class ResultPopupBase : BasePopup
     private IEnumerator<Wait> PlayEffectHeader()
     {
         yield return Wait.Seconds(DelayShowHeader);
-        header.Hidden(false).Pop(0.5f, 0.3f);
+        header.Pop(0.5f, 0.3f);
     }
 
     private IEnumerator<Wait> PlaySequence()
@@ -169,19 +174,20 @@ public abstract class ResultPopupBase : BasePopup
             var announcement = PopupHUD.Instance.Show<LevelUpPopup>().SetData();
             announcement.Reveal();
 
-            // The result's own headline and glow would show through the announcement's curtain.
-            var headerWasShown = header.IsSwitchedOn;
+            // The result's own headline and glow would show through the announcement's curtain. Its room stays meanwhile.
+            headerRoom.Tall(headerRoom.Rect.Height);
             header.SetActive(false);
             yield return Wait.Until(() => !announcement.Showed);
-            header.SetActive(headerWasShown || header.IsSwitchedOn);
+            header.SetActive(true);
+            headerRoom.Height = null;
         }
 
         yield return Wait.For(FillLevelBar(AccountRatio));
         menuReward.FadeTo(1, 0.5f).InRealTime();
         yield return Wait.Seconds(DelayShowItems);
-        foreach (var view in items.Views)
+        foreach (var (index, view) in items.Views.Index())
         {
-            FollowInScroll(view);
+            FollowInScroll(index / items.Columns);
             view.Element.Pop(0, 0.25f);
             SoundManager.PlayChipTake();
             yield return Wait.Seconds(DeltaShowItems);
@@ -213,6 +219,8 @@ public abstract class ResultPopupBase : BasePopup
         ShowAnimation?.Stop(complete: true);
         Settle();
         header.SetActive(true);
+        header.KillTweens();
+        header.LocalScale = Vector2.One;
         menuReward.Faded(1).KillTweens();
         ShowItems(Loot);
         foreach (var view in items.Views)
@@ -237,10 +245,21 @@ public abstract class ResultPopupBase : BasePopup
         }
     }
 
-    // A piece that arrives below the window brings its row into sight.
-    private void FollowInScroll(ClaimedItemView view)
+    // A long haul shows whole rows and a glimpse of the next. Below its last row the grid keeps the glimpse's room, so that the
+    // window's end, like every stop on the way, puts a row's top edge at the window's top, with no sliver of the row above.
+    private void FitLootWindow()
     {
-        var position = lootScroll.NormalizedPositionAt(view);
+        var scrolls = items.Rows > LootRowsInSight;
+        lootRowPitch = items.RowPitch;
+        lootScroll.AtMost(height: scrolls ? (LootRowsInSight * lootRowPitch) + LootGlimpse : float.PositiveInfinity);
+        items.Pad(0, 0, 0, scrolls ? LootGap + LootGlimpse : 0);
+    }
+
+    // A piece that arrives below the window scrolls the loot by whole rows until the piece's row is the last one in sight.
+    private void FollowInScroll(int row)
+    {
+        var distance = Math.Max(0, row - LootRowsInSight + 1) * lootRowPitch;
+        var position = lootScroll.Range > 0 ? 1 - Math.Min(1, distance / lootScroll.Range) : 1;
         if (position < lootScroll.NormalizedPosition)
         {
             lootScroll.GlideTo(position, DeltaShowItems);
@@ -261,6 +280,22 @@ public abstract class ResultPopupBase : BasePopup
             new Element { Layout = Layout.Grid(columns, alignLastRow: true) }.Gap(LootGap).Hug(),
             () => new ClaimedItemView(tileSize))
     {
-        public bool Holds(int count) => (count + columns - 1) / columns <= mostRows;
+        public int Columns => columns;
+
+        public int Rows => RowsFor(Count);
+
+        /// <summary>From a row's top edge to the next one's: a tile's height, with its names, and the gap.</summary>
+        public float RowPitch
+        {
+            get
+            {
+                Element.LayOutNow();
+                return Views.Select(view => view.Element.Rect.Height).DefaultIfEmpty().Max() + LootGap;
+            }
+        }
+
+        public bool Holds(int count) => RowsFor(count) <= mostRows;
+
+        private int RowsFor(int count) => (count + columns - 1) / columns;
     }
 }

@@ -73,7 +73,7 @@ public abstract class VisitorPopup : PopupFrame
         StopRoutines();
     }
 
-    // A run that ends while the visitor talks (a mode's clock running out) sends it away: no decision, and no next wave.
+    // A run that ends while the visitor talks (the run given up, or lost) sends it away: no decision, and no next wave.
     private void OnGameStateChanged(GameStateChangedParam change)
     {
         if (change.GameState is not (GameState.Win or GameState.Lose) || !Showed)

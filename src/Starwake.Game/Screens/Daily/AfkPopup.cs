@@ -16,7 +16,8 @@ public sealed class AfkPopup : BasePopup
 
     public override bool HasTriggerSpecial => true;
 
-    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(GameResources.AFK.CanSpecialTrigger(), onCompleted, popup => popup.UpdateUI(GameResources.AFK));
+    public override void SpecialTrigger(Action? onCompleted) => this.ShowItselfIf(
+        GameResources.AFK.CanSpecialTrigger(SpecialTriggerSystem.Instance.IsNewDayAtHome), onCompleted, popup => popup.UpdateUI(GameResources.AFK));
 
     public AfkPopup UpdateUI(AfkData? data)
     {

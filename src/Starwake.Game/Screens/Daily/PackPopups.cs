@@ -119,7 +119,7 @@ public sealed class ShipPackPopup : BasePopup
 public sealed class ShipPackItem : View<ShipPackInfo>
 {
     private readonly Label packName = Heading().AlignLeft();
-    private readonly Image ship = Icon(null, 220);
+    private readonly Image ship = Icon(null, 190);
     private readonly Label shipLevel = Caption().Tinted(Palette.Gold);
     private readonly ItemCollectionDisplayer rewards = new(size: 112, showNames: true);
     private TextButton buyButton = null!;
@@ -137,9 +137,15 @@ public sealed class ShipPackItem : View<ShipPackInfo>
         Element.SetActive(Model.Status);
     }
 
+    // The name and the ship's level run across the card, over the ship, what comes with it and the two buttons beside them, so
+    // that the three packs stand whole in the window.
     protected override IWidget Build() => Card(
-        Row(Layered(Halo(Palette.Violet, 300, 260), ship).Sized(240), Column(packName, shipLevel, rewards.Element.AlignLeft()).Gap(10).AlignLeft().Grow()).Gap(20),
-        Row(tryButton = Button("TRY", OnTry), buyButton = Button("GET", OnSuccessBuy).Primary()).Gap(32)).Pad(20);
+        Column(packName, shipLevel.AlignLeft()).Gap(4),
+        Row(
+            Layered(Halo(Palette.Violet, 260, 220), ship).Sized(200),
+            rewards.Element.Grow(),
+            Column(tryButton = Button("TRY", OnTry).Small(), buyButton = Button("GET", OnSuccessBuy).Small().Primary()).Gap(12))
+            .Gap(20)).Pad(20, 16);
 
     private void OnSuccessBuy()
     {

@@ -156,7 +156,7 @@ public sealed class ConquerorPanel : PanelFrame
         }
 
         popupsAskedOn = NewDay.Begun;
-        SpecialTriggerSystem.Instance.Action();
+        SpecialTriggerSystem.Instance.Action(isNewDayAtHome: !isArrival);
     }
 
     // A new day that found a popup over this screen is asked for as soon as the last popup has gone.

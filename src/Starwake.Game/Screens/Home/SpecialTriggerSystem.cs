@@ -24,13 +24,19 @@ public sealed class SpecialTriggerSystem : SingletonBind<SpecialTriggerSystem>
     /// <summary>Runs once, after the last popup. It replaces any earlier one.</summary>
     public void AddOnEnd(Action? callback) => endAction = callback;
 
+    /// <summary>The queue was asked by a new day at home, not by an arrival there.</summary>
+    public bool IsNewDayAtHome { get; private set; }
+
     /// <summary>Runs the queue, but not while the opening tutorials have the player's attention.</summary>
-    public void Action()
+    /// <param name="isNewDayAtHome">A new day has found the player at home, rather than the player arriving there.</param>
+    public void Action(bool isNewDayAtHome = false)
     {
         if (!GameResources.TutorialSytemData.FinishFree)
         {
             return;
         }
+
+        IsNewDayAtHome = isNewDayAtHome;
 
         foreach (var frame in PopupHUD.Instance.LoadedFrames.Where(frame => frame.HasTriggerSpecial))
         {

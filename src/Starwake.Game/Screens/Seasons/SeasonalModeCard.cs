@@ -30,7 +30,7 @@ public sealed class SeasonalModeCard : Widget
         {
             season.CheckSeason();
             var left = season.Mode.ClosesAt - Clock.Now;
-            endsText.Text = left.TotalDays >= 1 ? $"Ends in {(int)left.TotalDays}d {left.Hours:D2}h" : $"Ends in {left.AsClock(alwaysHours: true)}";
+            endsText.Text = SeasonalPanel.EndsIn(left);
         }
     }
 

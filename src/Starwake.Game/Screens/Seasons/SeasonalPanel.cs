@@ -107,8 +107,8 @@ public abstract class SeasonalPanel : PanelFrame
     // A claim sends candies flying to the shop, one flight at a time.
     private void PlayEffectOnClaimMission(SeasonalMissionItem row) => effects.Fly(row.RewardAmountText, exchangeButton);
 
-    // "Ends in 3d 04h" while days are left, then the clock.
-    internal static string EndsIn(TimeSpan left) => "Ends in " + left.AsDaysOrClock();
+    // "Ends in 3d4h", as the pass counts down its season.
+    internal static string EndsIn(TimeSpan left) => "Ends in " + left.AsTwoLargestUnits();
 
     private static Sprite Item(int itemId) => GameResources.ItemDatabase.Find(itemId)?.Icon ?? "icons/gift";
 }

@@ -213,6 +213,12 @@ public sealed class ModeCombatPanel : CombatPanel
             return;
         }
 
+        // A visitor holds the waves, the ship's fire and its mending until the player has chosen: it holds the clock too.
+        if (IsVisited)
+        {
+            return;
+        }
+
         if (timeLifeCd.IsTimeOut)
         {
             timeRemainText.Text = Format(duration);
@@ -230,6 +236,23 @@ public sealed class ModeCombatPanel : CombatPanel
     private static string LevelText(int level) => $"Level {level.Plain()}";
 
     private static bool HasEnded => GameManager.Instance.IsStates(GameState.Win, GameState.Lose);
+
+    private static bool IsVisited
+    {
+        get
+        {
+            var frames = IngameHUD.Instance.ActiveFrames;
+            for (var i = 0; i < frames.Count; i++)
+            {
+                if (frames[i] is VisitorPopup)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     private static string Format(int seconds)
     {

@@ -58,9 +58,21 @@ public static class Numerals
         return true;
     }
 
-    /// <summary>3d 04h while a whole day or more is left, then 04:59:59.</summary>
+    /// <summary>
+    /// "2d5h", "3h12m", "59m3s" or "42s": the largest part that is not zero and the next, without leading zeros. Every wait that
+    /// can run to days reads so: a season of the pass, an event, the next gift.
+    /// </summary>
+    public static string AsTwoLargestUnits(this TimeSpan time) => time switch
+    {
+        { Days: > 0 } => $"{time.Days.Plain()}d{time.Hours.Plain()}h",
+        { Hours: > 0 } => $"{time.Hours.Plain()}h{time.Minutes.Plain()}m",
+        { Minutes: > 0 } => $"{time.Minutes.Plain()}m{time.Seconds.Plain()}s",
+        _ => $"{Math.Max(0, time.Seconds).Plain()}s",
+    };
+
+    /// <summary>2d5h while a whole day or more is left, then 04:59:59.</summary>
     public static string AsDaysOrClock(this TimeSpan time) => time.TotalDays >= 1
-        ? FormattableString.Invariant($"{(int)time.TotalDays}d {time.Hours:D2}h")
+        ? time.AsTwoLargestUnits()
         : time.AsClock(alwaysHours: true);
 
     /// <summary>04:59, 27:04:59</summary>

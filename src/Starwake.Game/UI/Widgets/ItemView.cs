@@ -1,7 +1,10 @@
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>A stack or a reward line on a tile, with its name below if asked for.</summary>
-public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) : View<ItemStack>
+/// <summary>
+/// A stack or a reward line on a tile, with its name below if asked for. Views that keep room for so many lines of a name are one
+/// height whatever their names, so that rows of them stand evenly.
+/// </summary>
+public class ItemView(float size = ItemTile.DefaultSize, bool showName = false, int nameLinesKept = 0) : View<ItemStack>
 {
     /// <summary>The smallest legible size, which keeps the longest word of a name under a small tile.</summary>
     private const float SmallNameSize = 30;
@@ -12,7 +15,7 @@ public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) 
     public ItemTile Tile { get; } = new(size);
 
     /// <summary>Under the tile, as wide as the tile and a little more.</summary>
-    private Label NameLabel { get; } = SizedName(Hint().Hidden(!showName), size);
+    private Label NameLabel { get; } = KeepRoom(SizedName(Hint().Hidden(!showName), size), nameLinesKept);
 
     public override void Show()
     {
@@ -32,6 +35,9 @@ public class ItemView(float size = ItemTile.DefaultSize, bool showName = false) 
 
         return name;
     }
+
+    private static Label KeepRoom(Label name, int lines) =>
+        lines > 0 ? name.AtLeast(height: name.HeightOfLines(lines)).AlignTop() : name;
 
     protected override IWidget Build() => Column(Tile, NameLabel).Gap(8).Wide(showName ? size + 20 : size).AlignCenter().AlignTop();
 }

@@ -398,6 +398,60 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void TheTwinsLeaveOutOfReachAsTheirLaserTrapsBeginAndCanBeHitAsSoonAsTheyDropInFromTheirWeave()
+    {
+        var boss = (BossBase)Duels.Enter("B13");
+        var twins = boss.Node.Get<B13Twins>();
+        var (traps, weave) = (boss.CapitalAttack.SkillAttacks[0], boss.CapitalAttack.SkillAttacks[2]);
+        Game.AwaitSkill(traps);
+        Game.Tick();
+        Assert.All(twins.Colliders, static collider => Assert.False(collider.Enabled));
+        var fireX = twins.Fire.LocalPosition.X;
+        Game.Run(0.3f);
+        Assert.True(twins.Fire.LocalPosition.X < fireX);
+        Assert.Empty(Targets());
+
+        Game.AwaitSkill(weave);
+        Game.RunUntil(() => !twins.Fire.IsActive, withinSeconds: 10);
+        Game.RunUntil(() => twins.Fire.IsActive, withinSeconds: 5);
+        Assert.All(twins.Colliders, static collider => Assert.True(collider.Enabled));
+        var dropping = 0;
+        for (; weave.IsInUse; dropping++)
+        {
+            Game.Tick();
+        }
+
+        Assert.InRange(dropping, Clock.TicksPerSecond - 2, Clock.TicksPerSecond + 2);
+    }
+
+    [Fact]
+    public void TheGravewellsFirstMeteorsComeAsLongAfterItAsALostGroupTakesToComeBack()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        Game.Run(9.5f);
+        Assert.DoesNotContain(Loader.Enemies, enemy => enemy != boss);
+
+        Game.Run(1);
+        Assert.Contains(Loader.Enemies, enemy => enemy != boss);
+    }
+
+    [Fact]
+    public void TheRampartGoesFromEachSkillToTheNextWithoutAPause()
+    {
+        var boss = (BossBase)Duels.Enter("B15");
+        Game.RunUntil(() => boss.BossAttack.CurrentAttack is not null, withinSeconds: 10);
+        var longest = 0;
+        for (var (tick, idle) = (0, 0); tick < 20 * Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            idle = boss.BossAttack.CurrentAttack is null ? idle + 1 : 0;
+            longest = Math.Max(longest, idle);
+        }
+
+        Assert.InRange(longest, 1, 3);
+    }
+
+    [Fact]
     public void TheCitadelsCoreIsShieldedUntilEveryPieceIsBelowNoughtAndItsBarFollowsThePieces()
     {
         var boss = (B14Base)Duels.Enter("B14");

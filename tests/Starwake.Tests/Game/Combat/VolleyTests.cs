@@ -51,15 +51,55 @@ public sealed class VolleyTests : BattleTest
         Assert.InRange(Bullets[1].Direction.AngleTo(new Vector2(x, y)), 0, 1);
     }
 
+    [Fact]
+    public void AimedAtTheShipOnlyAtTheFirstVolleyTheLaterOnesKeepThatLineWhereverTheBodyFaces()
+    {
+        var foe = Fire(new Volley(3, 0.5f, Orb), aim: VolleyAim.FirstAtShip);
+        foe.Node.Rotation = 90;
+        Game.Run(1.2f);
+        var line = Ship.Position - foe.Position;
+        Ship.Position += new Vector2(4, 0);
+        Game.Run(1);
+
+        Assert.Equal(3, Bullets.Count);
+        Assert.All(Bullets, bullet => Assert.InRange(bullet.Direction.AngleTo(line), 0, 1));
+    }
+
+    [Fact]
+    public void AGunThatHoldsItsHeadingWhileFiringTurnsToTheShipBeforeTheFirstVolleyAndAfterTheLast()
+    {
+        var foe = Fire(new Volley(2, 0.5f, Orb), aimsExceptWhileFiring: true, delayAfterAttack: 1.5f);
+        foe.Node.Rotation = 90;
+        Game.Run(0.95f);
+        Assert.InRange(foe.Node.Up.AngleTo(Vector2.Down), 0, 5);
+
+        Game.Run(0.1f);
+        foe.Node.Rotation = 90;
+        Game.Run(0.85f);
+        Assert.Equal(90, foe.Node.Rotation, 0.01f);
+        Assert.Equal(2, Bullets.Count);
+
+        Game.Run(1.2f);
+        Assert.True(foe.CapitalAttack.IsAttacking);
+        Assert.InRange(foe.Node.Up.AngleTo(Vector2.Down), 0, 5);
+    }
+
     // A body with no states: it stays put, facing up, and uses its one skill once.
-    private MinibossBase Fire(Volley volley, DamageRule rule = DamageRule.Truncated, VolleyAim aim = VolleyAim.Facing)
+    private MinibossBase Fire(
+        Volley volley,
+        DamageRule rule = DamageRule.Truncated,
+        VolleyAim aim = VolleyAim.Facing,
+        bool aimsExceptWhileFiring = false,
+        float delayAfterAttack = 0)
     {
         var foe = new Template<MinibossBase>("Gun", root => root.AddMiniboss(new MinibossBase(), hp: 100, atk: 101, new VolleyAttack
         {
             Tuning = volley,
             DamageRule = rule,
             Aim = aim,
+            AimsExceptWhileFiring = aimsExceptWhileFiring,
             DelayAttack = 1,
+            DelayAfterAttack = delayAfterAttack,
             FirePoint = root,
         })).Enter(Ship.Position.X, 8);
         foe.CapitalAttack.UseNextSkill();

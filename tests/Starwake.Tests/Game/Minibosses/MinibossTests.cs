@@ -45,6 +45,23 @@ public sealed class MinibossTests : BattleTest
         Assert.Equal(2, Escort.Count);
     }
 
+    [Fact]
+    public void ASpecialDueAtAnyShareOfHealthWaitsForTheFirstHit()
+    {
+        var foe = new Template<MinibossBase>("Hothead", root =>
+        {
+            var trigger = root.Add(new SpecialAtHealth { PercentAttackSpecial = 1 });
+            root.Add(new StateController<MinibossBase>(CapitalGraph.Miniboss));
+            return root.AddMiniboss(new MinibossBase { Traits = [trigger], IdleTimeAfterAppear = 100 }, hp: 1000, atk: 1);
+        }).Enter();
+        Game.Tick(3);
+        Assert.False(foe.IsSpecialState);
+
+        foe.Hurt(1);
+        Game.Tick();
+        Assert.True(foe.IsSpecialState);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(20)]

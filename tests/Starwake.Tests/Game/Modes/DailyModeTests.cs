@@ -1,4 +1,5 @@
 using Starwake.Game.Bosses.B14;
+using Starwake.Game.Modes.Actions;
 using Starwake.Game.Modes.Events;
 using Starwake.Game.Modes.Material;
 using Starwake.Game.Modes.Turns;
@@ -243,5 +244,44 @@ public sealed class DailyModeTests : IDisposable
         game.Run(5);
         Assert.Single(game.OpenFrames.OfType<EventResultPopup>());
         Assert.Equal("00:00", panel.TimeText);
+    }
+
+    [Fact]
+    public void AVisitorHoldsTheMaterialRunsClockUntilItHasGone()
+    {
+        var run = game.StartMode(GameMode.EventMaterial);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        game.Run(5);
+        var closes = 0;
+        new WaveOfferAction<MysteryStationPopup>().Execute(run.GameLoader.Ship, () => closes++);
+        var station = game.WaitFor<MysteryStationPopup>();
+        var shownDuringTheVisit = new HashSet<string>();
+        game.Ticked += () =>
+        {
+            if (station.Showed)
+            {
+                shownDuringTheVisit.Add(panel.TimeText);
+            }
+        };
+
+        // However long the player takes to choose, and while the station leaves.
+        game.Run(20);
+        game.RunUntil(
+            () =>
+            {
+                // A level won on the way in offers its mods first.
+                if (game.LiveButtons.Find(button => button.Node.Name == "mod card" || Declines(button)) is { } button)
+                {
+                    game.Click(button);
+                }
+
+                return closes == 1;
+            },
+            withinSeconds: 20);
+        var atTheLeave = Assert.Single(shownDuringTheVisit);
+
+        bool Declines(ButtonBase button) => button.Node.Name == VisitorPopup.LeadOn && button.Node.IsWithin(station.Node);
+        game.Run(3);
+        Assert.NotEqual(atTheLeave, panel.TimeText);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ZoneTests : IDisposable
         game.StartProvingGround();
         var attack = Ship.ShipStat.Atk;
         var before = attack.Value;
-        var zone = Place(new ModesStatAction<int>(stat => stat.Atk, 0.2f, StatModType.PercentAdd), isLimit: false, period: 0.5f);
+        var zone = Place(new ModesBuffAttack(0.2f, StatModType.PercentAdd), isLimit: false, period: 0.5f);
 
         Ship.Position = Inside;
         game.Run(2.2f);
@@ -54,6 +54,25 @@ public sealed class ZoneTests : IDisposable
         game.Run(0.3f);
         Assert.False(Ship.ShipHitbox.IsProtected);
         Assert.False(zone.HasShip);
+    }
+
+    [Fact]
+    public void OnlyTheProtectShieldWardsOffABurningField()
+    {
+        game.StartProvingGround();
+        Place(new ModesDebuffAttackLaser(-0.04f, deltaTime: 1), isLimit: false, period: 0);
+        var health = Ship.ShipHealth;
+
+        // Untouchable as behind an energy shield or in an invulnerability zone, it burns all the same.
+        Ship.ShipHitbox.HoldProtection(this);
+        var before = health.CurrentHp;
+        Hold(Inside, seconds: 1.5f);
+        Assert.Equal(before + (2 * (int)MathF.Ceiling(health.MaxHp * -0.04f)), health.CurrentHp);
+
+        Ship.ShipHitbox.TurnOnProtectShield(10);
+        before = health.CurrentHp;
+        Hold(Inside, seconds: 3);
+        Assert.Equal(before, health.CurrentHp);
     }
 
     [Fact]

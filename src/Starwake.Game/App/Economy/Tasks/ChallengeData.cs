@@ -4,7 +4,8 @@ namespace Starwake.Game.App.Economy.Tasks;
 
 /// <summary>
 /// The current set of challenges: three slots of drawn tasks and a point track, replaced every few days. A set whose days are
-/// over is replaced at the start-up or the midnight that ends it, or, when that midnight falls in a run, on the return home.
+/// over is replaced at the start-up or the midnight that ends it, in a run too, so that what the run does from then on counts
+/// for the new set.
 /// </summary>
 public sealed class ChallengeData : ISaveLoadable, IDailyModel
 {
@@ -55,8 +56,6 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
 
     private static long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    bool IDailyModel.WaitsForHome => true;
-
     public float GetProgress() => (float)PointProgress / PointTarget;
 
     public ChallengeItemData? GetItemWithID(int id) => Datas.SelectMany(pool => pool).FirstOrDefault(task => task.ChallengeID == id);
@@ -68,16 +67,7 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
     public bool Claimable() => !IsComplete && GetFullChallenge().Any(task => task.Claimable);
 
     /// <summary>Draws a task into a slot, ending its cooldown. It is never one of the three just shown.</summary>
-    public ChallengeItemData GetOneChallenge(int index, bool isAds)
-    {
-        var pool = Datas[RandomHelper.RandomWithPercent(isAds ? PercentCreateItemOnSkip : PercentCreateItemNormal)];
-        var task = Dice.Play.Pick(pool.Where(candidate => !slots.Contains(candidate)).ToList());
-        Vacate(index);
-        slots[index] = task;
-        task.ResetData();
-        task.Assign();
-        return task;
-    }
+    public ChallengeItemData GetOneChallenge(int index, bool isAds) => Draw(index, isAds, Dice.Play);
 
     /// <summary>The slot is cooling down.</summary>
     public bool IsSkip(int index) => index < MaxChallenge && SecondsUntilReady(index) > 0;
@@ -118,18 +108,9 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
     }
 
     /// <summary>Replaces the set if its last day has passed.</summary>
-    public bool IsReset()
-    {
-        if (!CanReset)
-        {
-            return false;
-        }
+    public bool IsReset() => IsReset(Dice.Play);
 
-        Initialize();
-        return true;
-    }
-
-    void IDailyModel.StartNewDay() => IsReset();
+    void IDailyModel.StartNewDay() => IsReset(NewDay.Dice);
 
     public JsonNode Save2Json() => Save(FileKeys);
 
@@ -146,14 +127,35 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
         return year < 2 ? default : DayStamp.Of(new DateTime(year, 1, 1).AddDays(node["d"].IntIn(0, 731) - 1));
     }
 
-    private void Initialize()
+    private bool IsReset(Dice dice)
     {
+        if (!CanReset)
+        {
+            return false;
+        }
+
         LastDay = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
         PointProgress = 0;
         IsComplete = false;
         firstOpen = true;
         VacateAll();
-        GetFullChallenge();
+        for (var index = 0; index < MaxChallenge; index++)
+        {
+            Draw(index, isAds: false, dice);
+        }
+
+        return true;
+    }
+
+    private ChallengeItemData Draw(int index, bool isAds, Dice dice)
+    {
+        var pool = Datas[RandomHelper.RandomWithPercent(isAds ? PercentCreateItemOnSkip : PercentCreateItemNormal, dice)];
+        var task = dice.Pick(pool.Where(candidate => !slots.Contains(candidate)).ToList());
+        Vacate(index);
+        slots[index] = task;
+        task.ResetData();
+        task.Assign();
+        return task;
     }
 
     private ChallengeItemData Refill(int index)

@@ -1,3 +1,5 @@
+using Starwake.Game.Modes.Infinity;
+
 namespace Starwake.Tests.Game.Popups.Run;
 
 public sealed class RunEndingTests : RunPopupTest
@@ -5,6 +7,9 @@ public sealed class RunEndingTests : RunPopupTest
     private const int Collected = 100;
     private const int Bonus = 50;
     private const int WinExp = 1500;
+
+    /// <summary>World units that rounding may put between two edges that meet.</summary>
+    private const float Hair = 0.01f;
 
     /// <summary>For a loss in wave 5 of 20.</summary>
     private const int LossExp = 375;
@@ -313,17 +318,38 @@ public sealed class RunEndingTests : RunPopupTest
         var tap = Clicking.LabelsIn(result.Node).Single(label => label.Text == "Click to continue").WorldRect;
         Assert.True(Holds(window, pieces[^1].Element.WorldRect), $"The last of {kinds} kinds is out of the loot's window.");
         Assert.True(Holds(screen, tap) && tap.Min.Y - screen.Min.Y > tap.Height, $"{kinds} kinds push the result off the screen.");
-        static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+        // The rows are of one height, one-line names or two, and the window at its end shows no sliver of a row.
+        Assert.Single(pieces.Select(piece => MathF.Round(piece.Element.WorldRect.Height, 3)).Distinct());
+        Assert.All(pieces, piece =>
+        {
+            var tile = piece.Element.WorldRect;
+            var inSight = Math.Max(0, Math.Min(window.Max.Y, tile.Max.Y) - Math.Max(window.Min.Y, tile.Min.Y));
+            Assert.True(inSight < Hair || inSight > tile.Height - Hair, $"{piece.Model.Name} is cut by the end of the loot's window.");
+        });
+        static bool Holds(Rect outer, Rect inner) => outer.Grown(Hair).Contains(inner.Min) && outer.Grown(Hair).Contains(inner.Max);
     }
 
+    /// <summary>Each header is as tall as its lines, so that its last one stands a column's gap above the pilot level row.</summary>
     [Theory]
-    [InlineData("lost", true)]
-    [InlineData("won", false)]
-    [InlineData("a trial lost", false)]
-    public void OnlyALostZoneSaysWhatToDoNext(string outcome, bool advises)
+    [InlineData("lost", "DEFEAT", true)]
+    [InlineData("won", "VICTORY", false)]
+    [InlineData("a trial lost", "DEFEAT", false)]
+    [InlineData("endless", "WAVE 1", false)]
+    public void OnlyALostZoneSaysWhatToDoNextAndEachHeaderKeepsTheColumnsSpacing(string outcome, string headline, bool advises)
     {
         GameResources.Ship.SetTrial(outcome == "a trial lost", 2, false);
-        Launch();
+        if (outcome == "endless")
+        {
+            var endless = (InfinityController)Game.StartMode(GameMode.Infinity).GameController;
+            Game.RunUntil(() => endless.Spawner is not null);
+            endless.EndWaves();
+        }
+        else
+        {
+            Launch();
+        }
+
         if (outcome == "won")
         {
             Run.Win();
@@ -338,12 +364,16 @@ public sealed class RunEndingTests : RunPopupTest
         var texts = Game.Texts(result);
         Assert.Equal((advises, advises), (texts.Contains(ResultPopup.NextStepText), texts.Contains(ResultPopup.LostInText)));
 
-        // The header's last line keeps at least its own height clear of the pilot level row.
+        // The header's last line keeps at least its own height clear of the pilot level row, whose column's gap is all that
+        // parts the two.
         var labels = Clicking.LabelsIn(result.Node).Where(label => label.IsActive).ToList();
-        var lastLine = advises ? ResultPopup.NextStepText : outcome == "won" ? "Zone 1 - 1" : "Trial";
-        var last = labels.Single(label => label.Text == lastLine).WorldRect;
-        var level = labels.Single(label => label.Text == "PILOT LEVEL").WorldRect;
-        Assert.True(last.Min.Y - level.Max.Y > last.Height, $"The header of a {outcome} zone runs into the pilot level row.");
+        var header = (Element)labels.Single(label => label.Text == headline).Parent!;
+        var last = Clicking.LabelsIn(header).Where(label => label.IsActive).MinBy(label => label.WorldRect.Min.Y)!.WorldRect;
+        var level = labels.Single(label => label.Text == "PILOT LEVEL");
+        var levelRow = (Element)level.Parent!.Parent!;
+        var unitsPerPixel = levelRow.WorldRect.Height / levelRow.Rect.Height;
+        Assert.True(last.Min.Y - level.WorldRect.Max.Y > last.Height, $"The {outcome} header runs into the pilot level row.");
+        Assert.Equal(((Element)levelRow.Parent!).Spacing, (header.WorldRect.Min.Y - levelRow.WorldRect.Max.Y) / unitsPerPixel, 1f);
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public sealed class DailyFeatureTests : IDisposable
         game.ComeBackAfter(days: -2);
         Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
         game.Click("Newcomer");
-        Assert.Contains("Next gift in 2d 11h", game.Texts());
+        Assert.Contains("Next gift in 2d11h", game.Texts());
         game.PressBack();
 
         // The day after the claim still opens with its gift.
@@ -285,8 +285,8 @@ public sealed class DailyFeatureTests : IDisposable
     [InlineData(0, 3, 12, 0, "3h12m")]
     [InlineData(0, 0, 59, 3, "59m3s")]
     [InlineData(0, 0, 0, 42, "42s")]
-    public void ThePassWritesTheTwoLargestPartsOfTheTimeLeft(int days, int hours, int minutes, int seconds, string label) =>
-        Assert.Equal(label, BattlePassPopup.FormatTime(new TimeSpan(days, hours, minutes, seconds)));
+    public void AWaitOfDaysReadsInItsTwoLargestParts(int days, int hours, int minutes, int seconds, string label) =>
+        Assert.Equal(label, new TimeSpan(days, hours, minutes, seconds).AsTwoLargestUnits());
 
     [Fact]
     public void MissionsShowClaimableOnesFirstTheLastOnTopAndClaimedOnesLast()

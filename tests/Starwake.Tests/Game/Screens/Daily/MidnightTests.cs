@@ -137,17 +137,20 @@ public sealed class MidnightTests
     [Fact]
     public void AtHomeAtMidnightTheDaysPopupsOpenAsAStartUpWouldOpenThemAndARestartThatDayOpensNoneAgain()
     {
+        // Two hours in the patrol's store, which is enough for midnight to open it.
+        var evening = BeforeMidnight.AddHours(-2);
         List<Type> atStartUp;
-        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        using (var game = HeadlessGame.Start(Account.Rich, date: evening))
         {
             game.DismissPopups();
-            game.ComeBackAfter(days: 1 / 24.0);
+            game.ComeBackAfter(days: 3 / 24.0);
             atStartUp = game.DismissPopups();
         }
 
-        using (var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight))
+        using (var game = HeadlessGame.Start(Account.Rich, date: evening))
         {
             game.DismissPopups();
+            game.Calendar.Advance(BeforeMidnight - evening);
             game.Run(5);
             Assert.Null(PopupHUD.Instance.FrameOnTop);
             game.Run(6);
@@ -163,6 +166,26 @@ public sealed class MidnightTests
             game.Restart();
             Assert.Empty(game.DismissPopups());
         }
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(70, true)]
+    public void AtMidnightThePatrolOpensForAnHourStoredAndLessWaitsForTheNextLookThatDay(int minutesStored, bool opensAtMidnight)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddMinutes(-minutesStored));
+        game.DismissPopups();
+        game.Click("Patrol");
+        game.Click("CLAIM", within: game.WaitFor<AfkPopup>());
+        game.DismissPopups();
+        game.Calendar.Advance(TimeSpan.FromMinutes(minutesStored));
+        game.Run(11);
+        Assert.Equal(new DateTime(2027, 3, 11), Clock.Now.Date);
+        Assert.Equal(opensAtMidnight, game.DismissPopups().Contains(typeof(AfkPopup)));
+
+        // The day's first showing is had once, at midnight or at the next look.
+        game.Restart();
+        Assert.Equal(!opensAtMidnight, game.DismissPopups().Contains(typeof(AfkPopup)));
     }
 
     [Fact]
@@ -185,7 +208,7 @@ public sealed class MidnightTests
     }
 
     [Fact]
-    public void AMidnightInARunLeavesTheDaysPopupsTheChallengesAndThePassForTheReturnHome()
+    public void AMidnightInARunBeginsTheNextSetOfChallengesThereAndLeavesTheDaysPopupsAndThePassForTheReturnHome()
     {
         // The set of challenges and the season of the pass both end at this midnight.
         using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 12, 16));
@@ -196,16 +219,25 @@ public sealed class MidnightTests
         game.DismissPopups();
         var (challenges, pass) = (GameResources.Challenge, GameResources.BattlePass);
         challenges.AddPointProgress(30);
-        var (set, lastDay, seasonEnd) = (Tasks(), challenges.LastDay, pass.EndSeason);
+        var seasonEnd = pass.EndSeason;
 
         game.StartRun();
         game.Run(20);
         Assert.Equal(new DateTime(2028, 1, 15), Clock.Now.Date);
-        Assert.Equal((set, lastDay, 30, seasonEnd), (Tasks(), challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        Assert.Equal((new DayStamp(21, 2028), 0, seasonEnd), (challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        var newSet = Tasks();
         Assert.False(game.IsOpen<RookieLoginLayout>());
 
+        // What the run does after midnight counts for the new set, which the return home keeps.
+        var tasks = challenges.GetFullChallenge();
+        foreach (var task in tasks)
+        {
+            EventDispatcher.Instance.Dispatch(task.EventRegisters[0]);
+        }
+
         game.QuitRun();
-        Assert.Equal((new DayStamp(21, 2028), 0), (challenges.LastDay, challenges.PointProgress));
+        Assert.Equal((newSet, new DayStamp(21, 2028)), (Tasks(), challenges.LastDay));
+        Assert.All(tasks, task => Assert.True(task.PointProgress > 0, task.NameMission));
         Assert.Equal(new DayStamp(45, 2028), pass.EndSeason);
         var opened = game.DismissPopups();
         Assert.Contains(typeof(RookieLoginLayout), opened);
@@ -270,6 +302,37 @@ public sealed class MidnightTests
         {
             game.Calendar.Advance(TimeSpan.FromSeconds(1));
             Uses[use].Use();
+        }
+    }
+
+    // A kill is reported as it happens, in a run or not: the last tick of a day counts for that day, the first tick of the
+    // next, whose start begins the day, for the next.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillReportedInTheFirstTickOfTheNewDayCountsForTheNewDaysMissions(bool inARun)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddSeconds(-20));
+        game.DismissPopups();
+        if (inARun)
+        {
+            game.StartRun();
+        }
+
+        var kills = GameResources.DailyMission.Datas.First(mission => mission.Type == MissionType.DefeatEnemy);
+        game.RunUntil(() => Clock.Now.AddSeconds(1.5 / Clock.TicksPerSecond).Date > Clock.Now.Date, withinSeconds: 40);
+        var reported = new List<DateTime>();
+        game.World.InputLatched += Kill;
+        game.Tick(2);
+        game.World.InputLatched -= Kill;
+
+        Assert.Equal([new DateTime(2027, 3, 10), new DateTime(2027, 3, 11)], reported);
+        Assert.Equal(1, kills.PointProgress);
+
+        void Kill()
+        {
+            reported.Add(Clock.Now.Date);
+            GameResources.DailyMission.AddPointProgress(MissionType.DefeatEnemy, 1);
         }
     }
 

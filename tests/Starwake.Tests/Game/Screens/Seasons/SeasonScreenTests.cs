@@ -39,6 +39,16 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheEventCountsDownItsDaysInTheWordsThatThePassUsesForItsSeason()
+    {
+        game.Click("Seasonal event");
+        Assert.Contains("Ends in 6d5h", game.Texts(game.WaitFor<HalloweenPanel>()));
+        game.PressBack();
+        game.Click("Pass");
+        Assert.Contains("This season ends in 29d5h", game.Texts(game.WaitFor<BattlePassPopup>()));
+    }
+
+    [Fact]
     public void AWonEventRunFliesOnTwoSecondsAfterItsLastWaveThenTellsItsMissionsAndShowsItsResultAtOnce()
     {
         var (run, waves) = StartWatchedRun();

@@ -194,6 +194,34 @@ public sealed class HangarTests : HomeTest
         Assert.Equal(new float[3], new float[] { stats.Bounce, stats.BulletTimeLife, stats.LifeSteal });
     }
 
+    /// <summary>The three packs stand whole in the window with their buttons, with no scrolling, also over the offer's dates.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheThreeShipPacksStandWholeInTheirWindow(bool dated)
+    {
+        var packs = GameResources.ShipPackData;
+        if (dated)
+        {
+            var year = Game.Calendar.GetUtcNow().Year;
+            packs.GetData($$"""{"enable":true,"startDay":1,"startMonth":1,"startYear":{{year}},"endDay":31,"endMonth":12,"endYear":{{year}}}""");
+        }
+
+        ReachLevel(packs.LevelUnlock + 1);
+        HomeNotices.Refresh();
+        Game.Run(1);
+        Game.Click("Ship Pack");
+        var popup = Game.WaitFor<ShipPackPopup>();
+        Game.Run(1);
+
+        var screen = Camera.VisibleBounds;
+        var shown = popup.Node.FindAllInChildren<ShipPackItem>().Where(pack => pack.Element.IsSwitchedOn).ToList();
+        Assert.Equal(packs.Packs.Count, shown.Count);
+        Assert.Equal(0, popup.Node.FindAllInChildren<ScrollView>().Single().Range);
+        Assert.All(shown, pack => Assert.True(screen.Contains(pack.Element.WorldRect.Min) && screen.Contains(pack.Element.WorldRect.Max)));
+        Assert.Equal(dated, Game.Texts(popup).Contains(packs.GetTimeHappen()));
+    }
+
     private static IEnumerable<Color> TileFrames(Node node) =>
         node.Children.SelectMany(TileFrames).Concat(node is Image { Sprite.Name: "ui/tile-frame" } frame ? [frame.Color] : []);
 
