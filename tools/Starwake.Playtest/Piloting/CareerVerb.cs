@@ -141,8 +141,15 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     // it (the middle of eight such careers). The outer belt is the introduction's own zone and needs no waiting.
     private static readonly Dictionary<string, float> NewcomerWonAt = new()
     {
-        ["Ember Drift"] = 425, ["Frozen Reach"] = 333, ["Toxic Veil"] = 311, ["Ion Storm"] = 390, ["Ghost Fleet"] = 277,
-        ["Crimson Rift"] = 245, ["Solar Forge"] = 250, ["Void Gate"] = 313, ["The Starwake"] = 240,
+        ["Ember Drift"] = 425,
+        ["Frozen Reach"] = 333,
+        ["Toxic Veil"] = 311,
+        ["Ion Storm"] = 390,
+        ["Ghost Fleet"] = 277,
+        ["Crimson Rift"] = 245,
+        ["Solar Forge"] = 250,
+        ["Void Gate"] = 313,
+        ["The Starwake"] = 240,
     };
 
     /// <summary>
