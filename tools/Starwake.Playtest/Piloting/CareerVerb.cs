@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 namespace Starwake.Playtest.Piloting;
 
 /// <summary>
-/// <c>career</c>: a new player, flying as one in their first hour, plays the tutorials and then the newest zone again and
-/// again, a few sittings a day, and spends what that earns.
+/// <c>career</c>: a new player, flying as one in their first hour, plays the tutorials and then the campaign, a few sittings
+/// a day, and spends what that earns. It tries a new zone once its ship is as strong as newcomers usually were when the zone
+/// first fell to them, and until then flies the zone it last won.
 /// </summary>
 internal static class CareerVerb
 {
@@ -15,11 +16,12 @@ internal static class CareerVerb
         var runs = new Option<int>("--runs") { Description = "It stops sooner once the last zone has fallen and the days of --days are over.", DefaultValueFactory = _ => 300 };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days };
+        var caution = new Option<float>("--caution") { Description = "How much stronger than usual the ship must be before a new zone is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1f };
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution };
         return Report.Verb(command, (arguments, report) =>
         {
             using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed));
-            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days) };
+            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days), Caution = arguments.GetValue(caution) };
             report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
             career.Summarise(report);
             game.ReportErrorsTo(report);
@@ -96,6 +98,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
                     continue;
                 }
 
+                SelectZone(ZoneToFly());
                 game.Click("PLAY");
                 game.AwaitRun();
             }
@@ -134,8 +137,54 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         report.Add("unbought", Unbought());
     }
 
+    // How strong a ship was, in times the zone's multiplier, when a newcomer who tried the newest zone on every run first won
+    // it (the middle of eight such careers). The outer belt is the introduction's own zone and needs no waiting.
+    private static readonly Dictionary<string, float> NewcomerWonAt = new()
+    {
+        ["Ember Drift"] = 425,
+        ["Frozen Reach"] = 333,
+        ["Toxic Veil"] = 311,
+        ["Ion Storm"] = 390,
+        ["Ghost Fleet"] = 277,
+        ["Crimson Rift"] = 245,
+        ["Solar Forge"] = 250,
+        ["Void Gate"] = 313,
+        ["The Starwake"] = 240,
+    };
+
+    /// <summary>
+    /// How much stronger than that the ship is before this player first tries a zone; until then it flies the zone it last won.
+    /// 0 tries the newest zone on every run.
+    /// </summary>
+    public float Caution { get; init; }
+
     // The newest zone won, or 0 before the first.
     private int Reached => zones.Count == 0 ? 0 : (int)zones[^1]!["zone"]!;
+
+    /// <summary>The newest zone once the ship is ready for it, and otherwise the zone last won (zones from 1).</summary>
+    private int ZoneToFly()
+    {
+        var newest = GameResources.ConquerorData.UnlockZone + 1;
+        if (Reached >= newest || Reached == 0)
+        {
+            return newest;
+        }
+
+        var zone = GameResources.ConquerorData.ZoneDatas[newest - 1];
+        return ShipStrength >= Caution * NewcomerWonAt[zone.NameZone] * zone.DifficultMultiplier ? newest : Reached;
+    }
+
+    private static float ShipStrength => MathF.Sqrt(PlayerStatManager.Instance.Damage * PlayerStatManager.Instance.HP);
+
+    private void SelectZone(int zone)
+    {
+        var home = game.WaitFor<ConquerorPanel>();
+        while (home.SelectedZoneIndex + 1 != zone)
+        {
+            game.Click(home.SelectedZoneIndex + 1 > zone ? "arrow-left" : "arrow-right");
+            game.Run(0.5f);
+        }
+    }
 
     private void PlayCampaignRun()
     {
@@ -330,7 +379,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
     private JsonObject Standing() => new()
     {
-        ["zone"] = GameResources.ConquerorData.UnlockZone + 1,
+        ["zone"] = IngameData.CurrentZoneIndex + 1,
         ["level"] = GameResources.LevelProgress.ShownLevel,
         ["attack"] = PlayerStatManager.Instance.Damage,
         ["health"] = PlayerStatManager.Instance.HP,

@@ -305,6 +305,37 @@ public sealed class MidnightTests
         }
     }
 
+    // A kill is reported as it happens, in a run or not: the last tick of a day counts for that day, the first tick of the
+    // next, whose start begins the day, for the next.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillReportedInTheFirstTickOfTheNewDayCountsForTheNewDaysMissions(bool inARun)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: BeforeMidnight.AddSeconds(-20));
+        game.DismissPopups();
+        if (inARun)
+        {
+            game.StartRun();
+        }
+
+        var kills = GameResources.DailyMission.Datas.First(mission => mission.Type == MissionType.DefeatEnemy);
+        game.RunUntil(() => Clock.Now.AddSeconds(1.5 / Clock.TicksPerSecond).Date > Clock.Now.Date, withinSeconds: 40);
+        var reported = new List<DateTime>();
+        game.World.InputLatched += Kill;
+        game.Tick(2);
+        game.World.InputLatched -= Kill;
+
+        Assert.Equal([new DateTime(2027, 3, 10), new DateTime(2027, 3, 11)], reported);
+        Assert.Equal(1, kills.PointProgress);
+
+        void Kill()
+        {
+            reported.Add(Clock.Now.Date);
+            GameResources.DailyMission.AddPointProgress(MissionType.DefeatEnemy, 1);
+        }
+    }
+
     /// <summary>What a player reads on the widgets, but for the seconds of a countdown, and which of their buttons work.</summary>
     private static string Shown(HeadlessGame game, IEnumerable<IWidget> widgets) => string.Join(" | ", widgets.Select(widget =>
         string.Join(", ", game.Texts(widget).Select(text => Regex.Replace(text, @"^\d\d:\d\d:\d\d$", "countdown"))
