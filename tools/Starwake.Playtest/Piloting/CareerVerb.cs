@@ -142,14 +142,14 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private static readonly Dictionary<string, float> NewcomerWonAt = new()
     {
         ["Ember Drift"] = 425,
-        ["Frozen Reach"] = 333,
+        ["Frozen Reach"] = 359,
         ["Toxic Veil"] = 311,
-        ["Ion Storm"] = 390,
-        ["Ghost Fleet"] = 277,
-        ["Crimson Rift"] = 245,
-        ["Solar Forge"] = 250,
-        ["Void Gate"] = 313,
-        ["The Starwake"] = 240,
+        ["Ion Storm"] = 438,
+        ["Ghost Fleet"] = 307,
+        ["Crimson Rift"] = 250,
+        ["Solar Forge"] = 258,
+        ["Void Gate"] = 292,
+        ["The Starwake"] = 229,
     };
 
     /// <summary>
