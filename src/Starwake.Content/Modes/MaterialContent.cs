@@ -66,8 +66,8 @@ internal static class MaterialContent
                 "Fire rate up!"),
             Zones(Immotal, Circle, Small, new ModesBuffImmortal(), isLimit: true, "Invulnerable!"),
             Zones(HitDmgLaser, Box, Large, new ModesDebuffAttackLaser(-0.04f, 1), isLimit: false, "Burning field!"),
-            Zones(DecreaseAttack, Circle, Extra, new ModesDebuffAttack(-0.3f, StatModType.PercentAdd), isLimit: true, "Attack down!"),
-            Zones(DecreaseAttackSpeed, Box, Medium, new ModesDebuffAttackSpeed(-0.3f, StatModType.PercentAdd),
+            Zones(DecreaseAttack, Circle, Extra, new ModesBuffAttack(-0.3f, StatModType.PercentAdd), isLimit: true, "Attack down!"),
+            Zones(DecreaseAttackSpeed, Box, Medium, new ModesBuffAttackSpeed(-0.3f, StatModType.PercentAdd),
                 isLimit: true, "Fire rate down!"),
         ],
     };

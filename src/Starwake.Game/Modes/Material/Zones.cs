@@ -79,16 +79,11 @@ public abstract class ModesStatAction<T>(Func<ShipStat, Stat<T>> stat, float val
     }
 }
 
+/// <summary>Changes the ship's attack: a negative value lowers it, in the attack-down zones.</summary>
 public sealed class ModesBuffAttack(float value, StatModType type) : ModesStatAction<int>(stat => stat.Atk, value, type);
 
-/// <param name="value">A lowering value.</param>
-public sealed class ModesDebuffAttack(float value, StatModType type) : ModesStatAction<int>(stat => stat.Atk, value, type);
-
+/// <summary>Changes the ship's fire rate: a negative value lowers it, in the fire-rate-down zones.</summary>
 public sealed class ModesBuffAttackSpeed(float value, StatModType type) : ModesStatAction<float>(stat => stat.AtkSpeed, value, type);
-
-/// <param name="value">A lowering value.</param>
-public sealed class ModesDebuffAttackSpeed(float value, StatModType type)
-    : ModesStatAction<float>(stat => stat.AtkSpeed, value, type);
 
 public sealed class ModesBuffCritRate(float value, StatModType type) : ModesStatAction<int>(stat => stat.CritChance, value, type);
 
