@@ -43,7 +43,14 @@ internal static partial class MinibossKinds
     }
 
     private static BodiesParent Parent(
-        Node root, Template<EnemyBase> child, int hp, Action<BodiesParent, MinibossBase> setUp, int count, Func<Vector2>? spawnPoint = null)
+        Node root,
+        Template<EnemyBase> child,
+        int hp,
+        Action<BodiesParent, MinibossBase> setUp,
+        int count,
+        Func<Vector2>? spawnPoint = null,
+        bool standsAtFieldOrigin = false,
+        bool preloadsBodies = false)
     {
         var parent = new BodiesParent
         {
@@ -52,10 +59,19 @@ internal static partial class MinibossKinds
             SetUpChild = setUp,
             MiniumDistance = 4,
             SpawnPoint = spawnPoint ?? (static () => new(Dice.Play.Range(0, 100), Dice.Play.Range(0, 100))),
+            StandsAtFieldOrigin = standsAtFieldOrigin,
+            PreloadsBodies = preloadsBodies,
             Score = hp / 100,
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
-        return root.AddMiniboss(parent, hp, Atk);
+        var whole = root.AddMiniboss(parent, hp, Atk);
+        if (standsAtFieldOrigin)
+        {
+            // Each body has burst where it died: the whole, with no body, bursts nowhere, and least of all in the middle.
+            whole.Blast = DeathBlast.None;
+        }
+
+        return whole;
     }
 
     private static MinibossBase Shard(Node root, float size, Template<EnemyBase>? next)
