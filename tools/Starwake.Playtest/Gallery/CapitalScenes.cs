@@ -1,7 +1,7 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Bosses.B08;
 using Starwake.Game.Bosses.B12;
-using Starwake.Game.Bosses.B14;
+using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Gallery;
 
@@ -21,9 +21,9 @@ internal static class CapitalScenes
             var foe = kind.Field();
             game.Run(1.2f);
             sheet.Add("entry");
-            if (foe is B14ChildBase turret)
+            if (foe.TurretGuns() is { } guns)
             {
-                FilmTurret(game, sheet, turret);
+                FilmTurret(game, sheet, foe, guns);
                 continue;
             }
 
@@ -174,19 +174,20 @@ internal static class CapitalScenes
         studio.Shoot("capitals/angel-offer-rich");
     }
 
-    // It has no skills: its beams come in periods, it shields at its milestones, and it dies as a boss does.
-    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, B14ChildBase turret)
+    // It has no skills: its beams come in periods, it shields at its milestones, and it dies.
+    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, CapitalBase turret, ITurretGuns guns)
     {
-        var guns = turret.B14ChildAttack;
         game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
         Film(game, sheet, "first beams", 0.1f, 0.3f);
         game.RunUntil(() => !guns.IsBeaming);
         Film(game, sheet, "aim", 1.2f);
         game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
         Film(game, sheet, "beams", 0.1f, 0.5f, 0.7f);
-        turret.WearDown(0.55f);
+        // Just past its first milestone.
+        turret.WearDown(turret.Bodies()[0].Node.Get<PhaseShield>().Phases[0] - 0.05f);
         Film(game, sheet, "shield", 0.2f, 2);
-        game.RunUntil(() => turret.IsOpenToFire() && Camera.VisibleBounds.Contains(turret.Position), withinSeconds: 10);
+        game.RunUntil(
+            () => turret.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)), withinSeconds: 10);
         turret.WearDown(0);
         Film(game, sheet, "death", 0.7f, 1, 0.45f);
     }

@@ -725,7 +725,7 @@ public sealed class BossTests : BattleTest
 
         // A tick takes a beam step while the beams are out after it, and in the one that puts them out.
         var steps = ticks.Select((tick, index) => (Beams: tick.Beaming || (index > 0 && ticks[index - 1].Beaming), tick.Hurts)).ToList();
-        var periods = Runs(steps.Select(static tick => tick.Beams)).Where(static run => run.Value).ToList();
+        var periods = Stretches.Of(steps.Select(static tick => tick.Beams)).Where(static run => run.Value).ToList();
         Assert.True(periods.Count >= 3, $"{periods.Count} periods");
         Assert.InRange(periods[0].Start, 0, 2 * Clock.TicksPerSecond);
         Assert.InRange(periods[0].Length, 30, 31);
@@ -815,25 +815,4 @@ public sealed class BossTests : BattleTest
     // The ring's rocks that are out and in sight.
     private static List<B12ChildBase> Meteorites(BossBase boss) =>
         [.. boss.Node.FindAllInChildren<B12ChildBase>().Where(static rock => rock.Node.IsActive)];
-
-    // The stretches of equal values, in order.
-    private static IEnumerable<(bool Value, int Start, int Length)> Runs(IEnumerable<bool> values)
-    {
-        var (start, index, last) = (0, 0, (bool?)null);
-        foreach (var value in values)
-        {
-            if (value != last && last is { } ended)
-            {
-                yield return (ended, start, index - start);
-                start = index;
-            }
-
-            (last, index) = (value, index + 1);
-        }
-
-        if (last is { } final)
-        {
-            yield return (final, start, index - start);
-        }
-    }
 }
