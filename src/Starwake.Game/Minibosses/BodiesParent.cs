@@ -27,6 +27,9 @@ public class BodiesParent : MinibossBase
     /// <summary>Sets a first body up before it is initialised: its share of health, its attack.</summary>
     public Action<BodiesParent, MinibossBase>? SetUpChild { get; init; }
 
+    /// <summary>Sets a first body going once it is initialised and listed, for a kind whose bodies wait to be told.</summary>
+    public Action<BodiesParent, MinibossBase>? StartChild { get; init; }
+
     /// <summary>How near to another body a body's next move may end.</summary>
     public float MiniumDistance { get; init; } = 4;
 
@@ -74,6 +77,7 @@ public class BodiesParent : MinibossBase
                 SetUpChild?.Invoke(this, body);
                 body.Initialize();
                 Adopt(body);
+                StartChild?.Invoke(this, body);
             }
         }
     }

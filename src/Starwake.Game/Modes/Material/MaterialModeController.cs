@@ -28,6 +28,9 @@ public sealed class MaterialModeController(GameManager gameManager) : WaveContro
         base.StartGame();
     }
 
+    /// <summary>The salvage run opens straight into its first wave: no visitor is asked before it.</summary>
+    protected override bool FirstWaveStartsAtOnce => true;
+
     /// <summary>Ordinary enemies and traps take the wave's own multiplier, whatever the step.</summary>
     public override float GetDifficultMultiple() => CurrentWaveInfo.WaveData.WaveMultipler;
 

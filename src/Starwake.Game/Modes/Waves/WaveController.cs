@@ -49,6 +49,9 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
     /// <summary>The seconds between two traps of a trap wave.</summary>
     public virtual float TrapBeat(TrapConquerorWaveData wave) => wave.DeltaTime;
 
+    /// <summary>Whether the first wave starts at once, without asking its pre-start conditions.</summary>
+    protected virtual bool FirstWaveStartsAtOnce => false;
+
     /// <summary>What bosses and minibosses are scaled by.</summary>
     public virtual float GetCapitalMultiple() => GetDifficultMultiple();
 
@@ -113,6 +116,12 @@ public abstract class WaveController(GameManager gameManager) : GameController(g
 
         spawner = next;
         spawner.Controller = this;
+        if (CurrentWaveIndex == 0 && FirstWaveStartsAtOnce)
+        {
+            StartWave();
+            return;
+        }
+
         WaveCondition.RunFirst(CurrentWaveInfo.WaveData.PreStartCondition, GameManager.GameLoader.Ship, StartWave);
     }
 

@@ -76,10 +76,12 @@ public abstract class CombatPanel : Frame
 
     public string GetLevelText() => Ship is null ? "" : $"LEVEL {ChoiceLevel.Plain()}!";
 
+    /// <summary>Announces the wave to come, and the header counts it from then on, as the banner does.</summary>
     public void ShowNextWave()
     {
         if (AnnouncesWaves)
         {
+            WriteWave(CurrentWave + 1);
             WriteBanner($"WAVE {(CurrentWave + 1).Plain()}", WaveBannerSize, Headline().FontSize, wraps: false);
             banner.Play(WaveBannerSize, hold: 0.5f);
         }

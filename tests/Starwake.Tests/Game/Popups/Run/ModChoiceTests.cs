@@ -33,8 +33,8 @@ public sealed class ModChoiceTests : RunPopupTest
         Assert.Equal(GameState.Playing, Run.GameState);
         Assert.True(Ship.ShipHitbox.IsProtected);
         Game.RunUntil(() => Game.Texts().Contains("WAVE 2"), withinSeconds: 2);
-        Game.RunUntil(() => Game.Texts().Contains(" 2/20"), withinSeconds: 3);
-        Assert.Equal(2, GameResources.ConquerorData.CurrentZone.CurrentWave);
+        Assert.Contains(" 2/20", Game.Texts());
+        Game.RunUntil(() => GameResources.ConquerorData.CurrentZone.CurrentWave == 2, withinSeconds: 3);
     }
 
     [Fact]

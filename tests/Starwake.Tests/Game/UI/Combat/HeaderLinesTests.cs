@@ -37,6 +37,23 @@ public sealed class HeaderLinesTests
         }
     }
 
+    // The header counts a wave from the moment its banner names it, not from its first enemy a few seconds later.
+    [Theory]
+    [InlineData(GameMode.Conqueror, " 2/20")]
+    [InlineData(GameMode.EventMaterial, " 2/10")]
+    public void TheHeaderCountsTheWaveThatTheBannerAnnounces(GameMode mode, string secondWave)
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        game.StartMode(mode);
+        var panel = CombatPanel.Current;
+        game.RunUntil(() =>
+        {
+            GameLoader.Current.DespawnAllEnemy(cheat: false);
+            return game.Texts(panel).Contains("WAVE 2");
+        }, withinSeconds: 60);
+        Assert.Contains(secondWave, game.Texts(panel));
+    }
+
     // Whatever the mode shows under its header, with a level-up waiting for its mod and the banner of the last one standing, ends
     // above the floating texts' band, no two of its words cover each other, and no plate of a count stands under the banner.
     [Theory]
