@@ -3,7 +3,7 @@ using Starwake.Content.Projectiles;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB01;
 using Starwake.Game.Minibosses.MB09;
-using Starwake.Game.Minibosses.MB16;
+using Starwake.Game.Minibosses.MB15;
 
 namespace Starwake.Content.Capitals;
 
@@ -20,10 +20,26 @@ internal static partial class MinibossKinds
 
     private static readonly Template<EnemyBase> TurretBody = new("MB15 turret", Turret);
 
-    /// <summary>Two shielded laser turrets that share one health, each sweeping a pair of beams after the ship.</summary>
+    // Every burst of a turret but its first lasts so long.
+    private const float TurretBurstSeconds = 1.5f;
+
+    // The glow that warns of a burst comes so long before it.
+    private const float TurretWarning = 0.7f;
+
+    // Where each turret makes for as it flies in; its first burst cuts that flight short.
+    private static readonly Area TurretEntryArea = Area.Between(0.1f, 0.62f, 0.5f, 0.85f);
+
+    private static readonly ParticleRecipe GunGlow =
+        Particles.Glow(Hue.Red.Color, 1.3f, 0.3f) with { Burst = 0, Rate = 12, Loop = true, Follow = true, FadeIn = 0.4f };
+
+    /// <summary>
+    /// Two shielded laser turrets that share one health. Each flies in from above and to the right, and fires its twin beams
+    /// in bursts, flying to another place after each.
+    /// </summary>
     public static MinibossBase Turrets(Node root) => Parent(
-        root, TurretBody, hp: 9000, ShareHealthAndAttack, count: 2,
-        static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)));
+        root, TurretBody, hp: 9000, ShareTurretHealthAndAttack, count: 2,
+        static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)),
+        static (_, body) => ((MB15ChildBase)body).Arm(TurretBurstSeconds, BorderHelper.GetWorldPointInsideArea(TurretEntryArea)));
 
     /// <summary>A swarm of crystal shards that ram: each one killed splits in two smaller, down to the smallest.</summary>
     public static MinibossBase Shards(Node root) =>
@@ -42,20 +58,42 @@ internal static partial class MinibossKinds
         body.EnemyStat.Atk.SetBaseValue(whole.EnemyStat.Atk.Value);
     }
 
+    /// <summary>Each turret its share of the whole's health, and the whole's attack, in place of what its stats held.</summary>
+    private static void ShareTurretHealthAndAttack(BodiesParent whole, MinibossBase body) =>
+        ((MB15ChildBase)body).SetInfo(whole.EnemyStat.MaxHP.Value / whole.Count, whole.EnemyStat.Atk.Value);
+
     private static BodiesParent Parent(
-        Node root, Template<EnemyBase> child, int hp, Action<BodiesParent, MinibossBase> setUp, int count, Func<Vector2>? spawnPoint = null)
+        Node root,
+        Template<EnemyBase> child,
+        int hp,
+        Action<BodiesParent, MinibossBase> setUp,
+        int count,
+        Func<Vector2>? spawnPoint = null,
+        Action<BodiesParent, MinibossBase>? start = null,
+        bool standsAtFieldOrigin = false,
+        bool preloadsBodies = false)
     {
         var parent = new BodiesParent
         {
             Child = child,
             Count = count,
             SetUpChild = setUp,
+            StartChild = start,
             MiniumDistance = 4,
             SpawnPoint = spawnPoint ?? (static () => new(Dice.Play.Range(0, 100), Dice.Play.Range(0, 100))),
+            StandsAtFieldOrigin = standsAtFieldOrigin,
+            PreloadsBodies = preloadsBodies,
             Score = hp / 100,
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
-        return root.AddMiniboss(parent, hp, Atk);
+        var whole = root.AddMiniboss(parent, hp, Atk);
+        if (standsAtFieldOrigin)
+        {
+            // Each body has burst where it died: the whole, with no body, bursts nowhere, and least of all in the middle.
+            whole.Blast = DeathBlast.None;
+        }
+
+        return whole;
     }
 
     private static MinibossBase Shard(Node root, float size, Template<EnemyBase>? next)
@@ -86,25 +124,45 @@ internal static partial class MinibossKinds
         return shard.WithHull(rig.Hull, radius: 1.5f * size);
     }
 
+    /// <summary>
+    /// A turret of the Turrets: two guns side by side under one lens. It turns slowly, so a beam trails a ship that keeps
+    /// moving; the guns glow from the moment they light, and the beams grow from the lens at a pace that can be seen.
+    /// </summary>
     private static MinibossBase Turret(Node root)
     {
         var lens = new Vector2(0, 1.5f);
-        var beams = new MB16Skill01AttackComponent
+        Laser[] guns = [root.AddBeam(Hue.Red, lens + new Vector2(-0.32f, 0)), root.AddBeam(Hue.Red, lens + new Vector2(0.32f, 0))];
+        foreach (var gun in guns)
         {
-            Driver = root.AddLaser(Hue.Red, pierces: false, lens + new Vector2(-0.35f, 0), lens + new Vector2(0.35f, 0)),
-            Plan = new LaserPlan { WarningTime = 0.9f, Duration = 1.6f, DeltaShot = 0.35f, Width = 0.45f, Length = 20 },
-            DamagePercent = 0.3f,
-            TracksShip = true,
-            EffectFire = root.AddParticles(Particles.Sparks(0, 10, Hue.Red.Color) with { Rate = 20, Loop = true }).At(lens.X, lens.Y),
-            Charge = root.AddCharge(Hue.Red, 0.9f, lens, size: 1.2f),
-        };
+            gun.Size = 0.36f;
+            gun.MaxLength = 26;
+            gun.Speed = 22;
+        }
+
+        var attack = root.Add(new MB15ChildAttack
+        {
+            Guns = guns,
+            GunParticles = [.. guns.Select(static gun => gun.Node.AddParticles(GunGlow))],
+            DeltaShot = 0.6f,
+            DelayAttack = 2f,
+        });
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
         var rig = new Rig(root, "minibosses/mb15");
         rig.Part("base").Spinning(25);
-        rig.Part("body").While(() => beams.IsBurning, new(Shift: new(0, -0.12f)));
-        rig.Glow(Hue.Red, 0, 1.5f, beams).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
-        var turret = Finish(root, new MinibossBase { Traits = [shield], CanDispatchMinibossSpawn = false }, new MB09Move(), hp: 4500, beams);
-        turret.IdleTimeAfterAttack = 1.4f;
+        rig.Part("body").While(() => attack.IsBeaming, new(Shift: new(0, -0.12f)));
+
+        rig.Glow(Hue.Red, 0, 1.5f)
+            .While(() => attack.IsBeaming, new(Stretch: new(0.9f)))
+            .While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+
+        // Its guns glow up again in the last moments of each pause.
+        var warmUp = root.AddChild("Warm-up", lens).AddParticles(GunGlow with { Size = 2.8f }, GunGlow with { Size = 1, Color = Color.White });
+        root.Add(new ParticleSwitch(warmUp, () => attack.PauseLeft is > 0 and < TurretWarning));
+        var move = new MB15ChildMove { SpeedRotateLook = 1f };
+        root.Add(new StateController<MinibossBase>(MB15ChildGraph.Turret));
+        var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 4500);
+        move.MoveArea = Area.Between(0.15f, 0.58f, 0.85f, 0.84f);
+        move.MoveSpeed = 8;
         return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
     }
 

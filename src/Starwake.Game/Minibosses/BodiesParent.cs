@@ -27,8 +27,20 @@ public class BodiesParent : MinibossBase
     /// <summary>Sets a first body up before it is initialised: its share of health, its attack.</summary>
     public Action<BodiesParent, MinibossBase>? SetUpChild { get; init; }
 
+    /// <summary>Sets a first body going once it is initialised and listed, for a kind whose bodies wait to be told.</summary>
+    public Action<BodiesParent, MinibossBase>? StartChild { get; init; }
+
     /// <summary>How near to another body a body's next move may end.</summary>
     public float MiniumDistance { get; init; } = 4;
+
+    /// <summary>
+    /// It stands at the origin of the field, its middle, rather than where it was placed: its drops fall there when the last
+    /// body dies.
+    /// </summary>
+    public bool StandsAtFieldOrigin { get; init; }
+
+    /// <summary>Fills a pool of <see cref="Count"/> bodies before the run, and the pools of what they fire.</summary>
+    public bool PreloadsBodies { get; init; }
 
     /// <summary>The bodies alive now, in the order that they came.</summary>
     public IReadOnlyList<MinibossBase> Bodies => bodies;
@@ -38,9 +50,23 @@ public class BodiesParent : MinibossBase
 
     public int TotalMaxHp { get; private set; }
 
+    public override void PreloadIngame()
+    {
+        base.PreloadIngame();
+        if (PreloadsBodies)
+        {
+            Child.Preload(Count);
+        }
+    }
+
     public override void Spawn()
     {
         base.Spawn();
+        if (StandsAtFieldOrigin)
+        {
+            Node.LocalPosition = Vector2.Zero;
+        }
+
         Release();
         deadMaxHp = 0;
         for (var i = 0; i < Count; i++)
@@ -51,6 +77,7 @@ public class BodiesParent : MinibossBase
                 SetUpChild?.Invoke(this, body);
                 body.Initialize();
                 Adopt(body);
+                StartChild?.Invoke(this, body);
             }
         }
     }

@@ -1,6 +1,7 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Bosses.B08;
-using Starwake.Game.Bosses.B14;
+using Starwake.Game.Bosses.B12;
+using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Gallery;
 
@@ -20,9 +21,9 @@ internal static class CapitalScenes
             var foe = kind.Field();
             game.Run(1.2f);
             sheet.Add("entry");
-            if (foe is B14ChildBase turret)
+            if (foe.TurretGuns() is { } guns)
             {
-                FilmTurret(game, sheet, turret);
+                FilmTurret(game, sheet, foe, guns);
                 continue;
             }
 
@@ -114,6 +115,42 @@ internal static class CapitalScenes
         Film(game, sheet, "after the rage", 0.3f);
     }
 
+    /// <summary>The Gravewell's meteorites under the ship's fire: cracking, bursting, pushed aside, and drawn into its black hole.</summary>
+    [GalleryScene]
+    public static void CapitalGravewellMeteorites(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/b12-meteorites", columns: 4);
+        var boss = (BossBase)Duels.Enter("B12");
+        var ring = boss.BossAttack.SkillAttacks[2];
+        var ship = game.AwaitShip();
+        ship.Position = new Vector2(0, -11);
+        game.AwaitForcedSkill(boss, ring);
+        game.Run(0.8f);
+        sheet.Add("ring rises", CloseUp());
+
+        // A few of the ship's shots break the rock nearest to it.
+        game.RunUntil(() => boss.Node.FindAllInChildren<B12ChildBase>().Any(static rock => rock.Node.IsActive));
+        var rock = boss.Node.FindAllInChildren<B12ChildBase>().Where(static rock => rock.Node.IsActive).MinBy(rock => rock.Position.DistanceTo(ship.Position))!;
+        ship.ShipStat.Atk.SetBaseValue(Math.Max(1, rock.CharacterHealth.MaxHp / 5), reset: true);
+        foreach (var gap in (float[])[0.25f, 0.25f, 0.25f, 0.3f])
+        {
+            game.Run(gap);
+            sheet.Add("under fire", CloseUp());
+            if (rock.Node.IsActive)
+            {
+                sheet.Add($"health {rock.CharacterHealth.CurrentHp} of {rock.CharacterHealth.MaxHp}", Rect.Centered(rock.Position, new Vector2(5)));
+            }
+        }
+
+        Film(game, sheet, "hurled", 0.4f, 0.5f, 0.5f, 0.5f);
+        boss.WearDown(0.6f);
+        game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+        Film(game, sheet, "black hole", 2.6f, 0.8f, 0.8f, 1.2f);
+
+        Rect CloseUp() => Rect.Centered(boss.Position + new Vector2(0, -3), new Vector2(18));
+    }
+
     [GalleryScene]
     public static void CapitalAngel(Studio studio)
     {
@@ -137,19 +174,20 @@ internal static class CapitalScenes
         studio.Shoot("capitals/angel-offer-rich");
     }
 
-    // It has no skills: its beams come in periods, it shields at its milestones, and it dies as a boss does.
-    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, B14ChildBase turret)
+    // It has no skills: its beams come in periods, it shields at its milestones, and it dies.
+    private static void FilmTurret(HeadlessGame game, ContactSheet sheet, CapitalBase turret, ITurretGuns guns)
     {
-        var guns = turret.B14ChildAttack;
         game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
         Film(game, sheet, "first beams", 0.1f, 0.3f);
         game.RunUntil(() => !guns.IsBeaming);
         Film(game, sheet, "aim", 1.2f);
         game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
         Film(game, sheet, "beams", 0.1f, 0.5f, 0.7f);
-        turret.WearDown(0.55f);
+        // Just past its first milestone.
+        turret.WearDown(turret.Bodies()[0].Node.Get<PhaseShield>().Phases[0] - 0.05f);
         Film(game, sheet, "shield", 0.2f, 2);
-        game.RunUntil(() => turret.IsOpenToFire() && Camera.VisibleBounds.Contains(turret.Position), withinSeconds: 10);
+        game.RunUntil(
+            () => turret.Bodies().All(static body => body.IsOpenToFire() && Camera.VisibleBounds.Contains(body.Position)), withinSeconds: 10);
         turret.WearDown(0);
         Film(game, sheet, "death", 0.7f, 1, 0.45f);
     }

@@ -46,7 +46,10 @@ public sealed class Duel
 
     public float Seconds { get; private set; }
 
-    /// <summary>From 1, in the order of the kind's skills; its special or rage attack comes last.</summary>
+    /// <summary>
+    /// From 1, in the order of the kind's skills; its special or rage attack comes last. A turret's bursts count as its one
+    /// skill.
+    /// </summary>
     public SortedSet<int> SkillsUsed { get; } = [];
 
     /// <summary>Shields raised and rages begun.</summary>
@@ -109,7 +112,8 @@ public sealed class Duel
     {
         var (unhurt, offScreen) = (0f, 0f);
         var (hp, shipHp) = (foe.Health(), Ship.ShipHealth.CurrentHp);
-        var uses = new Dictionary<CapitalBase, (AttackComponent Skill, int Share)>();
+        var uses = new Dictionary<CapitalBase, (AttackComponent? Skill, int Share)>();
+        var beaming = new HashSet<CapitalBase>();
         var raised = new HashSet<CapitalBase>();
         while (GameLoader.Current.Enemies.Contains(foe))
         {
@@ -140,6 +144,19 @@ public sealed class Duel
                 {
                     uses[body] = (skill, shares.Count);
                     SkillsUsed.Add(Skills(body).ToList().IndexOf(skill) + 1);
+                    shares.Add(0);
+                }
+
+                // A turret has no skills: each burst of its guns is one use.
+                var guns = body.Node.Find<ITurretGuns>();
+                if (guns is { IsBeaming: false })
+                {
+                    beaming.Remove(body);
+                }
+                else if (guns is { IsBeaming: true } && beaming.Add(body))
+                {
+                    uses[body] = (null, shares.Count);
+                    SkillsUsed.Add(1);
                     shares.Add(0);
                 }
 

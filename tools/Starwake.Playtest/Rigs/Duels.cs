@@ -74,6 +74,9 @@ public static class Duels
     /// <summary>The bodies that fight: those of a miniboss made of several, else the ship itself.</summary>
     public static IReadOnlyList<CapitalBase> Bodies(this CapitalBase ship) => ship is BodiesParent whole ? [.. whole.Bodies] : [ship];
 
+    /// <summary>The guns of a turret, which fire in periods in place of skills: those of its first body, for a kind of several.</summary>
+    public static ITurretGuns? TurretGuns(this CapitalBase ship) => ship.Bodies() is [var lead, ..] ? lead.Node.Find<ITurretGuns>() : null;
+
     /// <summary>
     /// Which of its bodies a hit on the ship is owed to: the body that dealt it, or the one whose minions did, as the
     /// Summoner's are. Null for a hit that is no doing of this ship's.

@@ -1,4 +1,3 @@
-using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Rigs;
@@ -28,7 +27,7 @@ public static class Interruptions
         return count;
     }
 
-    private static int AttackCount(CapitalBase foe) => foe is B14ChildBase ? 2 : foe.Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
+    private static int AttackCount(CapitalBase foe) => foe.TurretGuns() is not null ? 2 : foe.Bodies()[0].CapitalAttack.SkillAttacks.Count + 1;
 
     /// <summary>
     /// Brings the kind in, leads it into one of its attacks (see <see cref="AttackCount"/>), cuts the fight short so many
@@ -99,9 +98,8 @@ public static class Interruptions
         }
 
         // A turret's short first period, or a full one after it.
-        if (foe is B14ChildBase turret)
+        if (foe.TurretGuns() is { } guns)
         {
-            var guns = turret.B14ChildAttack;
             game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
             if (attack > 0)
             {
@@ -154,7 +152,7 @@ public static class Interruptions
 
     /// <summary>Whether that attack is still going on; null for a kind that has none for the last.</summary>
     private static Func<bool>? InUse(CapitalBase foe, int attack) =>
-        foe is B14ChildBase turret ? () => turret.B14ChildAttack.IsBeaming
+        foe.TurretGuns() is { } guns ? () => guns.IsBeaming
         : AttackOf(foe, attack) is { } component ? () => component.IsInUse
         : null;
 

@@ -11,12 +11,19 @@ public sealed class RandomItem : Item
     {
     }
 
-    /// <summary>Draws one item and grants it.</summary>
+    /// <summary>Draws one item and grants it, counted toward the result of the run in progress, if there is one.</summary>
     public Item GetItem()
     {
-        var item = Draw();
-        item.Claim(1);
+        var item = Grant(Dice.Play);
         RunItem.Tally(item.Id, 1);
+        return item;
+    }
+
+    /// <summary>Draws one item from <paramref name="dice"/> and grants it, apart from any run.</summary>
+    public Item Grant(Dice dice)
+    {
+        var item = Draw(dice);
+        item.Claim(1);
         return item;
     }
 
@@ -25,16 +32,16 @@ public sealed class RandomItem : Item
     {
         for (var draw = 0; draw < amount; draw++)
         {
-            yield return Draw();
+            yield return Draw(Dice.Play);
         }
     }
 
-    private Item Draw()
+    private Item Draw(Dice dice)
     {
         var pool = MaterialCollector.Items;
         for (var pick = 0; pick < MaxPicks; pick++)
         {
-            var item = Dice.Play.Pick(pool);
+            var item = dice.Pick(pool);
             if (item is not RandomItem)
             {
                 return item;

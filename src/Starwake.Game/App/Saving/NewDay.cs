@@ -4,16 +4,11 @@ namespace Starwake.Game.App.Saving;
 /// A saved model with a day of its own, such as the day's attempts or spins. A load on a later day begins that day, and so
 /// does <see cref="StartNewDay"/> once the local date moves on with the game open. The model goes by the day it saved, so a
 /// second call on the same day, or with the clock set back, changes nothing, and a restart later that day finds the day begun.
+/// A new day that draws, as a new set of challenges or the leftover rewards of a season of the pass do, draws from
+/// <see cref="NewDay.Dice"/>, so that a midnight in a run begins the day there without changing the run.
 /// </summary>
 public interface IDailyModel
 {
-    /// <summary>
-    /// The new day draws from the game's dice, as a new season of the pass does with its leftover rewards. Then it begins at
-    /// home, never in the middle of a run, whose dice it would change: a day that begins in a run waits for the return home.
-    /// A model that can draw from other dice uses <see cref="NewDay.Dice"/> instead, and begins in the run.
-    /// </summary>
-    bool WaitsForHome => false;
-
     void StartNewDay();
 }
 
@@ -57,14 +52,7 @@ public static class NewDay
         state.Begun = Clock.Now.Date;
         foreach (var daily in DailyModels())
         {
-            if (daily.WaitsForHome && !IsHome)
-            {
-                state.IsHeldForHome = true;
-            }
-            else
-            {
-                daily.StartNewDay();
-            }
+            daily.StartNewDay();
         }
 
         GameResources.CheckDayOpenGame();
@@ -76,28 +64,10 @@ public static class NewDay
         EventDispatcher.Instance.Dispatch(new OnNewDay());
     }
 
-    /// <summary>Home is reached: what a day that began in a run held back begins now, before home shows anything.</summary>
-    public static void ReachHome()
-    {
-        var state = AppState<State>.Value;
-        if (!state.IsHeldForHome)
-        {
-            return;
-        }
-
-        state.IsHeldForHome = false;
-        foreach (var daily in DailyModels().Where(daily => daily.WaitsForHome))
-        {
-            daily.StartNewDay();
-        }
-    }
-
     private static IEnumerable<IDailyModel> DailyModels() => SaveMembers.All.Select(member => member.Model()).OfType<IDailyModel>();
 
     private sealed class State
     {
         public DateTime Begun { get; set; }
-
-        public bool IsHeldForHome { get; set; }
     }
 }

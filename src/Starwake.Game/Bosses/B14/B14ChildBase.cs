@@ -106,7 +106,7 @@ public sealed class B14ChildBase : BossBase
 /// until it dies. In a period the beams are out every tick and hurt every <see cref="DeltaShot"/> seconds, through the first
 /// gun alone; the others only shine.
 /// </summary>
-public sealed class B14ChildAttack : BossAttack
+public sealed class B14ChildAttack : BossAttack, ITurretGuns
 {
     private const float FirstPeriod = 0.5f;
     private const float MostFirstAim = 2;

@@ -26,7 +26,7 @@ public sealed class BossModeController(GameManager gameManager) : GameController
     {
         infoData = data.GetInfo();
         CurrentBossModeMultipler = 1;
-        data.ClearGearClaims();
+        data.BeginRun();
         StartWave();
     }
 

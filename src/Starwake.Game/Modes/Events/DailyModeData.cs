@@ -24,6 +24,7 @@ public abstract class DailyModeData<TStep> : ISaveLoadable, IDailyModel where TS
 
     private readonly List<int> gearIds = [];
     private readonly List<int> gearRanks = [];
+    private DayStamp runDay;
 
     public required int MaxTurn { get; init; }
 
@@ -55,11 +56,24 @@ public abstract class DailyModeData<TStep> : ISaveLoadable, IDailyModel where TS
 
     public void ChangeTurnRemain(int amplitude) => TurnRemain += amplitude;
 
-    /// <summary>A new run: the gear of the last one is forgotten.</summary>
-    public void ClearGearClaims()
+    /// <summary>A new run: the gear of the last one is forgotten, and the run is flown on the day's attempts.</summary>
+    public void BeginRun()
     {
         gearIds.Clear();
         gearRanks.Clear();
+        runDay = Checkin;
+    }
+
+    /// <summary>
+    /// A won run spends an attempt of the day it began on. When midnight has passed in it, that day's attempts have gone with
+    /// the day, and the new day's stay whole.
+    /// </summary>
+    public void SpendRunAttempt()
+    {
+        if (Checkin == runDay)
+        {
+            TurnRemain--;
+        }
     }
 
     public void AddGearClaimUI(int id, int rank)

@@ -38,7 +38,7 @@ public sealed class GearModeController(GameManager gameManager) : TurnController
         infoData = data.GetInfo();
         CurrentGearModeMultipler = 1;
         EnemyDiedNeed = infoData.EnemyNeed[0];
-        data.ClearGearClaims();
+        data.BeginRun();
         base.StartGame();
     }
 

@@ -53,17 +53,25 @@ public sealed class MaterialModeData : DailyModeData<MaterialModeInfo>
 
     public MaterialModeWeekData TodayPlan => WeekDatas[Today];
 
-    public MaterialModeRewardInfo TodayReward => GetInfo().Reward[Today];
+    /// <summary>
+    /// The day of the week whose plan the run flies and whose reward it pays, Sunday 0, though midnight pass in it.
+    /// </summary>
+    public int RunDay { get; private set; }
 
-    /// <summary>Today's waves, as many as the step plays.</summary>
-    public IReadOnlyList<ConquerorWaveInfo> GenerateWaves(int zoneIndex) =>
-        [.. TodayPlan.Data.Take(GetInfo().MaxWave).Select(wave => wave.CreateInfo(zoneIndex))];
+    public MaterialModeRewardInfo RunReward => GetInfo().Reward[RunDay];
+
+    /// <summary>Today's waves, as many as the step plays, for a run that goes by today from then on.</summary>
+    public IReadOnlyList<ConquerorWaveInfo> GenerateWaves(int zoneIndex)
+    {
+        RunDay = Today;
+        return [.. WeekDatas[RunDay].Data.Take(GetInfo().MaxWave).Select(wave => wave.CreateInfo(zoneIndex))];
+    }
 
     /// <summary>The run has begun: it takes its attempt.</summary>
     public void OnStartGame() => ChangeTurnRemain(-1);
 
     /// <param name="currentWave">The wave on which the run ended, from 0.</param>
-    public void ClaimReward(int currentWave, bool isWin) => TodayReward.ClaimReward(currentWave, isWin);
+    public void ClaimReward(int currentWave, bool isWin) => RunReward.ClaimReward(currentWave, isWin);
 
     public void Preload(int zoneIndex)
     {

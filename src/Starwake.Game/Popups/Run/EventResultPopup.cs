@@ -38,9 +38,9 @@ public abstract class EventResultPopup : ResultPopupBase
     /// <summary>Only a win spends an attempt, and only a win pays: in gear, framed at the ranks it was granted.</summary>
     protected void SpendAndPay<TStep>(DailyModeData<TStep> mode, Action claimReward) where TStep : class, ILevelStep
     {
-        mode.ChangeTurnRemain(IsWin ? -1 : 0);
         if (IsWin)
         {
+            mode.SpendRunAttempt();
             claimReward();
             FrameGear(mode.GearIds, mode.GearRanks);
         }

@@ -91,7 +91,6 @@ public sealed class ConquerorPanel : PanelFrame
 
     protected override void OnCreated()
     {
-        NewDay.ReachHome();
         GameResources.DailyMission.AddPointProgress(MissionType.Login, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnLogin);
         SelectedZoneIndex = Campaign.CurrentZoneIndex;

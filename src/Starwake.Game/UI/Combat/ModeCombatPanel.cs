@@ -87,9 +87,9 @@ public sealed class ModeCombatPanel : CombatPanel
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
 
-    private static bool IsSunday => MaterialModeData.Today == (int)DayOfWeek.Sunday;
+    private static bool IsSunday => GameResources.MaterialModeData.RunDay == (int)DayOfWeek.Sunday;
 
-    private static IReadOnlyList<ItemClaim> PerWave => GameResources.MaterialModeData.TodayReward.RewardPerWave;
+    private static IReadOnlyList<ItemClaim> PerWave => GameResources.MaterialModeData.RunReward.RewardPerWave;
 
     /// <summary>The clock, as it reads now.</summary>
     public string TimeText => timeRemainText.Text;
@@ -106,7 +106,7 @@ public sealed class ModeCombatPanel : CombatPanel
             (isPlaying, duration) = (true, limit());
         }
 
-        showsReward = status && Frame.ShowsMaterial && MaterialModeData.Today < (int)DayOfWeek.Saturday;
+        showsReward = status && Frame.ShowsMaterial && GameResources.MaterialModeData.RunDay < (int)DayOfWeek.Saturday;
         rewardGroup.SetActive(showsReward && !ShowModInfo.IsAnnouncing);
     }
 

@@ -104,7 +104,7 @@ public sealed class DailyModeTests : IDisposable
     {
         var run = game.StartMode(GameMode.EventMaterial);
         game.Run(3.5f);
-        var day = GameResources.MaterialModeData.TodayReward;
+        var day = GameResources.MaterialModeData.RunReward;
         var before = GameResources.Inventory.AmountOf(day.RewardPerWave[0].Id);
         GameResources.MaterialModeData.ClaimReward(wave, win);
         var paid = GameResources.Inventory.AmountOf(day.RewardPerWave[0].Id) - before;

@@ -4,8 +4,8 @@ namespace Starwake.Game.App.Economy.Pass;
 
 /// <summary>The season's ladder of reward tiers. Its points are an inventory item that runs add to.</summary>
 /// <remarks>
-/// A season rolls over at the start-up or the midnight on its last day, or, when that midnight falls in a run, on the return
-/// home. Its calendar counts every year as 365 days.
+/// A season rolls over at the start-up or the midnight that ends it, in a run too, so that what the run earns from then on
+/// counts for the next season. Its calendar counts every year as 365 days.
 /// </remarks>
 public sealed class BattlePassData : ISaveLoadable, IDailyModel
 {
@@ -37,9 +37,6 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     public int Progress { get; private set; }
 
     public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
-
-    /// <summary>The leftover rewards of a season may be random items, which are drawn as it ends.</summary>
-    bool IDailyModel.WaitsForHome => true;
 
     public float Ratio => CurrentTier is { } tier ? (float)Points / tier.PointTarget : 1;
 
@@ -80,20 +77,9 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     }
 
     /// <summary>If the season is over, grants what was left unclaimed and starts the next. The points carry over.</summary>
-    public bool IsReset()
-    {
-        if (!CanReset)
-        {
-            return false;
-        }
+    public bool IsReset() => IsReset(Dice.Play);
 
-        // Random materials are drawn now, so that quitting before they are shown loses nothing.
-        seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.Open())];
-        Initialize();
-        return true;
-    }
-
-    void IDailyModel.StartNewDay() => IsReset();
+    void IDailyModel.StartNewDay() => IsReset(NewDay.Dice);
 
     /// <summary>Shows, once, what the end of the last season granted. Home calls it after its own popups.</summary>
     public void ShowSeasonEndRewards()
@@ -112,6 +98,21 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     public void LoadFJson(SaveNode node) => Load(node, FileKeys);
 
     public void LoadFromJson(SaveNode record) => Load(record, LegacyKeys);
+
+    /// <param name="dice">What the leftover random items are drawn from: in a run, not the fight's own.</param>
+    private bool IsReset(Dice dice)
+    {
+        if (!CanReset)
+        {
+            return false;
+        }
+
+        // Random materials are drawn now, so that quitting before they are shown loses nothing. They are the season's, and
+        // count toward no run's result.
+        seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.OpenApartFromRuns(dice))];
+        Initialize();
+        return true;
+    }
 
     private List<ItemClaim> ClaimTiers() => [.. ItemData.SelectMany(tier => tier.ClaimReward())];
 

@@ -208,7 +208,7 @@ public sealed class MidnightTests
     }
 
     [Fact]
-    public void AMidnightInARunBeginsTheNextSetOfChallengesThereAndLeavesTheDaysPopupsAndThePassForTheReturnHome()
+    public void AMidnightInARunBeginsTheNextSetOfChallengesAndSeasonOfThePassThereAndLeavesTheDaysPopupsForTheReturnHome()
     {
         // The set of challenges and the season of the pass both end at this midnight.
         using var game = HeadlessGame.Start(Account.Rich, date: Noon(2027, 12, 16));
@@ -219,16 +219,16 @@ public sealed class MidnightTests
         game.DismissPopups();
         var (challenges, pass) = (GameResources.Challenge, GameResources.BattlePass);
         challenges.AddPointProgress(30);
-        var seasonEnd = pass.EndSeason;
 
         game.StartRun();
         game.Run(20);
         Assert.Equal(new DateTime(2028, 1, 15), Clock.Now.Date);
-        Assert.Equal((new DayStamp(21, 2028), 0, seasonEnd), (challenges.LastDay, challenges.PointProgress, pass.EndSeason));
+        Assert.Equal((new DayStamp(21, 2028), 0, new DayStamp(45, 2028)), (challenges.LastDay, challenges.PointProgress, pass.EndSeason));
         var newSet = Tasks();
         Assert.False(game.IsOpen<RookieLoginLayout>());
 
-        // What the run does after midnight counts for the new set, which the return home keeps.
+        // What the run does after midnight counts for the new set, which the return home keeps; home shows what the old season
+        // of the pass left unclaimed after its own popups.
         var tasks = challenges.GetFullChallenge();
         foreach (var task in tasks)
         {
@@ -238,7 +238,6 @@ public sealed class MidnightTests
         game.QuitRun();
         Assert.Equal((newSet, new DayStamp(21, 2028)), (Tasks(), challenges.LastDay));
         Assert.All(tasks, task => Assert.True(task.PointProgress > 0, task.NameMission));
-        Assert.Equal(new DayStamp(45, 2028), pass.EndSeason);
         var opened = game.DismissPopups();
         Assert.Contains(typeof(RookieLoginLayout), opened);
         Assert.Equal(typeof(RewardPopup), opened[^1]);
