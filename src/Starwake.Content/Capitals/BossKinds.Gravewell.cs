@@ -2,20 +2,36 @@ using Starwake.Content.Combat;
 using Starwake.Content.Enemies;
 using Starwake.Content.Projectiles;
 using Starwake.Game.Bosses.B12;
+using Starwake.Game.Enemies;
 using Starwake.Game.Minibosses;
 
 namespace Starwake.Content.Capitals;
 
 internal static partial class BossKinds
 {
-    /// <summary>A rock that nothing can shoot down; it hurts with the attack value it is given.</summary>
+    /// <summary>
+    /// A rock with half a per cent of its hurler's health, which a moment of the ship's fire breaks. It strikes with its
+    /// hurler's attack, glows through its cracks as it is worn down, and bursts when it breaks.
+    /// </summary>
     private static readonly Template<B12ChildBase> Meteorite = new("Meteorite", root =>
     {
-        root.Layer = GameLayer.Hazard;
-        root.Add(new CircleTrigger(0.8f));
-        root.AddTrail(Hue.Orange.Color.WithAlpha(0.5f), 1.2f, 0.35f, SortingLayer.Enemy, -2);
-        root.AddSprite("bosses/b12-meteorite", SortingLayer.Enemy, 6).Node.Add(new Body { AngularVelocity = 90 });
-        return root.Add(new B12ChildBase());
+        var trail = root.AddTrail(Hue.Orange.Color.WithAlpha(0.5f), 1.2f, 0.35f, SortingLayer.Enemy, -2);
+        var rock = root.AddSprite("bosses/b12-meteorite", SortingLayer.Enemy, 6);
+        rock.Node.Add(new Body { AngularVelocity = 90 });
+        var cracks = rock.Node.AddSprite("bosses/b12-meteorite-cracks", SortingLayer.Enemy, 7).Tinted(Color.White.WithAlpha(0));
+        root.Add(new B12ChildMove { MoveTrail = trail, KnockbackPower = 3, KnockbackDurantion = 0.35f });
+        root.Add(new StateController<EnemyAttack>(EnemyGraphs.Roam));
+        var meteorite = new B12ChildBase
+        {
+            Type = EnemyType.Normal,
+            EnableDropChip = false,
+            Score = 0,
+            Cracks = cracks,
+            AtkShare = 1,
+            HpShare = 0.003f,
+            Blast = new DeathBlast(Explosions.Small),
+        };
+        return root.AddEnemy(meteorite, hp: 400, atk: 100).WithHull(rock.Node, radius: 0.8f);
     });
 
     /// <summary>Where a meteorite of the ring will hang: a ring of light, 5 units across.</summary>
@@ -42,7 +58,7 @@ internal static partial class BossKinds
         };
         var ring = new B12Skill3AttackComponent
         {
-            Tuning = ByHeat(heat => new MeteoriteRing(BulletCount: 8 + (2 * heat), DamagePercent: 1)),
+            Tuning = ByHeat(heat => new MeteoriteRing(BulletCount: 8 + (2 * heat))),
             DelayAttack = 0.6f,
             BulletPrefab = Meteorite,
             EffectPrefab = SummonMark,

@@ -22,7 +22,7 @@ public static class Strikes
     /// <summary>Knocks an enemy back from <paramref name="position"/>; anything else stays where it is.</summary>
     public static void PushAway(this IHitbox victim, Vector2 position)
     {
-        if (victim is EnemyHitbox { ObjectBase: EnemyBase { IsInitialized: true } enemy })
+        if (victim is EnemyHitbox { ObjectBase: EnemyBase { CanBeKnockedBack: true } enemy })
         {
             enemy.EnemyMove.Knockback(position);
         }

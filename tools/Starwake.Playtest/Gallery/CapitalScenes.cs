@@ -1,5 +1,6 @@
 using Starwake.Game.Bosses.Angel;
 using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B12;
 using Starwake.Game.Minibosses;
 
 namespace Starwake.Playtest.Gallery;
@@ -112,6 +113,42 @@ internal static class CapitalScenes
         Film(game, sheet, "healers", 0.5f, 1.5f);
         game.AwaitRageEnd(boss);
         Film(game, sheet, "after the rage", 0.3f);
+    }
+
+    /// <summary>The Gravewell's meteorites under the ship's fire: cracking, bursting, pushed aside, and drawn into its black hole.</summary>
+    [GalleryScene]
+    public static void CapitalGravewellMeteorites(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/b12-meteorites", columns: 4);
+        var boss = (BossBase)Duels.Enter("B12");
+        var ring = boss.BossAttack.SkillAttacks[2];
+        var ship = game.AwaitShip();
+        ship.Position = new Vector2(0, -11);
+        game.AwaitForcedSkill(boss, ring);
+        game.Run(0.8f);
+        sheet.Add("ring rises", CloseUp());
+
+        // A few of the ship's shots break the rock nearest to it.
+        game.RunUntil(() => boss.Node.FindAllInChildren<B12ChildBase>().Any(static rock => rock.Node.IsActive));
+        var rock = boss.Node.FindAllInChildren<B12ChildBase>().Where(static rock => rock.Node.IsActive).MinBy(rock => rock.Position.DistanceTo(ship.Position))!;
+        ship.ShipStat.Atk.SetBaseValue(Math.Max(1, rock.CharacterHealth.MaxHp / 5), reset: true);
+        foreach (var gap in (float[])[0.25f, 0.25f, 0.25f, 0.3f])
+        {
+            game.Run(gap);
+            sheet.Add("under fire", CloseUp());
+            if (rock.Node.IsActive)
+            {
+                sheet.Add($"health {rock.CharacterHealth.CurrentHp} of {rock.CharacterHealth.MaxHp}", Rect.Centered(rock.Position, new Vector2(5)));
+            }
+        }
+
+        Film(game, sheet, "hurled", 0.4f, 0.5f, 0.5f, 0.5f);
+        boss.WearDown(0.6f);
+        game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+        Film(game, sheet, "black hole", 2.6f, 0.8f, 0.8f, 1.2f);
+
+        Rect CloseUp() => Rect.Centered(boss.Position + new Vector2(0, -3), new Vector2(18));
     }
 
     [GalleryScene]

@@ -28,6 +28,13 @@ public sealed class B12RageAttackComponent : PhasedAttack<BlackHole>
 
     public override void Initialize() => Close();
 
+    // Meteorites pushed off their way to the hole are still out as it closes: they go back with it.
+    public override void EndAttack()
+    {
+        Scope.Cancel();
+        base.EndAttack();
+    }
+
     protected override void PutAway()
     {
         Close();
@@ -56,10 +63,13 @@ public sealed class B12RageAttackComponent : PhasedAttack<BlackHole>
         var field = GameLoader.Current.Node;
         for (var rock = 0; rock < row.NumberMeteorite; rock++)
         {
-            var meteorite = Scope.Own(MeteoritePrefab.Spawn(field, Spot()))!;
-            meteorite.SetHit(Owner.EnemyStat.Atk.Value, Owner);
-            meteorite.StartMove(middle, row.TimeMove, () =>
-                meteorite.Node.ScaleTo(Vector2.Zero, 0.3f).Eased(Ease.Linear).Then(meteorite.Recycle));
+            if (Scope.Own(MeteoritePrefab.Spawn(field, Spot())) is { } meteorite)
+            {
+                meteorite.Arm(Owner);
+                meteorite.B12ChildMove.StartMove(middle, row.TimeMove, () =>
+                    meteorite.Node.ScaleTo(Vector2.Zero, 0.3f).Eased(Ease.Linear).Then(meteorite.Recycle));
+            }
+
             yield return Wait.Seconds(row.TimePerShot);
         }
 

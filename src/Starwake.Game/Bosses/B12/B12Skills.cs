@@ -58,25 +58,25 @@ public sealed class B12Skill2AttackComponent : PhasedAttack<Clusters>
     }
 }
 
-/// <summary>One ring: how many meteorites, and their share of the boss's attack.</summary>
-public sealed record MeteoriteRing(int BulletCount, float DamagePercent);
+/// <summary>One ring: how many meteorites, at least one.</summary>
+public sealed record MeteoriteRing(int BulletCount);
 
 /// <summary>Raises a ring of meteorites about itself, holds them a moment, and hurls them all through where the ship is.</summary>
 public sealed class B12Skill3AttackComponent : PhasedAttack<MeteoriteRing>
 {
     private const float RingRadius = 5;
+    private const float RiseTime = 0.5f;
     private const float Overshoot = 20;
     private const float ThrowTime = 2;
 
     public required float DelayAttack { get; init; }
 
+    /// <summary>The hold before the throw: the rocks settle where their marks are halfway through.</summary>
     public float StartAttackTime { get; init; } = 1.5f;
 
     public required Template<B12ChildBase> BulletPrefab { get; init; }
 
     public required Template<ParticleEmitter> EffectPrefab { get; init; }
-
-    public override void Updating() => AimTarget();
 
     // The rocks and marks still out are taken back as it ends, as they are when it is stopped.
     public override void EndAttack()
@@ -91,28 +91,52 @@ public sealed class B12Skill3AttackComponent : PhasedAttack<MeteoriteRing>
     {
         var row = AttackData;
         Owner.EnemyMove.StopMoveIdle();
-        yield return Wait.Seconds(DelayAttack);
-        var field = GameLoader.Current.Node;
-        var step = row.BulletCount > 0 ? 360 / row.BulletCount : 0;
-        var angle = step > 0 ? Dice.Play.Range(0, step) : 0;
-        var ring = new List<(B12ChildBase Rock, Node Mark)>();
-        for (var i = 0; i < row.BulletCount; i++, angle += step)
+        for (var left = DelayAttack; left > 0; left -= Clock.Delta)
         {
-            var spot = Position + (Vector2.Up.Rotated(angle) * RingRadius);
-            var rock = Scope.Own(BulletPrefab.Spawn(field, Position))!;
-            var mark = Scope.Own(EffectPrefab.Spawn(field, spot))!;
-            rock.SetHit((int)(row.DamagePercent * Owner.EnemyStat.Atk.Value), Owner);
-            rock.StartMove(spot, 0.5f).Eased(Ease.OutQuad);
-            mark.Play();
-            ring.Add((rock, mark.Node));
+            AimTarget();
+            yield return Wait.Tick;
         }
 
-        yield return Wait.Seconds(StartAttackTime);
-        var ship = Owner.EnemyAttack.Target?.Position ?? Position + (Vector2.Down * 10);
-        foreach (var (rock, _) in ring)
+        // The ring rides with the boss until it is hurled.
+        var ring = new List<(Handle<B12ChildBase> Rock, ParticleEmitter Mark)>();
+        var step = 360 / row.BulletCount;
+        var first = Dice.Play.Range(0, step);
+        for (var i = 0; i < row.BulletCount; i++)
         {
-            var through = ship + ((ship - rock.Position).Normalized * Overshoot);
-            rock.StartMove(through, ThrowTime, rock.Recycle);
+            var rock = Scope.Own(BulletPrefab.Spawn(Node, Position));
+            var mark = Scope.Own(EffectPrefab.Spawn(Node, Position));
+            if (rock is null || mark is null)
+            {
+                continue;
+            }
+
+            rock.Arm(Owner);
+            rock.Node.SetActive(false);
+            rock.Node.Rotation = mark.Node.Rotation = first + (i * step);
+            var spot = Position + (mark.Node.Up * RingRadius);
+            Scope.Own(mark.Node.MoveTo(spot, RiseTime).Then(mark.Play));
+            Scope.Own(rock.Node.MoveTo(spot, RiseTime).Then(() =>
+            {
+                rock.Node.Rotation = 0;
+                rock.Node.SetActive(true);
+            }));
+            ring.Add((rock, mark));
+        }
+
+        yield return Wait.Seconds(RiseTime);
+        yield return Wait.Seconds(StartAttackTime * 0.5f);
+        foreach (var (rock, mark) in ring)
+        {
+            rock.Target?.Position = mark.Position;
+        }
+
+        yield return Wait.Seconds(StartAttackTime * 0.5f);
+        var ship = Owner.EnemyAttack.Target?.Position ?? Position + (Vector2.Down * 10);
+        foreach (var rock in ring.Select(pair => pair.Rock.Target).OfType<B12ChildBase>())
+        {
+            var toShip = ship - rock.Position;
+            var through = ship + ((toShip.Length() > 1e-5f ? toShip.Normalized : Vector2.Zero) * Overshoot);
+            rock.B12ChildMove.StartMove(through, ThrowTime, rock.Recycle);
         }
 
         yield return Wait.Seconds(ThrowTime);

@@ -11,6 +11,9 @@ public class EnemyBase : CharacterBase
     /// <summary>False for the bodiless parent of a miniboss made of several bodies: nothing can aim at it.</summary>
     public virtual bool HasBody => true;
 
+    /// <summary>Whether a touch knocks it back: only while it is set going, unless its kind says otherwise.</summary>
+    public virtual bool CanBeKnockedBack => IsInitialized;
+
     public EnemyAttack EnemyAttack => field ??= Get<EnemyAttack>();
 
     public EnemyMove EnemyMove => field ??= Get<EnemyMove>();

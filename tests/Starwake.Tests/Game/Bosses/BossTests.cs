@@ -1,9 +1,11 @@
 using Starwake.Content.Capitals;
+using Starwake.Content.Projectiles;
 using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B03;
 using Starwake.Game.Bosses.B04;
 using Starwake.Game.Bosses.B10;
+using Starwake.Game.Bosses.B12;
 using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.B15;
@@ -436,6 +438,97 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void TheGravewellsMeteoritesTakeAShareOfItsNumbersCrackUnderFireAndBurstUncountedWhenShotToNothing()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        var ring = (B12Skill3AttackComponent)boss.BossAttack.SkillAttacks[2];
+        Game.AwaitForcedSkill(boss, ring);
+        Game.RunUntil(() => Meteorites(boss).Count > 0, withinSeconds: 3);
+        var rocks = Meteorites(boss);
+        Assert.Equal(ring.CurrentRow.BulletCount, rocks.Count);
+        var rock = rocks[0];
+        Assert.Equal((int)(boss.EnemyStat.MaxHP.Value * rock.HpShare), rock.CharacterHealth.MaxHp);
+        Assert.Equal(boss.EnemyStat.Atk.Value, rock.EnemyStat.Atk.Value);
+        Assert.Equal((rock.CharacterHealth.MaxHp, 0f), (rock.CharacterHealth.CurrentHp, rock.Cracks!.Tint.A));
+        var deaths = 0;
+        rock.OnDie += () => deaths++;
+
+        // The ship's shots strike it as any enemy's body; worn down, it glows through its cracks.
+        var bolt = ShotLook.Friendly("bolt").Template<FrontBullet>();
+        var gun = ShotRange.GunAt(rock.Position.X, rock.Position.Y - 1.5f);
+        bolt.Load(gun, damage: rock.CharacterHealth.MaxHp - 1).Shoot(30, Vector2.Up);
+        Game.RunUntil(() => rock.CharacterHealth.CurrentHp == 1, withinSeconds: 0.5f);
+        Assert.True(rock.Node.IsActive);
+        Assert.True(rock.Cracks.Tint.A > 0.9f);
+
+        gun.Position = rock.Position - new Vector2(0, 1.5f);
+        bolt.Load(gun, damage: 1).Shoot(30, Vector2.Up);
+        Game.RunUntil(() => !rock.Node.IsActive, withinSeconds: 0.5f);
+        Assert.Equal(1, deaths);
+        Assert.Equal([boss], Loader.Enemies);
+        Assert.True(ring.IsInUse);
+        Assert.Equal(ring.CurrentRow.BulletCount - 1, Meteorites(boss).Count);
+
+        // A fresh one out of the pool is whole.
+        Game.RunUntil(() => !ring.IsInUse, withinSeconds: 5);
+        Assert.Empty(Meteorites(boss));
+        Game.AwaitForcedSkill(boss, ring);
+        Game.RunUntil(() => Meteorites(boss).Count > 0, withinSeconds: 3);
+        Assert.All(Meteorites(boss), static rock => Assert.Equal(rock.CharacterHealth.MaxHp, rock.CharacterHealth.CurrentHp));
+    }
+
+    [Fact]
+    public void AMeteoritePushedByTheShipLeavesItsThrowForGoodAndWaitsWhereThePushEndsUntilTheRingIsOver()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        var ring = (B12Skill3AttackComponent)boss.BossAttack.SkillAttacks[2];
+        Game.AwaitForcedSkill(boss, ring);
+        Game.RunUntil(() => Meteorites(boss).Count > 0, withinSeconds: 3);
+        Game.Run(ring.StartAttackTime + 0.2f);
+        var rock = Meteorites(boss)[0];
+        Assert.False(rock.B12ChildMove.CanHasOutBorder);
+
+        var ship = rock.Position + new Vector2(0, -0.5f);
+        Ship.Position = ship;
+        Game.Tick();
+        Assert.True(rock.B12ChildMove.CanHasOutBorder);
+        Game.Run(rock.B12ChildMove.KnockbackDurantion);
+        var pushedTo = rock.Node.LocalPosition;
+        Assert.True(rock.Position.DistanceTo(ship) > rock.B12ChildMove.KnockbackPower);
+
+        Game.Run(0.8f);
+        Assert.Equal(pushedTo, rock.Node.LocalPosition);
+        Assert.True(rock.Node.IsActive);
+        Game.RunUntil(() => !ring.IsInUse, withinSeconds: 3);
+        Assert.False(rock.Node.IsActive);
+    }
+
+    [Fact]
+    public void AMeteoritePushedOnItsWayToTheBlackHoleNeverFallsInAndGoesBackAsTheHoleCloses()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        Game.RunUntil(() => boss.IdleLeft > 0);
+        boss.WearDown(0.6f);
+        Game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse, withinSeconds: 5);
+        Game.RunUntil(() => Drawn().Count > 0, withinSeconds: 10);
+        var rock = Drawn()[0];
+        Game.Run(0.3f);
+
+        Ship.Position = rock.Position + new Vector2(0, -0.5f);
+        Game.Tick();
+        Assert.True(rock.B12ChildMove.CanHasOutBorder);
+        Game.Run(((B12RageAttackComponent)boss.BossAttack.RageAttack!).CurrentRow.TimeMove + 0.5f);
+        Assert.True(rock.Node.IsActive);
+        Assert.Equal(Vector2.One, rock.Node.LocalScale);
+
+        Game.AwaitRageEnd(boss);
+        Assert.False(rock.Node.IsActive);
+        Assert.Empty(Drawn());
+
+        List<B12ChildBase> Drawn() => [.. Loader.Node.FindAllInChildren<B12ChildBase>().Where(static rock => rock.Node.IsActive)];
+    }
+
+    [Fact]
     public void TheRampartGoesFromEachSkillToTheNextWithoutAPause()
     {
         var boss = (BossBase)Duels.Enter("B15");
@@ -718,4 +811,8 @@ public sealed class BossTests : BattleTest
         known.UnionWith(now);
         return fresh;
     }
+
+    // The ring's rocks that are out and in sight.
+    private static List<B12ChildBase> Meteorites(BossBase boss) =>
+        [.. boss.Node.FindAllInChildren<B12ChildBase>().Where(static rock => rock.Node.IsActive)];
 }

@@ -1,4 +1,5 @@
 using Starwake.Content.Projectiles;
+using Starwake.Game.Bosses.B12;
 
 namespace Starwake.Tests.Game.Combat;
 
@@ -64,6 +65,28 @@ public sealed class ProjectileTests : BattleTest
         Assert.Equal((0, Vector2.Zero), (reused.Speed, reused.Direction));
         Game.Run(0.5f);
         Assert.Equal(Gun.Position, reused.Position);
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(39, false)]
+    public void ABulletWithHitPointsHitsOnceAndFliesOnOnlyIfTheShipsAttackLeavesItAtNoughtOrMore(int hp, bool survives)
+    {
+        Ship.ShipStat.Atk.SetBaseValue(40, reset: true);
+        var hits = Column(3);
+        var template = Look.Template(() => new B12HPBulletBase { Hp = hp });
+        var bullet = template.Load(Gun, damage: 100);
+        bullet.Shoot(20, Vector2.Up);
+        Game.Run(0.5f);
+        Assert.Equal([100], hits);
+        Assert.Equal(survives, Loader.Bullets.Contains(bullet));
+        Assert.Equal(hp - 40, bullet.CurrentHP);
+
+        // Taken out again, it is whole.
+        Loader.RemoveBullet(bullet);
+        var again = template.Load(Gun);
+        Assert.Same(bullet, again);
+        Assert.Equal(hp, again.CurrentHP);
     }
 
     [Theory]
