@@ -13,6 +13,10 @@ public sealed class LockbarNotify : Widget
     private const float Gap = 0.2f;
     private const float SearchStep = 0.25f;
 
+    // Real seconds: a home screen slides in a fifth of one, and a message never waits longer than this for the screens.
+    private const float LongestWait = 1;
+    private const float WaitStep = 0.05f;
+
     private readonly Label content = Figure();
     private readonly Label iconContent = Figure().Tinted(Palette.Gold);
     private readonly Element icon;
@@ -102,9 +106,9 @@ public sealed class LockbarNotify : Widget
     // some of them: the message sets out once both have come to rest, clear of the buttons where a press will find them.
     private IEnumerator<Wait> Fly()
     {
-        while (ScreensAreSliding())
+        for (var waited = 0f; ScreensAreSliding() && waited < LongestWait; waited += WaitStep)
         {
-            yield return Wait.Tick;
+            yield return Wait.RealSeconds(WaitStep);
         }
 
         if (tapped is { } control)
