@@ -16,10 +16,12 @@ internal static partial class MinibossKinds
     private static readonly Template<EnemyBase> SleighBody = new("XMB01 sleigh", Sleigh);
 
     /// <summary>Two grinning gourds that share one health and spit aimed bursts of seeds.</summary>
-    public static MinibossBase Gourds(Node root) => Parent(root, GourdBody, hp: 9000, ShareHealthAndAttack, count: 2);
+    public static MinibossBase Gourds(Node root) =>
+        Parent(root, GourdBody, hp: 9000, ShareHealthAndAttack, count: 2, standsAtFieldOrigin: true);
 
-    /// <summary>Two sleighs that share one health and ram across the field, again and again from the top.</summary>
-    public static MinibossBase Sleighs(Node root) => Parent(root, SleighBody, hp: 9000, ShareHealthAndAttack, count: 2);
+    /// <summary>Two sleighs that share one health and ram across the field, again and again from the top. Their bodies wait in their pool from before the run.</summary>
+    public static MinibossBase Sleighs(Node root) =>
+        Parent(root, SleighBody, hp: 9000, ShareHealthAndAttack, count: 2, standsAtFieldOrigin: true, preloadsBodies: true);
 
     /// <summary>A lantern of dry leaves: a shielded hull that throws V-shaped volleys of embers at the ship.</summary>
     public static MinibossBase Lantern(Node root)
@@ -82,9 +84,13 @@ internal static partial class MinibossKinds
         return snowstar.WithHull(rig.Hull, radius: 1.6f).WithShield(3.2f);
     }
 
+    // Each gourd is drawn at this scale, so that one of the pair is as large as any other miniboss. Its hit body, its shield and
+    // its mouth grow with it, since the gourd is round and every shot that meets it should tell; its seeds keep their size.
+    private const float GourdScale = 1.6f;
+
     private static MinibossBase Gourd(Node root)
     {
-        var gun = root.AddChild("Gun", new Vector2(0, 1.4f));
+        var gun = root.AddChild("Gun", new Vector2(0, 1.4f * GourdScale));
         var seeds = new VolleyAttack
         {
             Tuning = new Volley(NumberShot: 3, DeltaShot: 0.5f, new StraightRound(HostileShots.Orange.Dart, 11, SpeedJitter: 3))
@@ -98,8 +104,8 @@ internal static partial class MinibossKinds
             Aim = VolleyAim.FirstAtShip,
             ScalesWithBody = true,
             FirePoint = gun,
-            Charge = gun.AddCharge(Hue.Orange, 0.5f, size: 1.3f),
-            Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 1.4f),
+            Charge = gun.AddCharge(Hue.Orange, 0.5f, size: 1.3f * GourdScale),
+            Muzzle = gun.AddMuzzleFlash(Hue.Orange, size: 1.4f * GourdScale),
             NumberPreload = 20,
         };
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
@@ -107,8 +113,9 @@ internal static partial class MinibossKinds
         rig.Part("stalk", y: 0.9f).Sway(new(Turn: 8), timesPerSecond: 0.8f).While(() => seeds.IsInUse, new(Turn: -20));
         rig.Part("body").Recoiling(0.12f, seeds);
         rig.Glow(Hue.Orange, 0, 1.6f, seeds).While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
+        rig.Hull.LocalScale = new Vector2(GourdScale);
         var gourd = Finish(root, new MinibossBase { Traits = [shield], CanDispatchMinibossSpawn = false, IsMainBoss = false }, new MB09Move(), hp: 4500, seeds);
-        return gourd.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
+        return gourd.WithHull(rig.Hull, radius: 1.3f * GourdScale).WithShield(2.4f * GourdScale);
     }
 
     // Each sleigh is drawn at this scale, so that one of the pair is as wide as any other miniboss; its hit body keeps its size.

@@ -69,7 +69,9 @@ internal static partial class MinibossKinds
         Action<BodiesParent, MinibossBase> setUp,
         int count,
         Func<Vector2>? spawnPoint = null,
-        Action<BodiesParent, MinibossBase>? start = null)
+        Action<BodiesParent, MinibossBase>? start = null,
+        bool standsAtFieldOrigin = false,
+        bool preloadsBodies = false)
     {
         var parent = new BodiesParent
         {
@@ -79,10 +81,19 @@ internal static partial class MinibossKinds
             StartChild = start,
             MiniumDistance = 4,
             SpawnPoint = spawnPoint ?? (static () => new(Dice.Play.Range(0, 100), Dice.Play.Range(0, 100))),
+            StandsAtFieldOrigin = standsAtFieldOrigin,
+            PreloadsBodies = preloadsBodies,
             Score = hp / 100,
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
-        return root.AddMiniboss(parent, hp, Atk);
+        var whole = root.AddMiniboss(parent, hp, Atk);
+        if (standsAtFieldOrigin)
+        {
+            // Each body has burst where it died: the whole, with no body, bursts nowhere, and least of all in the middle.
+            whole.Blast = DeathBlast.None;
+        }
+
+        return whole;
     }
 
     private static MinibossBase Shard(Node root, float size, Template<EnemyBase>? next)

@@ -33,6 +33,15 @@ public class BodiesParent : MinibossBase
     /// <summary>How near to another body a body's next move may end.</summary>
     public float MiniumDistance { get; init; } = 4;
 
+    /// <summary>
+    /// It stands at the origin of the field, its middle, rather than where it was placed: its drops fall there when the last
+    /// body dies.
+    /// </summary>
+    public bool StandsAtFieldOrigin { get; init; }
+
+    /// <summary>Fills a pool of <see cref="Count"/> bodies before the run, and the pools of what they fire.</summary>
+    public bool PreloadsBodies { get; init; }
+
     /// <summary>The bodies alive now, in the order that they came.</summary>
     public IReadOnlyList<MinibossBase> Bodies => bodies;
 
@@ -41,9 +50,23 @@ public class BodiesParent : MinibossBase
 
     public int TotalMaxHp { get; private set; }
 
+    public override void PreloadIngame()
+    {
+        base.PreloadIngame();
+        if (PreloadsBodies)
+        {
+            Child.Preload(Count);
+        }
+    }
+
     public override void Spawn()
     {
         base.Spawn();
+        if (StandsAtFieldOrigin)
+        {
+            Node.LocalPosition = Vector2.Zero;
+        }
+
         Release();
         deadMaxHp = 0;
         for (var i = 0; i < Count; i++)

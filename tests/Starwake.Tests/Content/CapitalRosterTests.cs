@@ -155,6 +155,21 @@ public sealed class CapitalRosterTests : BattleTest
 
         Assert.Empty(undodged);
 
+        // A turret's bursts are its one skill; one from off the screen counts for nothing.
+        if (foe.TurretGuns() is { } guns)
+        {
+            var isDodged = false;
+            for (var burst = 0; burst < 16 && !isDodged; burst++)
+            {
+                FlyWhile(() => !guns.IsBeaming);
+                var (before, isSeen) = (hits, CameraHelper.ObjectInsideCameraView(foe.Bodies()[0].Position));
+                FlyWhile(() => guns.IsBeaming);
+                isDodged = isSeen && hits == before;
+            }
+
+            Assert.True(isDodged, "No burst went by without a hit.");
+        }
+
         void FlyWhile(Func<bool> condition)
         {
             for (var ticks = 0; condition(); ticks++)

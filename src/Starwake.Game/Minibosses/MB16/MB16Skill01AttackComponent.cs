@@ -18,9 +18,6 @@ public sealed class MB16Skill01AttackComponent : AttackComponent
 
     public ParticleEmitter? Charge { get; init; }
 
-    /// <summary>Keeps turning towards the ship while the beam burns, as a turret does; otherwise it holds its heading.</summary>
-    public bool TracksShip { get; init; }
-
     public bool IsBurning => IsInUse && Driver.Phase == LaserPhase.Beam;
 
     public override void StopAttack()
@@ -38,7 +35,7 @@ public sealed class MB16Skill01AttackComponent : AttackComponent
         var plan = Plan with { Width = Plan.Width * Owner.EnemyStat.Size.Value };
         yield return Wait.For(Driver.Fire(plan, aim: () =>
         {
-            if (Driver.Phase != LaserPhase.Beam || TracksShip)
+            if (Driver.Phase != LaserPhase.Beam)
             {
                 AimTarget();
             }

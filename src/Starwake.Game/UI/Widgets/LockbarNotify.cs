@@ -20,6 +20,8 @@ public sealed class LockbarNotify : Widget
     private float time = 1;
     private Vector2 origin;
     private Rect? avoided;
+    private IWidget? tapped;
+    private Routine? flight;
 
     public LockbarNotify()
         : base(Card().Pad(44, 24).AtMost(width: 1000).At(Anchor.Center).Hidden())
@@ -65,23 +67,24 @@ public sealed class LockbarNotify : Widget
         return this;
     }
 
-    /// <summary>Keeps the whole flight off a rectangle of the world, such as the control that was tapped.</summary>
-    public LockbarNotify Avoiding(Rect rect)
+    /// <summary>Rises beside the control that was tapped, and keeps the whole flight off it.</summary>
+    public LockbarNotify Beside(IWidget control)
     {
-        avoided = rect;
+        (tapped, avoided) = (control, null);
         return this;
     }
 
-    /// <summary>In the world. It forgets what it was to avoid.</summary>
+    /// <summary>In the world. It forgets what it was beside.</summary>
     public LockbarNotify SetOriginPos(Vector2 position)
     {
-        (origin, avoided) = (position, null);
+        (origin, avoided, tapped) = (position, null, null);
         return this;
     }
 
     /// <summary>Takes the message off the screen at once.</summary>
     public void ResetState()
     {
+        flight?.Stop();
         Element.KillTweens();
         Element.Alpha = 0;
         SetActive(false);
@@ -91,19 +94,40 @@ public sealed class LockbarNotify : Widget
     {
         ResetState();
         SetActive(true);
+        flight = Run(Fly());
+        return this;
+    }
+
+    // A screen that slides in has its buttons on their way to where they will stand, and one that slides out still covers
+    // some of them: the message sets out once both have come to rest, clear of the buttons where a press will find them.
+    private IEnumerator<Wait> Fly()
+    {
+        while (ScreensAreSliding())
+        {
+            yield return Wait.Tick;
+        }
+
+        if (tapped is { } control)
+        {
+            (origin, avoided) = (control.Element.WorldRect.Center + Vector2.Down, control.Element.WorldRect);
+        }
+
         Element.LayOutNow();
 
         // The whole flight stays on the screen, however near its edge the tapped control was.
         var (view, half) = (Camera.VisibleBounds.Grown(-0.3f), Element.WorldRect.Size / 2);
         var room = new Rect(view.Min + half, view.Max - half - new Vector2(0, Flight));
-        Position = ClearOfControls(room.Clamp(avoided is { } rect ? Beside(rect, room, half) : origin), room, half);
+        Position = ClearOfControls(room.Clamp(avoided is { } rect ? AboveOrBelow(rect, room, half) : origin), room, half);
         Element.FadeTo(1, time).Eased(Ease.Linear).InRealTime();
         Element.MoveYTo(Position.Y + DistanceMove, time).InRealTime().Then(() => Delay.Call(HoldTime, Leave, Element));
-        return this;
     }
 
+    // A home screen stands at no offset but while it slides in or out.
+    private static bool ScreensAreSliding() => PanelHUD.InstanceOrNull?.LoadedFrames
+        .Any(frame => frame is PanelFrame { Node.IsActive: true } && frame.Element.Offset != Vector2.Zero) == true;
+
     // Above the rectangle where the flight fits there, else below it.
-    private Vector2 Beside(Rect rect, Rect room, Vector2 half)
+    private Vector2 AboveOrBelow(Rect rect, Rect room, Vector2 half)
     {
         var above = rect.Max.Y + Gap + half.Y;
         var below = rect.Min.Y - Gap - half.Y - Flight;

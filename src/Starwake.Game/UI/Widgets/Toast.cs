@@ -55,5 +55,5 @@ public sealed class Toast : SingletonFree<Toast>
     // Beside the control, never over it.
     private static LockbarNotify From(IWidget? control) => control is null
         ? Instance.Lockbar.SetOriginPos(Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)))
-        : Instance.Lockbar.SetOriginPos(control.Element.WorldRect.Center + Vector2.Down).Avoiding(control.Element.WorldRect);
+        : Instance.Lockbar.Beside(control);
 }

@@ -49,4 +49,37 @@ public sealed class BodiesParentTests : BattleTest
             Assert.Empty(Loader.Enemies);
         }
     }
+
+    // The whole of a seasonal pair has no body, and stands in the middle of the field, where its drops fall: it must not burst
+    // there as its last body dies. Each body bursts where it dies.
+    [Theory]
+    [InlineData("HMB01")]
+    [InlineData("XMB01")]
+    public void ASeasonalWholeStandsInTheMiddleOfTheFieldAndBurstsOnlyWhereItsBodiesDie(string kind)
+    {
+        var whole = (BodiesParent)Duels.Enter(kind);
+        Assert.Equal(Vector2.Zero, whole.Position);
+        Game.Run(3);
+        Assert.All(whole.Bodies, body => Assert.True(body.Position.DistanceTo(whole.Position) > 2, $"A body stands at {body.Position}."));
+
+        var deaths = new List<Vector2>();
+        foreach (var body in whole.Bodies)
+        {
+            body.OnDie += () => deaths.Add(body.Position);
+        }
+
+        var blast = whole.Bodies[0].Blast.Explosion;
+        var bursts = new List<Vector2>();
+        for (var ticks = 0; ticks < 3 * Clock.TicksPerSecond; ticks++)
+        {
+            whole.WearDown(0);
+            Game.Tick();
+            bursts.AddRange(Loader.EffectExplosions.Where(burst => burst.Node.Template == blast).Select(static burst => burst.Node.Position));
+        }
+
+        Assert.DoesNotContain(whole, Loader.Enemies);
+        Assert.Equal(2, deaths.Count);
+        Assert.NotEmpty(bursts);
+        Assert.All(bursts, burst => Assert.Contains(deaths, death => death.DistanceTo(burst) < 2.5f));
+    }
 }

@@ -113,7 +113,7 @@ public sealed class HomeScreenTests : HomeTest
         var words = Clicking.LabelsIn(Scene.Root)
             .Where(label => label.IsActive && label.Text.Length > 0 && !label.IsWithin(Toast.Instance.Lockbar.Element))
             .Select(label => (label.Text, label.WorldRect)).ToList();
-        foreach (var tap in new Action[] { () => Game.Click("Ability"), () => Game.Click("Endless"), Game.PressBack })
+        foreach (var tap in new Action[] { () => Game.Click("Ability"), () => Game.Click("Endless"), Game.PressBack, BackFromGearTwice })
         {
             tap();
             Assert.NotNull(Toast.Current);
@@ -121,7 +121,11 @@ public sealed class HomeScreenTests : HomeTest
             for (var tick = 0; Toast.Current is not null; tick++)
             {
                 var toast = Toast.Instance.Lockbar.Element.WorldRect;
-                Assert.DoesNotContain(controls, toast.Overlaps);
+                if (Toast.Instance.Lockbar.Element.Alpha > 0)
+                {
+                    Assert.DoesNotContain(controls, toast.Overlaps);
+                }
+
                 if (Toast.Instance.Lockbar.Element.Alpha >= 1)
                 {
                     Assert.Empty(words.Where(word => word.WorldRect.Overlaps(toast)).Select(word => word.Text));
@@ -129,6 +133,15 @@ public sealed class HomeScreenTests : HomeTest
 
                 Game.Tick();
             }
+        }
+
+        // The second press comes while the home screen is still sliding in, its buttons not yet where they will stand.
+        void BackFromGearTwice()
+        {
+            Game.Click("Gear");
+            Game.Run(1);
+            Game.PressBack();
+            Game.PressBack();
         }
     }
 
