@@ -136,7 +136,7 @@ internal static partial class MinibossKinds
         {
             gun.Size = 0.36f;
             gun.MaxLength = 26;
-            gun.Speed = 22;
+            gun.Speed = 16;
         }
 
         var attack = root.Add(new MB15ChildAttack
