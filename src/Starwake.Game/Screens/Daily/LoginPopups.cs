@@ -33,10 +33,11 @@ public sealed class DailyLoginLayout : BasePopup
 
     protected override Element Build()
     {
+        // Six days and part of the seventh, which shows that the month goes on below.
         rows = new(Column().Gap(12), () => new DailyLoginItem(OnClaim));
         return Popup("DAILY LOGIN",
             Hint("Come back each day for the next reward. A missed day is not lost."),
-            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).Tall(1180));
+            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 20)).Tall(1080));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

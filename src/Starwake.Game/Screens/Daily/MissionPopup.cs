@@ -81,7 +81,8 @@ public sealed class DailyMissionLayout : Widget
             track,
             Row(CountdownLabel.ToMidnight(reset, onNewDay: UpdateUI, format: static time => $"Reset in {time.Hours.Plain()}h {time.Minutes.Plain()}m"))
                 .AlignRight(),
-            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 24)).Tall(820),
+            // Three rows and part of a fourth, of whichever heights, so that the list is seen to go on.
+            scroll = ScrollList(rows.Element.Pad(0, 4, 0, 24)).Tall(700),
             claimAllButton);
     }
 

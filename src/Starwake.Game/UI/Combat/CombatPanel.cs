@@ -196,6 +196,9 @@ public abstract class CombatPanel : Frame
         nextMinute.Countdowning();
     }
 
+    /// <summary>Ends the experience and boss bars this many pixels short of the right edge, for a plate at their end.</summary>
+    protected void EndBarsShortOfTheRight(float pixels) => bars.Element.Margin = bars.Element.Margin with { Right = pixels };
+
     /// <summary>For good: the banner makes room for someone who speaks from the middle of the screen.</summary>
     protected void LowerBanner() => banner.CenteredAt(Anchor.Center, 0, -90);
 

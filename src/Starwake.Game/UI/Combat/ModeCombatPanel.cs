@@ -23,6 +23,9 @@ public sealed class ModeCombatPanel : CombatPanel
     private const int SundayMultiplier = 5;
     private const int SundayItem = 2;
 
+    // Pixels from the right edge to the end of the bars beside the clock: its plate, its margin and a gap.
+    private const float ClockRoom = 260;
+
     // In points, as the result and the best count them. Once the last turn has closed, the score runs on past a target that
     // no longer grows: then it stands alone.
     private static readonly ProgressLine EndlessProgress = new(
@@ -163,6 +166,13 @@ public sealed class ModeCombatPanel : CombatPanel
         base.OnCreated();
         WaveCounter.SetActive(Frame.ShowsWaves);
         levelText.SetActive(Frame.ShowsLevel);
+
+        // The clock stands at the end of the bars, which stop short of it rather than run on under it.
+        if (Frame.TimeLimit is not null)
+        {
+            EndBarsShortOfTheRight(ClockRoom);
+        }
+
 
         // A mode without waves says its progress in the header, where the wave count would be, rather than over the field.
         // The endless mode has the ship's level there, and its score stays under the bar.

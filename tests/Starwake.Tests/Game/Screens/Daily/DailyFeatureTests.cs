@@ -288,6 +288,27 @@ public sealed class DailyFeatureTests : IDisposable
     public void AWaitOfDaysReadsInItsTwoLargestParts(int days, int hours, int minutes, int seconds, string label) =>
         Assert.Equal(label, new TimeSpan(days, hours, minutes, seconds).AsTwoLargestUnits());
 
+    // A list that goes on below its view shows part of a row at its foot, so that it is seen to scroll.
+    [Fact]
+    public void TheMissionsAndTheDailyLoginShowPartOfARowBelowTheirLastWholeOne()
+    {
+        game.Click("Missions");
+        game.Run(1);
+        AssertAGlimpseAtTheFoot(Scene.Root.FindAllInChildren<DailyMissionItem>().Select(row => row.Element));
+        game.DismissPopups();
+        PopupHUD.Instance.Show<DailyLoginLayout>();
+        game.Run(1);
+        AssertAGlimpseAtTheFoot(Scene.Root.FindAllInChildren<DailyLoginItem>().Select(row => row.Element));
+
+        static void AssertAGlimpseAtTheFoot(IEnumerable<Element> rows)
+        {
+            var shown = rows.Where(row => row.IsActive).ToList();
+            var foot = shown[0].FindInParents<ScrollView>()!.Element.WorldRect.Min.Y;
+            var glimpse = 40 / Screen.PixelsPerUnit;
+            Assert.Contains(shown, row => row.WorldRect.Max.Y > foot + glimpse && row.WorldRect.Min.Y < foot - glimpse);
+        }
+    }
+
     [Fact]
     public void MissionsShowClaimableOnesFirstTheLastOnTopAndClaimedOnesLast()
     {

@@ -55,7 +55,8 @@ public sealed class HeaderLinesTests
     }
 
     // Whatever the mode shows under its header, with a level-up waiting for its mod and the banner of the last one standing, ends
-    // above the floating texts' band, no two of its words cover each other, and no plate of a count stands under the banner.
+    // above the floating texts' band, no two of its words cover each other, and no plate of a count stands under the banner or
+    // over the end of the bars.
     [Theory]
     [InlineData(GameMode.Conqueror)]
     [InlineData(GameMode.Infinity)]
@@ -87,6 +88,8 @@ public sealed class HeaderLinesTests
         Walk(panel.Element);
         var banner = Band(panel.ShowModInfo.Element)!.WorldRect;
         Assert.DoesNotContain(plates, plate => !plate.Intersection(banner).IsEmpty);
+        var bar = (panel.BossHealthBar.IsRunning ? panel.BossHealthBar.Element : panel.PlayerLevelBar.Element).WorldRect;
+        Assert.DoesNotContain(plates, plate => !plate.Intersection(bar).IsEmpty);
 
         static Element? Band(Element element) => element is Image { Sprite.Name: "ui/band" }
             ? element
