@@ -87,12 +87,9 @@ internal static partial class MinibossKinds
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
         var whole = root.AddMiniboss(parent, hp, Atk);
-        if (standsAtFieldOrigin)
-        {
-            // Each body has burst where it died: the whole, with no body, bursts nowhere, and least of all in the middle.
-            whole.Blast = DeathBlast.None;
-        }
 
+        // Each body has burst where it died: the whole, with no body of its own, bursts nowhere, wherever it stands.
+        whole.Blast = DeathBlast.None;
         return whole;
     }
 
