@@ -10,10 +10,10 @@ namespace Starwake.Content.Capitals;
 internal static partial class BossKinds
 {
     /// <summary>
-    /// A rock with half a per cent of its hurler's health, which a moment of the ship's fire breaks. It strikes with its
+    /// A rock with two thousandths of its hurler's health, which a moment of the ship's fire breaks. It strikes with its
     /// hurler's attack, glows through its cracks as it is worn down, and bursts when it breaks.
     /// </summary>
-    private static readonly Template<B12ChildBase> Meteorite = new("Meteorite", root =>
+    private static readonly Template<B12ChildBase> Meteorite = new("B12 meteorite", root =>
     {
         var trail = root.AddTrail(Hue.Orange.Color.WithAlpha(0.5f), 1.2f, 0.35f, SortingLayer.Enemy, -2);
         var rock = root.AddSprite("bosses/b12-meteorite", SortingLayer.Enemy, 6);
@@ -28,7 +28,7 @@ internal static partial class BossKinds
             Score = 0,
             Cracks = cracks,
             AtkShare = 1,
-            HpShare = 0.003f,
+            HpShare = 0.002f,
             Blast = new DeathBlast(Explosions.Small),
         };
         return root.AddEnemy(meteorite, hp: 400, atk: 100).WithHull(rock.Node, radius: 0.8f);

@@ -37,7 +37,7 @@ internal static partial class MinibossKinds
     /// in bursts, flying to another place after each.
     /// </summary>
     public static MinibossBase Turrets(Node root) => Parent(
-        root, TurretBody, hp: 9000, ShareTurretHealthAndAttack, count: 2,
+        root, TurretBody, hp: 10000, ShareTurretHealthAndAttack, count: 2,
         static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)),
         static (_, body) => ((MB15ChildBase)body).Arm(TurretBurstSeconds, BorderHelper.GetWorldPointInsideArea(TurretEntryArea)));
 
@@ -87,12 +87,9 @@ internal static partial class MinibossKinds
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
         var whole = root.AddMiniboss(parent, hp, Atk);
-        if (standsAtFieldOrigin)
-        {
-            // Each body has burst where it died: the whole, with no body, bursts nowhere, and least of all in the middle.
-            whole.Blast = DeathBlast.None;
-        }
 
+        // Each body has burst where it died: the whole, with no body of its own, bursts nowhere, wherever it stands.
+        whole.Blast = DeathBlast.None;
         return whole;
     }
 
@@ -136,7 +133,7 @@ internal static partial class MinibossKinds
         {
             gun.Size = 0.36f;
             gun.MaxLength = 26;
-            gun.Speed = 22;
+            gun.Speed = 16;
         }
 
         var attack = root.Add(new MB15ChildAttack
@@ -160,7 +157,7 @@ internal static partial class MinibossKinds
         root.Add(new ParticleSwitch(warmUp, () => attack.PauseLeft is > 0 and < TurretWarning));
         var move = new MB15ChildMove { SpeedRotateLook = 1f };
         root.Add(new StateController<MinibossBase>(MB15ChildGraph.Turret));
-        var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 4500);
+        var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 5000);
         move.MoveArea = Area.Between(0.15f, 0.58f, 0.85f, 0.84f);
         move.MoveSpeed = 8;
         return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);

@@ -1,5 +1,6 @@
 using Starwake.Content.Capitals;
 using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B12;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Minibosses;
 
@@ -78,13 +79,14 @@ public static class Duels
     public static ITurretGuns? TurretGuns(this CapitalBase ship) => ship.Bodies() is [var lead, ..] ? lead.Node.Find<ITurretGuns>() : null;
 
     /// <summary>
-    /// Which of its bodies a hit on the ship is owed to: the body that dealt it, or the one whose minions did, as the
-    /// Summoner's are. Null for a hit that is no doing of this ship's.
+    /// Which of its bodies a hit on the ship is owed to: the body that dealt it, or the one whose minions or meteorites did, as
+    /// the Summoner's and the Gravewell's are. Null for a hit that is no doing of this ship's.
     /// </summary>
     public static CapitalBase? Behind(this CapitalBase ship, ObjectBase? causer) => causer switch
     {
         CapitalBase body when ship.Bodies().Contains(body) => body,
         B08Minion or MESpecialB08Base when ship is B08Base => ship,
+        B12ChildBase when ship is B12Base => ship,
         _ => null,
     };
 

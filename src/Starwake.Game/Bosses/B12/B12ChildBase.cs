@@ -13,7 +13,7 @@ public sealed class B12ChildBase : EnemyBase, IPoolable
     public float AtkShare { get; init; } = 1;
 
     /// <summary>Its health, as a share of its hurler's greatest.</summary>
-    public float HpShare { get; init; } = 0.005f;
+    public float HpShare { get; init; } = 0.002f;
 
     /// <summary>Glows through it as it loses health: clear while it is whole, soon plain, and full once it is nearly broken.</summary>
     public SpriteView? Cracks { get; init; }

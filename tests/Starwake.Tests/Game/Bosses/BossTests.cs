@@ -504,6 +504,19 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void AMeteoritesWakeIsItsOwnWidthTimesTheSizeThatAModeGivesIt()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        var rock = ((B12Skill3AttackComponent)boss.BossAttack.SkillAttacks[2]).BulletPrefab.Spawn(Loader.Node, Vector2.Zero);
+        var wake = rock.B12ChildMove.MoveTrail!;
+        var own = wake.WidthScale;
+        rock.ChangeStatWithEventValue(1, 1, 2);
+        Assert.Equal((own * 2, new Vector2(2)), (wake.WidthScale, rock.Node.LocalScale));
+        rock.ChangeStatWithEventValue(1, 1, 1);
+        Assert.Equal(own, wake.WidthScale);
+    }
+
+    [Fact]
     public void AMeteoritePushedOnItsWayToTheBlackHoleNeverFallsInAndGoesBackAsTheHoleCloses()
     {
         var boss = (BossBase)Duels.Enter("B12");

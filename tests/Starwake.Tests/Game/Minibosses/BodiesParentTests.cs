@@ -50,15 +50,17 @@ public sealed class BodiesParentTests : BattleTest
         }
     }
 
-    // The whole of a seasonal pair has no body, and stands in the middle of the field, where its drops fall: it must not burst
-    // there as its last body dies. Each body bursts where it dies.
+    // A whole of several bodies has no body of its own: it must not burst where it stands as its last body dies, at the top of
+    // the field or, for a seasonal pair, in its middle, where its drops fall. Each body bursts where it dies.
     [Theory]
-    [InlineData("HMB01")]
-    [InlineData("XMB01")]
-    public void ASeasonalWholeStandsInTheMiddleOfTheFieldAndBurstsOnlyWhereItsBodiesDie(string kind)
+    [InlineData("HMB01", true)]
+    [InlineData("XMB01", true)]
+    [InlineData("MB09", false)]
+    [InlineData("MB15", false)]
+    public void AWholeOfSeveralBodiesBurstsOnlyWhereItsBodiesDie(string kind, bool standsInTheMiddle)
     {
         var whole = (BodiesParent)Duels.Enter(kind);
-        Assert.Equal(Vector2.Zero, whole.Position);
+        Assert.Equal(standsInTheMiddle, whole.Position == Vector2.Zero);
         Game.Run(3);
         Assert.All(whole.Bodies, body => Assert.True(body.Position.DistanceTo(whole.Position) > 2, $"A body stands at {body.Position}."));
 
