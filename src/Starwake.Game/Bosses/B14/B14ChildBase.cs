@@ -130,20 +130,18 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     public required float DelayAttack { get; init; }
 
     /// <summary>Its guns are lit: from <see cref="Fight"/> to the end of the first period, and through each later one.</summary>
-    public bool IsShooting { get; private set; }
+    public bool IsShooting => Bank.IsShooting;
 
     /// <summary>Its beams are out: a period is running.</summary>
-    public bool IsBeaming { get; private set; }
+    public bool IsBeaming => Bank.IsBeaming;
+
+    private GunBank Bank => field ??= new(Guns, GunParticles);
 
     public override void Initialize()
     {
         base.Initialize();
         CeaseFire();
-        foreach (var gun in Guns)
-        {
-            gun.CharacterBase = EnemyBase;
-        }
-
+        Bank.FireFor(EnemyBase);
         shotDuration = 0;
         firstAim = Dice.Play.Range(0, MostFirstAim);
     }
@@ -169,7 +167,7 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
 
     private IEnumerator<Wait> Fire()
     {
-        LightGuns();
+        Bank.Light();
         untilHurt = DeltaShot;
         var (aim, period) = (firstAim, FirstPeriod);
         while (true)
@@ -178,11 +176,11 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
             if (aim > 0)
             {
                 yield return Wait.For(Aim(aim));
-                LightGuns();
+                Bank.Light();
             }
 
             yield return Wait.For(Beams(period));
-            PutOutGuns();
+            Bank.PutOut();
             BossBase.BossMove.StartMoveAfterAttack();
             (aim, period) = (Dice.Play.Range(DelayAttack, DelayAttack + AimSpread), shotDuration);
         }
@@ -200,7 +198,7 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     /// <summary>The beams out in every tick for so many seconds, from this tick to the one they run out in.</summary>
     private IEnumerator<Wait> Beams(float seconds)
     {
-        IsBeaming = true;
+        Bank.BeginBurst();
         for (Beam(); (seconds -= Clock.Delta) > 0; Beam())
         {
             yield return Wait.Tick;
@@ -217,54 +215,13 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
             untilHurt = DeltaShot;
         }
 
-        // A hit may end the fight, and put the guns out (and stop this routine) under our feet.
-        for (var i = 0; i < Guns.Count && IsBeaming; i++)
-        {
-            var isHit = hurts && i == 0;
-            if (isHit)
-            {
-                Guns[i].SetInfor(EnemyBase.EnemyStat.Atk.Value);
-            }
-
-            Guns[i].Beaming(isHit);
-        }
+        Bank.Beam(hurts, EnemyBase.EnemyStat.Atk.Value, hurtingGuns: 1);
     }
 
     private void CeaseFire()
     {
         StopRoutines();
-        PutOutGuns();
-    }
-
-    private void LightGuns()
-    {
-        foreach (var gun in Guns)
-        {
-            gun.StartBeam();
-            gun.Node.SetActive(true);
-        }
-
-        foreach (var particles in GunParticles)
-        {
-            particles.Play();
-        }
-
-        IsShooting = true;
-    }
-
-    private void PutOutGuns()
-    {
-        IsShooting = IsBeaming = false;
-        foreach (var gun in Guns)
-        {
-            gun.EndBeam();
-            gun.Node.SetActive(false);
-        }
-
-        foreach (var particles in GunParticles)
-        {
-            particles.Stop();
-        }
+        Bank.PutOut();
     }
 }
 

@@ -70,22 +70,20 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     /// <summary>The length of every burst after the first, which its whole gives it.</summary>
     public float ShotDuration { get; set; }
 
-    public bool IsShooting { get; private set; }
+    public bool IsShooting => Bank.IsShooting;
 
-    public bool IsBeaming { get; private set; }
+    public bool IsBeaming => Bank.IsBeaming;
 
     /// <summary>Seconds left of the pause that it is in; 0 in a burst and before it is set going.</summary>
     public float PauseLeft { get; private set; }
+
+    private GunBank Bank => field ??= new(Guns, GunParticles);
 
     public override void Initialize()
     {
         base.Initialize();
         CeaseFire();
-        foreach (var gun in Guns)
-        {
-            gun.CharacterBase = EnemyBase;
-        }
-
+        Bank.FireFor(EnemyBase);
         ShotDuration = 0;
         firstPause = Dice.Play.Range(0, LongestFirstPause);
         untilHurt = DeltaShot;
@@ -109,14 +107,14 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
 
     private IEnumerator<Wait> Fire()
     {
-        LightGuns();
+        Bank.Light();
         var (pause, burst) = (firstPause, FirstBurst);
         while (true)
         {
             yield return Wait.For(Pause(pause));
-            LightGuns();
+            Bank.Light();
             yield return Wait.For(Burst(burst));
-            PutOutGuns();
+            Bank.PutOut();
             MinibossBase.CapitalMove.StartMoveAfterAttack();
             (pause, burst) = (Dice.Play.Range(DelayAttack, DelayAttack + PauseSpread), ShotDuration);
         }
@@ -137,7 +135,7 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     /// <summary>The beams out in every tick for so many seconds, from the tick after the pause to the one they run out in.</summary>
     private IEnumerator<Wait> Burst(float seconds)
     {
-        IsBeaming = true;
+        Bank.BeginBurst();
         do
         {
             yield return Wait.Tick;
@@ -151,18 +149,7 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     {
         untilHurt -= Clock.Delta;
         var hurts = untilHurt <= 0;
-
-        // A hit may end the fight, and put the guns out (and stop this routine) under our feet.
-        for (var i = 0; i < Guns.Count && IsBeaming; i++)
-        {
-            if (hurts)
-            {
-                Guns[i].SetInfor(EnemyBase.EnemyStat.Atk.Value);
-            }
-
-            Guns[i].Beaming(hurts);
-        }
-
+        Bank.Beam(hurts, EnemyBase.EnemyStat.Atk.Value);
         if (hurts)
         {
             untilHurt = DeltaShot;
@@ -172,39 +159,8 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     private void CeaseFire()
     {
         StopRoutines();
-        PutOutGuns();
+        Bank.PutOut();
         PauseLeft = 0;
-    }
-
-    private void LightGuns()
-    {
-        foreach (var gun in Guns)
-        {
-            gun.StartBeam();
-            gun.Node.SetActive(true);
-        }
-
-        foreach (var particles in GunParticles)
-        {
-            particles.Play();
-        }
-
-        IsShooting = true;
-    }
-
-    private void PutOutGuns()
-    {
-        IsShooting = IsBeaming = false;
-        foreach (var gun in Guns)
-        {
-            gun.Node.SetActive(false);
-            gun.EndBeam();
-        }
-
-        foreach (var particles in GunParticles)
-        {
-            particles.Stop();
-        }
     }
 }
 
