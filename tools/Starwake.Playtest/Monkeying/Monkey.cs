@@ -319,6 +319,19 @@ internal sealed class Monkey
             clicks[name] = clicks.GetValueOrDefault(name) + 1;
             Note(name);
             game.ClickAt(place);
+            TryOlderUpgrade();
+        }
+    }
+
+    // The older abilities open only from the panel, so a developer who opens them tries their one command while there.
+    private void TryOlderUpgrade()
+    {
+        game.Run(0.5f);
+        if (game.OpenFrames.OfType<AbilityPanel>().Any() && game.LiveButtons.Find(button => button.Node.Name == "Upgrade ability" && button.Interactable) is { } upgrade &&
+            Clicking.PointOn(upgrade) is { } point)
+        {
+            Note("upgrade an older ability");
+            game.ClickAt(point);
         }
     }
 
