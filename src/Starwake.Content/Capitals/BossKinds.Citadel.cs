@@ -106,10 +106,14 @@ internal static partial class BossKinds
 
         root.Add(new B14ChildAttack
         {
-            Guns = guns,
-            GunParticles = [.. guns.Select(static gun => gun.Node.AddMuzzleFlash(Hue.Magenta, size: 0.8f))],
-            DeltaShot = 0.25f,
-            DelayAttack = 2.5f,
+            Bank = new(guns)
+            {
+                GunParticles = [.. guns.Select(static gun => gun.Node.AddMuzzleFlash(Hue.Magenta, size: 0.8f))],
+                DeltaShot = 0.25f,
+                DelayAttack = 2.5f,
+                HurtingGuns = 1,
+                BurstsAsPauseEnds = true,
+            },
         });
         root.Add(new B14ChildMove());
         var turret = new B14ChildBase

@@ -138,10 +138,7 @@ internal static partial class MinibossKinds
 
         var attack = root.Add(new MB15ChildAttack
         {
-            Guns = guns,
-            GunParticles = [.. guns.Select(static gun => gun.Node.AddParticles(GunGlow))],
-            DeltaShot = 0.6f,
-            DelayAttack = 2f,
+            Bank = new(guns) { GunParticles = [.. guns.Select(static gun => gun.Node.AddParticles(GunGlow))], DeltaShot = 0.6f, DelayAttack = 2f },
         });
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
         var rig = new Rig(root, "minibosses/mb15");
@@ -154,7 +151,7 @@ internal static partial class MinibossKinds
 
         // Its guns glow up again in the last moments of each pause.
         var warmUp = root.AddChild("Warm-up", lens).AddParticles(GunGlow with { Size = 2.8f }, GunGlow with { Size = 1, Color = Color.White });
-        root.Add(new ParticleSwitch(warmUp, () => attack.PauseLeft is > 0 and < TurretWarning));
+        root.Add(new ParticleSwitch(warmUp, () => attack.Bank.PauseLeft is > 0 and < TurretWarning));
         var move = new MB15ChildMove { SpeedRotateLook = 1f };
         root.Add(new StateController<MinibossBase>(MB15ChildGraph.Turret));
         var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 5000);

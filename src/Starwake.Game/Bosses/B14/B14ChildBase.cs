@@ -101,33 +101,14 @@ public sealed class B14ChildBase : BossBase
 }
 
 /// <summary>
-/// Its guns. Once told to fight they light at once and hold fire while the turret takes its first aim, of up to two seconds.
-/// Then they fire for a period, the first one short, go out and pause while the turret aims and flies on, and fire again,
-/// until it dies. In a period the beams are out every tick and hurt every <see cref="DeltaShot"/> seconds, through the first
-/// gun alone; the others only shine.
+/// Its guns, which fire in periods with pauses between from the moment it is told to fight until it dies. A period's beams
+/// come out in the tick its pause ends, and hurt through the first gun alone; the others only shine.
 /// </summary>
 public sealed class B14ChildAttack : BossAttack, ITurretGuns
 {
-    private const float FirstPeriod = 0.5f;
-    private const float MostFirstAim = 2;
-    private const float AimSpread = 2;
-
-    private float firstAim;
-    private float shotDuration;
-
-    // Seconds to the first gun's next hurting step; it runs on from one period into the next.
-    private float untilHurt;
     private Routine? firing;
 
-    public required IReadOnlyList<Laser> Guns { get; init; }
-
-    public IReadOnlyList<ParticleEmitter> GunParticles { get; init; } = [];
-
-    /// <summary>Seconds between two hurting steps of the first gun.</summary>
-    public required float DeltaShot { get; init; }
-
-    /// <summary>The least pause between two periods.</summary>
-    public required float DelayAttack { get; init; }
+    public required GunBank Bank { get; init; }
 
     /// <summary>Its guns are lit: from <see cref="Fight"/> to the end of the first period, and through each later one.</summary>
     public bool IsShooting => Bank.IsShooting;
@@ -135,93 +116,31 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     /// <summary>Its beams are out: a period is running.</summary>
     public bool IsBeaming => Bank.IsBeaming;
 
-    private GunBank Bank => field ??= new(Guns, GunParticles);
-
     public override void Initialize()
     {
         base.Initialize();
-        CeaseFire();
-        Bank.FireFor(EnemyBase);
-        shotDuration = 0;
-        firstAim = Dice.Play.Range(0, MostFirstAim);
+        StopRoutines();
+        Bank.Ready(EnemyBase);
     }
 
-    /// <summary>Sets its guns going, once a life: they light at once, and then fire in periods.</summary>
+    /// <summary>Sets its guns going, once a life; after each period the turret makes the move of a boss after an attack.</summary>
     public void Fight()
     {
         if (firing is not { IsRunning: true })
         {
-            firing = Run(Fire());
+            firing = Run(Bank.Fire(EnemyBase, BossBase.BossMove.StartMoveAfterAttack));
         }
     }
 
     /// <summary>The length of every period after the first.</summary>
-    public void SetShotDuration(float seconds) => shotDuration = seconds;
+    public void SetShotDuration(float seconds) => Bank.ShotDuration = seconds;
 
     /// <summary>Its guns go out for good as it dies, and as it leaves the field.</summary>
     public override void StopAllAttacks()
     {
         base.StopAllAttacks();
-        CeaseFire();
-    }
-
-    private IEnumerator<Wait> Fire()
-    {
-        Bank.Light();
-        untilHurt = DeltaShot;
-        var (aim, period) = (firstAim, FirstPeriod);
-        while (true)
-        {
-            yield return Wait.Tick;
-            if (aim > 0)
-            {
-                yield return Wait.For(Aim(aim));
-                Bank.Light();
-            }
-
-            yield return Wait.For(Beams(period));
-            Bank.PutOut();
-            BossBase.BossMove.StartMoveAfterAttack();
-            (aim, period) = (Dice.Play.Range(DelayAttack, DelayAttack + AimSpread), shotDuration);
-        }
-    }
-
-    /// <summary>Turns the turret to the ship in every tick for so many seconds, from this tick to the one they run out in.</summary>
-    private IEnumerator<Wait> Aim(float seconds)
-    {
-        for (EnemyBase.LookTarget(); (seconds -= Clock.Delta) > 0; EnemyBase.LookTarget())
-        {
-            yield return Wait.Tick;
-        }
-    }
-
-    /// <summary>The beams out in every tick for so many seconds, from this tick to the one they run out in.</summary>
-    private IEnumerator<Wait> Beams(float seconds)
-    {
-        Bank.BeginBurst();
-        for (Beam(); (seconds -= Clock.Delta) > 0; Beam())
-        {
-            yield return Wait.Tick;
-        }
-    }
-
-    /// <summary>One tick of every beam. On a hurting step the first gun alone hurts, with the turret's attack of the moment.</summary>
-    private void Beam()
-    {
-        untilHurt -= Clock.Delta;
-        var hurts = untilHurt <= 0;
-        if (hurts)
-        {
-            untilHurt = DeltaShot;
-        }
-
-        Bank.Beam(hurts, EnemyBase.EnemyStat.Atk.Value, hurtingGuns: 1);
-    }
-
-    private void CeaseFire()
-    {
         StopRoutines();
-        Bank.PutOut();
+        Bank.Cease();
     }
 }
 

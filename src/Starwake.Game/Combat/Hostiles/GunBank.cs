@@ -1,26 +1,141 @@
 namespace Starwake.Game.Combat.Hostiles;
 
 /// <summary>
-/// A turret's guns and the effects lit with them, which light, beam and go out together, each gun along its own up axis. When
-/// they pause and for how long they fire is the turret's own.
+/// A turret's guns and the cycle they fire in. Set going, they light at once and wait out a first pause of up to two seconds;
+/// then, over and over: a burst, the first one half a second long; the guns go out and the turret is sent on; a pause of
+/// <see cref="DelayAttack"/> to two seconds more, in which it turns to the ship. In a burst every beam grows from nothing,
+/// each gun along its own up axis, and every <see cref="DeltaShot"/> seconds the hurting guns hurt what they touch with the
+/// turret's attack of the moment; that count runs on from one burst into the next.
 /// </summary>
-public sealed class GunBank(IReadOnlyList<Laser> guns, IReadOnlyList<ParticleEmitter> particles)
+public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
 {
+    private const float FirstBurst = 0.5f;
+    private const float LongestFirstPause = 2;
+    private const float PauseSpread = 2;
+
+    private float firstPause;
+
+    // Seconds to the next hurting tick of a burst.
+    private float untilHurt;
+
+    public IReadOnlyList<Laser> Guns => guns;
+
+    /// <summary>Lit with the guns, and put out with them.</summary>
+    public IReadOnlyList<ParticleEmitter> GunParticles { get; init; } = [];
+
+    /// <summary>Seconds between two hurting ticks of a burst.</summary>
+    public required float DeltaShot { get; init; }
+
+    /// <summary>The least pause between two bursts.</summary>
+    public required float DelayAttack { get; init; }
+
+    /// <summary>How many guns, from the first, hurt on a hurting tick; the others only shine.</summary>
+    public int HurtingGuns { get; init; } = int.MaxValue;
+
+    /// <summary>A burst's first beam comes in the tick in which its pause runs out, rather than in the next.</summary>
+    public bool BurstsAsPauseEnds { get; init; }
+
+    /// <summary>The length of every burst after the first, which whoever sets the turret going gives it.</summary>
+    public float ShotDuration { get; set; }
+
     public bool IsShooting { get; private set; }
 
     public bool IsBeaming { get; private set; }
 
-    /// <summary>What the beams hit is hit by <paramref name="owner"/>.</summary>
-    public void FireFor(CharacterBase owner)
+    /// <summary>Seconds left of the pause that it is in; 0 in a burst and before it is set going.</summary>
+    public float PauseLeft { get; private set; }
+
+    /// <summary>A new life of <paramref name="owner"/>: the guns are out, hit for it, and have their first pause drawn.</summary>
+    public void Ready(EnemyBase owner)
     {
+        Cease();
         foreach (var gun in guns)
         {
             gun.CharacterBase = owner;
         }
+
+        ShotDuration = 0;
+        firstPause = Dice.Play.Range(0, LongestFirstPause);
+        untilHurt = DeltaShot;
     }
 
-    /// <summary>The guns light, with their effects, and each beam starts again from nothing.</summary>
-    public void Light()
+    /// <summary>The cycle, for the owner to run until it dies; <paramref name="sendOn"/> moves the turret after each burst.</summary>
+    public IEnumerator<Wait> Fire(EnemyBase owner, Action sendOn)
+    {
+        Light();
+        var (pause, burst) = (firstPause, FirstBurst);
+        while (true)
+        {
+            yield return Wait.For(Pause(owner, pause));
+            Light();
+            yield return Wait.For(Burst(owner, burst));
+            PutOut();
+            sendOn();
+            (pause, burst) = (Dice.Play.Range(DelayAttack, DelayAttack + PauseSpread), ShotDuration);
+        }
+    }
+
+    /// <summary>The guns go out for good: the owner has stopped the cycle.</summary>
+    public void Cease()
+    {
+        PutOut();
+        PauseLeft = 0;
+    }
+
+    /// <summary>Turns to the ship in every tick for so many seconds, to the tick that they run out in.</summary>
+    private IEnumerator<Wait> Pause(EnemyBase owner, float seconds)
+    {
+        for (PauseLeft = seconds; PauseLeft > 0; owner.LookTarget())
+        {
+            yield return Wait.Tick;
+            PauseLeft -= Clock.Delta;
+        }
+
+        PauseLeft = 0;
+    }
+
+    /// <summary>The beams out in every tick for so many seconds.</summary>
+    private IEnumerator<Wait> Burst(EnemyBase owner, float seconds)
+    {
+        IsBeaming = true;
+        if (BurstsAsPauseEnds)
+        {
+            Beam(owner);
+            seconds -= Clock.Delta;
+        }
+
+        while (seconds > 0 && IsBeaming)
+        {
+            yield return Wait.Tick;
+            Beam(owner);
+            seconds -= Clock.Delta;
+        }
+    }
+
+    /// <summary>One tick of every beam.</summary>
+    private void Beam(EnemyBase owner)
+    {
+        untilHurt -= Clock.Delta;
+        var hurts = untilHurt <= 0;
+        if (hurts)
+        {
+            untilHurt = DeltaShot;
+        }
+
+        // A hit may end the fight, and put the guns out under our feet.
+        for (var i = 0; i < guns.Count && IsBeaming; i++)
+        {
+            var hurtsHere = hurts && i < HurtingGuns;
+            if (hurtsHere)
+            {
+                guns[i].SetInfor(owner.EnemyStat.Atk.Value);
+            }
+
+            guns[i].Beaming(hurtsHere);
+        }
+    }
+
+    private void Light()
     {
         foreach (var gun in guns)
         {
@@ -28,7 +143,7 @@ public sealed class GunBank(IReadOnlyList<Laser> guns, IReadOnlyList<ParticleEmi
             gun.Node.SetActive(true);
         }
 
-        foreach (var effect in particles)
+        foreach (var effect in GunParticles)
         {
             effect.Play();
         }
@@ -36,30 +151,7 @@ public sealed class GunBank(IReadOnlyList<Laser> guns, IReadOnlyList<ParticleEmi
         IsShooting = true;
     }
 
-    /// <summary>A burst begins: from now on <see cref="Beam"/> grows the beams.</summary>
-    public void BeginBurst() => IsBeaming = true;
-
-    /// <summary>
-    /// One tick of every beam. On a hurting tick the first <paramref name="hurtingGuns"/> guns hurt what they touch with
-    /// <paramref name="attack"/>; the others only shine.
-    /// </summary>
-    public void Beam(bool hurts, int attack, int hurtingGuns = int.MaxValue)
-    {
-        // A hit may end the fight, and put the guns out under our feet.
-        for (var i = 0; i < guns.Count && IsBeaming; i++)
-        {
-            var hurtsHere = hurts && i < hurtingGuns;
-            if (hurtsHere)
-            {
-                guns[i].SetInfor(attack);
-            }
-
-            guns[i].Beaming(hurtsHere);
-        }
-    }
-
-    /// <summary>The guns go out, and their effects stop giving off.</summary>
-    public void PutOut()
+    private void PutOut()
     {
         IsShooting = IsBeaming = false;
         foreach (var gun in guns)
@@ -68,7 +160,7 @@ public sealed class GunBank(IReadOnlyList<Laser> guns, IReadOnlyList<ParticleEmi
             gun.Node.SetActive(false);
         }
 
-        foreach (var effect in particles)
+        foreach (var effect in GunParticles)
         {
             effect.Stop();
         }

@@ -32,69 +32,36 @@ public sealed class MB15ChildBase : MinibossBase
     /// </summary>
     public void Arm(float shotSeconds, Vector2 target)
     {
-        MB15ChildAttack.ShotDuration = shotSeconds;
+        MB15ChildAttack.Bank.ShotDuration = shotSeconds;
         MB15ChildMove.StartTargetPosition(target);
         MB15ChildAttack.StartShotGun();
     }
 }
 
-/// <summary>
-/// A turret's guns. Set going, they light at once and wait out a first pause of up to two seconds; then, over and over: a
-/// burst, the first one half a second long; the guns go out and the turret flies to another place; a pause while it turns to
-/// the ship. In a burst every beam grows from nothing, and every <see cref="DeltaShot"/> seconds each one hurts what it
-/// touches with the turret's whole attack; that count runs on from one burst into the next.
-/// </summary>
+/// <summary>A turret's guns, which fire in bursts with pauses between, every gun hurting, from the moment its whole sets it going.</summary>
 public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
 {
-    private const float FirstBurst = 0.5f;
-    private const float LongestFirstPause = 2;
-    private const float PauseSpread = 2;
-
-    private float firstPause;
-
-    // Seconds to the next hurting tick of a burst.
-    private float untilHurt;
     private Routine? firing;
 
-    public required IReadOnlyList<Laser> Guns { get; init; }
-
-    /// <summary>Lit with the guns, and put out with them.</summary>
-    public IReadOnlyList<ParticleEmitter> GunParticles { get; init; } = [];
-
-    /// <summary>Seconds between two hurting ticks of a burst.</summary>
-    public required float DeltaShot { get; init; }
-
-    /// <summary>The least pause between two bursts.</summary>
-    public required float DelayAttack { get; init; }
-
-    /// <summary>The length of every burst after the first, which its whole gives it.</summary>
-    public float ShotDuration { get; set; }
+    public required GunBank Bank { get; init; }
 
     public bool IsShooting => Bank.IsShooting;
 
     public bool IsBeaming => Bank.IsBeaming;
 
-    /// <summary>Seconds left of the pause that it is in; 0 in a burst and before it is set going.</summary>
-    public float PauseLeft { get; private set; }
-
-    private GunBank Bank => field ??= new(Guns, GunParticles);
-
     public override void Initialize()
     {
         base.Initialize();
-        CeaseFire();
-        Bank.FireFor(EnemyBase);
-        ShotDuration = 0;
-        firstPause = Dice.Play.Range(0, LongestFirstPause);
-        untilHurt = DeltaShot;
+        StopRoutines();
+        Bank.Ready(EnemyBase);
     }
 
-    /// <summary>Sets the guns going, once a life.</summary>
+    /// <summary>Sets the guns going, once a life; after each burst the turret makes the move of a miniboss after an attack.</summary>
     public void StartShotGun()
     {
         if (firing is not { IsRunning: true })
         {
-            firing = Run(Fire());
+            firing = Run(Bank.Fire(EnemyBase, MinibossBase.CapitalMove.StartMoveAfterAttack));
         }
     }
 
@@ -102,65 +69,8 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     public override void StopAllAttacks()
     {
         base.StopAllAttacks();
-        CeaseFire();
-    }
-
-    private IEnumerator<Wait> Fire()
-    {
-        Bank.Light();
-        var (pause, burst) = (firstPause, FirstBurst);
-        while (true)
-        {
-            yield return Wait.For(Pause(pause));
-            Bank.Light();
-            yield return Wait.For(Burst(burst));
-            Bank.PutOut();
-            MinibossBase.CapitalMove.StartMoveAfterAttack();
-            (pause, burst) = (Dice.Play.Range(DelayAttack, DelayAttack + PauseSpread), ShotDuration);
-        }
-    }
-
-    /// <summary>Turns to the ship in every tick for so many seconds, to the tick that they run out in.</summary>
-    private IEnumerator<Wait> Pause(float seconds)
-    {
-        for (PauseLeft = seconds; PauseLeft > 0; EnemyBase.LookTarget())
-        {
-            yield return Wait.Tick;
-            PauseLeft -= Clock.Delta;
-        }
-
-        PauseLeft = 0;
-    }
-
-    /// <summary>The beams out in every tick for so many seconds, from the tick after the pause to the one they run out in.</summary>
-    private IEnumerator<Wait> Burst(float seconds)
-    {
-        Bank.BeginBurst();
-        do
-        {
-            yield return Wait.Tick;
-            Beam();
-        }
-        while ((seconds -= Clock.Delta) > 0 && IsBeaming);
-    }
-
-    /// <summary>One tick of every beam. In a hurting tick each hurts with the turret's attack of the moment.</summary>
-    private void Beam()
-    {
-        untilHurt -= Clock.Delta;
-        var hurts = untilHurt <= 0;
-        Bank.Beam(hurts, EnemyBase.EnemyStat.Atk.Value);
-        if (hurts)
-        {
-            untilHurt = DeltaShot;
-        }
-    }
-
-    private void CeaseFire()
-    {
         StopRoutines();
-        Bank.PutOut();
-        PauseLeft = 0;
+        Bank.Cease();
     }
 }
 

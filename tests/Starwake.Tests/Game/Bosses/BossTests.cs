@@ -684,16 +684,16 @@ public sealed class BossTests : BattleTest
         turret.AddOnEndBossAttack(() => ends++);
         Game.Run(3);
         Assert.False(attack.IsShooting);
-        Assert.All(attack.Guns, static gun => Assert.False(gun.Node.IsActive));
+        Assert.All(attack.Bank.Guns, static gun => Assert.False(gun.Node.IsActive));
 
         // Its guns light at once and hurt once its first aim, of up to two seconds, is over.
         attack.Fight();
         Assert.True(attack.IsShooting);
-        Game.RunUntil(() => attack.Guns[0].HitInfor.Damage.Value > 0, withinSeconds: 2.1f);
-        Assert.Equal(turret.EnemyStat.Atk.Value, attack.Guns[0].HitInfor.Damage.Value);
+        Game.RunUntil(() => attack.Bank.Guns[0].HitInfor.Damage.Value > 0, withinSeconds: 2.1f);
+        Assert.Equal(turret.EnemyStat.Atk.Value, attack.Bank.Guns[0].HitInfor.Damage.Value);
         Game.Run(0.1f);
         Assert.True(attack.IsShooting);
-        Assert.Equal(0, attack.Guns[1].HitInfor.Damage.Value);
+        Assert.Equal(0, attack.Bank.Guns[1].HitInfor.Damage.Value);
 
         // The first period is half a second; with no length given, every later one ends in the tick it begins, and the
         // turret flies on after each.
@@ -731,9 +731,9 @@ public sealed class BossTests : BattleTest
             turret.EnemyStat.Atk.SetBaseValue(1000 + (10 * tick));
             var atk = turret.EnemyStat.Atk.Value;
             Game.Tick();
-            ticks.Add((attack.IsBeaming, attack.Guns[0].HitInfor.Damage.Value == atk));
-            Assert.Equal(0, attack.Guns[1].HitInfor.Damage.Value);
-            Assert.All(attack.Guns, gun => Assert.Equal(attack.IsShooting, gun.Node.IsActive));
+            ticks.Add((attack.IsBeaming, attack.Bank.Guns[0].HitInfor.Damage.Value == atk));
+            Assert.Equal(0, attack.Bank.Guns[1].HitInfor.Damage.Value);
+            Assert.All(attack.Bank.Guns, gun => Assert.Equal(attack.IsShooting, gun.Node.IsActive));
         }
 
         // A tick takes a beam step while the beams are out after it, and in the one that puts them out.
@@ -746,7 +746,7 @@ public sealed class BossTests : BattleTest
         foreach (var (before, after) in periods.Zip(periods.Skip(1)))
         {
             var pause = (float)(after.Start - before.Start - before.Length) / Clock.TicksPerSecond;
-            Assert.InRange(pause, attack.DelayAttack - (1f / Clock.TicksPerSecond), attack.DelayAttack + 2);
+            Assert.InRange(pause, attack.Bank.DelayAttack - (1f / Clock.TicksPerSecond), attack.Bank.DelayAttack + 2);
         }
 
         // A hurting step comes every quarter of a second of beaming, the count running on across the pauses.
@@ -763,7 +763,7 @@ public sealed class BossTests : BattleTest
         for (var tick = 0; tick < 3 * Clock.TicksPerSecond; tick++)
         {
             Game.Tick();
-            lit |= attack.Guns.Any(static gun => gun.Node.IsActive || gun.CurLength > 0);
+            lit |= attack.Bank.Guns.Any(static gun => gun.Node.IsActive || gun.CurLength > 0);
         }
 
         Assert.DoesNotContain(Loader.Enemies, static enemy => enemy is B14ChildBase);
@@ -774,7 +774,7 @@ public sealed class BossTests : BattleTest
         Assert.Same(turret, again);
         Game.Run(3);
         Assert.False(attack.IsShooting);
-        Assert.All(attack.Guns, static gun => Assert.False(gun.Node.IsActive));
+        Assert.All(attack.Bank.Guns, static gun => Assert.False(gun.Node.IsActive));
         again.Arm(shotSeconds: 1.5f);
         Game.RunUntil(() => attack.IsBeaming, withinSeconds: 2.1f);
         var first = 1;

@@ -58,7 +58,7 @@ public sealed class TurretsTests : BattleTest
         var move = turret.MB15ChildMove;
         var entry = move.TargetPosition;
         Assert.True(guns.IsShooting);
-        Assert.All(guns.Guns, static gun => Assert.True(gun.Node.IsActive));
+        Assert.All(guns.Bank.Guns, static gun => Assert.True(gun.Node.IsActive));
 
         // Tick by tick: whether its beams are out, whether every gun was armed in that tick with the turret's attack of the
         // moment, and where each flight of the turret ended.
@@ -70,8 +70,8 @@ public sealed class TurretsTests : BattleTest
             turret.EnemyStat.Atk.SetBaseValue(1000 + (10 * tick), reset: true);
             var atk = turret.EnemyStat.Atk.Value;
             Game.Tick();
-            ticks.Add((guns.IsBeaming, guns.Guns.All(gun => gun.HitInfor.Damage.Value == atk)));
-            Assert.All(guns.Guns, gun => Assert.Equal(guns.IsShooting, gun.Node.IsActive));
+            ticks.Add((guns.IsBeaming, guns.Bank.Guns.All(gun => gun.HitInfor.Damage.Value == atk)));
+            Assert.All(guns.Bank.Guns, gun => Assert.Equal(guns.IsShooting, gun.Node.IsActive));
             if (wasFlying && move.IsEndMove)
             {
                 landings.Add(turret.Position);
@@ -84,11 +84,11 @@ public sealed class TurretsTests : BattleTest
         Assert.True(bursts.Count >= 4, $"{bursts.Count} bursts");
         Assert.InRange(bursts[0].Start, 0, 2 * Clock.TicksPerSecond);
         Assert.InRange(bursts[0].Length, 30, 31);
-        Assert.All(bursts.Skip(1).SkipLast(1), burst => Assert.InRange(burst.Length, guns.ShotDuration * 60, (guns.ShotDuration * 60) + 1));
+        Assert.All(bursts.Skip(1).SkipLast(1), burst => Assert.InRange(burst.Length, guns.Bank.ShotDuration * 60, (guns.Bank.ShotDuration * 60) + 1));
         foreach (var (before, after) in bursts.Zip(bursts.Skip(1)))
         {
             var pause = (float)(after.Start - before.Start - before.Length) / Clock.TicksPerSecond;
-            Assert.InRange(pause, guns.DelayAttack, guns.DelayAttack + 2 + (1f / Clock.TicksPerSecond));
+            Assert.InRange(pause, guns.Bank.DelayAttack, guns.Bank.DelayAttack + 2 + (1f / Clock.TicksPerSecond));
         }
 
         // A beam steps in each tick after one that left it out. Every DeltaShot seconds of beaming, all guns hurt at once,
@@ -97,7 +97,7 @@ public sealed class TurretsTests : BattleTest
         Assert.DoesNotContain(steps, static tick => tick.Hurts && !tick.Beams);
         var beamSteps = steps.Where(static tick => tick.Beams).ToList();
         var hurts = beamSteps.Index().Where(static tick => tick.Item.Hurts).Select(static tick => tick.Index + 1).ToList();
-        var every = guns.DeltaShot * Clock.TicksPerSecond;
+        var every = guns.Bank.DeltaShot * Clock.TicksPerSecond;
         Assert.All(hurts.Prepend(0).Zip(hurts), step => Assert.InRange(step.Second - step.First, every, every + 1));
 
         // The first burst cuts its entry short, and every flight after a burst ends in its move area.
