@@ -106,8 +106,6 @@ public sealed class B14ChildBase : BossBase
 /// </summary>
 public sealed class B14ChildAttack : BossAttack, ITurretGuns
 {
-    private Routine? firing;
-
     public required GunBank Bank { get; init; }
 
     /// <summary>Its guns are lit: from <see cref="Fight"/> to the end of the first period, and through each later one.</summary>
@@ -119,18 +117,11 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     public override void Initialize()
     {
         base.Initialize();
-        StopRoutines();
-        Bank.Ready(EnemyBase);
+        Bank.Ready(this);
     }
 
     /// <summary>Sets its guns going, once a life; after each period the turret makes the move of a boss after an attack.</summary>
-    public void Fight()
-    {
-        if (firing is not { IsRunning: true })
-        {
-            firing = Run(Bank.Fire(EnemyBase, BossBase.BossMove.StartMoveAfterAttack));
-        }
-    }
+    public void Fight() => Bank.Start(this, BossBase.BossMove);
 
     /// <summary>The length of every period after the first.</summary>
     public void SetShotDuration(float seconds) => Bank.ShotDuration = seconds;
@@ -139,8 +130,7 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     public override void StopAllAttacks()
     {
         base.StopAllAttacks();
-        StopRoutines();
-        Bank.Cease();
+        Bank.Cease(this);
     }
 }
 

@@ -14,6 +14,7 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
     private const float PauseSpread = 2;
 
     private float firstPause;
+    private Routine? firing;
 
     // Seconds to the next hurting tick of a burst.
     private float untilHurt;
@@ -45,13 +46,16 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
     /// <summary>Seconds left of the pause that it is in; 0 in a burst and before it is set going.</summary>
     public float PauseLeft { get; private set; }
 
-    /// <summary>A new life of <paramref name="owner"/>: the guns are out, hit for it, and have their first pause drawn.</summary>
-    public void Ready(EnemyBase owner)
+    /// <summary>
+    /// A new life of the turret whose guns <paramref name="host"/> works: they are out, hit for it, and have their first pause
+    /// drawn.
+    /// </summary>
+    public void Ready(EnemyAttack host)
     {
-        Cease();
+        Cease(host);
         foreach (var gun in guns)
         {
-            gun.CharacterBase = owner;
+            gun.CharacterBase = host.EnemyBase;
         }
 
         ShotDuration = 0;
@@ -59,8 +63,24 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
         untilHurt = DeltaShot;
     }
 
-    /// <summary>The cycle, for the owner to run until it dies; <paramref name="sendOn"/> moves the turret after each burst.</summary>
-    public IEnumerator<Wait> Fire(EnemyBase owner, Action sendOn)
+    /// <summary>Sets the guns going, once a life, until they cease; after each burst <paramref name="move"/> sends the turret on.</summary>
+    public void Start(EnemyAttack host, CapitalMove move)
+    {
+        if (firing is not { IsRunning: true })
+        {
+            firing = host.Run(Fire(host.EnemyBase, move));
+        }
+    }
+
+    /// <summary>The guns go out for good, as the turret dies or leaves the field.</summary>
+    public void Cease(EnemyAttack host)
+    {
+        host.StopRoutines();
+        PutOut();
+        PauseLeft = 0;
+    }
+
+    private IEnumerator<Wait> Fire(EnemyBase owner, CapitalMove move)
     {
         Light();
         var (pause, burst) = (firstPause, FirstBurst);
@@ -70,16 +90,9 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
             Light();
             yield return Wait.For(Burst(owner, burst));
             PutOut();
-            sendOn();
+            move.StartMoveAfterAttack();
             (pause, burst) = (Dice.Play.Range(DelayAttack, DelayAttack + PauseSpread), ShotDuration);
         }
-    }
-
-    /// <summary>The guns go out for good: the owner has stopped the cycle.</summary>
-    public void Cease()
-    {
-        PutOut();
-        PauseLeft = 0;
     }
 
     /// <summary>Turns to the ship in every tick for so many seconds, to the tick that they run out in.</summary>

@@ -41,8 +41,6 @@ public sealed class MB15ChildBase : MinibossBase
 /// <summary>A turret's guns, which fire in bursts with pauses between, every gun hurting, from the moment its whole sets it going.</summary>
 public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
 {
-    private Routine? firing;
-
     public required GunBank Bank { get; init; }
 
     public bool IsShooting => Bank.IsShooting;
@@ -52,25 +50,17 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
     public override void Initialize()
     {
         base.Initialize();
-        StopRoutines();
-        Bank.Ready(EnemyBase);
+        Bank.Ready(this);
     }
 
     /// <summary>Sets the guns going, once a life; after each burst the turret makes the move of a miniboss after an attack.</summary>
-    public void StartShotGun()
-    {
-        if (firing is not { IsRunning: true })
-        {
-            firing = Run(Bank.Fire(EnemyBase, MinibossBase.CapitalMove.StartMoveAfterAttack));
-        }
-    }
+    public void StartShotGun() => Bank.Start(this, MinibossBase.CapitalMove);
 
     /// <summary>Its guns go out for good as it dies, and as it leaves the field.</summary>
     public override void StopAllAttacks()
     {
         base.StopAllAttacks();
-        StopRoutines();
-        Bank.Cease();
+        Bank.Cease(this);
     }
 }
 
