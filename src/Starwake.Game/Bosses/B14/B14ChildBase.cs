@@ -153,8 +153,7 @@ public sealed class B14ChildMove : BossMove
     public void StartTargetPosition()
     {
         LookTarget(TargetPosition);
-        var distance = Math.Max(Position.DistanceTo(TargetPosition), 1e-3f);
-        StartFlight(TargetPosition, new BentFlight(distance / MoveTime, MoveRandomPointMovePathValue1, MoveCurve1, IsTimedStraight: true));
+        StartTimedFlight(TargetPosition, MoveTime, MoveRandomPointMovePathValue1, MoveCurve1);
     }
 
     public void SetRotateSpeed(float degreesPerSecond) => RotateSpeed = degreesPerSecond;

@@ -47,6 +47,10 @@ public class CapitalMove : EnemyMove
         IsEndMove = false;
     }
 
+    /// <summary>Flies to <paramref name="point"/> in <paramref name="seconds"/> however far it is, as a turret flies in.</summary>
+    public void StartTimedFlight(Vector2 point, float seconds, RangeFloatValue bend, Curve curve) =>
+        StartFlight(point, new BentFlight(Math.Max(Position.DistanceTo(point), 1e-3f) / seconds, bend, curve, IsTimedStraight: true));
+
     public virtual Vector2 GetPointMove() => GetRandomInArea(MoveArea);
 }
 

@@ -89,8 +89,7 @@ public sealed class MB15ChildMove : CapitalMove
             Node.Rotation = way.Heading;
         }
 
-        var distance = Math.Max(way.Length(), 1e-3f);
-        StartFlight(target, new BentFlight(distance / MoveTime, MoveRandomPointMovePathValue1, MoveCurve1, IsTimedStraight: true));
+        StartTimedFlight(target, MoveTime, MoveRandomPointMovePathValue1, MoveCurve1);
     }
 }
 
