@@ -16,7 +16,7 @@ internal static class CareerVerb
         var runs = new Option<int>("--runs") { Description = "It stops sooner once the last zone has fallen and the days of --days are over.", DefaultValueFactory = _ => 300 };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
-        var caution = new Option<float>("--caution") { Description = "How much stronger than usual the ship must be before a new zone is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1f };
+        var caution = new Option<float>("--caution") { Description = "How much stronger than a newcomer who won the zone the ship must be before it is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1.3f };
         var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -141,15 +141,15 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     // it (the middle of eight such careers). The outer belt is the introduction's own zone and needs no waiting.
     private static readonly Dictionary<string, float> NewcomerWonAt = new()
     {
-        ["Ember Drift"] = 425,
-        ["Frozen Reach"] = 359,
-        ["Toxic Veil"] = 311,
-        ["Ion Storm"] = 438,
-        ["Ghost Fleet"] = 307,
-        ["Crimson Rift"] = 250,
-        ["Solar Forge"] = 258,
-        ["Void Gate"] = 292,
-        ["The Starwake"] = 229,
+        ["Ember Drift"] = 456,
+        ["Frozen Reach"] = 354,
+        ["Toxic Veil"] = 300,
+        ["Ion Storm"] = 353,
+        ["Ghost Fleet"] = 232,
+        ["Crimson Rift"] = 210,
+        ["Solar Forge"] = 239,
+        ["Void Gate"] = 323,
+        ["The Starwake"] = 233,
     };
 
     /// <summary>

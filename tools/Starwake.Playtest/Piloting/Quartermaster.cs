@@ -2,8 +2,9 @@ namespace Starwake.Playtest.Piloting;
 
 /// <summary>
 /// Does between runs, with the pointer, what a sensible player does. It leaves alone the packs that are free without limit.
-/// Chips go to the slots first, then to the ship and its successors, then to ability points. Gems are shared between gear
-/// and skills: the elite chest and the skill chest take turns, so that neither gets more gems than the other.
+/// Chips go to the ship first (its levels are the cheapest strength, and the hangar holds it to the account's level), then
+/// to the slots, then to ability points. Gems are shared between gear and skills: the elite chest and the skill chest take
+/// turns, so that neither gets more gems than the other.
 /// </summary>
 public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
 {
@@ -33,7 +34,7 @@ public sealed class Quartermaster(HeadlessGame game, Ledger ledger)
         var purchases = Do("chests", OpenChests) + Do("skill chests", BuySkillChests);
         tab = () => game.OpenGear();
         tab();
-        purchases += Do("gear", EquipBest) + Do("slots", EnhanceSlots) + Do("ships", RefitShip);
+        purchases += Do("gear", EquipBest) + Do("ships", RefitShip) + Do("slots", EnhanceSlots);
         purchases += Do("skills", FitSkill) + Do("ability points", SpendOnAbilities);
         FollowTutorial();
         OpenHome();
