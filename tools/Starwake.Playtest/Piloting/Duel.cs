@@ -128,6 +128,9 @@ public sealed class Duel
         var (unhurt, offScreen) = (0f, 0f);
         var (hp, shipHp) = (foe.Health(), Ship.ShipHealth.CurrentHp);
         var uses = new Dictionary<CapitalBase, (AttackComponent? Skill, int Share)>();
+
+        // Bodies that have ended their last skill: the next they start is a new use, be it the same skill again.
+        var between = new HashSet<CapitalBase>();
         var beaming = new HashSet<CapitalBase>();
         var raised = new HashSet<CapitalBase>();
         while (GameLoader.Current.Enemies.Contains(foe))
@@ -155,7 +158,11 @@ public sealed class Duel
             {
                 Mix(BitConverter.SingleToInt32Bits(body.Position.X + body.Position.Y));
                 // Until the next skill begins, what is in the air is still this one's.
-                if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body).Skill)
+                if (body.CapitalAttack.CurrentAttack is not { } skill)
+                {
+                    between.Add(body);
+                }
+                else if (between.Remove(body) || skill != uses.GetValueOrDefault(body).Skill)
                 {
                     uses[body] = (skill, shares.Count);
                     var number = Skills(body).ToList().IndexOf(skill) + 1;
