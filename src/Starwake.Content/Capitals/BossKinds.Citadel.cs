@@ -12,6 +12,18 @@ internal static partial class BossKinds
     private const float CitadelRingRadius = 3.9f;
     private const float CitadelPodRadius = 5.1f;
 
+    // The turret's beams grow from its barrels at a pace that can be seen, in some two thirds of a second to the ship.
+    private const float TurretBeamSpeed = 30;
+
+    // It turns after the ship this slowly, so that its beams trail a ship that keeps moving.
+    private const float TurretTurnRate = 1;
+
+    // Its barrels glow up so long before each burst.
+    private const float TurretWarning = 0.7f;
+
+    private static readonly ParticleRecipe TurretWarmUp =
+        Particles.Glow(Hue.Magenta.Color, 1.3f, 0.3f) with { Burst = 0, Rate = 12, Loop = true, Follow = true, FadeIn = 0.4f };
+
     /// <summary>
     /// A shielded keep in a turning ring of pieces that carry most of its hit points: the core cannot be hurt until the ship has
     /// broken every piece. Pods on live links ride outside the ring. Its skills are bullet-hell patterns: an aimed spread, a
@@ -91,8 +103,9 @@ internal static partial class BossKinds
     }
 
     /// <summary>
-    /// The Citadel's laser turret: it faces the ship, shields itself at two milestones and, once set fighting, fires its twin
-    /// guns in periods. The waves that field it set it going.
+    /// The Citadel's laser turret: it turns slowly to the ship, shields itself at two milestones and, once set fighting, fires
+    /// its twin guns in periods. Its barrels glow up in the last moments of each pause, and its beams grow from them at a pace
+    /// that can be seen, so that a ship that moves off as they glow is out of their way. The waves that field it set it going.
     /// </summary>
     public static B14ChildBase CitadelTurret(Node root)
     {
@@ -102,20 +115,28 @@ internal static partial class BossKinds
         foreach (var gun in guns)
         {
             gun.Size = 0.5f;
+            gun.Speed = TurretBeamSpeed;
         }
 
-        root.Add(new B14ChildAttack
+        var bank = new GunBank(guns)
         {
-            Bank = new(guns)
-            {
-                GunParticles = [.. guns.Select(static gun => gun.Node.AddMuzzleFlash(Hue.Magenta, size: 0.8f))],
-                DeltaShot = 0.25f,
-                DelayAttack = 2.5f,
-                HurtingGuns = 1,
-                BurstsAsPauseEnds = true,
-            },
-        });
-        root.Add(new B14ChildMove());
+            GunParticles = [.. guns.Select(static gun => gun.Node.AddMuzzleFlash(Hue.Magenta, size: 0.8f))],
+            DeltaShot = 0.25f,
+            DelayAttack = 2.5f,
+            HurtingGuns = 1,
+            BurstsAsPauseEnds = true,
+        };
+        root.Add(new B14ChildAttack { Bank = bank });
+
+        // Its barrels glow up again in the last moments of each pause.
+        foreach (var gun in guns)
+        {
+            var warmUp = root.AddChild("Warm-up", gun.Node.LocalPosition)
+                .AddParticles(TurretWarmUp with { Size = 2.2f }, TurretWarmUp with { Size = 0.8f, Color = Color.White });
+            root.Add(new ParticleSwitch(warmUp, () => bank.PauseLeft is > 0 and < TurretWarning));
+        }
+
+        root.Add(new B14ChildMove { SpeedRotateLook = TurretTurnRate });
         var turret = new B14ChildBase
         {
             PhaseShield = root.Add(new PhaseShield { Phases = [0.6f, 0.3f] }),

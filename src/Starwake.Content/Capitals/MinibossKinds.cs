@@ -80,6 +80,10 @@ internal static partial class MinibossKinds
         var escorts = root.Add(new Escorts { EnemyPrefab = EnemyRoster.Of(EnemyId.Gunner), LimitRange = new(2, 3), DelaySpawn = 9 });
 
         rig.Lane(Hue.Orange, width: 3.6f, () => dash.IsDue);
+
+        // The line that the stream comes down, from its charge to its last shot: after a ram it may open from close by, or from
+        // beside the field.
+        rig.Lane(Hue.Orange, width: 1.2f, () => stream.IsInUse);
         rig.Flame(-2.05f).While(() => dash.IsCharging, new(Stretch: new(0.15f, 0.8f)));
         rig.Pair("bay", 1.21f, -0.83f, bay => escorts.OnLaunch += () => bay.Kick(new(Shift: new(0.3f, 0))));
         rig.Part("body").Recoiling(0.1f, stream);

@@ -19,6 +19,9 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
 
     public Frame? FrameOnTop => activeFrames.Count > 0 ? activeFrames[^1] : null;
 
+    /// <summary>After a frame of this layer has been put on top of its stack.</summary>
+    public event Action<Frame>? FrameShown;
+
     /// <summary>After a frame of this layer has hidden and the one below it, if any, has resumed.</summary>
     public event Action<Frame>? FrameHidden;
 
@@ -124,6 +127,7 @@ public abstract class HUD(int order) : Widget(Canvas.OnScreen("", new Sorting(So
         activeFrames.Remove(frame);
         activeFrames.Add(frame);
         frame.Node.SiblingIndex = Node.ChildCount;
+        FrameShown?.Invoke(frame);
     }
 
     private void OnFrameHidden(Frame frame)

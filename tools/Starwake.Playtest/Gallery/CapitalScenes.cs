@@ -181,6 +181,8 @@ internal static class CapitalScenes
         Film(game, sheet, "first beams", 0.1f, 0.3f);
         game.RunUntil(() => !guns.IsBeaming);
         Film(game, sheet, "aim", 1.2f);
+        game.RunUntil(() => guns.PauseLeft is > 0 and < 0.3f, withinSeconds: 10);
+        sheet.Add("warm-up");
         game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
         Film(game, sheet, "beams", 0.1f, 0.5f, 0.7f);
         // Just past its first milestone.

@@ -17,13 +17,23 @@ internal static class CareerVerb
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Newcomer };
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
         var caution = new Option<float>("--caution") { Description = "How much stronger than a newcomer who won the zone the ship must be before it is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1.3f };
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution };
+        var folder = new Option<string?>("--data-dir") { Description = "Empty, or not there yet: keeps the career's save there, for the game to open." };
+        var date = Calendars.DateOption();
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution, folder, date };
         return Report.Verb(command, (arguments, report) =>
         {
-            using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed));
+            var dataFolder = arguments.GetValue(folder);
+            if (dataFolder is not null && Directory.CreateDirectory(dataFolder).EnumerateFileSystemInfos().Any())
+            {
+                report.Fail($"A career starts from a new account, and {dataFolder} is not empty.");
+                return;
+            }
+
+            using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed), arguments.GetValue(date), dataFolder: dataFolder);
             var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days), Caution = arguments.GetValue(caution) };
             report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
             career.Summarise(report);
+            game.World.Quit();
             game.ReportErrorsTo(report);
         });
     }

@@ -18,10 +18,13 @@ public sealed class Duel
     /// <summary>Even a slow kill is over by then.</summary>
     private const float LongestFight = 600;
 
+    /// <summary>A use that takes this share of the ship's health or more is listed on its own.</summary>
+    private const float Heavy = 0.25f;
+
     private readonly HeadlessGame game;
     private readonly Pilot? pilot;
     private readonly Dictionary<string, int> before;
-    private readonly List<float> shares = [];
+    private readonly List<(string Skill, float Share)> shares = [];
     private CapitalBase? hitBy;
 
     /// <summary>Clears the field and waits for the ship, which holds its fire as it does when a miniboss wave begins.</summary>
@@ -58,7 +61,13 @@ public sealed class Duel
     public int HitsTaken { get; private set; }
 
     /// <summary>The most of the ship's full health that one use of one skill took, bullets still in the air included.</summary>
-    public float WorstSkillShare => shares.DefaultIfEmpty(0).Max();
+    public float WorstSkillShare => shares.Select(static use => use.Share).DefaultIfEmpty(0).Max();
+
+    /// <summary>
+    /// The uses that took a heavy share of the ship's health, in the order they came, each with its skill's number and the name
+    /// of its attack.
+    /// </summary>
+    public IEnumerable<(string Skill, float Share)> HeavyUses => shares.Where(static use => use.Share >= Heavy);
 
     public List<string> Errors { get; } = [];
 
@@ -72,6 +81,7 @@ public sealed class Duel
     public void Fight(Template<EnemyBase> kind, float multiplier)
     {
         (HitsTaken, Phases, Seconds, Checksum) = (0, 0, 0, 14695981039346656037);
+        shares.Clear();
         Ship.ShipHealth.AddFullHP();
         Ship.ShipAttack.ChangeStateShot(false);
         var foe = (CapitalBase)GameLoader.Current.SpawnEnemy(kind, new Vector2(0, 8))!;
@@ -96,6 +106,11 @@ public sealed class Duel
         ["phases"] = Phases,
         ["hitsTaken"] = HitsTaken,
         ["worstSkillShare"] = Math.Round(WorstSkillShare, 3),
+        ["heavyUses"] = new JsonArray([.. HeavyUses.Select(static use => new JsonObject
+        {
+            ["skill"] = use.Skill,
+            ["percent"] = (int)(100 * use.Share),
+        })]),
         ["errors"] = Errors.Count,
         ["leaked"] = Leaked.Count,
         ["checksum"] = Checksum.ToString("x16", CultureInfo.InvariantCulture),
@@ -113,6 +128,9 @@ public sealed class Duel
         var (unhurt, offScreen) = (0f, 0f);
         var (hp, shipHp) = (foe.Health(), Ship.ShipHealth.CurrentHp);
         var uses = new Dictionary<CapitalBase, (AttackComponent? Skill, int Share)>();
+
+        // Bodies that have ended their last skill: the next they start is a new use, be it the same skill again.
+        var between = new HashSet<CapitalBase>();
         var beaming = new HashSet<CapitalBase>();
         var raised = new HashSet<CapitalBase>();
         while (GameLoader.Current.Enemies.Contains(foe))
@@ -140,11 +158,16 @@ public sealed class Duel
             {
                 Mix(BitConverter.SingleToInt32Bits(body.Position.X + body.Position.Y));
                 // Until the next skill begins, what is in the air is still this one's.
-                if (body.CapitalAttack.CurrentAttack is { } skill && skill != uses.GetValueOrDefault(body).Skill)
+                if (body.CapitalAttack.CurrentAttack is not { } skill)
+                {
+                    between.Add(body);
+                }
+                else if (between.Remove(body) || skill != uses.GetValueOrDefault(body).Skill)
                 {
                     uses[body] = (skill, shares.Count);
-                    SkillsUsed.Add(Skills(body).ToList().IndexOf(skill) + 1);
-                    shares.Add(0);
+                    var number = Skills(body).ToList().IndexOf(skill) + 1;
+                    SkillsUsed.Add(number);
+                    shares.Add(($"{number} {skill.GetType().Name}", 0));
                 }
 
                 // A turret has no skills: each burst of its guns is one use.
@@ -157,7 +180,7 @@ public sealed class Duel
                 {
                     uses[body] = (null, shares.Count);
                     SkillsUsed.Add(1);
-                    shares.Add(0);
+                    shares.Add(($"1 {guns.GetType().Name}", 0));
                 }
 
                 var isRaised = body.Node.Find<PhaseShield>() is { ActiveShield: true } || body is BossBase { IsInRageStatus: true };
@@ -173,7 +196,7 @@ public sealed class Duel
             // Each body's hits count towards its own skill's use.
             if (hitBy is not null && lost > 0 && uses.TryGetValue(hitBy, out var use))
             {
-                shares[use.Share] += (float)lost / Ship.ShipHealth.MaxHp;
+                shares[use.Share] = (shares[use.Share].Skill, shares[use.Share].Share + ((float)lost / Ship.ShipHealth.MaxHp));
             }
 
             unhurt = foe.Health() < hp ? 0 : unhurt + Clock.Delta;

@@ -129,9 +129,12 @@ internal sealed class Lookout(PilotSkill skill)
 
     private void NoteWarning(EnemyBase enemy)
     {
-        if (enemy is CapitalBase && enemy.Node.FindInChildren<RamWarning>() is { IsShown: true } lane)
+        if (enemy is CapitalBase)
         {
-            NoteLane(lane.Node, RamWarning.Length, lane.Width);
+            foreach (var lane in enemy.Node.FindAllInChildren<RamWarning>().Where(static lane => lane.IsShown))
+            {
+                NoteLane(lane.Node, RamWarning.Length, lane.Width);
+            }
         }
         else if (enemy.ObjectAttack is E13Attack { Charge.IsPlaying: true } torch)
         {

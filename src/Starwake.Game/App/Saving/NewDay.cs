@@ -24,11 +24,16 @@ public static class NewDay
 
     /// <summary>
     /// The dice that a new day draws from: the game's own at home; in a run, dice of that day's own, so that the run goes on
-    /// drawing exactly as it would have without the midnight.
+    /// drawing exactly as it would have without the midnight. They are seeded by the game's seed as well as the day, or every
+    /// player whose set of challenges ended in a run on that day would draw the same new set.
     /// </summary>
-    public static Dice Dice => IsHome ? Dice.Play : new Dice(DateOnly.FromDateTime(Clock.Now).DayNumber);
+    public static Dice Dice => IsHome ? Dice.Play : new Dice(DaySeed(World.Current.Host.Seed, DateOnly.FromDateTime(Clock.Now)));
 
     private static bool IsHome => Scene.Index == (int)SceneDefined.Index.Home;
+
+    // The same on every machine and in every process, unlike the runtime's hash codes.
+    private static int DaySeed(int seed, DateOnly day) => unchecked((seed * 486_187_739) + day.DayNumber);
+
 
     /// <summary>Called once, when start-up has loaded the player: the day of the start-up has begun.</summary>
     internal static void Watch()

@@ -16,6 +16,8 @@ public abstract class B08Minion : EnemyBase
     /// <summary>Its show has played out.</summary>
     public bool CanMove { get; private set; }
 
+    protected override bool HasNoStateGraph => true;
+
     public override void Initialize()
     {
         onEndBossAttack = null;
@@ -26,15 +28,6 @@ public abstract class B08Minion : EnemyBase
     }
 
     public void AddOnEndBossAttack(Action<B08Minion> callback) => onEndBossAttack = callback;
-
-    public override void Updating()
-    {
-        base.Updating();
-        if (IsDie())
-        {
-            Die();
-        }
-    }
 
     /// <summary>It reports first, and then dies as any enemy does.</summary>
     public override void Die()

@@ -10,6 +10,8 @@ public sealed class MERageB08Base : EnemyBase
 
     public MERageB08Attack MERageB08Attack => field ??= Get<MERageB08Attack>();
 
+    protected override bool HasNoStateGraph => true;
+
     /// <summary>Its health, and the share of the boss's health that one heal gives back.</summary>
     public void SetInfo(int hp, float valueHeal)
     {
@@ -24,15 +26,6 @@ public sealed class MERageB08Base : EnemyBase
         onMEDead = null;
         base.Initialize();
         MERageB08Attack.Attack();
-    }
-
-    public override void Updating()
-    {
-        base.Updating();
-        if (IsDie())
-        {
-            Die();
-        }
     }
 
     /// <summary>It dies as any enemy does, and only then tells the boss.</summary>

@@ -78,12 +78,7 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
     private IEnumerator<Wait> Aim(float seconds)
     {
         IsAiming = true;
-        for (var left = seconds; left > 0; left -= Clock.Delta)
-        {
-            AimTarget();
-            yield return Wait.Tick;
-        }
-
+        yield return Wait.For(AimFor(seconds));
         IsAiming = false;
     }
 

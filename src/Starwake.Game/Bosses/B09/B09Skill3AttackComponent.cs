@@ -40,11 +40,7 @@ public sealed class B09Skill3AttackComponent : PhasedAttack<Charges>
     {
         var row = AttackData;
         var move = Owner.EnemyMove;
-        for (var left = DelayAttack; left > 0; left -= Clock.Delta)
-        {
-            AimTarget();
-            yield return Wait.Tick;
-        }
+        yield return Wait.For(AimFor(DelayAttack));
 
         for (var charge = 0; charge < Math.Max(1, row.AttackCount); charge++)
         {

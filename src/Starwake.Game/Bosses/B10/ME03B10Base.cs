@@ -28,6 +28,8 @@ public sealed class ME03B10Base : EnemyBase
 
     public ME03B10Base? Brother => brother.Target is { } other && !other.IsDie() ? other : null;
 
+    protected override bool HasNoStateGraph => true;
+
     /// <summary>A pair is linked at spawn; every use starts alone and unlinked.</summary>
     public override void Initialize()
     {
@@ -48,15 +50,6 @@ public sealed class ME03B10Base : EnemyBase
         (big.onMEDie, little.onMEDie) = (onDie, onDie);
         big.Run(big.Life(bigPoint));
         little.Run(little.Life(littlePoint));
-    }
-
-    public override void Updating()
-    {
-        base.Updating();
-        if (IsDie())
-        {
-            Die();
-        }
     }
 
     public override void Die()

@@ -91,11 +91,7 @@ public sealed class B12Skill3AttackComponent : PhasedAttack<MeteoriteRing>
     {
         var row = AttackData;
         Owner.EnemyMove.StopMoveIdle();
-        for (var left = DelayAttack; left > 0; left -= Clock.Delta)
-        {
-            AimTarget();
-            yield return Wait.Tick;
-        }
+        yield return Wait.For(AimFor(DelayAttack));
 
         // The ring rides with the boss until it is hurled.
         var ring = new List<(Handle<B12ChildBase> Rock, ParticleEmitter Mark)>();

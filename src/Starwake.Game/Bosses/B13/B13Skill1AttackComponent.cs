@@ -38,11 +38,7 @@ public sealed class B13Skill1AttackComponent : PhasedAttack<LaserTraps>
 
         // The bodies leave at once, out of reach, while the boss still takes aim.
         Scope.Own(Twins.SendOut(OutDistance, OutTime));
-        for (var left = DelayAttack; left > 0; left -= Clock.Delta)
-        {
-            AimTarget();
-            yield return Wait.Tick;
-        }
+        yield return Wait.For(AimFor(DelayAttack));
 
         for (var trap = 0; trap < Math.Max(1, row.AttackCount); trap++)
         {

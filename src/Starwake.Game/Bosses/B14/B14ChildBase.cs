@@ -114,6 +114,8 @@ public sealed class B14ChildAttack : BossAttack, ITurretGuns
     /// <summary>Its beams are out: a period is running.</summary>
     public bool IsBeaming => Bank.IsBeaming;
 
+    public float PauseLeft => Bank.PauseLeft;
+
     public override void Initialize()
     {
         base.Initialize();

@@ -19,6 +19,8 @@ public class MiniShieldBase : EnemyBase
     /// <summary>Fallen, or never brought out.</summary>
     public bool IsDown => !Node.IsActive || IsDie();
 
+    protected override bool HasNoStateGraph => true;
+
     /// <summary>Sets its numbers from its owner's, cut to whole numbers.</summary>
     public void SetInfo(int maxHp, int atk)
     {
@@ -35,15 +37,6 @@ public class MiniShieldBase : EnemyBase
         MiniShieldMove.SpawnInPosition();
         LightningLine.SetInfor(lineDamage, owner);
         LightningLine.SetActive(false);
-    }
-
-    public override void Updating()
-    {
-        base.Updating();
-        if (IsDie())
-        {
-            Die();
-        }
     }
 
     /// <summary>It bursts and hides; it has nothing to drop and no pool to go back to.</summary>

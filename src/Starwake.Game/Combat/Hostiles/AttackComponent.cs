@@ -36,6 +36,16 @@ public abstract class AttackComponent : CombatPart
     /// <summary>One tick's turn of the whole body towards the ship.</summary>
     public void AimTarget() => Owner.LookTarget();
 
+    /// <summary>Turns towards the ship every tick for so many seconds, and ends on the tick a countdown of them runs out.</summary>
+    protected IEnumerator<Wait> AimFor(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= Clock.Delta)
+        {
+            AimTarget();
+            yield return Wait.Tick;
+        }
+    }
+
     /// <summary>Takes back what a use has left on the field, however the use finishes: ended, or stopped.</summary>
     protected virtual void PutAway()
     {

@@ -39,10 +39,25 @@ public class EnemyBase : CharacterBase
     /// <summary>It also carries some of the wave's chips. The spawner sets this after <see cref="Initialize"/>.</summary>
     public bool CanDropChip { get; set; }
 
+    /// <summary>
+    /// A body that no state graph steps, such as a boss's minion or pod: its own step notices that its health is gone, and it
+    /// dies there, where a graph would have taken it to its dead state.
+    /// </summary>
+    protected virtual bool HasNoStateGraph => false;
+
     public override void Initialize()
     {
         base.Initialize();
         CanDropChip = false;
+    }
+
+    public override void Updating()
+    {
+        base.Updating();
+        if (HasNoStateGraph && IsDie())
+        {
+            Die();
+        }
     }
 
     /// <summary>Places it on the border.</summary>

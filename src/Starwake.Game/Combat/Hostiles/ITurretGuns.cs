@@ -11,4 +11,7 @@ public interface ITurretGuns
 
     /// <summary>Its beams are out: a period is running.</summary>
     bool IsBeaming { get; }
+
+    /// <summary>Seconds left of the pause that it is in; 0 in a period and before it is set fighting.</summary>
+    float PauseLeft { get; }
 }

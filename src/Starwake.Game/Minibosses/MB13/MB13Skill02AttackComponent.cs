@@ -60,12 +60,7 @@ public sealed class MB13Skill02AttackComponent : AttackComponent
         for (var salvo = 0; salvo < AttackCount; salvo++)
         {
             IsWarning = true;
-            for (var left = TimePerAttack; left > 0; left -= Clock.Delta)
-            {
-                AimTarget();
-                yield return Wait.Tick;
-            }
-
+            yield return Wait.For(AimFor(TimePerAttack));
             IsWarning = false;
             for (var burst = 0; burst < StackPerAttack; burst++)
             {

@@ -47,6 +47,8 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
 
     public bool IsBeaming => Bank.IsBeaming;
 
+    public float PauseLeft => Bank.PauseLeft;
+
     public override void Initialize()
     {
         base.Initialize();

@@ -11,6 +11,9 @@ public sealed class ResultPopup : ResultPopupBase
     /// <summary>What a player who has just lost a zone can do about it.</summary>
     public const string NextStepText = "Upgrade your gear and abilities at home, then try again.";
 
+    /// <summary>The same, to a player whose ability tree has yet to open.</summary>
+    public const string NextStepBeforeAbilitiesText = "Upgrade your gear at home, then try again.";
+
     /// <summary>Over the zone and wave of a lost run: the wave the ship fell in, one more than home's count of waves cleared.</summary>
     public const string LostInText = "Ship lost in";
 
@@ -44,7 +47,12 @@ public sealed class ResultPopup : ResultPopupBase
     }
 
     // A trial ship is lent, and its loss asks nothing of the account.
-    private static Label? NextStep => GameManager.Instance.IsTrial ? null : Hint(NextStepText).Wide(860);
+    private static Label? NextStep => GameManager.Instance.IsTrial ? null : Hint(NextStepNow).Wide(860);
+
+    private static string NextStepNow =>
+        Account.HasReached(Account.UnlockFeatures.LevelUnlockAbility) ? NextStepText : NextStepBeforeAbilitiesText;
+
+    private static LevelProgressData Account => GameResources.LevelProgress;
 
     private static Label? LostIn => GameManager.Instance.IsTrial ? null : Caption(LostInText).Tinted(Palette.Quiet);
 

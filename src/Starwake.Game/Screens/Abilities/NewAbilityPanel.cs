@@ -15,6 +15,9 @@ public sealed class NewAbilityPanel : PanelFrame
     private const int ResetParticles = 8;
 
     private readonly Label abilityPointText = Title().Tinted(Palette.Accent);
+
+    // Until a point is spent, where the reset buttons will stand, the screen says how the tree is climbed.
+    private readonly Label howToClimb = Hint(HowToClimbText).AlignLeft().Wide(420);
     private readonly List<NewAbilityItemView> items = [];
     private readonly List<Image> effects = [];
     private readonly WhiteFrameEffect whiteFrame = new("ui/plate") { Duration = EffectTime * 2 };
@@ -24,6 +27,8 @@ public sealed class NewAbilityPanel : PanelFrame
     private Element pointPlate = null!;
     private Element tree = null!;
     private bool playingEffect;
+
+    public const string HowToClimbText = "Buy a point for each pilot level, and spend it from the bottom up.";
 
     /// <summary>The buy button, for the tutorial and the tests.</summary>
     public TextButton BuyButton => buyButton;
@@ -77,7 +82,7 @@ public sealed class NewAbilityPanel : PanelFrame
         }
 
         var root = Page(
-            Row(pointPlate, Spacer(), Layered(resetButton, resetAdsButton), buyButton).Gap(20),
+            Row(pointPlate, howToClimb, Spacer(), Layered(resetButton, resetAdsButton), buyButton).Gap(20),
             tree);
         foreach (var _ in Enumerable.Range(0, ResetParticles))
         {
@@ -140,6 +145,7 @@ public sealed class NewAbilityPanel : PanelFrame
         var spent = Data.Point != Data.TotalPoint;
         resetAdsButton.SetActive(spent && Data.ResettableAds);
         resetButton.SetActive(spent && !Data.ResettableAds);
+        howToClimb.SetActive(!spent);
     }
 
     private void OnCloseInfoPopup()

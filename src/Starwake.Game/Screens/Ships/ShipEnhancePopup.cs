@@ -90,7 +90,7 @@ public sealed class ShipEnhancePopup : BasePopup
         EnhanceStatusUI();
         if (!Data.IsMax)
         {
-            enhanceButton.SetPrice(Data.GetPrice(Level + 1).Icon, Data.GetPrice(Level + 1).Amount.Grouped());
+            enhanceButton.SetPrice(Data.GetPrice(Level + 1));
         }
     }
 

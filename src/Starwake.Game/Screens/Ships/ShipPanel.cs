@@ -187,9 +187,8 @@ public sealed class ShipPanel : PanelFrame
 
     private void SetShipPowerLocked(ShipInfor ship)
     {
-        var price = ship.GetPrice(0);
         shipLevelText.Text = "Level 1";
-        buyShipButton.SetPrice(price.Icon, price.Amount.Grouped());
+        buyShipButton.SetPrice(ship.GetPrice(0));
         buyShipButton.SetState(!ship.ComingSoon && ship.CanUnlock(Account.ShownLevel));
         ShowPower(ship);
     }

@@ -86,6 +86,7 @@ public sealed class ModeCombatPanel : CombatPanel
     private int duration;
     private bool isPlaying;
     private bool showsReward;
+    private bool isVisited;
     private (ProgressLine? Line, Figures? Figures) progressShown;
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
@@ -161,6 +162,24 @@ public sealed class ModeCombatPanel : CombatPanel
             rewardContainer.CenteredAt(Anchor.Center, 0, -200).Hidden()).Fill();
     }
 
+    // A visitor holds the waves, the ship's fire and its mending until the player has chosen: it holds the clock too, from
+    // the moment it is put on the layer to the moment it leaves it.
+    protected override void OnInitialize(HUD hud)
+    {
+        base.OnInitialize(hud);
+        hud.FrameShown += NoteVisitor;
+        hud.FrameHidden += NoteVisitor;
+        isVisited = hud.GetActiveFrame<VisitorPopup>() is not null;
+
+        void NoteVisitor(Frame frame)
+        {
+            if (frame is VisitorPopup)
+            {
+                isVisited = hud.GetActiveFrame<VisitorPopup>() is not null;
+            }
+        }
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -223,8 +242,7 @@ public sealed class ModeCombatPanel : CombatPanel
             return;
         }
 
-        // A visitor holds the waves, the ship's fire and its mending until the player has chosen: it holds the clock too.
-        if (IsVisited)
+        if (isVisited)
         {
             return;
         }
@@ -246,23 +264,6 @@ public sealed class ModeCombatPanel : CombatPanel
     private static string LevelText(int level) => $"Level {level.Plain()}";
 
     private static bool HasEnded => GameManager.Instance.IsStates(GameState.Win, GameState.Lose);
-
-    private static bool IsVisited
-    {
-        get
-        {
-            var frames = IngameHUD.Instance.ActiveFrames;
-            for (var i = 0; i < frames.Count; i++)
-            {
-                if (frames[i] is VisitorPopup)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
 
     private static string Format(int seconds)
     {

@@ -48,7 +48,10 @@ public sealed class SaveMutationTests
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
     }
 
-    /// <summary>The veteran's save with a skill ranked and fitted, ability points spent, both calendars under way and a name.</summary>
+    /// <summary>
+    /// The veteran's save with a skill ranked and fitted, ability points spent, both calendars under way, a name, and the
+    /// rewards of an ended season of the pass waiting to be shown.
+    /// </summary>
     private static (byte[] Save, byte[] Backup) WellUsedSave()
     {
         using var game = new HeadlessGame(account: Account.Veteran);
@@ -73,6 +76,15 @@ public sealed class SaveMutationTests
         GameResources.RookieLoginData.LoadFJson(SaveNode.Parse("""{"cday":3,"ic":true}"""));
         GameResources.DailyLoginData.LoadFJson(SaveNode.Parse("""{"cday":11,"ic":true}"""));
         GameResources.Inventory.Add(ItemId.HalloweenCandy, 40);
+
+        // A season of the pass that ended today, and whose leftover rewards home has not shown yet; a tier of the next taken
+        // and claimed. A damaged end day ends the season at the load, which grants what is claimable then.
+        GameResources.BattlePass.LoadFJson(SaveNode.Parse(
+            """{"d":69,"y":2027,"ipc":true,"pgr":3,"its":[{"ic":true,"f":true},{"ic":true},{"ic":true,"p":true}]}"""));
+        GameResources.Inventory.Add(ItemId.PassExp, GameResources.BattlePass.ItemData[0].PointTarget + 1);
+        GameResources.BattlePass.Upgrade();
+        Assert.Equal(2, GameResources.BattlePass.ItemData[0].ClaimReward().Count());
+        Assert.Equal(4, GameResources.BattlePass.SeasonEndRewards.Count);
         SaveLoad.Save();
         SaveLoad.Save();
         return (File.ReadAllBytes(game.SavePath), File.ReadAllBytes(Path.Combine(game.DataFolder, SaveFile.BackupName)));

@@ -786,6 +786,38 @@ public sealed class BossTests : BattleTest
         Assert.InRange(first, 30, 31);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void TheCitadelsTurretsBarrelsGlowBeforeEachPeriodAndItsBeamsTrailAShipThatMovesOffAsTheyDo(float pace, bool isHit)
+    {
+        var turret = (B14ChildBase)Duels.Enter("B14T");
+        var bank = turret.B14ChildAttack.Bank;
+        var glows = turret.Node.FindAllInChildren<ParticleEmitter>().Where(static glow => glow.Node.Parent?.Name == "Warm-up").ToList();
+        Assert.Equal(bank.Guns.Count, glows.Count);
+        Game.RunUntil(() => bank.IsBeaming, withinSeconds: 2.1f);
+        Game.RunUntil(() => !bank.IsBeaming);
+
+        // Dark through the pause but for its last moments, when every barrel glows.
+        Game.RunUntil(() => glows.Any(static glow => glow.IsEmitting), withinSeconds: bank.DelayAttack + 2);
+        Assert.InRange(bank.PauseLeft, 0.6f, 0.7f);
+        Assert.All(glows, static glow => Assert.True(glow.IsEmitting));
+
+        // From then on the ship, set in the turret's line of fire, moves across it towards the hurting gun's side.
+        var hits = 0;
+        Ship.AddListener<OnShipHitDamage>(() => hits++);
+        var (line, across, beamed) = (turret.Node.Up * 14, turret.Node.Up.Perpendicular, false);
+        for (var seconds = 0f; !beamed || bank.IsBeaming; seconds += Clock.Delta)
+        {
+            Ship.Position = turret.Position + line + (across * pace * seconds);
+            Game.Tick();
+            beamed |= bank.IsBeaming;
+            Assert.All(glows, glow => Assert.False(bank.IsBeaming && glow.IsEmitting));
+        }
+
+        Assert.Equal(isHit, hits > 0);
+    }
+
     // The late bosses' rules that their fights alone would not show.
 
     private IEnumerable<B15WallShield> Walls() =>

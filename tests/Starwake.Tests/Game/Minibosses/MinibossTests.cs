@@ -119,6 +119,35 @@ public sealed class MinibossTests : BattleTest
     }
 
     [Fact]
+    public void TheRamsStreamLightsTheLineItComesDownFromItsChargeToItsLastShot()
+    {
+        var ram = Duels.Enter("MB03");
+        var stream = ram.CapitalAttack.SkillAttacks.OfType<VolleyAttack>().Single();
+        var lane = ram.Node.FindAllInChildren<RamWarning>().MinBy(static lane => lane.Width)!;
+        Game.AwaitSkill(stream);
+        Game.Tick();
+
+        // Every shot of the stream leaves down the lane, which stays lit until the last has been fired. The ram drifts as it
+        // fires, and the lane with it, so it shows where the next shot will come.
+        var shots = new HashSet<BulletBase>();
+        while (stream.IsInUse)
+        {
+            Assert.True(lane.IsShown);
+            foreach (var shot in Loader.Bullets.Where(bullet => bullet.HitInfor.Causer == ram && shots.Add(bullet)))
+            {
+                var offset = shot.Position - lane.Node.Position;
+                Assert.InRange(MathF.Abs(Vector2.Dot(lane.Node.Up.Perpendicular, offset)), 0, lane.Width / 4);
+            }
+
+            Game.Tick();
+        }
+
+        Assert.Equal(stream.Tuning.At(0).NumberShot, shots.Count);
+        Game.Run(0.2f);
+        Assert.False(lane.IsShown);
+    }
+
+    [Fact]
     public void KilledWhileDroppingInTheRamStartsNoFurtherAttack()
     {
         var ram = Duels.Enter("MB03");

@@ -5,7 +5,9 @@ namespace Starwake.Game.App.Economy.Pass;
 /// <summary>The season's ladder of reward tiers. Its points are an inventory item that runs add to.</summary>
 /// <remarks>
 /// A season rolls over at the start-up or the midnight that ends it, in a run too, so that what the run earns from then on
-/// counts for the next season. Its calendar counts every year as 365 days.
+/// counts for the next season. What it left unclaimed is granted then and shown at home; until home shows it, it is saved
+/// with the pass, so that a game closed in the run or before reaching home shows it at the next start. Its calendar counts
+/// every year as 365 days.
 /// </remarks>
 public sealed class BattlePassData : ISaveLoadable, IDailyModel
 {
@@ -15,8 +17,10 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     private static readonly SaveKeys FileKeys = new("d", "y", "ipc", "pgr", "its", "f", "p");
     private static readonly SaveKeys LegacyKeys = new("des", "yes", "ip", "p", "bpis", "fc", "pc");
 
+    /// <summary>The key of the rewards that an ended season granted and home has not shown yet, in both forms.</summary>
+    private const string SeasonEndKey = "ser";
+
     private bool isComplete;
-    private IReadOnlyList<ItemClaim> seasonEndRewards = [];
 
     public string NameEvent { get; init; } = "";
 
@@ -37,6 +41,9 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     public int Progress { get; private set; }
 
     public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
+
+    /// <summary>What the end of the last season granted, until home shows it. Random items among them are already drawn.</summary>
+    public IReadOnlyList<ItemClaim> SeasonEndRewards { get; private set; } = [];
 
     public float Ratio => CurrentTier is { } tier ? (float)Points / tier.PointTarget : 1;
 
@@ -84,10 +91,10 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     /// <summary>Shows, once, what the end of the last season granted. Home calls it after its own popups.</summary>
     public void ShowSeasonEndRewards()
     {
-        if (seasonEndRewards.Count > 0)
+        if (SeasonEndRewards.Count > 0)
         {
-            RewardLines.Show(seasonEndRewards);
-            seasonEndRewards = [];
+            RewardLines.Show(SeasonEndRewards);
+            SeasonEndRewards = [];
         }
     }
 
@@ -108,8 +115,8 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
         }
 
         // Random materials are drawn now, so that quitting before they are shown loses nothing. They are the season's, and
-        // count toward no run's result.
-        seasonEndRewards = [.. ClaimTiers().SelectMany(reward => reward.OpenApartFromRuns(dice))];
+        // count toward no run's result. A season that ended before home showed what the one before it left adds to that.
+        SeasonEndRewards = [.. SeasonEndRewards, .. ClaimTiers().SelectMany(reward => reward.OpenApartFromRuns(dice))];
         Initialize();
         return true;
     }
@@ -138,6 +145,11 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
             ["ic"] = tier.IsComplete,
             [keys.FreeClaimed] = tier.FreeClamed,
             [keys.PurchaseClaimed] = tier.PurchaseClamed,
+        }))
+        .WithIf(SeasonEndRewards.Count > 0, SeasonEndKey, SeasonEndRewards.ToJsonArray(reward => new JsonObject
+        {
+            ["i"] = reward.Id,
+            ["a"] = reward.Amount,
         }));
 
     private void Load(SaveNode node, SaveKeys keys)
@@ -152,9 +164,27 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
             tier.Restore(saved["ic"].Bool(), saved[keys.FreeClaimed].Bool(), saved[keys.PurchaseClaimed].Bool());
         }
 
+        SeasonEndRewards = [.. node[SeasonEndKey].Elements.Select(ReadSeasonEndReward).OfType<ItemClaim>()];
+
         // A run adds its points to the inventory itself, then raises this event.
         EventDispatcher.Instance.AddListener(EventKey.OnPassExpChanged, Upgrade);
         IsReset();
+    }
+
+    /// <summary>
+    /// A line that was granted when it was saved, so it is only shown. One that names no item, or a random one, which showing
+    /// would draw and grant again, is dropped.
+    /// </summary>
+    private static ItemClaim? ReadSeasonEndReward(SaveNode saved)
+    {
+        var (id, amount) = (saved["i"].Int(), saved["a"].Amount());
+        if (GameResources.ItemDatabase.Find(id) is null or RandomItem || amount == 0)
+        {
+            saved.Reject("is not a reward that can be shown");
+            return null;
+        }
+
+        return new ItemClaim(id, amount);
     }
 
     private sealed record SaveKeys(

@@ -5,6 +5,9 @@ namespace Starwake.Tests.Game.App.Economy;
 
 public class EconomySaveTests
 {
+    // What the end of the season before granted, and home has not shown yet: chips and a drawn material.
+    private const string SeasonEnd = """[{"i":1,"a":600},{"i":902,"a":1}]""";
+
     /// <summary>Every model in use on 10 March 2027 (day 69), written by hand: its key, its member and its legacy record.</summary>
     public static TheoryData<string, string, string> Forms => new()
     {
@@ -57,8 +60,8 @@ public class EconomySaveTests
         },
         {
             "bpk",
-            $$"""{"d":80,"y":2027,"ic":false,"ipc":true,"pgr":1,"its":{{Tiers("f", "p")}}}""",
-            $$"""{"des":80,"yes":2027,"ic":false,"ip":true,"p":1,"bpis":{{Tiers("fc", "pc")}}}"""
+            $$"""{"d":80,"y":2027,"ic":false,"ipc":true,"pgr":1,"its":{{Tiers("f", "p")}},"ser":{{SeasonEnd}}}""",
+            $$"""{"des":80,"yes":2027,"ic":false,"ip":true,"p":1,"bpis":{{Tiers("fc", "pc")}},"ser":{{SeasonEnd}}}"""
         },
         { "shippk", "[false,true,false]", """{"b":[false,true,false]}""" },
         {
@@ -173,6 +176,32 @@ public class EconomySaveTests
         }
     }
 
+    // The lines were granted before the save; a load only keeps them to show. One that could not be shown as it was granted,
+    // and a random item, which showing would draw and grant once more, are dropped, and the rest of the pass loads as saved.
+    [Theory]
+    [InlineData(null, "", false)]
+    [InlineData(SeasonEnd, "600 of 1, 1 of 902", false)]
+    [InlineData("\"x\"", "", true)]
+    [InlineData("""[{"i":906,"a":3},{"i":1,"a":600}]""", "600 of 1", true)]
+    [InlineData("""[{"i":99999,"a":1},{"i":1,"a":0},7,{"i":1,"a":600}]""", "600 of 1", true)]
+    public void TheRewardsLeftToShowOfAnEndedSeasonAreReadAsGrantedAndADamagedLineLosesOnlyItself(
+        string? saved, string shown, bool damaged)
+    {
+        using var game = new HeadlessGame();
+        var pass = JsonNode.Parse($$"""{"d":80,"y":2027,"ic":false,"ipc":false,"pgr":1,"its":{{Tiers("f", "p")}}}""")!.AsObject();
+        if (saved is not null)
+        {
+            pass["ser"] = JsonNode.Parse(saved);
+        }
+
+        game.LoadSave(new JsonObject { ["bpk"] = pass }.ToJsonString());
+        var rewards = GameResources.BattlePass.SeasonEndRewards;
+        Assert.Equal(shown, string.Join(", ", rewards.Select(line => $"{line.Amount} of {line.Id}")));
+        Assert.Equal((1, true, 0, 0), (GameResources.BattlePass.Progress, GameResources.BattlePass.ItemData[0].FreeClamed,
+            Held(ItemId.Chip), Held(ItemId.ReactorMaterial)));
+        Assert.Equal(damaged, game.Warnings.Count > 0);
+    }
+
     private static ISaveLoadable Model(string key) => SaveMembers.All.Single(member => member.Key == key).Model();
 
     private static void AssertSame(string expected, JsonNode actual) =>
@@ -218,6 +247,7 @@ public class EconomySaveTests
         Assert.All(GameResources.Challenge.GetFullChallenge(), task => Assert.InRange(task.GetProgress(), 0, 1));
         Assert.Equal(GameResources.DailyLoginData.IsCompleted, GameResources.DailyLoginData.GetCurrentReward().Count == 0);
         Assert.NotEmpty(GameResources.BattlePass.GetDescription());
+        Assert.All(GameResources.BattlePass.SeasonEndRewards, line => Assert.True(line is { Item: not (null or RandomItem), Amount: > 0 }));
         Assert.NotEmpty(SkillRig.Skill("Laser Scan").GetDescription(hasNext: true));
         Assert.NotEmpty(GameResources.AbilityData.Datas[0].GetNextvalue());
         var offer = GameResources.IapPack.SmartOffer;

@@ -332,12 +332,20 @@ public sealed class RunEndingTests : RunPopupTest
 
     /// <summary>Each header is as tall as its lines, so that its last one stands a column's gap above the pilot level row.</summary>
     [Theory]
-    [InlineData("lost", "DEFEAT", true)]
-    [InlineData("won", "VICTORY", false)]
-    [InlineData("a trial lost", "DEFEAT", false)]
-    [InlineData("endless", "WAVE 1", false)]
-    public void OnlyALostZoneSaysWhatToDoNextAndEachHeaderKeepsTheColumnsSpacing(string outcome, string headline, bool advises)
+    [InlineData("lost", "DEFEAT", ResultPopup.NextStepText)]
+    [InlineData("lost before the ability tree opens", "DEFEAT", ResultPopup.NextStepBeforeAbilitiesText)]
+    [InlineData("won", "VICTORY", null)]
+    [InlineData("a trial lost", "DEFEAT", null)]
+    [InlineData("endless", "WAVE 1", null)]
+    public void OnlyALostZoneSaysWhatToDoNextAndEachHeaderKeepsTheColumnsSpacing(string outcome, string headline, string? advice)
     {
+        // A newcomer's first losses come before the tree opens, and the advice names only what can be done yet.
+        if (outcome == "lost")
+        {
+            Level.CurrentLv = Level.UnlockFeatures.LevelUnlockAbility;
+        }
+
+        Assert.Equal(outcome == "lost", Level.HasReached(Level.UnlockFeatures.LevelUnlockAbility));
         GameResources.Ship.SetTrial(outcome == "a trial lost", 2, false);
         if (outcome == "endless")
         {
@@ -362,7 +370,9 @@ public sealed class RunEndingTests : RunPopupTest
         var result = Game.WaitFor<ResultPopup>();
         Game.Run(1);
         var texts = Game.Texts(result);
-        Assert.Equal((advises, advises), (texts.Contains(ResultPopup.NextStepText), texts.Contains(ResultPopup.LostInText)));
+        string[] advices = [ResultPopup.NextStepText, ResultPopup.NextStepBeforeAbilitiesText];
+        Assert.Equal(advice is null ? [] : [advice], advices.Where(texts.Contains));
+        Assert.Equal(advice is not null, texts.Contains(ResultPopup.LostInText));
 
         // The header's last line keeps at least its own height clear of the pilot level row, whose column's gap is all that
         // parts the two.

@@ -13,6 +13,9 @@ public sealed class AbilityTreeTests : HomeTest
     {
         ReachLevel(3);
         var panel = OpenTree();
+
+        // The tree as it opens says how it is climbed.
+        Assert.Contains(NewAbilityPanel.HowToClimbText, Game.Texts(panel));
         Hold(ItemId.Chip, 500 + 1000 + 1500 + 2000);
         for (var point = 0; point < 3; point++)
         {
@@ -24,6 +27,16 @@ public sealed class AbilityTreeTests : HomeTest
         Game.Click("Buy point");
         Assert.Equal(("Upgrade your grade to buy more!", 3), (Toast.Current, Tree.TotalPoint));
         Assert.Contains("3", Game.Texts(panel));
+
+        // Once a point is spent, a reset takes the words' place.
+        Assert.Contains(NewAbilityPanel.HowToClimbText, Game.Texts(panel));
+        Game.Click("Gunnery");
+        Game.Click("Unlock");
+        Game.Run(1);
+        Game.Click("close");
+        Game.Run(1);
+        Assert.DoesNotContain(NewAbilityPanel.HowToClimbText, Game.Texts(panel));
+        Assert.Contains(Game.LiveButtons, button => button.Node.Name is "Reset" or "Free reset");
     }
 
     [Fact]

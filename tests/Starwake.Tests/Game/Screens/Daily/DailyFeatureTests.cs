@@ -68,6 +68,34 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.InRange(GameResources.AFK.GetTimeUse(), 0, 60);
     }
 
+    // A kind of challenge comes in each grade it fits, under one title, so a set may hold two of a kind: the page tells them
+    // apart by their grades and targets. One challenge is never drawn into two slots, however often the slots are drawn again.
+    [Fact]
+    public void ASetHoldsThreeDifferentChallengesAndTwoOfAKindShowTheirGrades()
+    {
+        // Guardian Angel, easy and tough, and the easy Exterminator.
+        game.Restart(whileClosed: () =>
+        {
+            var save = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+            save["clk"]!["ci"] = new System.Text.Json.Nodes.JsonArray(105, 205, 100);
+            File.WriteAllText(game.SavePath, save.ToJsonString());
+        });
+        game.DismissPopups();
+        game.Click("Missions");
+        game.Click("Challenges");
+        var rows = game.WaitFor<MissionPopup>().Node.FindAllInChildren<ChallengeItem>();
+        Assert.Equal(
+            ["Easy Guardian Angel: Accept 2 gifts from the angel", "Tough Guardian Angel: Accept 5 gifts from the angel"],
+            rows.Take(2).Select(row => game.Texts(row)).Select(texts => $"{texts[0]} {texts[1]}: {texts[2]}"));
+
+        var challenges = GameResources.Challenge;
+        for (var draw = 0; draw < 300; draw++)
+        {
+            challenges.GetOneChallenge(draw % ChallengeData.MaxChallenge, isAds: draw % 2 == 0);
+            Assert.Equal(3, challenges.GetFullChallenge().Select(task => task.ChallengeID).Distinct().Count());
+        }
+    }
+
     [Fact]
     public void EveryTakenDailyPackComesBackAtMidnightWhileThePopupStandsOpenAndNoneOfThemMoves()
     {

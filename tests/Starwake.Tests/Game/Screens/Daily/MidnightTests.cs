@@ -245,6 +245,27 @@ public sealed class MidnightTests
         string Tasks() => string.Join(",", challenges.GetFullChallenge().Select(task => task.ChallengeID));
     }
 
+    // The new set is drawn apart from the run's dice, but from each game's own: players whose sets end in a run on the same
+    // day draw sets of their own, and the same game flown again draws the same.
+    [Fact]
+    public void PlayersWhoseChallengesEndInARunOnTheSameDayDrawSetsOfTheirOwn()
+    {
+        List<string> sets = [.. new[] { 1, 2, 3, 1 }.Select(NewSetDrawnInARun)];
+        Assert.Equal(sets[0], sets[3]);
+        Assert.Equal(3, sets.Distinct().Count());
+
+        static string NewSetDrawnInARun(int seed)
+        {
+            using var game = HeadlessGame.Start(Account.Rich, seed: seed, date: Noon(2027, 3, 10));
+            game.Restart(whileClosed: () => game.Calendar.AdjustTime(new DateTimeOffset(2027, 3, 16, 23, 59, 50, TimeSpan.Zero)));
+            game.DismissPopups();
+            game.StartRun();
+            game.Run(15);
+            Assert.Equal((new DateTime(2027, 3, 17), new DayStamp(82, 2027)), (Clock.Now.Date, GameResources.Challenge.LastDay));
+            return string.Join(",", GameResources.Challenge.GetFullChallenge().Select(task => task.ChallengeID));
+        }
+    }
+
     [Fact]
     public void TheChallengesPageOpenAtTheLastMidnightOfItsSetShowsTheNextSet()
     {

@@ -63,6 +63,36 @@ public sealed class RunAcrossMidnightTests
         Assert.Empty(RewardsShownAtHome(game));
     }
 
+    // Closed, the game saves what the season's end granted and waits to show it; killed, it saved nothing after the run began,
+    // and the next start ends the season itself. Either way the rewards are granted once and shown once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeasonOfThePassThatEndsInARunTheGameIsClosedInShowsWhatItLeftAtTheNextStartOnce(bool killed)
+    {
+        using var game = HeadlessGame.Start(Account.Rich, date: SeasonOpens);
+        Earn(GameResources.BattlePass.ItemData[0].PointTarget + 1);
+        game.Restart(whileClosed: () => game.Calendar.AdjustTime(LastEvening));
+        game.DismissPopups();
+        var first = GameResources.BattlePass.ItemData[0];
+        var chips = Held(ItemId.Chip);
+
+        game.StartRun(ZoneIndex("Ghost Fleet"));
+        game.Calendar.AdjustTime(LastEvening.AddMinutes(59).AddSeconds(59));
+        game.Run(1.5f);
+        Assert.Equal(new DayStamp(120, 2027), GameResources.BattlePass.EndSeason);
+        var granted = ClaimedRewards(first).Sum(reward => reward.Amount);
+        Assert.Equal(chips + granted, Held(ItemId.Chip));
+
+        game.Restart(killed);
+        Assert.Equal((new DayStamp(120, 2027), 0), (GameResources.BattlePass.EndSeason, GameResources.BattlePass.Progress));
+        Assert.Equal(ClaimedRewards(first), RewardsShownAtHome(game));
+        Assert.Equal(chips + granted, Held(ItemId.Chip));
+        game.Restart();
+        Assert.Empty(RewardsShownAtHome(game));
+        Assert.Equal(chips + granted, Held(ItemId.Chip));
+    }
+
     // A run that the midnight passes in keeps what it was flown for: what it spends, what it pays and what it counts.
     [Theory]
     [MemberData(nameof(OutlivedThings))]

@@ -28,11 +28,16 @@ public sealed class HangarTests : HomeTest
         var flownHp = ((int)(Bastion.GetCurrentHP() * 11 / 10)).Grouped();
         Assert.Contains(flownHp, Game.Texts());
         Hold(price.Id, price.Amount - 1);
+
+        // The price is drawn in red while it cannot be paid, as every other price is.
+        var buy = (TextButton)Game.LiveButtons.Single(button => button.Node.Name == "Buy ship");
+        Assert.True(buy.PriceIsShort);
         Game.Click("Buy ship");
         Assert.Equal(GameDefine.InsufficientResources, Toast.Current);
         Assert.False(Bastion.Unlocked);
 
         Hold(price.Id, price.Amount + 7);
+        Assert.False(buy.PriceIsShort);
         Game.Click("Buy ship");
         Assert.Equal((true, 7, 1), (Bastion.Unlocked, Held(price.Id), Hangar.CurrentShip));
         Assert.Contains("EQUIP", Game.Texts());
@@ -40,9 +45,13 @@ public sealed class HangarTests : HomeTest
 
         // Enhancing a ship that is not flown leaves the hangar on it, not on the flown one.
         var step = Bastion.GetPrice(1);
-        Hold(step.Id, step.Amount);
+        Hold(step.Id, step.Amount - 1);
         Game.Click("Enhance ship");
         var popup = Game.WaitFor<ShipEnhancePopup>();
+        var enhance = (TextButton)Game.LiveButtons.Single(button => button.Node.Name == "Enhance");
+        Assert.True(enhance.PriceIsShort);
+        Hold(step.Id, step.Amount);
+        Assert.False(enhance.PriceIsShort);
 
         // The enhancement shows the level's own HP, which the special adds to, and says so.
         var enhancing = Game.Texts(popup);
