@@ -66,14 +66,19 @@ internal static class EndlessContent
         },
     };
 
-    /// <summary>The tiers of the endless ranking: rank points come from the runs' scores.</summary>
+    /// <summary>
+    /// The tiers of the endless ranking. Every run adds its score to the rank points, and a score about doubles with each wave:
+    /// some 9,000 for a run that ends in wave 3, 250,000 to 500,000 in waves 7 and 8, two to four million in waves 10 and 11.
+    /// So the first tier falls to a new player's first run, the middle ones over the days of the campaign, and the top one to
+    /// a player who has flown the mode for weeks.
+    /// </summary>
     public static RankData Ranks() => new(1, "icons/crown", "Endless", [
         new("Cadet", "icons/star-empty", 0, []),
-        new("Pilot", "icons/star", 500, [new(ItemId.Chip, 5000)]),
-        new("Ace", "icons/star", 2500, [new(ItemId.Chip, 9000), new(ItemId.Gem, 30)]),
-        new("Captain", "icons/flag", 8000, [new(ItemId.Gem, 60), new(ItemId.ChestKey, 1)]),
-        new("Commander", "icons/trophy", 20000, [new(ItemId.Gem, 120), new(ItemId.EliteChestKey, 1)]),
-        new("Legend", "icons/crown", 50000, [new(ItemId.Gem, 250), new(ItemId.EliteChestKey, 2)]),
+        new("Pilot", "icons/star", 5_000, [new(ItemId.Chip, 5000)]),
+        new("Ace", "icons/star", 100_000, [new(ItemId.Chip, 9000), new(ItemId.Gem, 30)]),
+        new("Captain", "icons/flag", 1_000_000, [new(ItemId.Gem, 60), new(ItemId.ChestKey, 1)]),
+        new("Commander", "icons/trophy", 5_000_000, [new(ItemId.Gem, 120), new(ItemId.EliteChestKey, 1)]),
+        new("Legend", "icons/crown", 20_000_000, [new(ItemId.Gem, 250), new(ItemId.EliteChestKey, 2)]),
     ], [new(ItemId.Gem, 100)]);
 
     private static DifficultSpawnEnemy Mix(int normal, int elite, int champion) =>

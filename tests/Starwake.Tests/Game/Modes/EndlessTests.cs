@@ -205,6 +205,30 @@ public sealed class EndlessTests : IDisposable
         Assert.StartsWith($"SCORE {Numerals.Grouped(run.RecordedPoints)}", lastLine);
     }
 
+    [Theory]
+    [InlineData(0, 9_000, "Pilot")]
+    [InlineData(0, 300_000, "Pilot Ace")]
+    [InlineData(900_000, 300_000, "Captain")]
+    [InlineData(6_000_000, 300_000, "")]
+    public void ARunPaysEachTierOfTheRankingThatItsScoreCarriesThePlayerPast(int pointsBefore, int score, string tiersPaid)
+    {
+        GameResources.RankInfinityData.RankPoint = pointsBefore;
+        var chipsAndGems = (GameResources.Inventory.AmountOf(ItemId.Chip), GameResources.Inventory.AmountOf(ItemId.Gem));
+        var run = StartQuietRun();
+        run.AddScore(score);
+        GameManager.Instance.Lose(forceLose: true);
+        game.WaitFor<ResultPopup>();
+
+        var names = tiersPaid.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var tiers = GameResources.RankData.MiniRankDatas.Where(tier => names.Contains(tier.RankName)).ToList();
+        var rewards = tiers.SelectMany(tier => tier.InstantReward).ToList();
+        Assert.Equal(names.Length, tiers.Count);
+        Assert.Equal(
+            (chipsAndGems.Item1 + rewards.Where(reward => reward.Id == ItemId.Chip).Sum(reward => reward.Amount),
+                chipsAndGems.Item2 + rewards.Where(reward => reward.Id == ItemId.Gem).Sum(reward => reward.Amount)),
+            (GameResources.Inventory.AmountOf(ItemId.Chip), GameResources.Inventory.AmountOf(ItemId.Gem)));
+    }
+
     // The waves stop as soon as they have begun, so that only the kills that the test reports count.
     private InfinityController StartQuietRun()
     {
