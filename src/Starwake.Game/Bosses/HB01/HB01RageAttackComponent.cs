@@ -37,7 +37,8 @@ public sealed class HB01RageAttackComponent : PhasedAttack<BombRain>
             if (GameLoader.Current.SpawnBullet(Bullet, at) is { } bomb)
             {
                 bomb.SetHitInfor((int)(row.DamagePercent * Owner.EnemyStat.Atk.Value), null, Owner);
-                bomb.SetTarget(at + NeverReached).SetBoomRadius(BoomRadius).SetMoveComplete(bomb.WarningEffect, 0);
+                // It never arrives, so it shows the reach of its blast as it falls: one that strikes a wingman blows up there.
+                bomb.SetTarget(at + NeverReached).SetBoomRadius(BoomRadius).SetMoveComplete(bomb.WarningEffect, 0).ShowReach();
                 bomb.Shoot(row.BulletSpeed, Vector2.Down, Acceleration);
             }
 

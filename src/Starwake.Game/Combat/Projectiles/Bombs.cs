@@ -34,6 +34,16 @@ public sealed class BoomFrontBullet : FrontBullet
     /// <summary>Blinks and shows its reach ahead of its arrival.</summary>
     public void WarningEffect() => Fuse?.Warn(this);
 
+    /// <summary>
+    /// Shows its reach from now on, at the radius set so far: for a bomb that can go off on whatever it touches on its way, so
+    /// that the blast around a wingman it strikes is seen coming.
+    /// </summary>
+    public BoomFrontBullet ShowReach()
+    {
+        Fuse?.ShowReach(this);
+        return this;
+    }
+
     protected override void Initialize()
     {
         base.Initialize();

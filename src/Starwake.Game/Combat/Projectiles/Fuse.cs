@@ -69,6 +69,12 @@ public sealed class Fuse(Template<Explosioner> explosioner)
     internal void Warn(BulletBase bullet)
     {
         isPrimed = true;
+        ShowReach(bullet);
+    }
+
+    /// <summary>Draws how far the blast will reach, on a bomb that is not yet due: it blinks calmly on.</summary>
+    internal void ShowReach(BulletBase bullet)
+    {
         if (Warning is not null)
         {
             Warning.Enabled = true;

@@ -9,6 +9,7 @@ using Starwake.Game.Bosses.B12;
 using Starwake.Game.Bosses.B13;
 using Starwake.Game.Bosses.B14;
 using Starwake.Game.Bosses.B15;
+using Starwake.Game.Bosses.HB01;
 using Starwake.Game.Bosses.Shields;
 using Starwake.Playtest.Piloting;
 using Starwake.Tests.Game.Combat;
@@ -816,6 +817,32 @@ public sealed class BossTests : BattleTest
         }
 
         Assert.Equal(isHit, hits > 0);
+    }
+
+    [Fact]
+    public void EachOfTheReapersFallingBombsShowsTheReachOfItsBlastFromItsFirstFrameOn()
+    {
+        var (_, rage) = Enraged<HB01RageAttackComponent>("HB01");
+        Ship.Position = new Vector2(0, -12);
+        var falling = new HashSet<BoomFrontBullet>();
+        var fresh = 0;
+        while (rage.IsInUse)
+        {
+            var now = Loader.Bullets.OfType<BoomFrontBullet>().Where(static bomb => bomb.IsHostile).ToHashSet();
+            fresh += now.Count(bomb => !falling.Contains(bomb));
+            foreach (var bomb in now)
+            {
+                var ring = bomb.Fuse!.Warning!;
+                Assert.True(ring.IsRunning);
+                Assert.Equal(rage.BoomRadius, ring.Width * ring.Node.Scale.X / ShotLook.MarkWidth, 3);
+                Assert.Equal(bomb.Position, ring.Position);
+            }
+
+            falling = now;
+            Game.Tick();
+        }
+
+        Assert.Equal(rage.CurrentRow.NumberBullet, fresh);
     }
 
     // The late bosses' rules that their fights alone would not show.
