@@ -158,7 +158,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         ["Ghost Fleet"] = 232,
         ["Crimson Rift"] = 210,
         ["Solar Forge"] = 239,
-        ["Void Gate"] = 323,
+        ["Void Gate"] = 266,
         ["The Starwake"] = 233,
     };
 
