@@ -153,7 +153,7 @@ internal static partial class MinibossKinds
         var warmUp = root.AddChild("Warm-up", lens).AddParticles(GunGlow with { Size = 2.8f }, GunGlow with { Size = 1, Color = Color.White });
         root.Add(new ParticleSwitch(warmUp, () => attack.Bank.PauseLeft is > 0 and < TurretWarning));
         var move = new MB15ChildMove { SpeedRotateLook = 1f };
-        root.Add(new StateController<MinibossBase>(MB15ChildGraph.Turret));
+        root.Add(new StateController<MinibossBase>(CapitalGraph.Turret<MinibossBase>()));
         var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 5000);
         move.MoveArea = Area.Between(0.15f, 0.58f, 0.85f, 0.84f);
         move.MoveSpeed = 8;

@@ -164,18 +164,4 @@ public sealed class B14ChildMove : BossMove
 }
 
 /// <summary>It is set up already in its idle, turning to the ship, and stays there until it dies.</summary>
-public sealed class B14ChildStateController() : StateController<B14ChildBase>(Graph)
-{
-    private static readonly StateGraph<B14ChildBase> Graph = new StateGraph<B14ChildBase>(CapitalState.Idle, runStartActions: false)
-        .FromAny(CapitalState.Dead, when: static child => child.IsDie())
-        .State(CapitalState.Dead, start: static child => child.Die())
-        .State(
-            CapitalState.Idle,
-            start: static child => child.EndIdle(),
-            update: static child =>
-            {
-                child.LookTarget();
-                child.CountdownIdle();
-            },
-            end: static child => child.EndIdle());
-}
+public sealed class B14ChildStateController() : StateController<B14ChildBase>(CapitalGraph.Turret<B14ChildBase>());

@@ -40,6 +40,19 @@ public static class CapitalGraph
         .State(CapitalState.Idle, start: static ship => ship.EndIdle(), update: static ship => ship.CountdownIdle(), end: static ship => ship.EndIdle())
             .To(CapitalState.Appear, when: static ship => ship.EnemyMove.CanMoveAppear());
 
+    /// <summary>A turret is set up already in its idle, turning to the ship, and stays there until it dies.</summary>
+    public static StateGraph<T> Turret<T>() where T : CapitalBase => new StateGraph<T>(CapitalState.Idle, runStartActions: false)
+        .FromAny(CapitalState.Dead, when: static turret => turret.IsDie())
+        .State(CapitalState.Dead, start: static turret => turret.Die())
+        .State(
+            CapitalState.Idle,
+            update: static turret =>
+            {
+                turret.LookTarget();
+                turret.CountdownIdle();
+            },
+            end: static turret => turret.EndIdle());
+
     /// <summary>
     /// The round, broken into from idle, attack or move once <see cref="MinibossBase.IsSpecialState"/> is set. Entered from an
     /// attack, it lasts until the special ends; entered otherwise, the round goes on beside the special, which stays the

@@ -94,19 +94,3 @@ public sealed class MB15ChildMove : CapitalMove
         StartTimedFlight(target, MoveTime, MoveRandomPointMovePathValue1, MoveCurve1);
     }
 }
-
-/// <summary>A turret is set up already in its idle, turning to the ship, and stays there until it dies.</summary>
-public static class MB15ChildGraph
-{
-    public static readonly StateGraph<MinibossBase> Turret = new StateGraph<MinibossBase>(CapitalState.Idle, runStartActions: false)
-        .FromAny(CapitalState.Dead, when: static turret => turret.IsDie())
-        .State(CapitalState.Dead, start: static turret => turret.Die())
-        .State(
-            CapitalState.Idle,
-            update: static turret =>
-            {
-                turret.LookTarget();
-                turret.CountdownIdle();
-            },
-            end: static turret => turret.EndIdle());
-}
