@@ -18,9 +18,6 @@ internal static partial class BossKinds
     // It turns after the ship this slowly, so that its beams trail a ship that keeps moving.
     private const float TurretTurnRate = 1;
 
-    // Its barrels glow up so long before each burst.
-    private const float TurretWarning = 0.7f;
-
     private static readonly ParticleRecipe TurretWarmUp =
         Particles.Glow(Hue.Magenta.Color, 1.3f, 0.3f) with { Burst = 0, Rate = 12, Loop = true, Follow = true, FadeIn = 0.4f };
 
@@ -133,7 +130,7 @@ internal static partial class BossKinds
         {
             var warmUp = root.AddChild("Warm-up", gun.Node.LocalPosition)
                 .AddParticles(TurretWarmUp with { Size = 2.2f }, TurretWarmUp with { Size = 0.8f, Color = Color.White });
-            root.Add(new ParticleSwitch(warmUp, () => bank.PauseLeft is > 0 and < TurretWarning));
+            root.Add(new ParticleSwitch(warmUp, () => bank.IsWarmingUp));
         }
 
         root.Add(new B14ChildMove { SpeedRotateLook = TurretTurnRate });

@@ -23,9 +23,6 @@ internal static partial class MinibossKinds
     // Every burst of a turret but its first lasts so long.
     private const float TurretBurstSeconds = 1.5f;
 
-    // The glow that warns of a burst comes so long before it.
-    private const float TurretWarning = 0.7f;
-
     // Where each turret makes for as it flies in; its first burst cuts that flight short.
     private static readonly Area TurretEntryArea = Area.Between(0.1f, 0.62f, 0.5f, 0.85f);
 
@@ -151,7 +148,7 @@ internal static partial class MinibossKinds
 
         // Its guns glow up again in the last moments of each pause.
         var warmUp = root.AddChild("Warm-up", lens).AddParticles(GunGlow with { Size = 2.8f }, GunGlow with { Size = 1, Color = Color.White });
-        root.Add(new ParticleSwitch(warmUp, () => attack.Bank.PauseLeft is > 0 and < TurretWarning));
+        root.Add(new ParticleSwitch(warmUp, () => attack.Bank.IsWarmingUp));
         var move = new MB15ChildMove { SpeedRotateLook = 1f };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Turret<MinibossBase>()));
         var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 5000);

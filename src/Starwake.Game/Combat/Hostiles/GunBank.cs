@@ -13,6 +13,9 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
     private const float LongestFirstPause = 2;
     private const float PauseSpread = 2;
 
+    // The guns warm up, for all to see, so long before each burst.
+    private const float WarmUpSeconds = 0.7f;
+
     private float firstPause;
     private Routine? firing;
 
@@ -45,6 +48,9 @@ public sealed class GunBank(IReadOnlyList<Laser> guns) : ITurretGuns
 
     /// <summary>Seconds left of the pause that it is in; 0 in a burst and before it is set going.</summary>
     public float PauseLeft { get; private set; }
+
+    /// <summary>In the last moments of a pause, when the guns glow up to warn of the burst to come.</summary>
+    public bool IsWarmingUp => PauseLeft is > 0 and < WarmUpSeconds;
 
     /// <summary>
     /// A new life of the turret whose guns <paramref name="host"/> works: they are out, hit for it, and have their first pause
