@@ -29,7 +29,7 @@ internal static class ModesScenes
         rich.Click("Endless");
         rich.Run(1);
         sheet.Add("endless, a new name");
-        foreach (var character in "Nova 7\n")
+        foreach (var character in "Nova 7")
         {
             rich.World.Input.Type(character);
         }

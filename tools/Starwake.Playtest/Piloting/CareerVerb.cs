@@ -18,8 +18,15 @@ internal static class CareerVerb
         var days = new Option<int>("--days") { Description = "Plays on after the last zone falls, until this day is over." };
         var caution = new Option<float>("--caution") { Description = "How much stronger than a newcomer who won the zone the ship must be before it is tried; 0 tries it on every run.", DefaultValueFactory = _ => 1.3f };
         var folder = new Option<string?>("--data-dir") { Description = "Empty, or not there yet: keeps the career's save there, for the game to open." };
+        var stopBefore = new Option<GameMode?>("--stop-before")
+        {
+            Description = "Stops at home before the first run of this mode, which is left unplayed: with --data-dir, a player whose mode has just opened.",
+        };
         var date = Calendars.DateOption();
-        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.") { seed, runs, pilot, days, caution, folder, date };
+        var command = new Command("career", "Plays the campaign from a new account, and prints a line for each run.")
+        {
+            seed, runs, pilot, days, caution, folder, stopBefore, date,
+        };
         return Report.Verb(command, (arguments, report) =>
         {
             var dataFolder = arguments.GetValue(folder);
@@ -30,7 +37,12 @@ internal static class CareerVerb
             }
 
             using var game = HeadlessGame.Start(Account.New, arguments.GetValue(seed), arguments.GetValue(date), dataFolder: dataFolder);
-            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill()) { PlayOnUntilDay = arguments.GetValue(days), Caution = arguments.GetValue(caution) };
+            var career = new Career(game, arguments.GetValue(seed), arguments.GetValue(pilot).Skill())
+            {
+                PlayOnUntilDay = arguments.GetValue(days),
+                Caution = arguments.GetValue(caution),
+                StopBefore = arguments.GetValue(stopBefore),
+            };
             report.Attempt("career", () => career.Play(arguments.GetValue(runs)));
             career.Summarise(report);
             game.World.Quit();
@@ -69,12 +81,16 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     private int sittingsOutOfEnergy;
     private int leaks;
     private int errors;
+    private bool stopped;
     private Quartermaster? quartermaster;
 
     public int Runs { get; private set; }
 
     /// <summary>After the last zone falls, the player goes on flying it and the modes until this day is over.</summary>
     public int PlayOnUntilDay { get; init; }
+
+    /// <summary>The mode whose first run ends the career before it starts, at home; null plays on.</summary>
+    public GameMode? StopBefore { get; init; }
 
     /// <summary>From 1 on the day of the first start.</summary>
     private int Day => DayOf(game.Calendar.GetUtcNow());
@@ -83,7 +99,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
 
     private static int PassTier => GameResources.BattlePass.Progress;
 
-    private bool PlaysOn => zones.Count < ZoneCount || Day <= PlayOnUntilDay;
+    private bool PlaysOn => !stopped && (zones.Count < ZoneCount || Day <= PlayOnUntilDay);
 
     public void Play(int mostRuns)
     {
@@ -318,12 +334,17 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         if (GameResources.ConquerorData.IsEndlessOpen && endlessDay != Day
             && GameResources.Inventory.EnoughPrice(GameResources.InfinityModeData.EnergyNeed))
         {
+            if (StopsBefore(GameMode.Infinity))
+            {
+                return null;
+            }
+
             endlessDay = Day;
             game.Click("Endless");
             var panel = game.WaitFor<InfinityPanel>();
             if (panel.InputInfo.IsShown)
             {
-                foreach (var character in "Career\n")
+                foreach (var character in "Career")
                 {
                     game.World.Input.Type(character);
                 }
@@ -348,10 +369,19 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
             return null;
         }
 
+        if (StopsBefore(ModeOf(card)))
+        {
+            game.Click("Battle");
+            game.Run(0.5f);
+            return null;
+        }
+
         game.Click(card.PlayButton);
         modeRuns[ModeOf(card)] = modeRuns.GetValueOrDefault(ModeOf(card)) + 1;
         return ModeOf(card);
     }
+
+    private bool StopsBefore(GameMode mode) => stopped = mode == StopBefore;
 
     private static GameMode ModeOf(DailyModeCard card) => card switch
     {

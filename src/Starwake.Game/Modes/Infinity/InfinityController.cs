@@ -39,6 +39,9 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
     /// <summary>The points the profile was given when the run ended: the score's <see cref="PointsOf"/>.</summary>
     public int RecordedPoints { get; private set; }
 
+    /// <summary>The rank points that the run added when it ended: its <see cref="CalculateRankPoint"/>.</summary>
+    public int EarnedRankPoints { get; private set; }
+
     /// <summary>
     /// What <paramref name="score"/> is worth in points, the unit of the result and of the best: × 100, or × 50 while the
     /// run's score × 100 falls short of the best. The display counts in points, so that its last figure is the result's. A
@@ -135,7 +138,8 @@ public sealed class InfinityController(GameManager gameManager) : TurnController
         EndWaves();
         var ranking = GameResources.RankInfinityData;
         var before = ranking.RankPoint;
-        ranking.RankPoint += CalculateRankPoint();
+        EarnedRankPoints = CalculateRankPoint();
+        ranking.RankPoint += EarnedRankPoints;
         ClaimTiersReached(before, ranking.RankPoint);
         SendData();
         PopupHUD.Instance.Show<ResultPopup>().InfinitySetContent(this).SetWin(false).OnClose(GoHome);

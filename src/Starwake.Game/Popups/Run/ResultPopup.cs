@@ -58,6 +58,12 @@ public sealed class ResultPopup : ResultPopupBase
 
     protected override IWidget BuildHeader() => endless is null ? BuildCampaignHeader() : BuildEndlessHeader(endless);
 
+    /// <summary>
+    /// Under an endless run's score: what it added to the ranking, which counts in another unit than the score, so that the
+    /// endless screen's total after the run is no surprise.
+    /// </summary>
+    public static string RankPointsText(int rankPoints) => $"+{Numerals.Grouped(rankPoints)} rank points";
+
     private static IWidget BuildEndlessHeader(InfinityController run)
     {
         var best = GameResources.UserProfile.GetHighScore();
@@ -67,7 +73,8 @@ public sealed class ResultPopup : ResultPopupBase
             crest,
             Headline($"WAVE {(run.CurrentWaveIndex + 1).Plain()}").Tinted(Palette.Accent),
             Banner(Heading($"Score {Numerals.Grouped(run.RecordedPoints)}")).Wide(700),
-            Figure($"Best {Numerals.Grouped(best)}").Tinted(Palette.Gold)).Gap(12);
+            Figure($"Best {Numerals.Grouped(best)}").Tinted(Palette.Gold),
+            Caption(RankPointsText(run.EarnedRankPoints)).Tinted(Palette.Quiet)).Gap(12);
     }
 
     private IWidget BuildCampaignHeader()

@@ -26,11 +26,18 @@ public sealed class InfinityInputInfo : Widget
             ConfirmButton = Button("OK", OnConfirm).Primary()).Wide(860).At(Anchor.Center);
         card.Append(closeButton);
         Element.Append(Backdrop(), card);
+
+        // Enter is as good as OK. The rule turns red at a refused name, and quiet again as soon as the player mends it.
+        inputField.Submitted += _ => OnConfirm();
+        inputField.Changed += _ => maxCharacterText.Color = Palette.Quiet;
     }
 
     public TextButton ConfirmButton { get; }
 
     public TextInput InputField => inputField;
+
+    /// <summary>The line that gives the length a name may have.</summary>
+    public Label LengthRule => maxCharacterText;
 
     public bool IsShown => Element.IsSwitchedOn;
 

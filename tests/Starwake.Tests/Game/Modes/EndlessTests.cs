@@ -17,13 +17,16 @@ public sealed class EndlessTests : IDisposable
         var panel = game.WaitFor<InfinityPanel>();
         Assert.True(panel.InputInfo.IsShown);
 
-        // Spaces only would wipe the name: the box stays, the rule turns red, nothing is stored.
+        // Spaces only would wipe the name: the box stays, the rule turns red, nothing is stored, by Enter or by OK.
         Type("   \n");
+        Assert.Equal((true, Palette.Bad), (panel.InputInfo.IsShown, panel.InputInfo.LengthRule.Color));
         game.Click("OK", panel.InputInfo);
         Assert.True(panel.InputInfo.IsShown);
         Assert.Equal("", GameResources.UserProfile.GetIngameName());
 
+        // The rule is quiet again once the name is mended.
         Type("\b\b\b <b>Zoë</b> ");
+        Assert.Equal(Palette.Quiet, panel.InputInfo.LengthRule.Color);
         game.Click("OK", panel.InputInfo);
         Assert.False(panel.InputInfo.IsShown);
         Assert.Equal("<b>Zoë</b>", GameResources.UserProfile.GetIngameName());
@@ -101,8 +104,8 @@ public sealed class EndlessTests : IDisposable
         // Once named, the cross only closes the box.
         game.Click("Endless");
         var named = game.WaitFor<InfinityPanel>();
-        Type("Vega");
-        game.Click("OK", named.InputInfo);
+        Type("Vega\n");
+        Assert.False(named.InputInfo.IsShown);
         game.Click("edit", named);
         game.Click("close", named.InputInfo);
         Assert.False(named.InputInfo.IsShown);
@@ -198,8 +201,10 @@ public sealed class EndlessTests : IDisposable
         Assert.Equal(rankPoints, GameResources.RankInfinityData.RankPoint);
         Assert.Equal(bestAfter, GameResources.UserProfile.GetHighScore());
 
-        // The popup shows the points that were recorded, even where the best is no round hundred.
+        // The popup shows the points that were recorded, even where the best is no round hundred, and the rank points that
+        // the run added, which are all the endless screen's total holds after a first run.
         Assert.Contains($"Score {Numerals.Grouped(run.RecordedPoints)}", game.Texts(result));
+        Assert.Contains(ResultPopup.RankPointsText(rankPoints), game.Texts(result));
 
         // The score that the run's display showed last is the one that the result gives.
         Assert.StartsWith($"SCORE {Numerals.Grouped(run.RecordedPoints)}", lastLine);
