@@ -20,6 +20,15 @@ internal static partial class MinibossKinds
 
     private static readonly Template<EnemyBase> TurretBody = new("MB15 turret", Turret);
 
+    // Where each turret's right gun fires from: the muzzle of its right barrel.
+    private static readonly Vector2 TurretMuzzle = new(0.32f, 3.2f);
+
+    // How far a turret's barrel reaches ahead of its middle, as it is drawn.
+    private const float TurretBarrelReach = 1.97f;
+
+    // A turret is hit within its mount ring.
+    private const float TurretHullRadius = 1.8f;
+
     // Every burst of a turret but its first lasts so long.
     private const float TurretBurstSeconds = 1.5f;
 
@@ -119,13 +128,13 @@ internal static partial class MinibossKinds
     }
 
     /// <summary>
-    /// A turret of the Turrets: two guns side by side under one lens. It turns slowly, so a beam trails a ship that keeps
-    /// moving; the guns glow from the moment they light, and the beams grow from the lens at a pace that can be seen.
+    /// A turret of the Turrets: a gun house with twin barrels over a turning, armoured mount, its lens at its heart. It turns
+    /// slowly, so a beam trails a ship that keeps moving; the guns glow from the moment they light, the barrels draw back and
+    /// the cheek plates open as they warm up, and the beams grow from the muzzles at a pace that can be seen.
     /// </summary>
     private static MinibossBase Turret(Node root)
     {
-        var lens = new Vector2(0, 1.5f);
-        Laser[] guns = [root.AddBeam(Hue.Red, lens + new Vector2(-0.32f, 0)), root.AddBeam(Hue.Red, lens + new Vector2(0.32f, 0))];
+        Laser[] guns = [root.AddBeam(Hue.Red, TurretMuzzle * new Vector2(-1, 1)), root.AddBeam(Hue.Red, TurretMuzzle)];
         foreach (var gun in guns)
         {
             gun.Size = 0.36f;
@@ -140,21 +149,37 @@ internal static partial class MinibossKinds
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
         var rig = new Rig(root, "minibosses/mb15");
         rig.Part("base").Spinning(25);
+        rig.Pair("barrel", TurretMuzzle.X, TurretMuzzle.Y - TurretBarrelReach, barrel => barrel
+            .While(() => attack.Bank.IsWarmingUp, new(Shift: new(0, -0.1f)))
+            .While(() => attack.IsBeaming, new(Shift: new(0, -0.16f))));
         rig.Part("body").While(() => attack.IsBeaming, new(Shift: new(0, -0.12f)));
+        rig.Pair("plate", 1.25f, -0.05f, plate => plate
+            .While(() => attack.Bank.IsWarmingUp, new(Shift: new(0.16f, 0), Turn: -6))
+            .While(() => attack.IsBeaming, new(Shift: new(0.08f, -0.1f))));
 
-        rig.Glow(Hue.Red, 0, 1.5f)
+        rig.Glow(Hue.Red, 0, 2.2f)
             .While(() => attack.IsBeaming, new(Stretch: new(0.9f)))
             .While(() => shield.ActiveShield, new(Stretch: new(0.5f)));
 
-        // Its guns glow up again in the last moments of each pause.
-        var warmUp = root.AddChild("Warm-up", lens).AddParticles(GunGlow with { Size = 2.8f }, GunGlow with { Size = 1, Color = Color.White });
-        root.Add(new ParticleSwitch(warmUp, () => attack.Bank.IsWarmingUp));
+        // Its barrels glow up again in the last moments of each pause.
+        foreach (var gun in guns)
+        {
+            var warmUp = root.AddChild("Warm-up", gun.Node.LocalPosition)
+                .AddParticles(GunGlow with { Size = 2.2f }, GunGlow with { Size = 0.8f, Color = Color.White });
+            root.Add(new ParticleSwitch(warmUp, () => attack.Bank.IsWarmingUp));
+        }
+
         var move = new MB15ChildMove { SpeedRotateLook = 1f };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Turret<MinibossBase>()));
         var turret = Finish(root, new MB15ChildBase { Traits = [shield], CanDispatchMinibossSpawn = false }, move, hp: 5000);
-        move.MoveArea = Area.Between(0.15f, 0.58f, 0.85f, 0.84f);
+
+        // Past its milestone it burns where the ship has broken its plating.
+        rig.Scar(new Vector2(-0.8f, -0.7f), () => turret.CharacterHealth.GetPercentHPRemain() <= shield.Phases[0]);
+
+        // It keeps below the miniboss bar, as every miniboss does.
+        move.MoveArea = Area.Between(0.15f, 0.58f, 0.85f, 0.77f);
         move.MoveSpeed = 8;
-        return turret.WithHull(rig.Hull, radius: 1.3f).WithShield(2.4f);
+        return turret.WithHull(rig.Hull, radius: TurretHullRadius).WithShield(3.1f);
     }
 
     private static MinibossBase Twin(Node root)

@@ -4,7 +4,8 @@ using Starwake.Game.Ship.Drones;
 namespace Starwake.Content.Ship;
 
 /// <summary>
-/// The six drones as they fly. Damage, health and fire rate come from their gear; all times here pass at double speed.
+/// The six drones as they fly. Damage, health and fire rate come from their gear; their guns run twice a tick, so the times
+/// of the guns here pass at double speed. The window after a hit does not.
 /// </summary>
 public static class DroneTemplates
 {

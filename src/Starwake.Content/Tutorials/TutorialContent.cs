@@ -32,7 +32,10 @@ internal static class TutorialContent
             Later with { Darkness = 0 }),
         Tutorial(TutorialEquipment, saveAtStep: TutorialSteps.GearEquip.Index,
             Click($"A fine find! Gear only helps once it is fitted. Click {Bright("Gear")}.", Low),
-            Click("Gear is sorted by kind. Yours is under this tab: click it.", High),
+            Click("Gear is sorted by kind. Yours is under this tab: click it.", High) with
+            {
+                DescriptionIfChosen = "Gear is sorted by kind, and yours is under this tab, which is open. Click it.",
+            },
             Click("There it is. Click it for a closer look.", High),
             Click($"Click {Bright("EQUIP")}. Unlike a mod, gear stays with you from run to run.", Bottom) with { Darkness = 0.2f },
             Click($"Fitted, and ready to fly. Now click {Bright("Battle")}.", Low) with { Darkness = 0.4f },

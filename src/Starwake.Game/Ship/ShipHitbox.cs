@@ -7,10 +7,8 @@ public readonly record struct OnShipHitDamage(ObjectBase? Causer) : IEventParams
 /// <remarks>Each protection has its own clock or holder, so the end of one never cuts another short.</remarks>
 public sealed class ShipHitbox : CharacterHitbox
 {
+    /// <summary>Game seconds that a hit which hurt keeps the ship untouchable.</summary>
     private const float HitInvulnerableDurantion = 0.5f;
-
-    /// <summary>The window after a hit runs down at double speed; dense fire is tuned for that.</summary>
-    private const float HitWindowPace = 2;
 
     private const float ReviveShieldDuration = 3;
 
@@ -51,7 +49,7 @@ public sealed class ShipHitbox : CharacterHitbox
     public override void Updating()
     {
         base.Updating();
-        hitWindowLeft -= Clock.Delta * HitWindowPace;
+        hitWindowLeft -= Clock.Delta;
         if (shieldTimeLeft > 0)
         {
             shieldTimeLeft -= Clock.Delta;

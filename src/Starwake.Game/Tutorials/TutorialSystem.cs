@@ -104,12 +104,17 @@ public static class TutorialSystem
         }
     });
 
-    public static void OnGearShown(GearMenuBarScaler tabs) => Delay.Call(GearPanelSlideSeconds, () =>
+    /// <param name="openTab">The tab that the screen opens on, which the step on gear's kinds then speaks of as open.</param>
+    public static void OnGearShown(GearMenuBarScaler tabs, GearMenuType openTab)
     {
         var firstWithGear = Enum.GetValues<GearMenuType>().FirstOrDefault(tab => tab.Gear().Count > 0);
-        AssignUntilEquipped(GearKindTab, tabs.GetTabObject(firstWithGear));
-        AssignUntilEquipped(GearBattleTab, Tab(ToolBarType.Conqueror));
-    });
+        UI.SetTargetChosen(GearKindTab.Key, GearKindTab.Index, firstWithGear == openTab);
+        Delay.Call(GearPanelSlideSeconds, () =>
+        {
+            AssignUntilEquipped(GearKindTab, tabs.GetTabObject(firstWithGear));
+            AssignUntilEquipped(GearBattleTab, Tab(ToolBarType.Conqueror));
+        });
+    }
 
     public static void OnGearListed(IWidget? firstPiece) => AssignUntilEquipped(GearFirstPiece, firstPiece);
 

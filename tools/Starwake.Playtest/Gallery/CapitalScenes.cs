@@ -76,8 +76,15 @@ internal static class CapitalScenes
         game.QuietShip().Position = new Vector2(0, -12);
         foreach (var kind in Duels.Kinds)
         {
-            var body = kind.Field().Bodies()[0];
-            if (body.CapitalAttack.SkillAttacks is [.., var last])
+            var foe = kind.Field();
+            var body = foe.Bodies()[0];
+            if (foe.TurretGuns() is { } guns)
+            {
+                // Caught warming up where it settled after its first burst, not while it still flies in.
+                game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+                game.RunUntil(() => guns.PauseLeft is > 0 and < 0.6f, withinSeconds: 10);
+            }
+            else if (body.CapitalAttack.SkillAttacks is [.., var last])
             {
                 game.AwaitSkill(last);
             }

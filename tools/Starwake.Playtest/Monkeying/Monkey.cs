@@ -13,6 +13,12 @@ internal sealed class Monkey
 
     private const string SkipIntroduction = "ConquerorCombatPanel/Skiptutorial";
 
+    // The developer's panel's way to the abilities from before the tree; the most levels that a point may take to come, and
+    // the most half seconds that a popup may take to let itself be closed.
+    private const string OlderAbilities = "Old abilities";
+    private const int LevelsToAPoint = 3;
+    private const int MostWaitsForAPopup = 20;
+
     // What a player types into a box: mostly a number, now and then a slip of the keys.
     private const string Keys = "0123456789012345678901234567890-e.a \b\b\n";
 
@@ -317,9 +323,63 @@ internal sealed class Monkey
         {
             var name = $"cheat {Clicking.CaptionOf(command)}";
             clicks[name] = clicks.GetValueOrDefault(name) + 1;
+            if (Clicking.CaptionOf(command) == OlderAbilities)
+            {
+                AffordOlderUpgrade();
+                if (Clicking.PointOn(command) is not { } stillThere)
+                {
+                    return;
+                }
+
+                place = stillThere;
+            }
+
             Note(name);
             game.ClickAt(place);
             TryOlderUpgrade();
+        }
+    }
+
+    // Its upgrade asks for a point, which only a level from the third on brings, and for chips; a new account has neither
+    // for a while and a rich one has no point. So a developer on the way there first gives themselves what they lack, with
+    // the panel's own commands.
+    private void AffordOlderUpgrade()
+    {
+        var (collector, level) = (GameResources.AbilityCollectorData, GameResources.LevelProgress);
+        for (var levels = 0; collector.CurrentPointUpgrade == 0 && !level.MaxLevel && levels < LevelsToAPoint; levels++)
+        {
+            PressCheat("+ EXP", level.GetExpNextLevel() - level.OwnedExp);
+        }
+
+        if (collector.Price.Amount - GameResources.Inventory.AmountOf(ItemId.Chip) is > 0 and var lacking)
+        {
+            PressCheat("+ Chips", lacking);
+        }
+    }
+
+    private void PressCheat(string caption, int amount)
+    {
+        Type(new string('\b', 10) + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var command = game.LiveButtons.Find(button => button.Node.FindInParents<Frame>() is CheatPopup && Clicking.CaptionOf(button) == caption);
+        if (command is null || Clicking.PointOn(command) is not { } point)
+        {
+            return;
+        }
+
+        Note($"cheat {caption}");
+        game.ClickAt(point);
+        game.Run(0.5f);
+
+        // A new level announces itself above the panel, which lets itself be closed once all of it is out.
+        if (PopupHUD.Instance.FrameOnTop is { } above and not CheatPopup)
+        {
+            Note($"close {above.GetType().Name}");
+        }
+
+        for (var waits = 0; PopupHUD.Instance.FrameOnTop is not (null or CheatPopup) && waits < MostWaitsForAPopup; waits++)
+        {
+            game.PressBack();
+            game.Run(0.5f);
         }
     }
 

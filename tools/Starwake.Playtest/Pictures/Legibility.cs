@@ -16,6 +16,57 @@ public static class Legibility
         [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Distinct()];
 
     /// <summary>
+    /// The words of the screen beneath the tutorial's hand, other than its target's, and beneath its dialog, which leaves the
+    /// target's words clear too. Words hidden beneath a popup are not on the screen. What is still on its way in is skipped.
+    /// </summary>
+    public static IEnumerable<string> TutorialCovers()
+    {
+        if (TutorialUI.InstanceOrNull is not { CurrentInfor: not null } tutorial)
+        {
+            yield break;
+        }
+
+        var (pointer, dialog) = (tutorial.Pointer, tutorial.Dialog.Element);
+        var (labels, covers) = (new List<(Label Label, int Order)>(), new List<(Element Cover, int Order)>());
+        Gather(Scene.Root, alpha: 1, labels, covers);
+        covers.RemoveAll(cover => cover.Cover.IsWithin(tutorial.Node));
+        var words = labels
+            .Where(entry => !entry.Label.IsWithin(tutorial.Node) && !covers.Any(cover => cover.Order > entry.Order
+                && !entry.Label.IsWithin(cover.Cover) && Holds(cover.Cover.WorldRect, SeenArea(entry.Label), 0)))
+            .Select(entry => (entry.Label, Area: ScreenWords.OnScreen(SeenArea(entry.Label))))
+            .Where(word => word.Area is { IsEmpty: false })
+            .ToList();
+        var dialogWords = labels.Select(entry => entry.Label).Where(label => label.IsWithin(dialog))
+            .Select(label => (Label: label, Area: ScreenWords.OnScreen(SeenArea(label)))).ToList();
+
+        // What is still on its way in has yet to find its place.
+        var target = pointer.Target;
+        if (pointer.Covering is { } hand && target is not null && !Lineage(target).Any(above => above.IsTweening))
+        {
+            foreach (var (label, _) in words.Concat(dialogWords).Where(word => !word.Label.IsWithin(target) && word.Area.Overlaps(hand)))
+            {
+                yield return $"The tutorial's hand covers \"{label.Text}\"";
+            }
+        }
+
+        if (tutorial.Dialog.IsRunning && !Lineage(dialog).Any(above => above.IsTweening))
+        {
+            var box = ScreenWords.OnScreen(dialog.WorldRect);
+            foreach (var (label, _) in words.Where(word => word.Area.Overlaps(box)))
+            {
+                yield return target is not null && label.IsWithin(target)
+                    ? $"The tutorial's dialog covers the words it points at, \"{label.Text}\""
+                    : $"The tutorial's dialog covers \"{label.Text}\"";
+            }
+
+            if (pointer.Covering is { } swept && swept.Overlaps(box))
+            {
+                yield return "The tutorial's dialog and hand overlap";
+            }
+        }
+    }
+
+    /// <summary>
     /// The floating message over a button that a press would reach, at any point of its flight. A tap beside a popup, which
     /// takes the whole screen, is not such a button.
     /// </summary>

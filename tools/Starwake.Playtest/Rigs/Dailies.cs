@@ -85,7 +85,7 @@ public static class Dailies
             game.Click("Challenges");
             while (OpenChallenges().FirstOrDefault(task => task.Claimable) is { } task)
             {
-                game.Click("Claim " + task.NameMission);
+                game.Click("Claim " + task.GradedName);
                 game.DismissRewards();
             }
 

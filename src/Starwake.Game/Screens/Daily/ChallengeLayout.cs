@@ -192,8 +192,8 @@ public sealed class ChallengeItem : Widget
         {
             bonus.Show(task.Rewards[1]);
         }
-        claimButton.Named("Claim " + task.NameMission).SetActive(claimable);
-        gotoButton.Named("Go " + task.NameMission).SetActive(!claimable && task.GotoSource is not null);
+        claimButton.Named("Claim " + task.GradedName).SetActive(claimable);
+        gotoButton.Named("Go " + task.GradedName).SetActive(!claimable && task.GotoSource is not null);
     }
 
     private void Claim()

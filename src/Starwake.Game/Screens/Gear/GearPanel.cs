@@ -54,7 +54,7 @@ public sealed class GearPanel : PanelFrame
     {
         ToolbarScaler.Instance.SetActive(true);
         SkillsButton.SetActive(GameResources.TutorialSytemData.CanActiveSkills);
-        TutorialSystem.OnGearShown(GearMenuBar);
+        TutorialSystem.OnGearShown(GearMenuBar, CurrentGearSlot.Tab);
         TutorialSystem.OnSkillsButtonShown(SkillsButton);
     }
 

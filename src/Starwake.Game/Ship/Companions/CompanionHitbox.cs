@@ -3,10 +3,7 @@ namespace Starwake.Game.Ship.Companions;
 /// <summary>A drone's or a turret's body: safe behind its shields, and a ram to the enemies that touch it.</summary>
 public sealed class CompanionHitbox(FlashEffect hitFlash) : CharacterHitbox
 {
-    /// <summary>As on the ship, the window after a hit runs down at double speed.</summary>
-    private const float HitWindowPace = 2;
-
-    /// <summary>How long it is untouchable after a hit; 0 for not at all.</summary>
+    /// <summary>Game seconds that it is untouchable after a hit; 0 for not at all.</summary>
     public float HitInvulnerableDuration { get; init; }
 
     private CompanionBase Companion => field ??= Get<CompanionBase>();
@@ -19,7 +16,7 @@ public sealed class CompanionHitbox(FlashEffect hitFlash) : CharacterHitbox
         hitFlash.StartEffect();
         if (HitInvulnerableDuration > 0)
         {
-            TurnOnInvulnerable(HitInvulnerableDuration / HitWindowPace);
+            TurnOnInvulnerable(HitInvulnerableDuration);
         }
     }
 

@@ -5,10 +5,19 @@ public sealed class TutorialDialog : Widget
 {
     private const float LetterSeconds = 0.02f;
 
+    // Pixels between the heights tried for the box, and kept between it and the screen's edge.
+    private const float PlaceStep = 20;
+    private const float EdgeMargin = 20;
+
+    // Of the box, widest first.
+    private static readonly float[] Widths = [1000, 860, 720];
+
     private readonly Label txtDescript = Paragraph();
+    private float askedY;
+    private float leastCovered;
 
     public TutorialDialog()
-        : base(Sliced("ui/panel", 30).Wide(1000).Pad(20, 16, 36, 16).Gap(20).At(Anchor.Center).Hidden())
+        : base(Sliced("ui/panel", 30).Wide(Widths[0]).Pad(20, 16, 36, 16).Gap(20).At(Anchor.Center).Hidden())
     {
         var angel = new Image("bosses/angel-portrait").Sized(270, 216);
         CharacterConservations = [new(CharacterTutorial.Angel, angel)];
@@ -31,13 +40,69 @@ public sealed class TutorialDialog : Widget
         SetActive(step.Description.Length > 0);
         if (IsRunning)
         {
-            Element.Shifted(0, step.DialogY).Pop(0.9f, 0.2f);
+            (askedY, leastCovered, Element.Width) = (step.DialogY, 0, Widths[0]);
+            Element.Shifted(0, askedY).Pop(0.9f, 0.2f);
             Run(Type(step.Description));
         }
     }
 
     /// <summary>Takes the box and everyone who took part off the screen.</summary>
     public void Close() => Show(new TutorialDescriptInfor(), cast: []);
+
+    /// <summary>
+    /// Keeps the box off the words on the screen and off the areas given, in pixels from the middle of the screen. Where it
+    /// covers some, it moves to the height nearest the one its step asks for that covers none, narrowing if it must, as
+    /// between the buttons down the sides of a screen; failing that, to where it covers the least.
+    /// </summary>
+    public void KeepClear(TutorialPointer pointer, params IEnumerable<Rect> areas)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        var words = ScreenWords.Around(Element, pointer.Element);
+        var clear = areas.ToList();
+        float Covered(Vector2 size, float y)
+        {
+            var box = Rect.Centered(new Vector2(Element.Offset.X, y), size);
+            return words.CoveredBy(box) + clear.Sum(area => box.Intersection(area) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0);
+        }
+
+        // Until the screen beneath changes, the place found last is as good as any.
+        if (Covered(Element.Size, Element.Offset.Y) <= leastCovered)
+        {
+            return;
+        }
+
+        (float Width, float Y, float Area)? best = null;
+        foreach (var width in Widths)
+        {
+            var size = SizeAt(width);
+            var highest = ((Screen.Height - size.Y) / 2) - EdgeMargin;
+            var heights = Enumerable.Range(0, (int)(2 * highest / PlaceStep) + 1).Select(step => -highest + (step * PlaceStep))
+                .Prepend(askedY)
+                .OrderBy(y => MathF.Abs(y - askedY));
+            foreach (var y in heights)
+            {
+                var area = Covered(size, y);
+                if (best is not { } found || area < found.Area)
+                {
+                    best = (width, y, area);
+                }
+            }
+
+            if (best is { Area: <= 0 })
+            {
+                break;
+            }
+        }
+
+        var (chosenWidth, chosenY, least) = best!.Value;
+        SizeAt(chosenWidth);
+        Element.Offset = Element.Offset with { Y = chosenY };
+        leastCovered = least;
+    }
 
     public void FinishTyping()
     {
@@ -64,5 +129,12 @@ public sealed class TutorialDialog : Widget
         }
 
         txtDescript.VisibleLetters = int.MaxValue;
+    }
+
+    private Vector2 SizeAt(float width)
+    {
+        Element.Width = width;
+        Element.LayOutNow();
+        return Element.Size;
     }
 }

@@ -58,8 +58,11 @@ public sealed record TutorialDescriptInfor(string Description = "")
     /// <summary>From 0 to 1. A step whose screen is worth a look, such as a prize, darkens it little.</summary>
     public float Darkness { get; init; } = UsualDarkness;
 
-    /// <summary>Pixels above the middle of the screen, chosen so that the dialog covers nothing that matters.</summary>
+    /// <summary>Pixels above the middle of the screen where the dialog would rather be. It moves off words that it would cover.</summary>
     public float DialogY { get; init; }
+
+    /// <summary>The words instead, while the target is chosen already, as a tab is that is open. Null to say the same.</summary>
+    public string? DescriptionIfChosen { get; init; }
 }
 
 /// <summary>One tutorial and its steps.</summary>

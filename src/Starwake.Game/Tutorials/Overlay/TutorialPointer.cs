@@ -35,15 +35,22 @@ public sealed class TutorialPointer : Widget
     /// <summary>World units between a target's edge and the fingertip at its nearest.</summary>
     private const float Clearance = 0.15f;
 
-    // The share of the hand's size that it covers, from the fingertip back, and across.
-    private const float HandBox = 0.9f;
     private const int SettlingTicks = 6;
 
+    // However long its target takes to come into place.
+    private const int LongestSettlingTicks = 2 * Clock.TicksPerSecond;
+
     private static readonly Vector2 Fingertip = new(0.44f, 0.95f);
+
+    // What the hand's drawing covers about its fingertip while it points up, in shares of its size.
+    private static readonly Rect Drawing = new(new Vector2(-0.3f, -0.92f), new Vector2(0.45f, 0.03f));
 
     // Beside first, then above or below, then aslant.
     private static readonly PointerPos[] SidesToTry =
         [PointerPos.Right, PointerPos.Left, PointerPos.Top, PointerPos.Bottom, PointerPos.TopRight, PointerPos.BottomLeft];
+
+    // Where along a straight side the fingertip may touch it, in shares of that side from its middle; the middle first.
+    private static readonly float[] PlacesAlong = [0, 0.25f, -0.25f, 0.45f, -0.45f];
 
     private readonly Image hand = Icon("icons/hand", HandPixels).At(Anchor.Center);
     private readonly Label descriptionText = Heading().Tinted(Palette.Gold);
@@ -52,11 +59,11 @@ public sealed class TutorialPointer : Widget
         .Animated(ring => Glissa.Scale(ring, 0.2f, 1, 2 * SecondsForOneLength).Eased(Ease.OutCubic).Looped())
         .Animated(ring => Glissa.Fade(ring, 1, 0, 2 * SecondsForOneLength).Eased(Ease.InQuad).Looped());
 
-    private PointerPos pointDir;
+    private Approach approach;
     private PointerPos askedDir;
     private float multiDistance;
     private int settlingTicks;
-    private Vector2 awayFromTarget;
+    private float degrees;
 
     // The ends of the swing, in pixels from the middle of the screen.
     private Vector2 front;
@@ -77,10 +84,19 @@ public sealed class TutorialPointer : Widget
 
     public MoveType PointMoveType { get; set; }
 
+    /// <summary>Still choosing where to point from, while its target comes into place.</summary>
+    public bool IsSettling => Target is not null && settlingTicks > 0;
+
+    /// <summary>What the hand's drawing covers somewhere on its swing, in pixels from the middle of the screen; null while it is hidden.</summary>
+    public Rect? Covering => IsRunning && hand.IsActive
+        ? HandArea(front, degrees, approach.Mirrored).Union(HandArea(back, degrees, approach.Mirrored))
+        : null;
+
     /// <param name="distance">World units from the middle of the target.</param>
     public void SetData(float scale = 1, float distance = 1, string text = "", float effectSize = 5)
     {
         hand.LocalScale = new Vector2(scale);
+        approach = approach with { Mirrored = false };
         multiDistance = distance;
         descriptionText.Text = text;
         words.SetActive(text.Length > 0);
@@ -88,22 +104,24 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>
-    /// Points at an element from the side asked for, unless the hand would cover words there and another side is clear of
-    /// them: then from the first such side.
+    /// Points at an element from the side asked for, unless the hand would cover words there and another place beside it is
+    /// clear of them: then from the first such place.
     /// </summary>
     public void SetRootPos(PointerPos side, Element target)
     {
-        (Target, pointDir, askedDir, settlingTicks) = (target, side, side, side == PointerPos.None ? 0 : SettlingTicks);
+        (Target, approach, askedDir, settlingTicks) = (target, new(side), side, side == PointerPos.None ? 0 : LongestSettlingTicks);
         Active(side != PointerPos.None);
     }
 
     /// <summary>The words on the screen, other than its target's, that the hand covers somewhere on its swing.</summary>
-    public IReadOnlyList<Label> CoveredWords() => [.. Covered(WordsAround(), front, back, awayFromTarget)];
+    public IReadOnlyList<Label> CoveredWords() => Covering is { } covering
+        ? [.. ScreenWords.Around(Target, Element).Where(word => word.Area.Overlaps(covering)).Select(word => word.Label)]
+        : [];
 
     /// <summary>Points at a fixed place in the world, from one unit away. From a straight side it keeps its last place.</summary>
     public void SetRootPos(PointerPos side, Vector2 point)
     {
-        (Target, pointDir, askedDir) = (null, side, side);
+        (Target, approach, askedDir) = (null, new(side), side);
         if (side is PointerPos.TopRight or PointerPos.BottomLeft)
         {
             Aim(point, distance: 1, reach: _ => 0);
@@ -131,19 +149,19 @@ public sealed class TutorialPointer : Widget
     /// <param name="reach">World units from the point to the edge of what is pointed at, along any direction: the hand stays beyond it.</param>
     private void Aim(Vector2 point, float distance, Func<Vector2, float> reach)
     {
-        (var degrees, var centre, front, back) = Swung(pointDir, point, distance, reach);
-        awayFromTarget = Vector2.Up.Rotated(degrees);
-        efx.Offset = centre;
+        (degrees, var tip, front, back) = Swung(approach.Side, point, distance, reach);
+        efx.Offset = Target is { } target ? ScreenWords.OnScreen(target.WorldRect).Center : tip;
         hand.Rotation = degrees + 180;
+        hand.LocalScale = hand.LocalScale with { X = MathF.Abs(hand.LocalScale.X) * (approach.Mirrored ? -1 : 1) };
 
-        // The words stay still, to be read, where the side asked for puts them, whichever side the hand has taken.
-        var above = askedDir == pointDir ? back : Swung(askedDir, point, distance, reach).Back;
+        // The words stay still, to be read, where the side asked for puts them, whichever place the hand has taken.
+        var (_, centre, _, above) = Swung(askedDir, Target?.WorldRect.Center ?? point, distance, reach);
         words.Offset = new Vector2(centre.X, above.Y + (TextRise * hand.LocalScale.Y));
     }
 
-    // Where the swing of the hand runs from a side: its angle, the middle of the target and the swing's two ends, all in
-    // pixels from the middle of the screen.
-    private static (float Degrees, Vector2 Centre, Vector2 Front, Vector2 Back) Swung(
+    // Where the swing of the hand runs from a side: its angle, the point aimed at and the swing's two ends, all in pixels
+    // from the middle of the screen.
+    private static (float Degrees, Vector2 Aimed, Vector2 Front, Vector2 Back) Swung(
         PointerPos side, Vector2 point, float distance, Func<Vector2, float> reach)
     {
         var (degrees, nearest) = side switch
@@ -157,110 +175,111 @@ public sealed class TutorialPointer : Widget
         };
         var direction = Vector2.Up.Rotated(degrees);
         var away = direction * Screen.PixelsPerUnit;
-        var centre = UiPointer.ToScreen(point) - (Screen.Size / 2);
+        var aimed = UiPointer.ToScreen(point) - (Screen.Size / 2);
 
-        // The fingertip stops beside the target, so that the hand never covers the words it points at.
+        // The fingertip stops beside the target, so that the hand never covers the words it points at; from a straight side
+        // it comes right up to the target, however far the target's middle is, so as to lie on no neighbour.
         var edge = reach(direction);
         var beside = edge > 0 ? edge + Clearance : 0;
         var far = distance + Swing;
-        if (nearest < beside)
+        if (nearest < beside || (beside > 0 && IsStraight(side)))
         {
             (nearest, far) = (beside, beside + far - nearest);
         }
 
-        return (degrees, centre, centre + (away * nearest), centre + (away * far));
+        return (degrees, aimed, aimed + (away * nearest), aimed + (away * far));
     }
 
-    // Where every side covers some words, as among a stack of cards, the side that covers the least of them; of equals, the
-    // side asked for.
-    private PointerPos ClearSide(Element target, float distance, Func<Vector2, float> reach)
+    // The point of the target that a way of pointing aims at, in the world.
+    private static Vector2 AimedAt(Element target, Approach way)
     {
-        var around = WordsAround();
-        (PointerPos Side, float Area)? least = null;
-        foreach (var side in SidesToTry.Prepend(askedDir).Distinct())
+        var rect = target.WorldRect;
+        var across = way.Side switch
         {
-            var (degrees, _, near, far) = Swung(side, target.WorldRect.Center, distance, reach);
-            var away = Vector2.Up.Rotated(degrees);
-            if (!Fits(near, away) || !Fits(far, away))
+            PointerPos.Top or PointerPos.Bottom => new Vector2(rect.Width, 0),
+            PointerPos.Left or PointerPos.Right => new Vector2(0, rect.Height),
+            _ => Vector2.Zero,
+        };
+        return rect.Center + (across * way.Along);
+    }
+
+    // Of the places that cover no words, the one that covers the least of other buttons, as of a neighbour's picture; where
+    // every place covers some words, the one that covers the least of them. Of equals, the first tried: the side asked for
+    // first, every side at its middle before elsewhere along it, and the hand as drawn before turned over.
+    private Approach ClearApproach(Element target, float distance, Func<Vector2, float> reach)
+    {
+        var around = ScreenWords.Around(Target, Element);
+        var buttons = OtherButtons(target);
+        var sides = SidesToTry.Prepend(askedDir).Distinct().ToList();
+
+        // A hand turned over lies on the other side of its finger, as it may have to where the room beside a target is narrow.
+        var ways = new[] { false, true }.SelectMany(mirrored => PlacesAlong.SelectMany(along => sides
+            .Where(side => (along == 0 && !mirrored) || IsStraight(side))
+            .Select(side => new Approach(side, along, mirrored))));
+        (Approach Way, float Words, float Buttons)? least = null;
+        foreach (var way in ways)
+        {
+            var (turn, _, near, far) = Swung(way.Side, AimedAt(target, way), distance, reach);
+            var covering = HandArea(near, turn, way.Mirrored).Union(HandArea(far, turn, way.Mirrored));
+            if (!Fits(covering))
             {
                 continue;
             }
 
-            var area = CoveredArea(around, near, far, away);
-            if (area <= 0)
+            var (words, others) = (around.CoveredBy(covering), buttons.Sum(button => Shared(button, covering)));
+            if (least is not { } best || words < best.Words || (words == best.Words && others < best.Buttons))
             {
-                return side;
-            }
-
-            if (least is not { } best || area < best.Area)
-            {
-                least = (side, area);
+                least = (way, words, others);
             }
         }
 
         // Better a hand over some words than one off the screen, as beside a button on the screen's edge.
-        return least?.Side ?? askedDir;
+        return least?.Way ?? new(askedDir);
 
         // The whole hand stays on the screen, not only its fingertip.
-        bool Fits(Vector2 tip, Vector2 away)
+        static bool Fits(Rect hand) =>
+            MathF.Abs(hand.Min.X) < Screen.Width / 2 && MathF.Abs(hand.Max.X) < Screen.Width / 2
+            && MathF.Abs(hand.Min.Y) < Screen.Height / 2 && MathF.Abs(hand.Max.Y) < Screen.Height / 2;
+
+        static float Shared(Rect first, Rect second) =>
+            first.Intersection(second) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
+    }
+
+    // The buttons on the screen that one could press, but the target's own.
+    private List<Rect> OtherButtons(Element target) =>
+    [
+        .. Scene.Root.FindAllInChildren<ButtonBase>()
+            .Where(button => button is { IsRunning: true, Interactable: true } && !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
+            .Select(button => ScreenWords.OnScreen(button.Element.WorldRect))
+
+            // Not what takes a tap anywhere, as beside a popup.
+            .Where(area => area.Width < Screen.Width && area.Height < Screen.Height),
+    ];
+
+    // Swelling, sliding or fading into place, as a card does as its choice opens.
+    private static bool IsComingIn(Element target)
+    {
+        for (Node? above = target; above is Element element and not Canvas; above = above.Parent)
         {
-            var hand = HandArea(tip, away);
-            return MathF.Abs(hand.Min.X) < Screen.Width / 2 && MathF.Abs(hand.Max.X) < Screen.Width / 2
-                && MathF.Abs(hand.Min.Y) < Screen.Height / 2 && MathF.Abs(hand.Max.Y) < Screen.Height / 2;
-        }
-    }
-
-    // What the hand's drawing covers, which lies beyond the fingertip, away from the target.
-    private Rect HandArea(Vector2 tip, Vector2 away)
-    {
-        var size = HandPixels * hand.LocalScale.X;
-        return Rect.Centered(tip + (away * size * HandBox / 2), new Vector2(size * HandBox));
-    }
-
-    // How much of the words the hand covers at the worse end of its swing, in square pixels.
-    private float CoveredArea(List<(Label Label, Rect Area)> around, Vector2 near, Vector2 far, Vector2 away)
-    {
-        var (atNear, atFar) = (HandArea(near, away), HandArea(far, away));
-        float Overlap(Rect hand, Rect word) => hand.Intersection(word) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
-        return Math.Max(around.Sum(word => Overlap(atNear, word.Area)), around.Sum(word => Overlap(atFar, word.Area)));
-    }
-
-    // The hand's drawing lies beyond the fingertip, away from the target.
-    private IEnumerable<Label> Covered(List<(Label Label, Rect Area)> around, Vector2 near, Vector2 far, Vector2 away)
-    {
-        var areas = new[] { near, far }.Select(tip => HandArea(tip, away)).ToArray();
-        return around.Where(word => areas.Any(area => area.Overlaps(word.Area))).Select(word => word.Label);
-    }
-
-    // Every label with words that is shown, in pixels from the middle of the screen, but the target's and the hand's own.
-    private List<(Label Label, Rect Area)> WordsAround()
-    {
-        var found = new List<(Label, Rect)>();
-        Visit(Scene.Root);
-        return found;
-
-        void Visit(Node node)
-        {
-            if (node == Target || node == Element)
+            if (element.IsTweening)
             {
-                return;
-            }
-
-            if (node is Label { Text.Length: > 0, Alpha: > 0 } label)
-            {
-                var rect = label.WorldRect;
-                var (min, max) = (UiPointer.ToScreen(rect.Min) - (Screen.Size / 2), UiPointer.ToScreen(rect.Max) - (Screen.Size / 2));
-                found.Add((label, new Rect(Vector2.Min(min, max), Vector2.Max(min, max))));
-            }
-
-            foreach (var child in node.Children)
-            {
-                if (child.IsActive)
-                {
-                    Visit(child);
-                }
+                return true;
             }
         }
+
+        return false;
+    }
+
+    private static bool IsStraight(PointerPos side) => side is PointerPos.Top or PointerPos.Bottom or PointerPos.Left or PointerPos.Right;
+
+    // What the hand's drawing covers with its fingertip at a point, turned to point along the side's angle.
+    private Rect HandArea(Vector2 tip, float sideDegrees, bool mirrored)
+    {
+        var size = HandPixels * MathF.Abs(hand.LocalScale.X);
+        var (left, right) = mirrored ? (-Drawing.Max.X, -Drawing.Min.X) : (Drawing.Min.X, Drawing.Max.X);
+        Vector2[] corners = [new(left, Drawing.Min.Y), new(right, Drawing.Min.Y), new(left, Drawing.Max.Y), new(right, Drawing.Max.Y)];
+        var turned = corners.Select(corner => (corner * size).Rotated(sideDegrees + 180)).ToArray();
+        return new Rect(tip + turned.Aggregate(Vector2.Min), tip + turned.Aggregate(Vector2.Max));
     }
 
     // From the middle of a box of this half size to its edge, along a unit direction.
@@ -275,14 +294,18 @@ public sealed class TutorialPointer : Widget
             var half = Target.WorldRect.Size / 2;
             float Reach(Vector2 direction) => EdgeDistance(half, direction);
 
-            // A screen that has just opened is still laying itself out.
+            // A screen that has just opened is still laying itself out, and a target may still be on its way in.
             if (settlingTicks > 0)
             {
                 settlingTicks--;
-                pointDir = ClearSide(Target, multiDistance, Reach);
+                approach = ClearApproach(Target, multiDistance, Reach);
+                if (settlingTicks < LongestSettlingTicks - SettlingTicks && !IsComingIn(Target))
+                {
+                    settlingTicks = 0;
+                }
             }
 
-            Aim(Target.WorldRect.Center, multiDistance, Reach);
+            Aim(AimedAt(Target, approach), multiDistance, Reach);
         }
 
         var swings = PointMoveType == MoveType.PingPong;
@@ -290,4 +313,7 @@ public sealed class TutorialPointer : Widget
         hand.Offset = swings ? Vector2.Lerp(front, back, lap * lap * (3 - (2 * lap))) : efx.Offset;
         efx.SetActive(swings || Target is not null);
     }
+
+    /// <summary>A way of pointing at a target: the side that the hand is on, and where along that side the fingertip touches it.</summary>
+    private readonly record struct Approach(PointerPos Side, float Along = 0, bool Mirrored = false);
 }

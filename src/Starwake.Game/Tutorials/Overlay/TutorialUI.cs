@@ -12,6 +12,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
     private static readonly Sorting Lifted = new(SortingLayer.Tutorial, TargetOrder);
 
     private readonly Dictionary<(TutorialKey Key, int Step), Node> targets = [];
+    private readonly HashSet<(TutorialKey Key, int Step)> chosenTargets = [];
     private readonly Image background = Wash(Palette.Ink.WithAlpha(TutorialDescriptInfor.UsualDarkness)).Hidden();
     private readonly Image plate = Sliced("ui/panel", 30).Fill();
     private readonly Element spotlight;
@@ -64,6 +65,16 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         }
     }
 
+    /// <summary>Whether a step's target is chosen already, which its words may tell; a step on the screen says so at once.</summary>
+    public void SetTargetChosen(TutorialKey key, int step, bool chosen)
+    {
+        var changed = chosen ? chosenTargets.Add((key, step)) : chosenTargets.Remove((key, step));
+        if (changed && CurrentInfor?.Key == key && DescriptIndex == step && CurDescription.DescriptionIfChosen is not null)
+        {
+            Dialog.Show(Said(CurDescription), CurrentInfor.Character);
+        }
+    }
+
     public void ShowTutorial(TutorialInfor infor, Action? onEnd)
     {
         (CurrentInfor, DescriptIndex, endTutorial) = (infor, 0, onEnd);
@@ -90,6 +101,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
 
     protected override void OnLateTick()
     {
+        Rect? lit = null;
         if (Pointer.Target is { } target)
         {
             var area = new Rect(UiPointer.ToScreen(target.WorldRect.Min), UiPointer.ToScreen(target.WorldRect.Max))
@@ -97,13 +109,20 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
                 .Intersection(new Rect(Vector2.Zero, Screen.Size));
             spotlight.Size = area.Size;
             spotlight.Offset = area.Center - (Screen.Size / 2);
+            lit = Rect.Centered(spotlight.Offset, spotlight.Size);
+        }
+
+        // The words that the step speaks of, its target and the hand stay in sight.
+        if (Dialog.IsRunning)
+        {
+            Dialog.KeepClear(Pointer, new[] { lit, Pointer.Covering }.OfType<Rect>());
         }
     }
 
     private void ShowStep()
     {
         var step = CurDescription;
-        Dialog.Show(step, CurrentInfor!.Character);
+        Dialog.Show(Said(step), CurrentInfor!.Character);
         btnScreen.SetActive(!step.WaitsForPlay);
         StopPointing();
         if (step.TargetType != StepTarget.KeepOldTarget)
@@ -116,6 +135,9 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
             lifting = Run(LiftWhenThere());
         }
     }
+
+    private TutorialDescriptInfor Said(TutorialDescriptInfor step) =>
+        step.DescriptionIfChosen is { } instead && chosenTargets.Contains((CurrentInfor!.Key, DescriptIndex)) ? step with { Description = instead } : step;
 
     private IEnumerator<Wait> LiftWhenThere()
     {

@@ -4,12 +4,14 @@ namespace Starwake.Tests.Game.Enemies;
 
 public sealed class BeamerTests : EnemyTest
 {
+    // The beams of E08 and E09 tick every 0.3 s, so the half second that a hit keeps the ship untouchable lets every other
+    // tick through: 2 of 3, and 3 of 6.
     [Theory]
-    [InlineData(8, 3, 1)]
-    [InlineData(9, 6, 1)]
+    [InlineData(8, 2, 1)]
+    [InlineData(9, 3, 1)]
     [InlineData(15, 1, 1.5f)]
     [InlineData(17, 3, 0.625f)]
-    public void AShipThatStandsStillTakesEveryHitOfAnAttack(int id, int count, float shareOfAttack)
+    public void AShipThatStandsStillTakesEveryHitOfAnAttackThatComesAfterItsWindow(int id, int count, float shareOfAttack)
     {
         Ship.Position = new Vector2(0, -7);
         var enemy = Enter(id);

@@ -106,4 +106,37 @@ public sealed class TurretsTests : BattleTest
         var area = new Rect(Camera.VisibleBounds.At(move.MoveArea.PointBotLeft), Camera.VisibleBounds.At(move.MoveArea.PointTopRight));
         Assert.All(landings, landing => Assert.True(area.Grown(0.01f).Contains(landing), $"{landing} lies outside {area}."));
     }
+    [Fact]
+    public void ATurretIsDrawnAsWideAsAMinibossIsHitWithinItsMountRingAndFiresFromTheMuzzlesOfItsBarrels()
+    {
+        Ship.MakeOnlooker();
+        var turret = (MB15ChildBase)((BodiesParent)Duels.Enter("MB15")).Bodies[0];
+        var plates = turret.Node.FindAllInChildren<SpriteView>()
+            .Where(static view => view.Sprite is { Exists: true } sprite && sprite.Name.StartsWith("minibosses/mb15-", StringComparison.Ordinal))
+            .Select(view => (view.Sprite!.Name, At: PlaceOn(turret.Node, view.Node), Size: view.Sprite!.WorldSize))
+            .ToList();
+        var (left, right) = (plates.Min(static plate => plate.At.X - (plate.Size.X / 2)), plates.Max(static plate => plate.At.X + (plate.Size.X / 2)));
+        Assert.InRange(right - left, 4, 6);
+
+        // Its hit body lies within its mount ring, the widest of its plates.
+        var ring = plates.Single(static plate => plate.Name.EndsWith("-base", StringComparison.Ordinal));
+        Assert.InRange(turret.Node.Find<CircleTrigger>()!.Radius, 1, ring.Size.X / 2);
+
+        // Each beam leaves the red muzzle that ends one of its barrels, wherever the barrels stand as they draw back.
+        var muzzles = plates.Where(static plate => plate.Name.Contains("-barrel-", StringComparison.Ordinal))
+            .Select(static barrel => barrel.At + new Vector2(0, barrel.Size.Y / 2)).ToList();
+        Assert.Equal(2, muzzles.Count);
+        Assert.All(turret.MB15ChildAttack.Bank.Guns, gun => Assert.Contains(muzzles, muzzle => muzzle.DistanceTo(gun.Node.LocalPosition) < 0.3f));
+    }
+
+    private static Vector2 PlaceOn(Node root, Node node)
+    {
+        var at = Vector2.Zero;
+        for (var step = node; step != root; step = step.Parent!)
+        {
+            at += step.LocalPosition;
+        }
+
+        return at;
+    }
 }

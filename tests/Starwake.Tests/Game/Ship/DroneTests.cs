@@ -86,8 +86,10 @@ public sealed class DroneTests : IDisposable
         var (maxHp, cooldown) = (drone.CharacterHealth.MaxHp, drone.DroneStat.RebornCooldown.Value);
         drone.Hurt(10);
         drone.Hurt(maxHp);
+        game.Run(1.95f);
+        drone.Hurt(maxHp);
         Assert.Equal(maxHp - 10, drone.CharacterHealth.CurrentHp);
-        game.Run(1.05f);
+        game.Run(0.1f);
         drone.Hurt(maxHp);
         game.Tick();
 
@@ -122,7 +124,7 @@ public sealed class DroneTests : IDisposable
         drone.Hurt(drone.CharacterHealth.MaxHp / 2);
         Assert.Equal((0.5f, 1f, 1f), (bar.Fraction, bar.Trail.FillAmount, bar.FillImage.Flash));
 
-        game.Run(1.1f);
+        game.Run(2.1f);
         drone.Hurt(drone.CharacterHealth.MaxHp);
         game.Run(drone.DroneStat.RebornCooldown.Value + 1.1f);
         Assert.Equal((1f, 0f, 1f, 1f), (bar.Fraction, bar.FillImage.Flash, bar.FillImage.Alpha, bar.Element.Alpha));

@@ -32,11 +32,11 @@ public sealed class ShipLifeTests : IDisposable
     }
 
     [Fact]
-    public void HitOpensAWindowOfAQuarterSecond()
+    public void HitOpensAWindowOfHalfASecond()
     {
         Launch();
         Assert.True(Hurts());
-        game.Run(0.22f);
+        game.Run(0.47f);
         Assert.False(Hurts());
         game.Run(0.06f);
         Assert.True(Hurts());

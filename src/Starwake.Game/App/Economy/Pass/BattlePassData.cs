@@ -89,12 +89,14 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     void IDailyModel.StartNewDay() => IsReset(NewDay.Dice);
 
     /// <summary>Shows, once, what the end of the last season granted. Home calls it after its own popups.</summary>
+    /// <remarks>Saved at once: home's own saves come seconds apart, and a game closed between would show it all again.</remarks>
     public void ShowSeasonEndRewards()
     {
         if (SeasonEndRewards.Count > 0)
         {
             RewardLines.Show(SeasonEndRewards);
             SeasonEndRewards = [];
+            SaveLoad.Save();
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class ChallengeItemData : EventTask
 
     public required ChallengeRankType Rank { get; init; }
 
+    /// <summary>The grade and the name, as the row reads: two of a kind in one set differ by their grades.</summary>
+    public string GradedName => $"{Rank.Name} {NameMission}";
+
     /// <summary>The points that a claim is worth on the set's track.</summary>
     public int ChallengePoint { get; init; }
 

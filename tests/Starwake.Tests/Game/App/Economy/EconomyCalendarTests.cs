@@ -121,6 +121,9 @@ public class EconomyCalendarTests
         game.Calendar.Advance(TimeSpan.FromDays(30));
         Assert.True(GameResources.BattlePass.IsReset());
 
+        // Saved with what the season left to show, as the end of a run saves it.
+        SaveLoad.Save();
+
         var hasEnded = false;
         SpecialTriggerSystem.Instance.AddOnEnd(() => hasEnded = true);
         SpecialTriggerSystem.Instance.Action();
@@ -138,6 +141,13 @@ public class EconomyCalendarTests
         game.PressBack();
         SpecialTriggerSystem.Instance.Action();
         Assert.False(game.IsOpen<RewardPopup>());
+
+        // Killed at once, before home's next save, the game neither shows them again nor takes them back.
+        var chips = Held(ItemId.Chip);
+        game.Restart(killed: true);
+        Assert.Empty(GameResources.BattlePass.SeasonEndRewards);
+        Assert.DoesNotContain(typeof(RewardPopup), game.DismissPopups());
+        Assert.Equal(chips, Held(ItemId.Chip));
     }
 
     [Fact]

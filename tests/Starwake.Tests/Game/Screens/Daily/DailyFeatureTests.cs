@@ -40,7 +40,7 @@ public sealed class DailyFeatureTests : IDisposable
         var task = GameResources.Challenge.GetFullChallenge()[0];
         task.Upgrade(task.PointTarget);
         game.Click("Challenges");
-        game.Click("Claim " + task.NameMission);
+        game.Click("Claim " + task.GradedName);
         Assert.Equal(task.ChallengePoint, GameResources.Challenge.PointProgress);
         game.DismissPopups();
 
@@ -87,6 +87,24 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal(
             ["Easy Guardian Angel: Accept 2 gifts from the angel", "Tough Guardian Angel: Accept 5 gifts from the angel"],
             rows.Take(2).Select(row => game.Texts(row)).Select(texts => $"{texts[0]} {texts[1]}: {texts[2]}"));
+
+        // They count the same gifts, so both can be claimed at once; each row's buttons go by its grade.
+        var (easy, tough) = (GameResources.Challenge.GetFullChallenge()[0], GameResources.Challenge.GetFullChallenge()[1]);
+        game.Click("Go Tough Guardian Angel");
+        game.DismissPopups();
+        for (var gift = 0; gift < tough.PointTarget; gift++)
+        {
+            EventDispatcher.Instance.Dispatch(EventKey.OnTake4ngel);
+        }
+
+        game.Click("Missions");
+        game.Click("Challenges");
+        game.Click("Claim Tough Guardian Angel");
+        Assert.Equal((false, true), (easy.IsComplete, tough.IsComplete));
+        Assert.Equal(tough.ChallengePoint, GameResources.Challenge.PointProgress);
+        game.DismissRewards();
+        game.Click("Claim Easy Guardian Angel");
+        Assert.True(easy.IsComplete);
 
         var challenges = GameResources.Challenge;
         for (var draw = 0; draw < 300; draw++)
@@ -409,7 +427,7 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.True(Lit("Challenges"));
 
         game.Click("Challenges");
-        game.Click("Claim " + task.NameMission);
+        game.Click("Claim " + task.GradedName);
         game.DismissRewards();
         Assert.False(Lit("Challenges"));
     }

@@ -1,0 +1,83 @@
+using Starwake.Playtest.Pictures;
+using Starwake.Playtest.Piloting;
+using static Starwake.Game.Tutorials.TutorialSteps;
+
+namespace Starwake.Tests.Game.Tutorials;
+
+/// <summary>Where the hand and the dialog stand over the screens, at every step of the roads that a new player walks.</summary>
+public sealed class TutorialLayoutTests
+{
+    // The shop's sections leave no band of the dialog's size without words: there it covers the least of them.
+    private static readonly TutorialStep[] Crowded = [SkillChest, SkillsGearTab];
+
+    public static TheoryData<string> Roads => ["first start", "skills", "endless"];
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void TheHandCoversNoOtherWordsAndTheDialogNoneThatItCanKeepClearOf(string road)
+    {
+        var covered = new Dictionary<TutorialStep, List<string>>();
+        using var game = road switch
+        {
+            "first start" => HeadlessGame.Start(Account.New),
+            "skills" => SkillRig.StartAtSkillTutorials(),
+            _ => TutorialRig.StartAtEndlessTutorial(),
+        };
+        var player = new Newcomer(game)
+        {
+            Flies = road == "first start",
+            BeforeClick = _ =>
+            {
+                if (TutorialUI.Instance is { CurrentInfor: { } tutorial, Pointer.Target: not null } overlay)
+                {
+                    game.RunUntil(() => !overlay.Pointer.IsSettling && !overlay.Dialog.Element.IsTweening);
+                    covered[new(tutorial.Key, overlay.DescriptIndex)] = [.. Legibility.TutorialCovers()];
+                }
+            },
+        };
+
+        TutorialStep[] steps = road switch
+        {
+            "first start" =>
+            [
+                IntroductionPattern, IntroductionUpgrade, ChestShopTab, ChestKey, ChestClose, GearTab, GearKindTab, GearFirstPiece,
+                GearEquip, GearBattleTab, GearPlay, RunPattern, RunSecondMod,
+            ],
+            "skills" => [SkillShopTab, SkillChest, SkillChestClose, SkillsGearTab, SkillsButton, SkillsEquip],
+            _ => [EndlessButton],
+        };
+        player.PlayUntil(() => covered.ContainsKey(steps[^1]) && TutorialUI.Instance.CurrentInfor is null);
+
+        Assert.Equal(steps, covered.Keys);
+        foreach (var (step, faults) in covered)
+        {
+            var allowed = Crowded.Contains(step)
+                ? faults.Where(fault => fault.StartsWith("The tutorial's dialog covers \"", StringComparison.Ordinal))
+                : [];
+            Assert.True(faults.Except(allowed).ToList() is [], $"{step}: {string.Join("; ", faults)}");
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStepOnKindsOfGearSaysWhetherTheTabOfTheFoundPieceIsOpenAlready(bool opensOnIt)
+    {
+        using var game = HeadlessGame.Start(Account.New);
+        var player = new Newcomer(game);
+        player.PlayUntil(() => TutorialUI.Instance.CurrentInfor?.Key == TutorialKey.TutorialEquipment);
+        var inventory = GameResources.GearInventory;
+        var pieceSlot = inventory.GetGearSlotByGearType(inventory.GearItems.Single().GearHardData.GearType);
+        GearPanel.Current.CurrentGearSlot = opensOnIt ? pieceSlot
+            : pieceSlot == inventory.WeaponrySlot ? inventory.ShieldSlot : inventory.WeaponrySlot;
+
+        player.PlayUntil(() => TutorialUI.Instance is { CurrentInfor: not null, Pointer.Target: not null } shown
+            && (shown.CurrentInfor.Key, shown.DescriptIndex) == (GearKindTab.Key, GearKindTab.Index));
+
+        var said = string.Concat(game.Texts(TutorialUI.Instance.Dialog));
+        Assert.Equal(opensOnIt, GearPanel.Current.GearMenuBar.CType == pieceSlot.Tab);
+        Assert.Equal(opensOnIt, said.Contains("which is open", StringComparison.Ordinal));
+        player.PlayUntil(() => GameResources.TutorialSytemData.FinishTutorialEquipment);
+        Assert.True(inventory.GearItems.Single().IsEquiped);
+    }
+}
