@@ -11,11 +11,14 @@ internal static class GearContent
     public static GearData Tables() => new()
     {
         Rarities = [.. Enum.GetValues<Rarety>().Select(rarity => new RaretyData(rarity, rarity.ToString(), Palette.Rarity((int)rarity)))],
+        // A piece holds one stat more for each rank, and a chest's piece is the one thing that makes the ship stronger at a
+        // stroke. The shares of attack and health are kept small, so that a lucky chest helps without leaping the ship a whole
+        // zone ahead: the slots, the ship's levels and the tree, which grow run by run, make most of its strength.
         RankStatData = new([
             Added(Attack, 15, 30, 55, 100, 180),
             Added(Hp, 150, 300, 550, 1000, 1800),
-            Scaled(AttackPercent, 0.05f, 0.08f, 0.11f, 0.15f, 0.2f),
-            Scaled(HpPercent, 0.06f, 0.09f, 0.12f, 0.16f, 0.22f),
+            Scaled(AttackPercent, 0.035f, 0.055f, 0.075f, 0.1f, 0.14f),
+            Scaled(HpPercent, 0.04f, 0.06f, 0.08f, 0.11f, 0.15f),
             Added(FireRate, 0.05f, 0.07f, 0.09f, 0.12f, 0.15f),
             Added(CritChance, 4, 5, 6, 8, 10),
             Added(CritDamage, 0.15f, 0.2f, 0.3f, 0.4f, 0.5f),

@@ -167,15 +167,15 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
     // it (the middle of eight such careers). The outer belt is the introduction's own zone and needs no waiting.
     private static readonly Dictionary<string, float> NewcomerWonAt = new()
     {
-        ["Ember Drift"] = 456,
-        ["Frozen Reach"] = 354,
-        ["Toxic Veil"] = 300,
-        ["Ion Storm"] = 353,
-        ["Ghost Fleet"] = 232,
-        ["Crimson Rift"] = 210,
-        ["Solar Forge"] = 239,
-        ["Void Gate"] = 266,
-        ["The Starwake"] = 233,
+        ["Ember Drift"] = 424,
+        ["Frozen Reach"] = 322,
+        ["Toxic Veil"] = 296,
+        ["Ion Storm"] = 331,
+        ["Ghost Fleet"] = 224,
+        ["Crimson Rift"] = 196,
+        ["Solar Forge"] = 201,
+        ["Void Gate"] = 227,
+        ["The Starwake"] = 198,
     };
 
     /// <summary>
@@ -424,6 +424,7 @@ internal sealed class Career(HeadlessGame game, int seed, PilotSkill? skill)
         ["attack"] = PlayerStatManager.Instance.Damage,
         ["health"] = PlayerStatManager.Instance.HP,
         ["slots"] = new JsonArray([.. GameResources.GearInventory.Slots.Select(slot => (JsonNode)(slot.CurrentLevel + 1))]),
+        ["gear"] = new JsonArray([.. GameResources.GearInventory.Slots.Select(slot => JsonValue.Create(slot.ItemEquip is { } piece ? piece.CurrentRank + 1 : 0))]),
         ["ship"] = $"{GameResources.Ship.GetCurrentShip().Name} {GameResources.Ship.GetCurrentShip().CurrentLevel + 1}",
         ["skill"] = GameResources.SkillSystemData.GetSkillSelected() is { } fitted ? $"{fitted.Name} {fitted.Rank + 1}" : null,
         ["abilityLevels"] = GameResources.AbilityData.Datas.Sum(node => node.Level),

@@ -112,7 +112,7 @@ public sealed class WaveTests : IDisposable
         });
         game.Run(2.9f);
 
-        Assert.Equal([187, 187, 187], Loader.Traps.Select(trap => trap.TrapStat.Atk.Value));
+        Assert.Equal([195, 195, 195], Loader.Traps.Select(trap => trap.TrapStat.Atk.Value));
         game.RunUntil(() => Run.IsState(GameState.Win), 2.8f);
     }
 
@@ -227,7 +227,7 @@ public sealed class WaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 187)]
+    [InlineData(false, 195)]
     [InlineData(true, 2000)]
     public void AFightBringsItsTrapsInItsOwnTimeAndTheIntroductionsAreHuge(bool isIntroduction, int attack)
     {
