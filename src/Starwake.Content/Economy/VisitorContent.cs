@@ -5,9 +5,12 @@ namespace Starwake.Content.Economy;
 /// <summary>The visitors who call between waves, and where in a zone they call.</summary>
 internal static class VisitorContent
 {
-    /// <summary>Asked in this order after a wave: the merchant always comes, so he is last.</summary>
+    /// <summary>
+    /// Asked in this order after a wave: a ship fallen low is offered the healer before the wheel, and the merchant always comes,
+    /// so he is last.
+    /// </summary>
     public static IReadOnlyList<WaveCondition> BetweenWaves() =>
-        [new WaveAdsSpinCondition(), new WaveFullHealCondition(), new WaveMysteryStationCondition(), new WaveSpaceMerchantCondition()];
+        [new WaveFullHealCondition(), new WaveAdsSpinCondition(), new WaveMysteryStationCondition(), new WaveSpaceMerchantCondition()];
 
     public static FullHealData FullHeal() => new() { PercentHpCondition = 0.35f };
 

@@ -25,6 +25,9 @@ internal sealed class Monkey
     private readonly HeadlessGame game;
     private readonly Dice dice;
     private readonly Pilot pilot;
+
+    // The fidgety player flies as a newcomer does, and so ends waves low on health, where the healer calls.
+    private readonly Pilot newcomer;
     private readonly (int Weight, Action Act)[] habits;
     private readonly Dictionary<string, int> clicks = [];
     private readonly Queue<string> lastActs = new();
@@ -48,6 +51,7 @@ internal sealed class Monkey
 
         dice = new Dice(seed);
         pilot = new Pilot(game);
+        newcomer = new Pilot(game, PilotSkill.Newcomer);
         Watchdog = new Watchdog(game);
         habits =
         [
@@ -86,6 +90,8 @@ internal sealed class Monkey
     /// <summary>What led up to now, for whoever has to reproduce a failure.</summary>
     public string Trail => string.Join("; ", lastActs);
 
+    private Pilot Flier => mood == Mood.Fidgety ? newcomer : pilot;
+
     private static bool IsFlying => GameManager.InstanceOrNull is { GameState: GameState.Playing };
 
     private Vector2 AnyPoint => new(dice.Range(0f, Screen.Width), dice.Range(0f, Screen.Height));
@@ -105,7 +111,7 @@ internal sealed class Monkey
             }
             else
             {
-                pilot.LetGo();
+                Flier.LetGo();
                 PickHabit()();
                 game.Tick(dice.Range(1, 25));
             }
@@ -172,7 +178,7 @@ internal sealed class Monkey
             }
             else
             {
-                pilot.Fly();
+                Flier.Fly();
             }
         }
     }

@@ -23,7 +23,7 @@ public sealed class VisitorTests : IDisposable
     [Theory]
     [InlineData(true, 1f, true, typeof(AdsSpinPopup))]
     [InlineData(false, 1f, true, typeof(MysteryStationPopup))]
-    [InlineData(true, 0.3f, false, typeof(FullHealPopup))]
+    [InlineData(true, 0.3f, true, typeof(FullHealPopup))]
     [InlineData(true, 1f, false, typeof(SpaceMerchantOffer))]
     public void TheFirstVisitorWhoseConditionHoldsCallsAndTheWavesGoOnAfterIt(bool hit, float health, bool spinsLeft, Type expected)
     {
