@@ -15,6 +15,9 @@ public sealed class Canvas : Element
     /// <summary>False for a canvas that rides on something in the field.</summary>
     public bool FillsScreen { get; }
 
+    /// <summary>The canvases of the scene that are on, in the order in which they came on.</summary>
+    public static IReadOnlyList<Canvas> AllActive => AppState<Canvases>.Value.Active;
+
     /// <summary>A canvas that covers the screen wherever the camera goes.</summary>
     public static Canvas OnScreen(string name, Sorting sorting) => new(name, sorting, fillsScreen: true);
 

@@ -115,6 +115,12 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
         }
     }
 
+    /// <summary>
+    /// On the topmost element, changes whenever its tree is laid out, or something in it asks to be: a child added, removed,
+    /// reordered or switched on or off, or a size, a text or a spacing changed. Moves, turns, scales and fades do not.
+    /// </summary>
+    public int LayoutVersion { get; private set; }
+
     /// <summary>Where <see cref="Lift"/> has put it, if anywhere.</summary>
     public Sorting? LiftedTo => lift is { Enabled: true } ? lift.Sorting : null;
 
@@ -165,6 +171,7 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
         }
 
         isLayoutStale = false;
+        LayoutVersion++;
     }
 
     /// <summary>Lays out the tree below this topmost element if anything in it has changed since the last time.</summary>
@@ -242,6 +249,7 @@ public class Element(string name = "") : Node(name), IWidget, IDrawable
         }
 
         top.isLayoutStale = true;
+        top.LayoutVersion++;
     }
 
     protected override void OnChildrenChanged() => MarkLayoutStale();

@@ -16,30 +16,14 @@ public static class ScreenWords
 
         void Visit(Node node, float alpha, Rect? seen)
         {
-            if (!node.IsActive || skipped.Contains(node) || node.Scale is { X: 0 } or { Y: 0 })
+            if (skipped.Contains(node) || !Enter(node, ref alpha, ref seen, out var words))
             {
                 return;
             }
 
-            if (node is Element element)
+            if (words is { } area)
             {
-                alpha *= element.Alpha;
-                if (alpha <= FaintestAlpha)
-                {
-                    return;
-                }
-
-                if (element is Label { LetterCount: > 0 } label && label.Color.A > 0
-                    && OnScreen(label, label.TextRect).Intersection(seen ?? OnScreen(label, label.TextRect)) is { IsEmpty: false } area)
-                {
-                    found.Add((label, area));
-                }
-
-                if (element.Clips)
-                {
-                    var clip = OnScreen(element, element.Rect);
-                    seen = seen is { } outer ? outer.Intersection(clip) : clip;
-                }
+                found.Add(((Label)node, area));
             }
 
             foreach (var child in node.Children)
@@ -60,6 +44,55 @@ public static class ScreenWords
     }
 
     /// <summary>Square pixels of the words that an area covers.</summary>
-    public static float CoveredBy(this List<(Label Label, Rect Area)> words, Rect area) =>
-        words.Sum(word => area.Intersection(word.Area) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0);
+    public static float CoveredBy(this List<(Label Label, Rect Area)> words, Rect area)
+    {
+        // Added up in doubles, as the library's sum of singles adds them: the places of the dialog and the hand rest on exact ties.
+        var sum = 0d;
+        foreach (var (_, word) in words)
+        {
+            sum += Shared(area, word);
+        }
+
+        return (float)sum;
+    }
+
+    /// <summary>Square pixels that two areas share.</summary>
+    public static float Shared(Rect first, Rect second) =>
+        first.Intersection(second) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
+
+    /// <summary>
+    /// One step down the tree: whether the node and what is below it can be seen, with the fade and the clip that it passes
+    /// on to its children, and where on the screen the text that it shows is, if it shows one.
+    /// </summary>
+    internal static bool Enter(Node node, ref float alpha, ref Rect? seen, out Rect? words)
+    {
+        words = null;
+        if (!node.IsActive || node.Scale is { X: 0 } or { Y: 0 })
+        {
+            return false;
+        }
+
+        if (node is Element element)
+        {
+            alpha *= element.Alpha;
+            if (alpha <= FaintestAlpha)
+            {
+                return false;
+            }
+
+            if (element is Label { LetterCount: > 0 } label && label.Color.A > 0
+                && OnScreen(label, label.TextRect).Intersection(seen ?? OnScreen(label, label.TextRect)) is { IsEmpty: false } area)
+            {
+                words = area;
+            }
+
+            if (element.Clips)
+            {
+                var clip = OnScreen(element, element.Rect);
+                seen = seen is { } outer ? outer.Intersection(clip) : clip;
+            }
+        }
+
+        return true;
+    }
 }

@@ -13,6 +13,12 @@ public sealed class TutorialDialog : Widget
     private static readonly float[] Widths = [1000, 860, 720];
 
     private readonly Label txtDescript = Paragraph();
+
+    // What the box was last placed by: the words beneath it, the areas it keeps off, and its size and place then, which
+    // are null once it shows anew.
+    private readonly WordsOnScreen screenWords = new();
+    private readonly List<Rect> clear = [];
+    private (Vector2 Size, Vector2 Offset)? placed;
     private float askedY;
     private float leastCovered;
 
@@ -40,7 +46,7 @@ public sealed class TutorialDialog : Widget
         SetActive(step.Description.Length > 0);
         if (IsRunning)
         {
-            (askedY, leastCovered, Element.Width) = (step.DialogY, 0, Widths[0]);
+            (askedY, leastCovered, placed, Element.Width) = (step.DialogY, 0, null, Widths[0]);
             Element.Shifted(0, askedY).Pop(0.9f, 0.2f);
             Run(Type(step.Description));
         }
@@ -52,26 +58,28 @@ public sealed class TutorialDialog : Widget
     /// <summary>
     /// Keeps the box off the words on the screen and off the areas given, in pixels from the middle of the screen. Where it
     /// covers some, it moves to the height nearest the one its step asks for that covers none, narrowing if it must, as
-    /// between the buttons down the sides of a screen; failing that, to where it covers the least.
+    /// between the buttons down the sides of a screen; failing that, to where it covers the least. While none of those
+    /// words, areas or the box itself has moved since the last call, it does nothing.
     /// </summary>
-    public void KeepClear(TutorialPointer pointer, params IEnumerable<Rect> areas)
+    public void KeepClear(TutorialPointer pointer, params ReadOnlySpan<Rect?> areas)
     {
         if (!IsRunning)
         {
             return;
         }
 
-        var words = ScreenWords.Around(Element, pointer.Element);
-        var clear = areas.ToList();
-        float Covered(Vector2 size, float y)
+        // Each brings what it watches up to date, whatever the other has found.
+        var wordsMoved = screenWords.Follow(Element, pointer.Element);
+        var areasMoved = KeepAreas(areas);
+        if (!wordsMoved && !areasMoved && placed == (Element.Size, Element.Offset))
         {
-            var box = Rect.Centered(new Vector2(Element.Offset.X, y), size);
-            return words.CoveredBy(box) + clear.Sum(area => box.Intersection(area) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0);
+            return;
         }
 
         // Until the screen beneath changes, the place found last is as good as any.
         if (Covered(Element.Size, Element.Offset.Y) <= leastCovered)
         {
+            placed = (Element.Size, Element.Offset);
             return;
         }
 
@@ -101,7 +109,10 @@ public sealed class TutorialDialog : Widget
         var (chosenWidth, chosenY, least) = best!.Value;
         SizeAt(chosenWidth);
         Element.Offset = Element.Offset with { Y = chosenY };
-        leastCovered = least;
+        (leastCovered, placed) = (least, (Element.Size, Element.Offset));
+
+        // Laying the box out again at each width tried changed no words beneath it.
+        screenWords.Settle();
     }
 
     public void FinishTyping()
@@ -129,6 +140,49 @@ public sealed class TutorialDialog : Widget
         }
 
         txtDescript.VisibleLetters = int.MaxValue;
+    }
+
+    // Square pixels of the words and the areas that the box would cover at this size and height.
+    private float Covered(Vector2 size, float y)
+    {
+        var box = Rect.Centered(new Vector2(Element.Offset.X, y), size);
+        var sum = 0d;
+        foreach (var area in clear)
+        {
+            sum += ScreenWords.Shared(box, area);
+        }
+
+        return screenWords.Words.CoveredBy(box) + (float)sum;
+    }
+
+    // True if the areas to keep off are others than last time.
+    private bool KeepAreas(ReadOnlySpan<Rect?> areas)
+    {
+        var (kept, same) = (0, true);
+        foreach (var area in areas)
+        {
+            if (area is { } given)
+            {
+                same &= kept < clear.Count && clear[kept] == given;
+                kept++;
+            }
+        }
+
+        if (same && kept == clear.Count)
+        {
+            return false;
+        }
+
+        clear.Clear();
+        foreach (var area in areas)
+        {
+            if (area is { } given)
+            {
+                clear.Add(given);
+            }
+        }
+
+        return true;
     }
 
     private Vector2 SizeAt(float width)

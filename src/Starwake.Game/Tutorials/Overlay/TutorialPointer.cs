@@ -124,7 +124,7 @@ public sealed class TutorialPointer : Widget
         (Target, approach, askedDir) = (null, new(side), side);
         if (side is PointerPos.TopRight or PointerPos.BottomLeft)
         {
-            Aim(point, distance: 1, reach: _ => 0);
+            Aim(point, distance: 1, half: Vector2.Zero);
         }
 
         Active(true);
@@ -146,23 +146,23 @@ public sealed class TutorialPointer : Widget
         Move();
     }
 
-    /// <param name="reach">World units from the point to the edge of what is pointed at, along any direction: the hand stays beyond it.</param>
-    private void Aim(Vector2 point, float distance, Func<Vector2, float> reach)
+    /// <param name="half">Half the size of what is pointed at, in world units, about the point: the hand stays beyond its edge.</param>
+    private void Aim(Vector2 point, float distance, Vector2 half)
     {
-        (degrees, var tip, front, back) = Swung(approach.Side, point, distance, reach);
+        (degrees, var tip, front, back) = Swung(approach.Side, point, distance, half);
         efx.Offset = Target is { } target ? ScreenWords.OnScreen(target.WorldRect).Center : tip;
         hand.Rotation = degrees + 180;
         hand.LocalScale = hand.LocalScale with { X = MathF.Abs(hand.LocalScale.X) * (approach.Mirrored ? -1 : 1) };
 
         // The words stay still, to be read, where the side asked for puts them, whichever place the hand has taken.
-        var (_, centre, _, above) = Swung(askedDir, Target?.WorldRect.Center ?? point, distance, reach);
+        var (_, centre, _, above) = Swung(askedDir, Target?.WorldRect.Center ?? point, distance, half);
         words.Offset = new Vector2(centre.X, above.Y + (TextRise * hand.LocalScale.Y));
     }
 
     // Where the swing of the hand runs from a side: its angle, the point aimed at and the swing's two ends, all in pixels
     // from the middle of the screen.
     private static (float Degrees, Vector2 Aimed, Vector2 Front, Vector2 Back) Swung(
-        PointerPos side, Vector2 point, float distance, Func<Vector2, float> reach)
+        PointerPos side, Vector2 point, float distance, Vector2 half)
     {
         var (degrees, nearest) = side switch
         {
@@ -179,7 +179,7 @@ public sealed class TutorialPointer : Widget
 
         // The fingertip stops beside the target, so that the hand never covers the words it points at; from a straight side
         // it comes right up to the target, however far the target's middle is, so as to lie on no neighbour.
-        var edge = reach(direction);
+        var edge = EdgeDistance(half, direction);
         var beside = edge > 0 ? edge + Clearance : 0;
         var far = distance + Swing;
         if (nearest < beside || (beside > 0 && IsStraight(side)))
@@ -206,7 +206,7 @@ public sealed class TutorialPointer : Widget
     // Of the places that cover no words, the one that covers the least of other buttons, as of a neighbour's picture; where
     // every place covers some words, the one that covers the least of them. Of equals, the first tried: the side asked for
     // first, every side at its middle before elsewhere along it, and the hand as drawn before turned over.
-    private Approach ClearApproach(Element target, float distance, Func<Vector2, float> reach)
+    private Approach ClearApproach(Element target, float distance, Vector2 half)
     {
         var around = ScreenWords.Around(Target, Element);
         var buttons = OtherButtons(target);
@@ -219,7 +219,7 @@ public sealed class TutorialPointer : Widget
         (Approach Way, float Words, float Buttons)? least = null;
         foreach (var way in ways)
         {
-            var (turn, _, near, far) = Swung(way.Side, AimedAt(target, way), distance, reach);
+            var (turn, _, near, far) = Swung(way.Side, AimedAt(target, way), distance, half);
             var covering = HandArea(near, turn, way.Mirrored).Union(HandArea(far, turn, way.Mirrored));
             if (!Fits(covering))
             {
@@ -277,9 +277,15 @@ public sealed class TutorialPointer : Widget
     {
         var size = HandPixels * MathF.Abs(hand.LocalScale.X);
         var (left, right) = mirrored ? (-Drawing.Max.X, -Drawing.Min.X) : (Drawing.Min.X, Drawing.Max.X);
-        Vector2[] corners = [new(left, Drawing.Min.Y), new(right, Drawing.Min.Y), new(left, Drawing.Max.Y), new(right, Drawing.Max.Y)];
-        var turned = corners.Select(corner => (corner * size).Rotated(sideDegrees + 180)).ToArray();
-        return new Rect(tip + turned.Aggregate(Vector2.Min), tip + turned.Aggregate(Vector2.Max));
+        ReadOnlySpan<Vector2> corners = [new(left, Drawing.Min.Y), new(right, Drawing.Min.Y), new(left, Drawing.Max.Y), new(right, Drawing.Max.Y)];
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in corners)
+        {
+            var turned = (corner * size).Rotated(sideDegrees + 180);
+            (min, max) = (Vector2.Min(min, turned), Vector2.Max(max, turned));
+        }
+
+        return new Rect(tip + min, tip + max);
     }
 
     // From the middle of a box of this half size to its edge, along a unit direction.
@@ -292,20 +298,19 @@ public sealed class TutorialPointer : Widget
         if (Target is not null)
         {
             var half = Target.WorldRect.Size / 2;
-            float Reach(Vector2 direction) => EdgeDistance(half, direction);
 
             // A screen that has just opened is still laying itself out, and a target may still be on its way in.
             if (settlingTicks > 0)
             {
                 settlingTicks--;
-                approach = ClearApproach(Target, multiDistance, Reach);
+                approach = ClearApproach(Target, multiDistance, half);
                 if (settlingTicks < LongestSettlingTicks - SettlingTicks && !IsComingIn(Target))
                 {
                     settlingTicks = 0;
                 }
             }
 
-            Aim(AimedAt(Target, approach), multiDistance, Reach);
+            Aim(AimedAt(Target, approach), multiDistance, half);
         }
 
         var swings = PointMoveType == MoveType.PingPong;

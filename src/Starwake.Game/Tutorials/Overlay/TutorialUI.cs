@@ -115,7 +115,7 @@ public sealed class TutorialUI : SingletonBind<TutorialUI>
         // The words that the step speaks of, its target and the hand stay in sight.
         if (Dialog.IsRunning)
         {
-            Dialog.KeepClear(Pointer, new[] { lit, Pointer.Covering }.OfType<Rect>());
+            Dialog.KeepClear(Pointer, lit, Pointer.Covering);
         }
     }
 

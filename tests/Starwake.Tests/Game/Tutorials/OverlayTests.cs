@@ -1,3 +1,4 @@
+using Starwake.Playtest.Pictures;
 using Starwake.Tests.Game.UI;
 
 namespace Starwake.Tests.Game.Tutorials;
@@ -154,6 +155,60 @@ public sealed class OverlayTests : InterfaceTest
                 Assert.InRange(corner.Y, 0, Screen.Height);
             }
         }
+    }
+
+    [Theory]
+    [InlineData("slides in")]
+    [InlineData("fades in")]
+    [InlineData("is shown")]
+    public void TheDialogMovesOffWordsThatComeBeneathIt(string how)
+    {
+        var words = Place(Heading("COMING IN").At(Anchor.Center, 0, how == "slides in" ? 600 : 0));
+        words.Alpha = how == "fades in" ? 0 : 1;
+        words.SetActive(how != "is shown");
+        UI.ShowTutorial(new(Key, new TutorialDescriptInfor(LongText) { DialogY = 0 }), null);
+        Game.Run(0.5f);
+        Assert.Equal(0, UI.Dialog.Element.Offset.Y);
+
+        // Only the last asks for a new layout.
+        switch (how)
+        {
+            case "slides in":
+                words.Offset = Vector2.Zero;
+                break;
+            case "fades in":
+                words.Alpha = 1;
+                break;
+            default:
+                words.SetActive(true);
+                break;
+        }
+
+        Game.Tick();
+        Assert.NotEqual(0, UI.Dialog.Element.Offset.Y);
+        Assert.Empty(Legibility.TutorialCovers());
+    }
+
+    [Fact]
+    public void AStepWaitingForItsClickAllocatesNothingFromTickToTickWhileWordsAroundItSwell()
+    {
+        var target = Place(Button("target").At(Anchor.Center));
+        var swelling = Place(Heading("SWELLING").At(Anchor.Center, 0, 400));
+        swelling.ScaleTo(1.2f, 0.3f).Looped(mode: LoopMode.BackAndForth);
+        UI.TimeActiveCanvas = 0.1f;
+        UI.AssignTartget(Key, 0, target.Node);
+        UI.ShowTutorial(new(Key, ClickIt with { Description = "Click it." }), null);
+        Game.Run(1);
+
+        var allocated = new List<long>();
+        while (allocated.Count < Clock.TicksPerSecond)
+        {
+            Game.Tick();
+            allocated.Add(Game.LastTickBytes);
+        }
+
+        Assert.Equal(UI.Pointer.Target, target.Element);
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
     }
 
     [Theory]
