@@ -18,6 +18,7 @@ public sealed class PlayerHealthBar : ProgressBarBase
 
     /// <summary>World units by which it may trail the ship, so that it never lags behind a quick turn.</summary>
     private const float MostLag = 0.2f;
+
     /// <summary>World units from the ship's centre down to the top of the bar and its number, below the engines' flames.</summary>
     private const float UnderTheEngines = 3.6f;
 
