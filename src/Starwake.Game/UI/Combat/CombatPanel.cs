@@ -48,7 +48,7 @@ public abstract class CombatPanel : Frame
     /// <summary>From 1; 0 until the first wave has started.</summary>
     protected int CurrentWave { get; private set; }
 
-    /// <summary>"WAVE 3/20", which a mode without waves hides.</summary>
+    /// <summary>"WAVE 3/20", or "WAVE 3" in a mode whose waves never end; a mode without waves hides it.</summary>
     protected Element WaveCounter { get; private set; } = null!;
 
     protected static ShipBase? Ship => GameLoader.Current.Ship;
@@ -150,7 +150,8 @@ public abstract class CombatPanel : Frame
     protected override Element Build()
     {
         pauseButton = IconButton("icons/pause", PauseRun, size: 104).At(Anchor.TopLeft, 28, -28);
-        WaveCounter = Row(Heading("WAVE").Hug(), waveText.Hug()).Gap(0).At(Anchor.Top, 0, -48);
+        WaveCounter = Row(Heading("WAVE").Hug(), waveText.Hug()).Gap(0);
+        var title = Row(WaveCounter.Hug(), BuildTitleAside()?.Hug()).Gap(56).At(Anchor.Top, 0, -48);
         banner = new Shutter(bannerText).CenteredAt(Anchor.Center, 0, 300);
         var chips = Plate(Icon("items/chip", 56), chipText).At(Anchor.TopRight, -28, -42);
 
@@ -159,7 +160,7 @@ public abstract class CombatPanel : Frame
             invulnerableEffect,
             healthEffect,
             hitEffect,
-            top = Layered(Scrim(), WaveCounter, bars.DockTop(160, sides: 60), BuildModeFrame()).Fill().Hidden(),
+            top = Layered(Scrim(), title, bars.DockTop(160, sides: 60), BuildModeFrame()).Fill().Hidden(),
             topLeft = Layered(pauseButton, Node.World.Host.DeveloperMode ? new DeveloperSwitches() : null).Fill().Hidden(),
             topRight = Layered(chips).Fill().Hidden(),
             ShowModInfo.At(Anchor.Top, 0, -230),
@@ -174,6 +175,9 @@ public abstract class CombatPanel : Frame
 
     /// <summary>What the mode adds to the top group, such as a timer. It must pin itself.</summary>
     protected virtual IWidget? BuildModeFrame() => null;
+
+    /// <summary>What the mode shows beside the wave counter, as one centred line; alone while the counter is hidden.</summary>
+    protected virtual IWidget? BuildTitleAside() => null;
 
     protected override void OnCreated()
     {

@@ -59,7 +59,7 @@ public sealed class ModeCombatPanel : CombatPanel
 
     private static readonly PerKind<GameMode, ModeFrame> Frames = new()
     {
-        [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: false, Progress: EndlessProgress) { ShowsLevel = true },
+        [GameMode.Infinity] = new(TimeLimit: null, ShowsWaves: true, Progress: EndlessProgress) { ShowsLevel = true },
         [GameMode.EventBoss] = new(() => GameResources.BossModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: null),
         [GameMode.EventGear] = new(() => GameResources.GearModeData.GetInfo().TimeLimit, ShowsWaves: false, Progress: GearProgress),
         [GameMode.EventMaterial] = new(() => GameResources.MaterialModeData.GetInfo().TimeLimit, ShowsWaves: true, Progress: null)
@@ -154,13 +154,15 @@ public sealed class ModeCombatPanel : CombatPanel
         rewardContainer = Row(reward).Gap(16).Hug();
         return Layered(
             buffEffect,
-            levelText.At(Anchor.Top, 0, -48).Hidden(),
             timeOutGroup,
             rewardGroup,
             progressText.At(Anchor.Top, 0, -260),
             timeOut.CenteredAt(Anchor.Center, 0, 160),
             rewardContainer.CenteredAt(Anchor.Center, 0, -200).Hidden()).Fill();
     }
+
+    // The ship's level, which the endless mode shows beside the wave in play: its waves never end, and its result names the last.
+    protected override IWidget BuildTitleAside() => levelText.Hidden();
 
     // A visitor holds the waves, the ship's fire and its mending until the player has chosen: it holds the clock too, from
     // the moment it is put on the layer to the moment it leaves it.
@@ -192,13 +194,13 @@ public sealed class ModeCombatPanel : CombatPanel
             EndBarsShortOfTheRight(ClockRoom);
         }
 
-
         // A mode without waves says its progress in the header, where the wave count would be, rather than over the field.
-        // The endless mode has the ship's level there, and its score stays under the bar.
+        // The endless mode has its wave and the ship's level there, and its score stays under the bar.
         if (!Frame.ShowsWaves && !Frame.ShowsLevel)
         {
             progressText.At(Anchor.Top, 0, -48);
         }
+
         if (Frame.ShowsMaterial)
         {
             rewardIcon.Sprite = IsSunday ? "icons/star" : PerWave.FirstOrDefault()?.Icon;
@@ -315,7 +317,7 @@ public sealed class ModeCombatPanel : CombatPanel
     {
         public bool LosesAtOnce { get; init; }
 
-        /// <summary>The ship's level in the header, where the wave count would be.</summary>
+        /// <summary>The ship's level in the header, beside the wave count.</summary>
         public bool ShowsLevel { get; init; }
 
         /// <summary>The day's material counter, the reward of each wave won and the zone banner.</summary>

@@ -2,7 +2,9 @@ namespace Starwake.Game.UI.Combat;
 
 /// <summary>
 /// The small bar that floats above the ship, with its health as a number and its energy shield on top. The solid bar is the
-/// trail, which glides to each new value; the fill, which jumps there, is a faint marker under it.
+/// trail, which glides to each new value; the fill, which jumps there, is a faint marker under it. The ship may fly up under
+/// the header, and the bar would go under it there: it keeps below the header's lines, and goes under the ship's engines as
+/// soon as there is no room for it above the ship.
 /// </summary>
 public sealed class PlayerHealthBar : ProgressBarBase
 {
@@ -16,6 +18,16 @@ public sealed class PlayerHealthBar : ProgressBarBase
 
     /// <summary>World units by which it may trail the ship, so that it never lags behind a quick turn.</summary>
     private const float MostLag = 0.2f;
+
+    /// <summary>World units from the ship's centre down to the top of the bar and its number, below the engines' flames.</summary>
+    private const float UnderTheEngines = 3.6f;
+
+    /// <summary>World units that the room above the ship must have to spare before the bar goes back up there.</summary>
+    private const float RoomToReturn = 0.5f;
+
+    /// <summary>Seconds in which it crosses from above the ship to below it, or back.</summary>
+    private const float CrossSeconds = 0.2f;
+
     private const float MarkerAlpha = 0.3f;
     private const float FadeSeconds = 1;
     private const float FlashSeconds = 0.1f;
@@ -26,6 +38,9 @@ public sealed class PlayerHealthBar : ProgressBarBase
     private readonly ProgressBar energyShield = new ProgressBar(BarColor.Cyan, 16).DockBottom(-15).Hidden();
     private Vector2 place;
     private bool isWeak;
+
+    // 1 above the ship, 0 under it, and between them on its way across.
+    private float side = 1;
 
     /// <summary>It stays hidden until <see cref="FadeToEnable"/>.</summary>
     public PlayerHealthBar(ShipBase ship)
@@ -75,12 +90,24 @@ public sealed class PlayerHealthBar : ProgressBarBase
         HitEffect?.StopShowFadeConfig();
     }
 
-    protected override void OnEnabled() => Position = place = ship.ShipTopTrans.Position;
+    /// <summary>The highest that the bar's number may reach: the field's top less the header and the lines under it.</summary>
+    private static float Ceiling => Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom;
+
+    /// <summary>World units from the bar's centre up to the top of its number.</summary>
+    private float Reach => Math.Max(Element.WorldRect.Max.Y, Legend.WorldRect.Max.Y) - Position.Y;
+
+    protected override void OnEnabled()
+    {
+        side = HasRoomAbove(0) ? 1 : 0;
+        Position = place = Spot();
+    }
 
     protected override void OnLateTick()
     {
         base.OnLateTick();
-        var target = ship.ShipTopTrans.Position;
+        var wanted = HasRoomAbove(side < 1 ? RoomToReturn : 0) ? 1 : 0;
+        side = Scalars.Step(side, wanted, Clock.RealDelta / CrossSeconds);
+        var target = Spot();
         place = Vector2.Lerp(place, target, SmoothSpeed);
         if (place.DistanceTo(target) > MostLag)
         {
@@ -92,6 +119,17 @@ public sealed class PlayerHealthBar : ProgressBarBase
         var shield = ship.ShipHitbox.Shields.Energy;
         energyShield.SetActive(shield.IsStanding);
         energyShield.Fraction = shield.Fraction;
+    }
+
+    private bool HasRoomAbove(float spare) => ship.ShipTopTrans.Position.Y + Reach + spare <= Ceiling;
+
+    // Where it heads for: above the ship or under it, and never into the header's lines, even with the ship up among them.
+    private Vector2 Spot()
+    {
+        var above = ship.ShipTopTrans.Position;
+        var under = ship.Position - new Vector2(0, UnderTheEngines + Reach);
+        var target = Vector2.Lerp(under, above, Ease.InOutQuad.At(side));
+        return target with { Y = Math.Min(target.Y, Ceiling - Reach) };
     }
 
     private void HandlePlayerHealthChanged(int health, float fraction)

@@ -19,7 +19,7 @@ public static class HudLayers
     /// <summary>
     /// World units at the top of the field that the header and the lines just under it take: the endless score, a daily
     /// mode's clock and material, the count of level-ups waiting for their mods, the banner that announces a new mod.
-    /// Floating texts keep below them, so that neither covers the other.
+    /// Floating texts and the ship's health number keep below them, so that neither covers the other.
     /// </summary>
     public const float TextHeadroom = 7.1f;
 

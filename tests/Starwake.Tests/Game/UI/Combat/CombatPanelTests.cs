@@ -117,6 +117,36 @@ public sealed class CombatPanelTests : BattleTest
         Assert.True(HealthBar.Position.DistanceTo(Ship.ShipTopTrans.Position) < 0.1f);
     }
 
+    // The ship may fly up under the header. Its health number keeps out of the header and the lines under it wherever the ship
+    // goes: above the ship while there is room, else under its engines, and never over the ship itself.
+    [Fact]
+    public void TheHealthNumberKeepsClearOfTheHeaderAndOfTheShipWhereverTheShipFlies()
+    {
+        var field = Camera.VisibleBounds;
+        var ceiling = field.Max.Y - HudLayers.TextHeadroom;
+        Game.PointAt(0, -5);
+        Game.World.Input.Press();
+        foreach (var height in new[] { -5f, 4, 8, 11, 14, field.Max.Y, field.Max.Y + 10 })
+        {
+            Game.PointAt(0, height);
+            Game.Run(1);
+            var half = Ship.ShipSkin.ShipIcon.Size / 2;
+            var hull = new Rect(Ship.Position - half, Ship.Position + half);
+            var (bar, number) = (HealthBar.Element.WorldRect, HealthBar.Legend.WorldRect);
+            var top = Math.Max(bar.Max.Y, number.Max.Y);
+            var where = $"pointed at {height:0.00}, the ship at {Ship.Position.Y:0.00}";
+            Assert.True(top <= ceiling + 0.001f, $"{where}: its number reaches {top:0.00}.");
+            Assert.True(bar.Intersection(hull).IsEmpty && number.Intersection(hull).IsEmpty, $"{where}: it covers the ship.");
+            if (height < 0)
+            {
+                Assert.True(HealthBar.Position.DistanceTo(Ship.ShipTopTrans.Position) < 0.1f, $"{where}: it leaves the ship's top.");
+            }
+        }
+
+        // The ship keeps its reach: the field's top edge.
+        Assert.Equal(field.Max.Y, Ship.Position.Y, 0.001f);
+    }
+
     [Fact]
     public void TheEnergyBarShowsWhatIsLeftOfTheShield()
     {
