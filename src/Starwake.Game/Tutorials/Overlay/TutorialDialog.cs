@@ -9,6 +9,9 @@ public sealed class TutorialDialog : Widget
     private const float PlaceStep = 20;
     private const float EdgeMargin = 20;
 
+    // Of the box against a side of the screen, narrow enough to leave words in the middle of a card clear beside it.
+    private const float BesideWidth = 560;
+
     // Of the box, widest first.
     private static readonly float[] Widths = [1000, 860, 720];
 
@@ -58,8 +61,10 @@ public sealed class TutorialDialog : Widget
     /// <summary>
     /// Keeps the box off the words on the screen and off the areas given, in pixels from the middle of the screen. Where it
     /// covers some, it moves to the height nearest the one its step asks for that covers none, narrowing if it must, as
-    /// between the buttons down the sides of a screen; failing that, to where it covers the least. While none of those
-    /// words, areas or the box itself has moved since the last call, it does nothing.
+    /// between the buttons down the sides of a screen. Where no band across the screen is clear at any width, as among the
+    /// shop's sections, a narrower box against either side will do if it covers nothing there; failing that, it moves to
+    /// where, across the screen, it covers the least. While none of those words, areas or the box itself has moved since
+    /// the last call, it does nothing.
     /// </summary>
     public void KeepClear(TutorialPointer pointer, params ReadOnlySpan<Rect?> areas)
     {
@@ -77,26 +82,22 @@ public sealed class TutorialDialog : Widget
         }
 
         // Until the screen beneath changes, the place found last is as good as any.
-        if (Covered(Element.Size, Element.Offset.Y) <= leastCovered)
+        if (Covered(Element.Size, Element.Offset) <= leastCovered)
         {
             placed = (Element.Size, Element.Offset);
             return;
         }
 
-        (float Width, float Y, float Area)? best = null;
+        (float Width, Vector2 Place, float Area)? best = null;
         foreach (var width in Widths)
         {
             var size = SizeAt(width);
-            var highest = ((Screen.Height - size.Y) / 2) - EdgeMargin;
-            var heights = Enumerable.Range(0, (int)(2 * highest / PlaceStep) + 1).Select(step => -highest + (step * PlaceStep))
-                .Prepend(askedY)
-                .OrderBy(y => MathF.Abs(y - askedY));
-            foreach (var y in heights)
+            foreach (var y in Heights(size))
             {
-                var area = Covered(size, y);
+                var area = Covered(size, new Vector2(0, y));
                 if (best is not { } found || area < found.Area)
                 {
-                    best = (width, y, area);
+                    best = (width, new Vector2(0, y), area);
                 }
             }
 
@@ -106,9 +107,14 @@ public sealed class TutorialDialog : Widget
             }
         }
 
-        var (chosenWidth, chosenY, least) = best!.Value;
+        if (best is { Area: > 0 } && ClearBeside() is { } beside)
+        {
+            best = (BesideWidth, beside, 0);
+        }
+
+        var (chosenWidth, chosenPlace, least) = best!.Value;
         SizeAt(chosenWidth);
-        Element.Offset = Element.Offset with { Y = chosenY };
+        Element.Offset = chosenPlace;
         (leastCovered, placed) = (least, (Element.Size, Element.Offset));
 
         // Laying the box out again at each width tried changed no words beneath it.
@@ -142,10 +148,39 @@ public sealed class TutorialDialog : Widget
         txtDescript.VisibleLetters = int.MaxValue;
     }
 
-    // Square pixels of the words and the areas that the box would cover at this size and height.
-    private float Covered(Vector2 size, float y)
+    // The heights to try for a box of this size, the one asked for first and then those nearest it.
+    private IEnumerable<float> Heights(Vector2 size)
     {
-        var box = Rect.Centered(new Vector2(Element.Offset.X, y), size);
+        var highest = ((Screen.Height - size.Y) / 2) - EdgeMargin;
+        return Enumerable.Range(0, (int)(2 * highest / PlaceStep) + 1).Select(step => -highest + (step * PlaceStep))
+            .Prepend(askedY)
+            .OrderBy(y => MathF.Abs(y - askedY));
+    }
+
+    // The place nearest the height asked for where the narrower box, against the left side of the screen or else the
+    // right, covers nothing; null if there is none.
+    private Vector2? ClearBeside()
+    {
+        var size = SizeAt(BesideWidth);
+        var across = ((Screen.Width - size.X) / 2) - EdgeMargin;
+        foreach (var y in Heights(size))
+        {
+            foreach (var x in (ReadOnlySpan<float>)[-across, across])
+            {
+                if (Covered(size, new Vector2(x, y)) <= 0)
+                {
+                    return new Vector2(x, y);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // Square pixels of the words and the areas that the box would cover at this size and place.
+    private float Covered(Vector2 size, Vector2 place)
+    {
+        var box = Rect.Centered(place, size);
         var sum = 0d;
         foreach (var area in clear)
         {

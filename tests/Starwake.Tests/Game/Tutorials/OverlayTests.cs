@@ -189,6 +189,29 @@ public sealed class OverlayTests : InterfaceTest
         Assert.Empty(Legibility.TutorialCovers());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereNoBandAcrossTheScreenIsClearTheDialogStandsAgainstASideThatIs(bool wordsOnBothSides)
+    {
+        foreach (var y in Enumerable.Range(-9, 19).Select(row => row * 100f))
+        {
+            Place(Heading("WORDS").At(Anchor.Center, 200, y));
+            if (wordsOnBothSides)
+            {
+                Place(Heading("WORDS").At(Anchor.Center, -300, y));
+            }
+        }
+
+        UI.ShowTutorial(new(Key, new TutorialDescriptInfor("Between the words.") { DialogY = 0 }), null);
+        Game.Run(0.5f);
+
+        // Against the left side, 20 px in; else across the screen, where the narrowest box covers the least.
+        var dialog = UI.Dialog.Element;
+        Assert.Equal(wordsOnBothSides ? (0, 720) : (-240, 560), (dialog.Offset.X, dialog.Size.X));
+        Assert.Equal(wordsOnBothSides, Legibility.TutorialCovers().Any());
+    }
+
     [Fact]
     public void AStepWaitingForItsClickAllocatesNothingFromTickToTickWhileWordsAroundItSwell()
     {

@@ -7,8 +7,9 @@ namespace Starwake.Tests.Game.Tutorials;
 /// <summary>Where the hand and the dialog stand over the screens, at every step of the roads that a new player walks.</summary>
 public sealed class TutorialLayoutTests
 {
-    // The shop's sections leave no band of the dialog's size without words: there it covers the least of them.
-    private static readonly TutorialStep[] Crowded = [SkillChest, SkillsGearTab];
+    // The shop's sections leave no band of the dialog's size without words, and with the hand over the Gear tab not even
+    // room beside the middle of the daily gift's card: there it covers the least of them.
+    private static readonly TutorialStep[] Crowded = [SkillsGearTab];
 
     public static TheoryData<string> Roads => ["first start", "skills", "endless"];
 
