@@ -13,12 +13,14 @@ internal static class GearContent
         Rarities = [.. Enum.GetValues<Rarety>().Select(rarity => new RaretyData(rarity, rarity.ToString(), Palette.Rarity((int)rarity)))],
         // A piece holds one stat more for each rank, and a chest's piece is the one thing that makes the ship stronger at a
         // stroke. The shares of attack and health are kept small, so that a lucky chest helps without leaping the ship a whole
-        // zone ahead: the slots, the ship's levels and the tree, which grow run by run, make most of its strength.
+        // zone ahead: the slots, the ship's levels and the tree, which grow run by run, make most of its strength. A legendary
+        // piece, which no chest holds (it is fused from three elite ones, or bought dear from the merchant), keeps a share
+        // worth the chase: the campaign is seldom won with one, and it is what the endless mode's late waves ask for.
         RankStatData = new([
             Added(Attack, 15, 30, 55, 100, 180),
             Added(Hp, 150, 300, 550, 1000, 1800),
-            Scaled(AttackPercent, 0.035f, 0.055f, 0.075f, 0.1f, 0.14f),
-            Scaled(HpPercent, 0.04f, 0.06f, 0.08f, 0.11f, 0.15f),
+            Scaled(AttackPercent, 0.025f, 0.04f, 0.055f, 0.075f, 0.14f),
+            Scaled(HpPercent, 0.03f, 0.045f, 0.06f, 0.08f, 0.15f),
             Added(FireRate, 0.05f, 0.07f, 0.09f, 0.12f, 0.15f),
             Added(CritChance, 4, 5, 6, 8, 10),
             Added(CritDamage, 0.15f, 0.2f, 0.3f, 0.4f, 0.5f),
