@@ -7,14 +7,15 @@ internal static class PassContent
 {
     /// <summary>
     /// The points each tier asks for. A player of three sittings a day takes the first few on the first day and then about one
-    /// a day, as the points a kill pays grow with the zone, and the last near the season's end. Only raise a target: a save's
-    /// points stand below the target of the tier it is on.
+    /// a day, as the points a kill pays grow with the zone, and the last near the season's end. The last ten climb faster: by
+    /// then the endless mode's daily run pays most of the points, and each of its waves pays twice the last. Only raise a
+    /// target: a save's points stand below the target of the tier it is on.
     /// </summary>
     private static readonly int[] PointTargets =
     [
         1_000, 3_500, 7_000, 12_000, 18_000, 25_000, 33_000, 42_000, 52_000, 63_000,
         75_000, 87_000, 100_000, 115_000, 130_000, 145_000, 160_000, 180_000, 200_000, 220_000,
-        240_000, 260_000, 280_000, 305_000, 330_000, 355_000, 380_000, 405_000, 430_000, 455_000,
+        250_000, 290_000, 340_000, 390_000, 440_000, 500_000, 560_000, 620_000, 690_000, 760_000,
     ];
 
     private static int TierCount => PointTargets.Length;
