@@ -116,17 +116,23 @@ public sealed record BurstingRound(
 
 /// <summary>
 /// A bomb lobbed from the gun to a point drawn in <paramref name="Targets"/>, whatever the aim: it lands, glows for
-/// <paramref name="WarningTime"/> seconds and blows up.
+/// <paramref name="WarningTime"/> seconds and blows up. A bomb that slows as it flies never drops below
+/// <paramref name="MinSpeed"/>, so that it reaches the farthest point it can draw rather than stalling short of it and falling
+/// back the way it came.
 /// </summary>
 public sealed record BombRound(
-    Template<BoomFrontBullet> Bullet, float BulletSpeed, float Acceler, Area Targets, float WarningTime, float BoomRadius)
+    Template<BoomFrontBullet> Bullet, float BulletSpeed, float Acceler, Area Targets, float WarningTime, float BoomRadius,
+    float MinSpeed = BombRound.LandingSpeed)
     : Round<BoomFrontBullet>(Bullet)
 {
+    /// <summary>The slowest a slowing bomb flies: slow enough to read as landing, fast enough to get there.</summary>
+    public const float LandingSpeed = 3;
+
     protected override void Shoot(BoomFrontBullet bullet, Vector2 direction, Node? target)
     {
         // Aimed from where the bomb leaves, so that it reaches its point wherever the gun sits.
         var point = BorderHelper.GetWorldPointInsideArea(Targets);
         bullet.SetMoveComplete(bullet.WarningEffect, WarningTime).SetTarget(point).SetBoomRadius(BoomRadius);
-        bullet.Shoot(BulletSpeed, point - bullet.Position, Acceler);
+        bullet.Shoot(BulletSpeed, point - bullet.Position, Acceler, MinSpeed);
     }
 }

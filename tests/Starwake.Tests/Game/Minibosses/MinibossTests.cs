@@ -148,6 +148,65 @@ public sealed class MinibossTests : BattleTest
     }
 
     [Fact]
+    public void EveryBombOfTheBombardsRainBurstsAtItsPointEvenTheFarthest()
+    {
+        // Out of the rain, so that no bomb goes off on the ship on its way.
+        Ship.Position = CameraHelper.View.At(new Vector2(0.03f, 0.03f));
+        var bombard = Duels.Enter("MB17");
+        var rain = bombard.CapitalAttack.SkillAttacks.OfType<VolleyAttack>().Single();
+        var round = (BombRound)rain.Tuning.At(0).Round;
+        var area = new Rect(CameraHelper.View.At(round.Targets.PointBotLeft), CameraHelper.View.At(round.Targets.PointTopRight)).Grown(1);
+
+        // Each bomb flies from the mortar to a point of the area, some more than 21 units off, where a bomb that slowed with no
+        // floor used to stall and fall back, and ends in its blast there.
+        // Bombs come back from their pool, so a throw is told by the bombs that were not out in the tick before.
+        var (thrown, ends, flying) = (0, new List<(float Flown, Vector2 At, bool Blasts)>(), new HashSet<BoomFrontBullet>());
+        for (var tick = 0; thrown < 5 * 6 || thrown > ends.Count; tick++)
+        {
+            Assert.True(tick < 60 * Clock.TicksPerSecond, $"{thrown - ends.Count} of {thrown} bombs still out after a minute");
+            Game.Tick();
+            var now = Loader.Bullets.OfType<BoomFrontBullet>().Where(bomb => bomb.HitInfor.Causer == bombard).ToHashSet();
+            foreach (var bomb in now.Where(bomb => !flying.Contains(bomb)).TakeWhile(_ => thrown < 5 * 6))
+            {
+                var from = bomb.Position;
+                bomb.OnDestroy += at => ends.Add((from.DistanceTo(at), at, Loader.Explosioners.Any(blast => blast.Position == at)));
+                thrown++;
+            }
+
+            flying = now;
+        }
+
+        Assert.All(ends, end => Assert.True(end.Blasts && area.Contains(end.At), $"A bomb ended at {end.At}, blast {end.Blasts}, outside {area}."));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(21)]
+    [InlineData(24)]
+    [InlineData(28)]
+    [InlineData(32)]
+    public void ABombardsBombSlowsButReachesAPointAsFarAsItsAreaCanBe(float distance)
+    {
+        // Its first speed and slowing alone would stop it some 21 units out.
+        var bombard = Duels.Enter("MB17");
+        var round = (BombRound)bombard.CapitalAttack.SkillAttacks.OfType<VolleyAttack>().Single().Tuning.At(0).Round;
+        bombard.WearDown(0);
+        Game.Tick(2);
+        Ship.Position = new Vector2(12, -14);
+        var (from, point) = (new Vector2(-8, 14), new Vector2(-8, 14 - distance));
+        var bomb = Loader.SpawnBullet(round.Bullet, from)!;
+        bomb.SetHitInfor(1, null, null);
+        bomb.SetMoveComplete(bomb.WarningEffect, round.WarningTime).SetTarget(point).SetBoomRadius(round.BoomRadius);
+        bomb.Shoot(round.BulletSpeed, point - from, round.Acceler, round.MinSpeed);
+        var end = (Vector2?)null;
+        bomb.OnDestroy += at => end = at;
+
+        Game.RunUntil(() => end is not null, withinSeconds: 15);
+        Assert.True(end!.Value.DistanceTo(point) < 1, $"It ended at {end}, {end.Value.DistanceTo(point):0.0} from its point.");
+        Assert.Contains(Loader.Explosioners, blast => blast.Position == end);
+    }
+
+    [Fact]
     public void KilledWhileDroppingInTheRamStartsNoFurtherAttack()
     {
         var ram = Duels.Enter("MB03");
