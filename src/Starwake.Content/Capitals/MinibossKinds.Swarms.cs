@@ -32,6 +32,10 @@ internal static partial class MinibossKinds
     // Every burst of a turret but its first lasts so long.
     private const float TurretBurstSeconds = 1.5f;
 
+    // The Turrets' whole turns a round in so many seconds, and hands its turn speed down to each turret.
+    private const float TurretsSecondsPerTurn = 1;
+    private const float TurretsRotateSpeed = 90;
+
     // Where each turret makes for as it flies in; its first burst cuts that flight short.
     private static readonly Area TurretEntryArea = Area.Between(0.1f, 0.62f, 0.5f, 0.85f);
 
@@ -45,7 +49,8 @@ internal static partial class MinibossKinds
     public static MinibossBase Turrets(Node root) => Parent(
         root, TurretBody, hp: 10000, ShareTurretHealthAndAttack, count: 2,
         static () => new(Dice.Play.Range(0, 50), Dice.Play.Range(0, 50)),
-        static (_, body) => ((MB15ChildBase)body).Arm(TurretBurstSeconds, BorderHelper.GetWorldPointInsideArea(TurretEntryArea)));
+        static (_, body) => ((MB15ChildBase)body).Arm(TurretBurstSeconds, BorderHelper.GetWorldPointInsideArea(TurretEntryArea), TurretsRotateSpeed),
+        secondsPerTurn: TurretsSecondsPerTurn);
 
     /// <summary>A swarm of crystal shards that ram: each one killed splits in two smaller, down to the smallest.</summary>
     public static MinibossBase Shards(Node root) =>
@@ -77,7 +82,8 @@ internal static partial class MinibossKinds
         Func<Vector2>? spawnPoint = null,
         Action<BodiesParent, MinibossBase>? start = null,
         bool standsAtFieldOrigin = false,
-        bool preloadsBodies = false)
+        bool preloadsBodies = false,
+        float? secondsPerTurn = null)
     {
         var parent = new BodiesParent
         {
@@ -89,6 +95,7 @@ internal static partial class MinibossKinds
             SpawnPoint = spawnPoint ?? (static () => new(Dice.Play.Range(0, 100), Dice.Play.Range(0, 100))),
             StandsAtFieldOrigin = standsAtFieldOrigin,
             PreloadsBodies = preloadsBodies,
+            SecondsPerTurn = secondsPerTurn,
             Score = hp / 100,
         };
         root.Add(new StateController<MinibossBase>(CapitalGraph.Bodiless));
@@ -148,14 +155,17 @@ internal static partial class MinibossKinds
         });
         var shield = root.Add(new PhaseShield { Phases = [0.5f] });
         var rig = new Rig(root, "minibosses/mb15");
-        rig.Part("base").Spinning(25);
+        // Its ring swings to and fro as it turns, and its cheek plates with it, each life at a pace of its own.
+        var swinging = new List<Joint> { rig.Part("base").Sway(new(Turn: 35), timesPerSecond: 1) };
         rig.Pair("barrel", TurretMuzzle.X, TurretMuzzle.Y - TurretBarrelReach, barrel => barrel
             .While(() => attack.Bank.IsWarmingUp, new(Shift: new(0, -0.1f)))
             .While(() => attack.IsBeaming, new(Shift: new(0, -0.16f))));
         rig.Part("body").While(() => attack.IsBeaming, new(Shift: new(0, -0.12f)));
-        rig.Pair("plate", 1.25f, -0.05f, plate => plate
+        rig.Pair("plate", 1.25f, -0.05f, plate => swinging.Add(plate
+            .Sway(new(Turn: 4), timesPerSecond: 1)
             .While(() => attack.Bank.IsWarmingUp, new(Shift: new(0.16f, 0), Turn: -6))
-            .While(() => attack.IsBeaming, new(Shift: new(0.08f, -0.1f))));
+            .While(() => attack.IsBeaming, new(Shift: new(0.08f, -0.1f)))));
+        attack.RotateAnims = swinging;
 
         rig.Glow(Hue.Red, 0, 2.2f)
             .While(() => attack.IsBeaming, new(Stretch: new(0.9f)))

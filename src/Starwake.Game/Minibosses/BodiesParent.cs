@@ -39,6 +39,9 @@ public class BodiesParent : MinibossBase
     /// </summary>
     public bool StandsAtFieldOrigin { get; init; }
 
+    /// <summary>When set, the whole turns a round in so many seconds for as long as it lives.</summary>
+    public float? SecondsPerTurn { get; init; }
+
     /// <summary>Fills a pool of <see cref="Count"/> bodies before the run, and the pools of what they fire.</summary>
     public bool PreloadsBodies { get; init; }
 
@@ -110,6 +113,11 @@ public class BodiesParent : MinibossBase
             {
                 OnBodyRemoved(bodies[i]);
             }
+        }
+
+        if (SecondsPerTurn is { } seconds)
+        {
+            Node.Rotation = Angles.Wrap(Node.Rotation + (360 / seconds * Clock.Delta));
         }
 
         base.Updating();

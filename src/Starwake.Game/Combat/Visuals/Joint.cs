@@ -39,6 +39,9 @@ public sealed class Joint : Component
         return this;
     }
 
+    /// <summary>Keeps the reach of its sway and makes one swing each so many seconds.</summary>
+    public void SwayEvery(float seconds) => swaysPerSecond = 1 / seconds;
+
     public Joint Spinning(float degreesPerSecond) => While(() => true, new Stance(Spin: degreesPerSecond));
 
     /// <summary>Eases into a stance for as long as a condition holds. Stances add up.</summary>

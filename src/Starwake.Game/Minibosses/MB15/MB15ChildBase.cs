@@ -28,13 +28,22 @@ public sealed class MB15ChildBase : MinibossBase
 
     /// <summary>
     /// Sets it going, as its whole does once it is set up: it flies in toward <paramref name="target"/> in its entry's time,
-    /// and its guns light at once and fire in bursts of <paramref name="shotSeconds"/> after the first, short one.
+    /// takes the whole's <paramref name="rotateSpeed"/>, and its guns light at once and fire in bursts of
+    /// <paramref name="shotSeconds"/> after the first, short one.
     /// </summary>
-    public void Arm(float shotSeconds, Vector2 target)
+    public void Arm(float shotSeconds, Vector2 target, float rotateSpeed)
     {
         MB15ChildAttack.Bank.ShotDuration = shotSeconds;
         MB15ChildMove.StartTargetPosition(target);
+        MB15ChildMove.RotateSpeed = rotateSpeed;
         MB15ChildAttack.StartShotGun();
+    }
+
+    /// <summary>Taken off the field without dying, it bursts all the same, where it stands.</summary>
+    public override void SelfDestruction()
+    {
+        Blast.Explode(Position);
+        base.SelfDestruction();
     }
 }
 
@@ -49,9 +58,21 @@ public sealed class MB15ChildAttack : MinibossAttack, ITurretGuns
 
     public float PauseLeft => Bank.PauseLeft;
 
+    /// <summary>The parts of its mount that swing as it turns: its ring, and its cheek plates. Each life they swing at one pace, drawn anew.</summary>
+    public IReadOnlyList<Joint> RotateAnims { get; set; } = [];
+
+    /// <summary>The seconds of one swing of both, from 1 to 2, drawn as its life begins.</summary>
+    public float RotateSeconds { get; private set; }
+
     public override void Initialize()
     {
         base.Initialize();
+        RotateSeconds = Dice.Cosmetic.Range(1f, 2f);
+        foreach (var part in RotateAnims)
+        {
+            part.SwayEvery(RotateSeconds);
+        }
+
         Bank.Ready(this);
     }
 
@@ -80,6 +101,9 @@ public sealed class MB15ChildMove : CapitalMove
     public RangeFloatValue MoveRandomPointMovePathValue1 { get; init; } = new(-1, 1);
 
     public Vector2 TargetPosition { get; private set; }
+
+    /// <summary>The whole's turn speed, handed down as the turret is set going. It turns to the ship at its own pace.</summary>
+    public float RotateSpeed { get; set; }
 
     /// <summary>Faces its point and flies there.</summary>
     public void StartTargetPosition(Vector2 target)

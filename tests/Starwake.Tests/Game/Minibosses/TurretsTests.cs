@@ -107,6 +107,69 @@ public sealed class TurretsTests : BattleTest
         Assert.All(landings, landing => Assert.True(area.Grown(0.01f).Contains(landing), $"{landing} lies outside {area}."));
     }
     [Fact]
+    public void ATurretTakenOffTheFieldWithoutDyingBurstsWhereItStoodAndTheOtherFightsOn()
+    {
+        Ship.MakeOnlooker();
+        var whole = (BodiesParent)Duels.Enter("MB15");
+        Game.Run(1);
+        var (gone, other) = ((MB15ChildBase)whole.Bodies[0], whole.Bodies[1]);
+        var (at, reach) = (gone.Position, gone.Blast.RadiusExplosion + 0.01f);
+        Assert.DoesNotContain(Loader.EffectExplosions, effect => effect.Position.DistanceTo(at) <= reach);
+
+        gone.SelfDestruction();
+        Game.RunUntil(() => !Loader.Enemies.Contains(gone), withinSeconds: 1);
+        Game.Run(gone.Blast.DeltaExplosion * gone.Blast.NumberExplosion);
+        Assert.Contains(Loader.EffectExplosions, effect => effect.Position.DistanceTo(at) <= reach);
+        Assert.Equal([other], whole.Bodies);
+        Assert.Contains(whole, Loader.Enemies);
+    }
+
+    [Fact]
+    public void ATurretsRingAndPlatesSwingAtOnePaceDrawnEachLifeAndTheWholeTurnsARoundASecondHandingDownItsTurnSpeed()
+    {
+        Ship.MakeOnlooker();
+        var paces = new List<float>();
+        for (var life = 0; life < 3; life++)
+        {
+            var whole = (BodiesParent)Duels.Enter("MB15");
+            var turret = (MB15ChildBase)whole.Bodies[0];
+            var swings = turret.MB15ChildAttack.RotateAnims;
+            var seconds = turret.MB15ChildAttack.RotateSeconds;
+            Assert.InRange(seconds, 1, 2);
+            Assert.Equal(3, swings.Count);
+            paces.Add(seconds);
+
+            // The ring swings through its rest once every half of a swing; the whole turns with the clock.
+            var ring = swings[0].Node;
+            var (crossings, was, turned) = (new List<int>(), Signed(ring.LocalRotation), new List<float>());
+            for (var tick = 1; tick <= 6 * Clock.TicksPerSecond; tick++)
+            {
+                var facing = whole.Node.Rotation;
+                Game.Tick();
+                turned.Add(Signed(whole.Node.Rotation - facing));
+                var now = Signed(ring.LocalRotation);
+                if (MathF.Sign(now) != MathF.Sign(was) && was != 0)
+                {
+                    crossings.Add(tick);
+                }
+
+                was = now;
+            }
+
+            var halfSwings = crossings.Zip(crossings.Skip(1), static (a, b) => (float)(b - a) / Clock.TicksPerSecond).Skip(1).ToList();
+            Assert.NotEmpty(halfSwings);
+            Assert.All(halfSwings, half => Assert.Equal(seconds / 2, half, 0.05f));
+            Assert.All(turned, step => Assert.Equal(360f / Clock.TicksPerSecond, step, 0.01f));
+            Assert.Equal(90, turret.MB15ChildMove.RotateSpeed);
+
+            Loader.DespawnAllEnemy(cheat: true);
+            Game.Tick(2);
+        }
+
+        Assert.True(paces.Distinct().Count() > 1, "Each life draws its pace anew.");
+    }
+
+    [Fact]
     public void ATurretIsDrawnAsWideAsAMinibossIsHitWithinItsMountRingAndFiresFromTheMuzzlesOfItsBarrels()
     {
         Ship.MakeOnlooker();
@@ -128,6 +191,8 @@ public sealed class TurretsTests : BattleTest
         Assert.Equal(2, muzzles.Count);
         Assert.All(turret.MB15ChildAttack.Bank.Guns, gun => Assert.Contains(muzzles, muzzle => muzzle.DistanceTo(gun.Node.LocalPosition) < 0.3f));
     }
+
+    private static float Signed(float degrees) => Angles.Wrap(degrees + 180) - 180;
 
     private static Vector2 PlaceOn(Node root, Node node)
     {
