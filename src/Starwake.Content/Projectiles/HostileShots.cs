@@ -35,7 +35,7 @@ public sealed class HostileShots
         Bomb = Look(ShotShape.Bomb).Template(() => new BoomFrontBullet { Fuse = new Fuse(hue.Blast), RotateAccelerSpeed = 120 });
         Mine = Look(ShotShape.Bomb).Template<AutoExplosionBullet>();
         Shell = plasma.Template<SpreadBullet>();
-        Ball = (plasma with { Scale = 0.8f }).Template<BallBullet>();
+        Ball = (plasma with { Scale = 0.8f, Trail = 0.25f }).Template<BallBullet>();
         Blade = Look(ShotShape.Blade).Template<RotateFrontBullet>();
         HomingBlade = Look(ShotShape.Blade).Template(() => new RotateHomingBullet { Turn = 10 });
         Boomerang = Look(ShotShape.Boomerang).Template<BoomerangBullet>();

@@ -13,6 +13,9 @@ public sealed class TrailView : RibbonView
     /// <summary>How long a point of the wake lasts, in game seconds.</summary>
     public float Time { get; set; } = 0.3f;
 
+    /// <summary>Where the wake runs now, newest first.</summary>
+    public IReadOnlyList<Vector2> Points => points;
+
     /// <summary>When false, the wake fades away without growing.</summary>
     public bool Emitting { get; set; } = true;
 

@@ -7,6 +7,7 @@ namespace Starwake.Game.Bosses.B04;
 public sealed class B04RageAttackComponent : PhasedAttack<float>
 {
     private readonly List<BallBullet> balls = [];
+    private int spacedFor;
     private float currentRadius;
     private float life;
 
@@ -122,13 +123,24 @@ public sealed class B04RageAttackComponent : PhasedAttack<float>
         return life > 0 && balls.Count > 0;
     }
 
-    // The balls that are left, evenly round the ring, the first on its right.
+    // The balls that are left, evenly round the ring, the first on its right. Once a ball is spent the others close up, and
+    // their wakes start afresh where they now stand rather than streak across the gap.
     private void LayOut()
     {
         var step = 360f / balls.Count;
         for (var i = 0; i < balls.Count; i++)
         {
             balls[i].Node.LocalPosition = Vector2.Right.Rotated(step * i) * currentRadius;
+        }
+
+        if (spacedFor != balls.Count)
+        {
+            spacedFor = balls.Count;
+            foreach (var ball in balls)
+            {
+                ball.HideMoveTrail();
+                ball.ShowMoveTrail();
+            }
         }
     }
 
@@ -146,5 +158,6 @@ public sealed class B04RageAttackComponent : PhasedAttack<float>
         }
 
         balls.Clear();
+        spacedFor = 0;
     }
 }

@@ -250,6 +250,31 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void WhenABallOfTheMothsRingIsSpentTheOthersCloseUpWithoutTheirWakesStreakingAcrossTheGap()
+    {
+        var (boss, _) = Enraged<B04RageAttackComponent>("B04");
+        Ship.MakeOnlooker();
+        var ring = Loader.Bullets.OfType<BallBullet>().Where(ball => ball.HitInfor.Causer == boss).ToList();
+        Assert.True(ring.Count > 2);
+        float Span(BallBullet ball) => ball.MyTrail!.Points.Max(point => point.DistanceTo(ball.Position));
+
+        // However far the ring swells and turns, a wake reaches no further behind its ball than in the ticks before.
+        var usual = 0f;
+        for (var tick = 0; tick < Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            usual = Math.Max(usual, ring.Max(Span));
+        }
+
+        ring[0].DestroyWithEffect();
+        foreach (var tick in Enumerable.Range(0, 10))
+        {
+            Game.Tick();
+            Assert.All(ring.Skip(1), ball => Assert.InRange(Span(ball), 0, usual * 1.2f));
+        }
+    }
+
+    [Fact]
     public void TheMothOpensItsWingsBeforeEachFlightClosesThemAfterAndARageCallsOffAFlightTheyOpenedFor()
     {
         var boss = (BossBase)Duels.Enter("B04");
