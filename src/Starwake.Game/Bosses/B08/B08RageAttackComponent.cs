@@ -45,8 +45,9 @@ public sealed class B08RageAttackComponent : PhasedAttack<HealerRow>
             healer.SetInfo(hp, AttackData.HealPercent);
             healer.MERageB08Attack.TargetEnemy = Owner;
             healer.Initialize();
-            healer.Node.LocalPosition = Vector2.Up.Rotated(angle) * Radius;
-            healer.Node.LocalRotation = angle + 180;
+            // The first on the ring's right, the rest counter-clockwise from it, each facing the boss.
+            healer.Node.LocalPosition = Vector2.Right.Rotated(angle) * Radius;
+            healer.Node.LocalRotation = angle + 90;
             healer.AddOnMEDead(OnEnemyDead);
             enemies.Add(healer);
         }

@@ -131,6 +131,16 @@ public sealed class SummonerTests : BattleTest
         var healers = rage.Healers.ToList();
         Assert.Equal(rage.NumberEnemy, healers.Count);
 
+        // As the ring rises, the first healer stands on its right and the rest follow counter-clockwise, evenly, each facing
+        // the boss.
+        var (ring, step) = (rage.EnemyContainer, 360f / rage.NumberEnemy);
+        Assert.All(healers.Index(), healer =>
+        {
+            var at = healer.Item.Node.LocalPosition;
+            Assert.InRange(at.DistanceTo(Vector2.Right.Rotated(step * healer.Index) * rage.Radius), 0, 0.01f);
+            Assert.InRange((Vector2.Up.Rotated(healer.Item.Node.LocalRotation) + (at / at.Length())).Length(), 0, 0.01f);
+        });
+
         // Hurt by nothing, mended to no more than its full health.
         var hp = boss.CharacterHealth.CurrentHp;
         boss.Hurt(hp / 2);
