@@ -84,4 +84,28 @@ public sealed class BodiesParentTests : BattleTest
         Assert.NotEmpty(bursts);
         Assert.All(bursts, burst => Assert.Contains(deaths, death => death.DistanceTo(burst) < 2.5f));
     }
+
+    // A body moves on to a point clear of the others and at least its least distance away, drawing again when the point fails
+    // either; on a field with no such point, it takes the last one drawn rather than draw for ever.
+    [Theory]
+    [InlineData("MB09")]
+    [InlineData("HMB01")]
+    [InlineData("XMB01")]
+    public void ABodyWithNoClearPointToMoveToStillMovesToTheLastItDrew(string kind)
+    {
+        var whole = (BodiesParent)Duels.Enter(kind);
+        Game.Run(1);
+        var body = whole.Bodies[0];
+        var move = body.CapitalMove;
+        var field = Camera.VisibleBounds;
+        var here = (body.Position - field.Min) / field.Size;
+
+        // Its only points lie within the others' reach of itself, and short of its least move.
+        move.MoveArea = Area.Between(here.X, here.Y, here.X + 0.001f, here.Y + 0.001f);
+        move.MinDistance = 100;
+        move.StartMoveAfterAttack();
+        Assert.False(move.IsEndMove);
+        Game.RunUntil(() => move.IsEndMove, withinSeconds: 3);
+        Assert.InRange(body.Position.DistanceTo(Camera.VisibleBounds.At(here)), 0, 0.1f);
+    }
 }
