@@ -2,6 +2,8 @@ using Starwake.Content.Combat;
 using Starwake.Content.Enemies;
 using Starwake.Game.Minibosses;
 using Starwake.Game.Minibosses.MB03;
+using Starwake.Game.Minibosses.MB12;
+using Starwake.Game.Minibosses.MB14;
 using Starwake.Game.Modes.Infinity;
 using Starwake.Tests.Game.Combat;
 
@@ -204,6 +206,72 @@ public sealed class MinibossTests : BattleTest
         Game.RunUntil(() => end is not null, withinSeconds: 15);
         Assert.True(end!.Value.DistanceTo(point) < 1, $"It ended at {end}, {end.Value.DistanceTo(point):0.0} from its point.");
         Assert.Contains(Loader.Explosioners, blast => blast.Position == end);
+    }
+
+    [Fact]
+    public void TheWeaversBeamIsOutOnlyWhileItChargesAndGoesOffBetweenItsCharges()
+    {
+        var weaver = (MinibossBase)Duels.Enter("MB14");
+        var special = (MB14SpecialAttackComponent)weaver.Node.Get<MinibossAttack>().SpecialAttack!;
+        var beam = special.Beam!;
+        Game.Run(2);
+        weaver.WearDown(0.3f);
+        Game.RunUntil(() => special.IsInUse, withinSeconds: 10);
+
+        // Tick by tick through the whole special: the beam's node is out exactly while a charge is under way.
+        var (charges, wasCharging, ticks) = (0, false, 0);
+        while (special.IsInUse)
+        {
+            Assert.True(++ticks < 30 * Clock.TicksPerSecond, "The special never ended.");
+            Game.Tick();
+            Assert.Equal(special.IsCharging, beam.Node.IsActive);
+            charges += special.IsCharging && !wasCharging ? 1 : 0;
+            wasCharging = special.IsCharging;
+        }
+
+        Assert.Equal(special.AttackCount, charges);
+        Assert.False(beam.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(0.6f)]
+    public void AHitThatKillsTheWeaverAcrossItsThresholdKillsItWithoutACharge(float from)
+    {
+        var weaver = (MinibossBase)Duels.Enter("MB14");
+        var special = weaver.Node.Get<MinibossAttack>().SpecialAttack!;
+        Game.Run(2);
+        weaver.WearDown(from);
+        Game.Tick(2);
+        Assert.False(special.IsInUse);
+
+        weaver.Hurt(weaver.CharacterHealth.CurrentHp);
+        for (var tick = 0; tick < Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            Assert.False(special.IsInUse);
+        }
+
+        Assert.DoesNotContain(weaver, Loader.Enemies);
+        Assert.False(((MB14SpecialAttackComponent)special).Beam!.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(37)]
+    public void TheDartwheelsDartsHitForItsAttackTimesTheirShare(int atk)
+    {
+        var wheel = Duels.Enter("MB12");
+        var ring = wheel.CapitalAttack.SkillAttacks.OfType<MB12Skill02AttackComponent>().Single();
+        wheel.EnemyStat.Atk.SetBaseValue(atk, reset: true);
+        Game.AwaitSkill(ring);
+        Game.RunUntil(() => ring.IsRinging, withinSeconds: 10);
+
+        // Share and attack are multiplied before the cut to a whole number: a share below 1 still hurts.
+        var darts = Loader.Bullets.OfType<RotateFrontBullet>().Where(dart => dart.HitInfor.Causer == wheel).ToList();
+        Assert.NotEmpty(darts);
+        Assert.All(darts, dart => Assert.Equal((int)(atk * ring.DamagePercent), dart.HitInfor.Damage.Value));
+        Assert.InRange((int)(atk * ring.DamagePercent), 1, atk - 1);
     }
 
     [Fact]
