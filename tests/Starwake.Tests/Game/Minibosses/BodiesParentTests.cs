@@ -108,4 +108,26 @@ public sealed class BodiesParentTests : BattleTest
         Game.RunUntil(() => move.IsEndMove, withinSeconds: 3);
         Assert.InRange(body.Position.DistanceTo(Camera.VisibleBounds.At(here)), 0, 0.1f);
     }
+
+    // Once the run is over nothing more spawns: a whole set up then comes with no bodies, skipping each that its pool refused,
+    // and goes at its next step without a word.
+    [Theory]
+    [InlineData("MB01")]
+    [InlineData("MB09")]
+    [InlineData("MB15")]
+    [InlineData("XMB01")]
+    public void AWholeSetUpOnceTheRunRefusesSpawnsSkipsItsBodiesAndGoes(string kind)
+    {
+        var template = Duels.Kinds.Single(candidate => $"{candidate.Name} ".StartsWith($"{kind} ", StringComparison.Ordinal));
+        Loader.DespawnEndSeason();
+        Assert.Null(Loader.SpawnEnemy(template, new Vector2(0, 8)));
+
+        var whole = (BodiesParent)template.Spawn(Loader.Node, new Vector2(0, 8));
+        whole.Initialize();
+        Assert.Empty(whole.Bodies);
+        Assert.Equal((0, 0), (whole.TotalHp, whole.TotalMaxHp));
+        Assert.True(whole.IsDie());
+        Game.Tick(3);
+        Assert.Empty(Loader.Enemies);
+    }
 }
