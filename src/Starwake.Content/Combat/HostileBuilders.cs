@@ -1,3 +1,5 @@
+using Starwake.Game.Bosses.Shields;
+
 namespace Starwake.Content.Combat;
 
 /// <summary>
@@ -91,7 +93,8 @@ public static class HostileBuilders
             enemy.Node.Add(new CircleTrigger(radius));
         }
 
-        enemy.EnemyEffect.EnemyHitEffect = hull.AddHitEffect(isLarge: enemy is CapitalBase);
+        // A capital's shootable parts are under its fire too, and must not outshine it.
+        enemy.EnemyEffect.EnemyHitEffect = hull.AddHitEffect(isLarge: enemy is CapitalBase or MiniShieldBase);
         if (enemy is BossBase boss)
         {
             DressBoss(boss.BossEffect, hull, radius);

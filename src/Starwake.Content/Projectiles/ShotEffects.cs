@@ -69,12 +69,19 @@ public static class ShotEffects
     internal static ParticleRecipe[] Graze(Hue hue) =>
         Dimmed(hue, Flash(2, hue.Pale.WithAlpha(0.6f), 0.07f), Sparks(1, 16, hue.Color) with { Life = 0.16f });
 
-    /// <summary>The flicker at either end of a beam of width 1; the sparks fly within a cone about a direction.</summary>
-    internal static ParticleRecipe[] BeamEnd(Hue hue, float direction, float cone) => Dimmed(
-        hue,
-        Looping(Glow(hue.Color.WithAlpha(0.6f), 4.6f, 0.12f), 30),
-        Looping(Sparks(0, 20, hue.Color), 45) with { Direction = direction, Cone = cone, Life = (0.12f, 0.3f) },
-        Looping(Flash(4, hue.Pale, 0.08f), 30));
+    /// <summary>
+    /// The flicker at either end of a beam of width 1; the sparks fly within a cone about a direction. Ours burn on a target for
+    /// seconds at a time, so their flicker is half the size and leaves the target in sight.
+    /// </summary>
+    internal static ParticleRecipe[] BeamEnd(Hue hue, float direction, float cone)
+    {
+        var size = hue.IsHostile ? 1 : 0.5f;
+        return Dimmed(
+            hue,
+            Looping(Glow(hue.Color.WithAlpha(0.6f), 4.6f * size, 0.12f), 30),
+            Looping(Sparks(0, 20 * size, hue.Color), 45) with { Direction = direction, Cone = cone, Life = (0.12f, 0.3f) },
+            Looping(Flash(4 * size, hue.Pale, 0.08f), 30));
+    }
 
     private static ParticleRecipe[] Dimmed(Hue hue, params ParticleRecipe[] recipes) =>
         [.. recipes.Select(recipe => recipe with

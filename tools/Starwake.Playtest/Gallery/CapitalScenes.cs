@@ -11,6 +11,9 @@ internal static class CapitalScenes
     // How far inside the screen's edges, in world units, a capital's middle must be when it dies.
     private const float DeathMargin = 5;
 
+    // World units that each picture of the hulls' sheet covers: the widest boss with room about it.
+    private const float HullCell = 15;
+
     [GalleryScene]
     public static void CapitalFights(Studio studio)
     {
@@ -67,35 +70,64 @@ internal static class CapitalScenes
         }
     }
 
-    /// <summary>Close up, to judge the joints and the warning that opens a skill.</summary>
+    /// <summary>
+    /// Every capital beside every other and beside the ship, all at one scale, at work: no two may look alike, and each says
+    /// what it does.
+    /// </summary>
     [GalleryScene]
     public static void CapitalHulls(Studio studio)
     {
         using var game = Arena();
-        using var sheet = studio.Sheet("capitals/hulls", columns: 3);
+        using var sheet = studio.Sheet("capitals/hulls", columns: 6);
+        var ship = game.QuietShip();
+        ship.Position = new Vector2(0, -12);
+        game.Run(0.5f);
+        sheet.Add("the ship", Rect.Centered(ship.Position, new Vector2(HullCell)));
+        ship.Position = new Vector2(0, -16);
+        foreach (var kind in Duels.Kinds)
+        {
+            var foe = kind.Field();
+            var bodies = foe.Bodies();
+            AtWork(game, foe);
+            var middle = bodies.Aggregate(Vector2.Zero, static (sum, body) => sum + body.Position) / bodies.Count;
+            sheet.Add(kind.Name, Rect.Centered(middle, new Vector2(HullCell)));
+            GameLoader.Current.DespawnAllEnemy(cheat: true);
+        }
+    }
+
+    /// <summary>Close up, to judge the joints and the warning that opens a skill.</summary>
+    [GalleryScene]
+    public static void CapitalsAtWork(Studio studio)
+    {
+        using var game = Arena();
+        using var sheet = studio.Sheet("capitals/at-work", columns: 3);
         game.QuietShip().Position = new Vector2(0, -12);
         foreach (var kind in Duels.Kinds)
         {
             var foe = kind.Field();
             var body = foe.Bodies()[0];
-            if (foe.TurretGuns() is { } guns)
-            {
-                // Caught warming up where it settled after its first burst, not while it still flies in.
-                game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
-                game.RunUntil(() => guns.PauseLeft is > 0 and < 0.6f, withinSeconds: 10);
-            }
-            else if (body.CapitalAttack.SkillAttacks is [.., var last])
-            {
-                game.AwaitSkill(last);
-            }
-            else
-            {
-                game.Run(2.5f);
-            }
-
-            game.Run(0.55f);
+            AtWork(game, foe);
             sheet.Add(kind.Name, Rect.Centered(body.Position, new Vector2(body is BossBase ? 15 : 8)));
             GameLoader.Current.DespawnAllEnemy(cheat: true);
+        }
+    }
+
+    /// <summary>The small capitals under the fullest build: each must still be read through its flashes and the numbers over it.</summary>
+    [GalleryScene]
+    public static void CapitalsUnderFire(Studio studio)
+    {
+        using var sheet = studio.Sheet("capitals/under-fire", columns: 3);
+        foreach (var code in (string[])["B03", "B07", "MB12"])
+        {
+            using var game = new HeadlessGame(account: Account.Rich);
+            game.FlyFullBuildAtBoss(code);
+            var foe = GameLoader.Current.Enemies.OfType<CapitalBase>().Last();
+            game.Run(3);
+            foreach (var gap in (float[])[0.5f, 1.3f, 0.7f])
+            {
+                game.Run(gap);
+                sheet.Add(code, Rect.Centered(foe.Position + new Vector2(0, -3), new Vector2(14)));
+            }
         }
     }
 
@@ -179,6 +211,27 @@ internal static class CapitalScenes
         rich.WaitFor<AngleOfferPopup>();
         rich.Run(0.5f);
         studio.Shoot("capitals/angel-offer-rich");
+    }
+
+    // Into its last skill, past the shield of its entry; a turret caught warming up where it settled after its first burst.
+    private static void AtWork(HeadlessGame game, CapitalBase foe)
+    {
+        var body = foe.Bodies()[0];
+        if (foe.TurretGuns() is { } guns)
+        {
+            game.RunUntil(() => guns.IsBeaming, withinSeconds: 10);
+            game.RunUntil(() => guns.PauseLeft is > 0 and < 0.6f, withinSeconds: 10);
+        }
+        else if (body.CapitalAttack.SkillAttacks is [.., var last])
+        {
+            game.AwaitSkill(last);
+        }
+        else
+        {
+            game.Run(2.5f);
+        }
+
+        game.Run(0.55f);
     }
 
     // It has no skills: its beams come in periods, it shields at its milestones, and it dies.

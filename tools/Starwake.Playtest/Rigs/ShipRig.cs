@@ -48,10 +48,10 @@ public static class ShipRig
     }
 
     /// <summary>
-    /// The fullest build against the first boss, which cannot die: two top drones, the twin lasers, every mod, and the
-    /// pointer held. The account should be rich enough for the skill.
+    /// The fullest build against a boss, the first unless another is named, which cannot die: two top drones, the twin lasers,
+    /// every mod, and the pointer held. The account should be rich enough for the skill.
     /// </summary>
-    public static ShipBase FlyFullBuildAtBoss(this HeadlessGame game)
+    public static ShipBase FlyFullBuildAtBoss(this HeadlessGame game, string boss = "B01")
     {
         EquipDrones(rank: 3, 2, 6);
         game.EquipSkill("Twin Lasers");
@@ -62,7 +62,7 @@ public static class ShipRig
         game.PointAt(1, -12);
         ship.Take(ModIds.SplitterPattern);
         ship.TakeEverything();
-        Duels.Enter("B01").WithHealth(50_000_000);
+        Duels.Enter(boss).WithHealth(50_000_000);
         return ship;
     }
 

@@ -10,8 +10,14 @@ public sealed class FlashEffect(params IReadOnlyList<SpriteView> sprites) : Comp
     /// <summary>How white it starts, from 0 to 1. Keep it low on anything that is under constant fire.</summary>
     public float Strength { get; set; } = 0.85f;
 
+    /// <summary>A flash is left to finish before the next begins, so that a stream of hits reads as a pulse, not a glare.</summary>
     public void StartEffect()
     {
+        if (remaining > 0)
+        {
+            return;
+        }
+
         remaining = Duration;
         Show();
     }

@@ -41,6 +41,25 @@ public sealed class TextIngame : View, IFleeting
 
     private float Scale => float.Lerp(Pop, 1, Ease.OutQuad.At(elapsed / PopSeconds)) / Screen.PixelsPerUnit;
 
+    /// <summary>Whether it stands, still fresh, within reach of a point of the field: one of the numbers over one target.</summary>
+    public bool IsFreshNear(Vector2 at) => IsLegible && elapsed <= RepeatSeconds && Position.DistanceTo(at) <= RepeatReach;
+
+    /// <summary>Gives way for good to a text that matters more.</summary>
+    public void Withdraw() => IsLegible = false;
+
+    /// <summary>Moves up or down, whichever is shorter, until it is clear of what covers <paramref name="area"/>.</summary>
+    public void KeepOutOf(Rect area)
+    {
+        if (area.IsEmpty || !Bounds.Overlaps(area))
+        {
+            return;
+        }
+
+        var (up, down) = (area.Max.Y - Bounds.Min.Y, Bounds.Max.Y - area.Min.Y);
+        var shift = new Vector2(0, up <= down ? up : -down);
+        Bounds = new Rect(Bounds.Min + shift, Bounds.Max + shift);
+    }
+
     /// <summary>Of two texts that overlap, hides one for good: a pile of numbers cannot be read.</summary>
     public void MakeRoom(TextIngame other)
     {

@@ -6,6 +6,12 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     // A text drifts outwards by this many times its scatter, so that a stream of hits fans out.
     private const float FanOut = 2.2f;
 
+    // Numbers that stand over one target at once; more would bury it.
+    private const int MostOverOneTarget = 2;
+
+    // The gap, in world units, kept between a floating text and the ship's health number.
+    private const float ClearOfHealth = 0.15f;
+
     private readonly List<Handle<TextIngame>> legible = new(capacity: 128);
 
     public required Template<TextIngame> NormalHitText { get; init; }
@@ -64,15 +70,52 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
     {
         legible.RemoveAll(static handle => handle.Target is not { IsLegible: true });
         var area = TextArea;
+        var health = GameLoader.Current?.Ship?.ShipHealth.PlayerHPBar?.Covered ?? default;
+        if (!health.IsEmpty)
+        {
+            health = health.Grown(ClearOfHealth);
+        }
+
         for (var i = 0; i < legible.Count; i++)
         {
             var text = legible[i].Target!;
             text.Place(area);
+            text.KeepOutOf(health);
             for (var earlier = 0; earlier < i && text.IsLegible; earlier++)
             {
                 text.MakeRoom(legible[earlier].Target!);
             }
         }
+    }
+
+    // Over one target only a few fresh numbers stand at once: a new one takes the place of the oldest smaller one, or is left
+    // out, so that a crit still shows through a stream of plain hits.
+    private bool MakesRoomOver(Vector2 position, Template<TextIngame> template)
+    {
+        var size = template.Prototype.Style.Size;
+        TextIngame? least = null;
+        var near = 0;
+        foreach (var shown in legible)
+        {
+            if (shown.Target is { } text && text.IsFreshNear(position))
+            {
+                near++;
+                least = least is null || text.Style.Size < least.Style.Size ? text : least;
+            }
+        }
+
+        if (near < MostOverOneTarget)
+        {
+            return true;
+        }
+
+        if (least!.Style.Size >= size)
+        {
+            return false;
+        }
+
+        least.Withdraw();
+        return true;
     }
 
     private void Show(Template<TextIngame> template, Vector2 position, string words, int? amount = null, bool scatters = true)
@@ -83,6 +126,11 @@ public sealed class TextShowupManager : SingletonBind<TextShowupManager>
             {
                 return;
             }
+        }
+
+        if (!MakesRoomOver(position, template))
+        {
+            return;
         }
 
         var scatter = scatters ? Dice.Cosmetic.InDisc() * RadiusOffset : Vector2.Zero;

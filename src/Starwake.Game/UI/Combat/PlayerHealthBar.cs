@@ -90,6 +90,23 @@ public sealed class PlayerHealthBar : ProgressBarBase
         HitEffect?.StopShowFadeConfig();
     }
 
+    /// <summary>What the bar and its number cover now, which the field's floating texts keep out of; empty while it is hidden.</summary>
+    public Rect Covered
+    {
+        get
+        {
+            if (!Element.IsActive || Element.Alpha <= 0)
+            {
+                return default;
+            }
+
+            // Where the field's picture has it this tick, whether or not the bar has been placed yet.
+            var shift = place + (Camera.DrawnBounds.Center - Camera.VisibleBounds.Center) - Position;
+            var covered = Element.WorldRect.Union(Legend.WorldRect);
+            return new Rect(covered.Min + shift, covered.Max + shift);
+        }
+    }
+
     /// <summary>The highest that the bar's number may reach: the field's top less the header and the lines under it.</summary>
     private static float Ceiling => Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom;
 
@@ -114,7 +131,10 @@ public sealed class PlayerHealthBar : ProgressBarBase
             place = target + ((place - target) * (MostLag / place.DistanceTo(target)));
         }
 
-        Position = place;
+        // Drawn still on the screen, as the rest of the interface is, while a shake moves the field's picture under it. The
+        // interface's canvas, which carries the bar, is yet to follow this tick's shake: the bar is set where the canvas at rest
+        // would carry it.
+        Position = place + (CommonHUD.Instance.Element.Position - Camera.VisibleBounds.Center);
 
         var shield = ship.ShipHitbox.Shields.Energy;
         energyShield.SetActive(shield.IsStanding);
