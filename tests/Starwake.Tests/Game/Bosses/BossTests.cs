@@ -427,6 +427,41 @@ public sealed class BossTests : BattleTest
         Assert.InRange(dropping, Clock.TicksPerSecond - 2, Clock.TicksPerSecond + 2);
     }
 
+    [Theory]
+    [InlineData("rage")]
+    [InlineData("death")]
+    [InlineData("removal")]
+    public void BothTwinsComeHomeAndStayThereWhenTheirLaserTrapsAreCutShortByARageADeathOrARemoval(string cut)
+    {
+        var boss = (BossBase)Duels.Enter("B13");
+        var twins = boss.Node.Get<B13Twins>();
+        var (fireRest, iceRest) = (twins.FireRest, twins.IceRest);
+        Game.AwaitSkill(boss.CapitalAttack.SkillAttacks[0]);
+        Game.Run(2);
+        Assert.True(twins.Fire.LocalPosition.X < fireRest.X - 10 && twins.Ice.LocalPosition.X > iceRest.X + 10);
+
+        switch (cut)
+        {
+            case "rage":
+                boss.WearDown(0.6f);
+                Game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+                break;
+            case "death":
+                Game.KillOff(boss);
+                break;
+            default:
+                Loader.DespawnAllEnemy(cheat: true);
+                break;
+        }
+
+        // Long enough for a flight left running to have carried a body off the field again.
+        Game.Run(4);
+        Assert.Equal(fireRest, twins.Fire.LocalPosition);
+        Assert.Equal(iceRest, twins.Ice.LocalPosition);
+        Assert.True(twins.Fire.IsSwitchedOn && twins.Ice.IsSwitchedOn);
+        Assert.All(twins.Colliders, static collider => Assert.True(collider.Enabled));
+    }
+
     [Fact]
     public void TheGravewellsFirstMeteorsComeAsLongAfterItAsALostGroupTakesToComeBack()
     {
