@@ -4,6 +4,7 @@ using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B03;
 using Starwake.Game.Bosses.B04;
+using Starwake.Game.Bosses.B05;
 using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B12;
 using Starwake.Game.Bosses.B13;
@@ -284,6 +285,66 @@ public sealed class BossTests : BattleTest
 
         // A flight setting off now would cut the knockback short, and the rage would never come.
         Game.AwaitSkill(boss.BossAttack.RageAttack!);
+    }
+
+    [Theory]
+    [InlineData(0, 30, 1, 30.9f, 31.4f)]
+    [InlineData(0, 30, 1, 31, 31.5f)]
+    [InlineData(0, 30, 1, 31.4f, 31.4f)]
+    [InlineData(30, 0, 0, 0.1f, -0.4f)]
+    [InlineData(30, 0, 0, 0, -0.5f)]
+    [InlineData(30, 0, 0, -0.4f, -0.4f)]
+    public void ThePrismsPairSwingsOnUntilItLiesBeyondItsLastAngleAndTheOverrun(
+        float start, float end, float overrun, float angle, float after) =>
+        Assert.Equal(after, B05SwingAttack.Swing(angle, start, end, overrun, step: 0.5f), 0.0001f);
+
+    [Fact]
+    public void ThePrismsScissorsStopOnceTheyHaveCrossedAtTheMiddle()
+    {
+        var boss = (BossBase)Duels.Enter("B05");
+        var scissors = (B05SwingAttack)boss.CapitalAttack.SkillAttacks[0];
+        Game.AwaitSkill(scissors);
+        Game.RunUntil(() => !scissors.IsInUse, withinSeconds: 10);
+
+        var first = scissors.Driver.Beams[0].Node.Parent!.LocalRotation;
+        Assert.InRange(first > 180 ? first - 360 : first, -scissors.BulletSpeed * Clock.Delta, -0.0001f);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Conqueror)]
+    [InlineData(GameMode.EventBoss)]
+    public void ThePrismOfSingleBeamsFiresOneBeamAfterAnotherThatHitsAsItComesOnUntilItsTimeIsSpentInEveryMode(GameMode mode)
+    {
+        IngameData.CurrentGameMode = mode;
+        var boss = (BossBase)CapitalRoster.PrismOfSingleBeams.Field();
+        var singles = Assert.IsType<B05Skill3AttackComponentOld>(boss.CapitalAttack.SkillAttacks[2]);
+        var row = singles.AttackDatas[0];
+        var hits = new List<long>();
+        Ship.AddListener<OnShipHitDamage>(() => hits.Add(Clock.Ticks));
+        Game.AwaitSkill(singles);
+        Game.Tick();
+
+        var (ticks, warned, beamStarts) = (0, false, new List<long>());
+        for (var phase = singles.Driver.Phase; singles.IsInUse; ticks++)
+        {
+            warned |= singles.IsWarning;
+            Game.Tick();
+            if (singles.Driver.Phase == LaserPhase.Beam && phase != LaserPhase.Beam)
+            {
+                beamStarts.Add(Clock.Ticks);
+            }
+
+            phase = singles.Driver.Phase;
+        }
+
+        // Three firings of 1.8 s fill the five seconds, the last one played out.
+        var cycles = (int)MathF.Ceiling(row.TotalAttackTime / row.FireRate);
+        Assert.True(warned);
+        Assert.Equal(cycles, beamStarts.Count);
+        // Each firing's count of ticks may run one over, as any countdown of tick lengths does.
+        var length = cycles * row.FireRate * Clock.TicksPerSecond;
+        Assert.InRange(ticks, length - 2, length + cycles + 1);
+        Assert.All(beamStarts, start => Assert.Contains(start, hits));
     }
 
     [Fact]
