@@ -375,6 +375,31 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void TheRampartsWallHitsAndThrowsBackAnEnemyItSweepsIntoButNeitherItsBossNorAnEnemyOnceItHasFallen()
+    {
+        var boss = (BossBase)Duels.Enter("B15");
+        boss.WearDown(0.6f);
+        Game.RunUntil(() => Walls().Any());
+        var wall = Walls().Single();
+        var (standing, fallen) = (Dummies.Sturdy(-4, wall.Position.Y), Dummies.Sturdy(-4, wall.Position.Y + 30));
+        var bossHp = boss.CharacterHealth.CurrentHp;
+        var start = (Standing: standing.Position, Fallen: fallen.Position);
+        Game.RunUntil(() => standing.CharacterHealth.CurrentHp < standing.CharacterHealth.MaxHp, withinSeconds: 5);
+
+        var damage = (int)(1.5f * boss.EnemyStat.Atk.Value);
+        Assert.Equal(standing.CharacterHealth.MaxHp - damage, standing.CharacterHealth.CurrentHp);
+        Game.Run(0.3f);
+        Assert.True(standing.Position.X < start.Standing.X, "The wall, coming from the right, throws it to the left.");
+
+        // A wall broken on its way: the next enemy in its path is not touched, though its sweep goes on for a while.
+        wall.TakeHit(new HitInfor().SetInfor(wall.MaxHp + 1, null, Ship), wall.Position);
+        fallen.Position = new Vector2(wall.Position.X - 2, wall.Position.Y);
+        Game.Run(1);
+        Assert.Equal(fallen.CharacterHealth.MaxHp, fallen.CharacterHealth.CurrentHp);
+        Assert.Equal(bossHp, boss.CharacterHealth.CurrentHp);
+    }
+
+    [Fact]
     public void APairOfDronesIsLinkedOnceBothHaveArrivedAndDiesTogether()
     {
         var boss = (BossBase)Duels.Enter("B10");
