@@ -250,6 +250,34 @@ public sealed class BossTests : BattleTest
         Assert.False(boss.CanStagger);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void AHalosPodStopsAtTheEndOfEachLegOfItsPulseHoweverLongItsStepsAndThePulseGoesOn(float pace)
+    {
+        var boss = (B03Base)Duels.Enter("B03");
+        var homes = boss.Shields.Select(static pod => pod.Node.LocalPosition).ToList();
+        var reach = boss.Shields[0].MiniShieldMove.LengthMove;
+        boss.WearDown(0.6f);
+        var rage = (B03RageAttackComponent)boss.BossAttack.RageAttack!;
+        Game.AwaitSkill(rage);
+        Game.RunUntil(() => rage.IsStarted);
+
+        // At twelve times the pace a step is a whole unit, longer than a leg's end is wide: it must not carry a pod past it.
+        Clock.Scale = pace;
+        var (farthest, legs, outward) = (0f, 0, rage.IsShieldMoveOut);
+        for (var tick = 0; tick < 4 * Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            farthest = Math.Max(farthest, boss.Shields.Select((pod, i) => Vector2.Distance(pod.Node.LocalPosition, homes[i])).Max());
+            legs += rage.IsShieldMoveOut == outward ? 0 : 1;
+            outward = rage.IsShieldMoveOut;
+        }
+
+        Assert.InRange(farthest, reach - 0.3f, reach + 0.001f);
+        Assert.True(legs >= 2, $"The pods changed their way {legs} times.");
+    }
+
     [Fact]
     public void TheMothOpensItsWingsBeforeEachFlightClosesThemAfterAndARageCallsOffAFlightTheyOpenedFor()
     {
