@@ -90,6 +90,8 @@ internal static partial class BossKinds
             Ring = ring,
             RingTurnRate = 30,
         };
+        // G throws its pods at the ship one by one, in developer mode.
+        root.Add(new B14Test { E = [.. pods.Select(static pod => (B14MiniShieldMove)pod.MiniShieldMove)] });
         rig.Scar(new Vector2(-1.1f, -0.9f), () => boss.CurrentPhaseIndex >= 1);
         rig.Scar(new Vector2(1.0f, 1.0f), () => boss.CurrentPhaseIndex >= 2);
 

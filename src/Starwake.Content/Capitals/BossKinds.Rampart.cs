@@ -18,6 +18,11 @@ internal static partial class BossKinds
         root.Layer = GameLayer.Enemy;
         root.Tag = GameTag.ShieldEnemy;
         var collider = root.Add(new BoxTrigger(7.6f, 1.1f));
+        var reach = root.AddChild("Reach");
+        reach.Layer = GameLayer.Effect;
+        reach.Tag = GameTag.ShieldEnemy;
+        reach.Add(new BoxTrigger(7.6f, 1.1f));
+        reach.Add(new B15WallTouch());
         var main = root.AddSprite("bosses/b15-wall", SortingLayer.Enemy, 4);
         var shield = root.AddSprite("bosses/b15-wall-shield", SortingLayer.Effect, 5);
         return root.Add(new B15WallShield

@@ -59,8 +59,22 @@ public static class CapitalRoster
         return turret;
     });
 
+    /// <summary>
+    /// The Prism with its older third skill, single beams again and again, in place of the opening fan. No zone or mode fields
+    /// it; it is the Prism's other build, kept ready for a plan that asks for it.
+    /// </summary>
+    public static readonly Template<EnemyBase> PrismOfSingleBeams = new("B05S Prism of single beams", static root =>
+    {
+        var prism = BossKinds.Prism(root, singleBeams: true);
+        prism.BossIndex = BossId.Prism - 1;
+        return prism;
+    });
+
     /// <summary>The capital kinds that waves set down among their enemies rather than fight alone.</summary>
     public static IReadOnlyList<Template<EnemyBase>> Emplacements => [CitadelTurret];
+
+    /// <summary>Other builds of the kinds above, which no zone or mode fields yet.</summary>
+    public static IReadOnlyList<Template<EnemyBase>> OtherBuilds => [PrismOfSingleBeams];
 
     private static KeyValuePair<int, BossData> Miniboss(int id, string name, int sky, Func<Node, MinibossBase> build) =>
         Entry(id, $"MB{id:00} {name}", sky, build, miniboss => miniboss.MinibossIndex = id - 1);

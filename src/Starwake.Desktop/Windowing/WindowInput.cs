@@ -73,6 +73,9 @@ internal sealed class WindowInput : IDisposable
             case { Type: Sdl.EventType.KeyDown, Key: Sdl.Event.EscapeKey, KeyRepeat: 0 }:
                 input.PressBack();
                 break;
+            case { Type: Sdl.EventType.KeyDown, Key: >= 'a' and <= 'z', KeyRepeat: 0 }:
+                input.PressKey((char)happened.Key);
+                break;
         }
     }
 

@@ -25,4 +25,7 @@ public static class Keypad
 
     /// <summary>What was typed this tick; backspace is '\b' and Enter '\n'.</summary>
     public static string Typed => World.Current.Input.Text;
+
+    /// <summary>True for the one tick in which this letter key went down.</summary>
+    public static bool WasPressed(char letter) => World.Current.Input.Keys.Contains(char.ToLowerInvariant(letter), StringComparison.Ordinal);
 }

@@ -9,6 +9,7 @@ public sealed class InputState
     private bool reportedBack;
     private float reportedWheel;
     private string reportedText = "";
+    private string reportedKeys = "";
 
     internal Vector2 Position { get; private set; }
 
@@ -25,6 +26,8 @@ public sealed class InputState
 
     internal string Text { get; private set; } = "";
 
+    internal string Keys { get; private set; } = "";
+
     /// <summary>In pixels of the 1080 × 1920 screen, from its lower left corner; it may lie outside.</summary>
     public void MoveTo(Vector2 screenPosition) => reportedPosition = screenPosition;
 
@@ -40,6 +43,9 @@ public sealed class InputState
     /// <summary>Backspace is '\b' and Enter '\n'.</summary>
     public void Type(char character) => reportedText += character;
 
+    /// <summary>A letter key went down, named in lower case; unlike <see cref="Type"/>, it is not repeated while held.</summary>
+    public void PressKey(char letter) => reportedKeys += char.ToLowerInvariant(letter);
+
     internal void Cancel() => Report(down: false, cancelled: true);
 
     // One edge a tick, each at the place where it happened, so that a click shorter than a tick is not lost.
@@ -47,8 +53,8 @@ public sealed class InputState
     {
         Changed = edges.TryDequeue(out var edge);
         (IsDown, Cancelled, Position) = Changed ? edge : (IsDown, false, reportedPosition);
-        (Back, Wheel, Text) = (reportedBack, reportedWheel, reportedText);
-        (reportedBack, reportedWheel, reportedText) = (false, 0, "");
+        (Back, Wheel, Text, Keys) = (reportedBack, reportedWheel, reportedText, reportedKeys);
+        (reportedBack, reportedWheel, reportedText, reportedKeys) = (false, 0, "", "");
     }
 
     private void Report(bool down, bool cancelled = false)

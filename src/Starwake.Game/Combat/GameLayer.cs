@@ -13,7 +13,10 @@ public static class GameLayer
 
     public const int ShipBullet = 3;
 
-    /// <summary>Our auras, blades and blasts. They must never meet a hostile shot, or they would hurt its distant shooter.</summary>
+    /// <summary>
+    /// What acts on enemies' bodies alone: our auras, blades and blasts, and the reach of the Rampart's wall among its own side.
+    /// They must never meet a hostile shot, or they would hurt its distant shooter.
+    /// </summary>
     public const int Effect = 4;
 
     public const int UI = 5;

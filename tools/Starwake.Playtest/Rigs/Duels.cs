@@ -9,9 +9,10 @@ namespace Starwake.Playtest.Rigs;
 /// <summary>Ways for tests and pictures to meet every miniboss and boss, and to lead one through its fight.</summary>
 public static class Duels
 {
-    /// <summary>Every miniboss and boss, and then the capital kinds that waves field among their enemies.</summary>
+    /// <summary>Every miniboss and boss, then the capital kinds that waves field among their enemies, then the other builds.</summary>
     public static IEnumerable<Template<EnemyBase>> Kinds =>
-        CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template).Concat(CapitalRoster.Emplacements);
+        CapitalRoster.Minibosses.Values.Concat(CapitalRoster.Bosses.Values).Select(kind => kind.Template)
+            .Concat(CapitalRoster.Emplacements).Concat(CapitalRoster.OtherBuilds);
 
     /// <summary>How the first wave of the campaign that fields a turret sets it fighting.</summary>
     public static FieldedTurret Fielding => GameResources.ConquerorData.ZoneDatas

@@ -16,6 +16,8 @@ public enum CutShort
 /// </summary>
 public static class Interruptions
 {
+    private const float PlaceTolerance = 0.01f;
+
     /// <summary>
     /// Its skills (those of its first body, for a kind of several), and then its rage or its special; a turret's are its first
     /// firing period and a later one. A kind with none of these is fought as it comes for the last.
@@ -44,6 +46,7 @@ public static class Interruptions
 
         game.Begin(foe, attack);
         game.Run(seconds);
+        var bodies = foe.Bodies().Prepend(foe).Distinct().ToList();
         switch (way)
         {
             case CutShort.ShipKilled:
@@ -68,19 +71,63 @@ public static class Interruptions
         loader.DespawnAllEnemy(cheat: true);
         game.Run(1.5f);
         loader.DespawnAllEnemyBullet();
-        var place = foe.Position;
+        var places = bodies.SelectMany(static body => Tree(body.Node))
+            .Distinct().ToDictionary(static node => node, static node => node.Position);
         game.Run(0.5f);
 
         // Minions that the run does not list count too.
         var left = loader.Node.FindAllInChildren<EnemyBase>().Find(static enemy => enemy.Node.IsActive && PoolManager.HasSpawned(enemy.Node));
         var shining = loader.Node.FindAllInChildren<Laser>()
             .Exists(laser => laser.Node.IsActive && laser.CurLength > 0 && !(loader.Ship is { } ship && laser.Node.IsWithin(ship.Node)));
-        return place != foe.Position ? "It still moves."
+        return places.FirstOrDefault(static place => place.Key.Position != place.Value).Key is { } moving
+                ? moving == foe.Node ? "It still moves." : $"Its {moving.Name} still moves."
+            : bodies.Select(OffItsPlace).FirstOrDefault(static part => part is not null) is { } adrift ? $"Its {adrift.Name} is left off its place."
             : foe.CapitalAttack.CurrentAttack is { } still ? $"Its {still.GetType().Name} is still in use."
             : left is not null ? $"{left.Node.Name} is still on the field."
             : loader.Bullets.Any(static bullet => bullet.IsHostile) ? "Something of it still fires."
             : shining ? "One of its beams still shines."
             : null;
+    }
+
+    /// <summary>
+    /// The first part of a body, back in its pool, that does not stand where a new copy of it stands: a twin left beside the
+    /// field, a pod left out. The parts are those that carry the hull's plates or a body of their own; beams, lines and effects
+    /// go where their use puts them, and a part that a joint poses sways about its place, so neither is held to one.
+    /// </summary>
+    private static Node? OffItsPlace(CapitalBase body) => body.Node.Template is { } template ? OffItsPlace(body.Node, template.PrototypeNode) : null;
+
+    private static IEnumerable<Node> Tree(Node node) => node.Children.SelectMany(Tree).Prepend(node);
+
+    private static bool IsBodyPart(Node node) => node.FindInChildren<Livery>() is not null || node.FindInChildren<CharacterBase>() is not null;
+
+    private static Node? OffItsPlace(Node copy, Node fresh)
+    {
+        foreach (var part in copy.Children)
+        {
+            if (FreshPart(fresh, part) is not { } match || !IsBodyPart(part))
+            {
+                continue;
+            }
+
+            if (part.Find<Joint>() is null && Vector2.Distance(part.LocalPosition, match.LocalPosition) > PlaceTolerance)
+            {
+                return part;
+            }
+
+            if (OffItsPlace(part, match) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
+
+    // The part of the same name, and the same rank among those of its name.
+    private static Node? FreshPart(Node fresh, Node part)
+    {
+        var rank = part.Parent!.Children.TakeWhile(sibling => sibling != part).Count(sibling => sibling.Name == part.Name);
+        return fresh.Children.Where(sibling => sibling.Name == part.Name).ElementAtOrDefault(rank);
     }
 
     /// <summary>

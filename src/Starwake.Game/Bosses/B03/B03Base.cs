@@ -62,12 +62,14 @@ public sealed class B03Base : StationedBoss
         ShieldContainer.Rotation = ringAngle;
     }
 
+    /// <summary>It goes back to its pool with its pods in the ring, however far out a pulse of its rage had carried them.</summary>
     public override void Destroy()
     {
         base.Destroy();
         foreach (var shield in Shields)
         {
             shield.Destroy();
+            shield.MiniShieldMove.ReturnHome();
         }
     }
 

@@ -21,6 +21,13 @@ public sealed class B05SwingAttack : PhasedAttack<BeamRow>
     /// <summary>Degrees a second.</summary>
     public float BulletSpeed { get; init; } = 10;
 
+    /// <summary>
+    /// Degrees past <see cref="AngleEnd"/> that the pair swings on at full pace: it stops on the first tick beyond them, so
+    /// it overshoots them by up to one tick's turn. The closing scissors stop once they have crossed; the opening fan swings a
+    /// degree wider than its last angle.
+    /// </summary>
+    public float Overrun { get; init; }
+
     /// <summary>Seconds of burning before the swing begins.</summary>
     public float SwingDelay { get; init; }
 
@@ -55,8 +62,18 @@ public sealed class B05SwingAttack : PhasedAttack<BeamRow>
         }
         else if (Driver.BeamTime >= SwingDelay)
         {
-            SetAngle(Scalars.Step(angle, AngleEnd, BulletSpeed * Clock.Delta));
+            SetAngle(Swing(angle, AngleStart, AngleEnd, Overrun, BulletSpeed * Clock.Delta));
         }
+    }
+
+    /// <summary>
+    /// The first beam's angle after one tick's swing of <paramref name="step"/> degrees from <paramref name="start"/> towards
+    /// <paramref name="end"/>: on at full pace until it lies beyond <paramref name="end"/> and the overrun, then held there.
+    /// </summary>
+    public static float Swing(float angle, float start, float end, float overrun, float step)
+    {
+        var way = MathF.Sign(end - start);
+        return (angle - (end + (way * overrun))) * way > 0 ? angle : angle + (way * step);
     }
 
     private void SetAngle(float to)

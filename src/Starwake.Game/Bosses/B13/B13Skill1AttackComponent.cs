@@ -25,11 +25,8 @@ public sealed class B13Skill1AttackComponent : PhasedAttack<LaserTraps>
 
     public override void Initialize() => Twins.Restore();
 
-    public override void StopAttack()
-    {
-        base.StopAttack();
-        Twins.Restore();
-    }
+    // However the use finishes, both bodies stand in their places again: a rage, a death or a removal stops their flights.
+    protected override void PutAway() => Twins.Restore();
 
     protected override IEnumerator<Wait> Fire()
     {
@@ -37,7 +34,7 @@ public sealed class B13Skill1AttackComponent : PhasedAttack<LaserTraps>
         var phase = Owner is BossBase boss ? boss.CurrentPhaseIndex : 0;
 
         // The bodies leave at once, out of reach, while the boss still takes aim.
-        Scope.Own(Twins.SendOut(OutDistance, OutTime));
+        Twins.SendOut(Scope, OutDistance, OutTime);
         yield return Wait.For(AimFor(DelayAttack));
 
         for (var trap = 0; trap < Math.Max(1, row.AttackCount); trap++)
@@ -53,7 +50,7 @@ public sealed class B13Skill1AttackComponent : PhasedAttack<LaserTraps>
             yield return Wait.Seconds(TrapCycle);
         }
 
-        yield return Wait.For(Scope.Own(Twins.BringIn(InTime)));
+        yield return Wait.For(Twins.BringIn(Scope, InTime));
     }
 
     // A target rides each end of each beam for as long as the trap is out.

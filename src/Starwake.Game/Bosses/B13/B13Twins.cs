@@ -40,17 +40,21 @@ public sealed class B13Twins : Component
         ActiveCollider(true);
     }
 
-    /// <summary>Slides the two apart and off the field; they cannot be touched meanwhile.</summary>
-    public Tween SendOut(float distance, float seconds)
+    /// <summary>
+    /// Slides the two apart and off the field; they cannot be touched meanwhile. Both flights belong to the skill's scope, so
+    /// that a skill cut short stops them both. Returns the ice body's, which the fire body's keeps pace with.
+    /// </summary>
+    public Tween SendOut(AttackScope scope, float distance, float seconds)
     {
         ActiveCollider(false);
-        Fire.MoveLocalTo(FireRest - new Vector2(distance, 0), seconds);
-        return Ice.MoveLocalTo(IceRest + new Vector2(distance, 0), seconds);
+        scope.Own(Fire.MoveLocalTo(FireRest - new Vector2(distance, 0), seconds));
+        return scope.Own(Ice.MoveLocalTo(IceRest + new Vector2(distance, 0), seconds));
     }
 
-    public Tween BringIn(float seconds)
+    /// <summary>Flies both back to their places within the skill's scope; they can be touched again once the ice body is home.</summary>
+    public Tween BringIn(AttackScope scope, float seconds)
     {
-        Fire.MoveLocalTo(FireRest, seconds);
-        return Ice.MoveLocalTo(IceRest, seconds).Then(() => ActiveCollider(true));
+        scope.Own(Fire.MoveLocalTo(FireRest, seconds));
+        return scope.Own(Ice.MoveLocalTo(IceRest, seconds).Then(() => ActiveCollider(true)));
     }
 }

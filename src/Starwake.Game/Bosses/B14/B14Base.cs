@@ -82,9 +82,15 @@ public sealed class B14Base : BossBase
         }
     }
 
+    /// <summary>It goes back to its pool with its pieces in the ring, so that none waits there where its last hurl left it.</summary>
     public override void Destroy()
     {
         base.Destroy();
+        if (restTransforms is not null)
+        {
+            RestPieces();
+        }
+
         foreach (var pod in MiniShields)
         {
             pod.Destroy();

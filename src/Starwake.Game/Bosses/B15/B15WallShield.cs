@@ -1,3 +1,5 @@
+using Starwake.Game.Ship;
+
 namespace Starwake.Game.Bosses.B15;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class B15WallShield : Shield, IHitbox
     private const float LegSeconds = 5;
     private const float GoneAfter = 2;
 
+    private readonly HitInfor hitboxInfor = new();
     private Tween? sweep;
     private int currentHp;
     private int damage;
@@ -70,6 +73,18 @@ public sealed class B15WallShield : Shield, IHitbox
         }
     }
 
+    /// <summary>
+    /// An enemy's body that the standing wall sweeps into takes the wall's damage, from no one, and is knocked back from the
+    /// wall; anything else it meets is left alone.
+    /// </summary>
+    public void Touch(Trigger other)
+    {
+        if (IsStanding)
+        {
+            Ramming.Ram(other, hitboxInfor.Plain(damage, causer: null), Position);
+        }
+    }
+
     public override void TurnOff()
     {
         base.TurnOff();
@@ -87,4 +102,15 @@ public sealed class B15WallShield : Shield, IHitbox
     protected override void Hide()
     {
     }
+}
+
+/// <summary>
+/// The wall's reach among the enemies: a trigger of its size on a child of its own, on a layer that meets their bodies, since
+/// the wall's own body meets only the ship's shots.
+/// </summary>
+public sealed class B15WallTouch : Component
+{
+    private B15WallShield Wall => field ??= Node.FindInParents<B15WallShield>()!;
+
+    protected override void OnContactBegan(Trigger other) => Wall.Touch(other);
 }

@@ -129,6 +129,16 @@ public class MiniShieldMove : EnemyMove
 
     public bool CompleteMoveToTarget() => (Node.LocalPosition - targetMove).Length() < Arrived;
 
+    /// <summary>Back at its place in the ring, once it has taken one; a pod never brought out stays as it was made.</summary>
+    public void ReturnHome()
+    {
+        if (home is { } place)
+        {
+            Node.LocalPosition = place;
+            targetMove = place;
+        }
+    }
+
     public void SpawnInPosition()
     {
         Node.LocalPosition = inPosition;

@@ -4,6 +4,7 @@ using Starwake.Game.Bosses.B01;
 using Starwake.Game.Bosses.B02;
 using Starwake.Game.Bosses.B03;
 using Starwake.Game.Bosses.B04;
+using Starwake.Game.Bosses.B05;
 using Starwake.Game.Bosses.B10;
 using Starwake.Game.Bosses.B12;
 using Starwake.Game.Bosses.B13;
@@ -249,6 +250,34 @@ public sealed class BossTests : BattleTest
         Assert.False(boss.CanStagger);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void AHalosPodStopsAtTheEndOfEachLegOfItsPulseHoweverLongItsStepsAndThePulseGoesOn(float pace)
+    {
+        var boss = (B03Base)Duels.Enter("B03");
+        var homes = boss.Shields.Select(static pod => pod.Node.LocalPosition).ToList();
+        var reach = boss.Shields[0].MiniShieldMove.LengthMove;
+        boss.WearDown(0.6f);
+        var rage = (B03RageAttackComponent)boss.BossAttack.RageAttack!;
+        Game.AwaitSkill(rage);
+        Game.RunUntil(() => rage.IsStarted);
+
+        // At twelve times the pace a step is a whole unit, longer than a leg's end is wide: it must not carry a pod past it.
+        Clock.Scale = pace;
+        var (farthest, legs, outward) = (0f, 0, rage.IsShieldMoveOut);
+        for (var tick = 0; tick < 4 * Clock.TicksPerSecond; tick++)
+        {
+            Game.Tick();
+            farthest = Math.Max(farthest, boss.Shields.Select((pod, i) => Vector2.Distance(pod.Node.LocalPosition, homes[i])).Max());
+            legs += rage.IsShieldMoveOut == outward ? 0 : 1;
+            outward = rage.IsShieldMoveOut;
+        }
+
+        Assert.InRange(farthest, reach - 0.3f, reach + 0.001f);
+        Assert.True(legs >= 2, $"The pods changed their way {legs} times.");
+    }
+
     [Fact]
     public void WhenABallOfTheMothsRingIsSpentTheOthersCloseUpWithoutTheirWakesStreakingAcrossTheGap()
     {
@@ -311,6 +340,66 @@ public sealed class BossTests : BattleTest
         Game.AwaitSkill(boss.BossAttack.RageAttack!);
     }
 
+    [Theory]
+    [InlineData(0, 30, 1, 30.9f, 31.4f)]
+    [InlineData(0, 30, 1, 31, 31.5f)]
+    [InlineData(0, 30, 1, 31.4f, 31.4f)]
+    [InlineData(30, 0, 0, 0.1f, -0.4f)]
+    [InlineData(30, 0, 0, 0, -0.5f)]
+    [InlineData(30, 0, 0, -0.4f, -0.4f)]
+    public void ThePrismsPairSwingsOnUntilItLiesBeyondItsLastAngleAndTheOverrun(
+        float start, float end, float overrun, float angle, float after) =>
+        Assert.Equal(after, B05SwingAttack.Swing(angle, start, end, overrun, step: 0.5f), 0.0001f);
+
+    [Fact]
+    public void ThePrismsScissorsStopOnceTheyHaveCrossedAtTheMiddle()
+    {
+        var boss = (BossBase)Duels.Enter("B05");
+        var scissors = (B05SwingAttack)boss.CapitalAttack.SkillAttacks[0];
+        Game.AwaitSkill(scissors);
+        Game.RunUntil(() => !scissors.IsInUse, withinSeconds: 10);
+
+        var first = scissors.Driver.Beams[0].Node.Parent!.LocalRotation;
+        Assert.InRange(first > 180 ? first - 360 : first, -scissors.BulletSpeed * Clock.Delta, -0.0001f);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Conqueror)]
+    [InlineData(GameMode.EventBoss)]
+    public void ThePrismOfSingleBeamsFiresOneBeamAfterAnotherThatHitsAsItComesOnUntilItsTimeIsSpentInEveryMode(GameMode mode)
+    {
+        IngameData.CurrentGameMode = mode;
+        var boss = (BossBase)CapitalRoster.PrismOfSingleBeams.Field();
+        var singles = Assert.IsType<B05Skill3AttackComponentOld>(boss.CapitalAttack.SkillAttacks[2]);
+        var row = singles.AttackDatas[0];
+        var hits = new List<long>();
+        Ship.AddListener<OnShipHitDamage>(() => hits.Add(Clock.Ticks));
+        Game.AwaitSkill(singles);
+        Game.Tick();
+
+        var (ticks, warned, beamStarts) = (0, false, new List<long>());
+        for (var phase = singles.Driver.Phase; singles.IsInUse; ticks++)
+        {
+            warned |= singles.IsWarning;
+            Game.Tick();
+            if (singles.Driver.Phase == LaserPhase.Beam && phase != LaserPhase.Beam)
+            {
+                beamStarts.Add(Clock.Ticks);
+            }
+
+            phase = singles.Driver.Phase;
+        }
+
+        // Three firings of 1.8 s fill the five seconds, the last one played out.
+        var cycles = (int)MathF.Ceiling(row.TotalAttackTime / row.FireRate);
+        Assert.True(warned);
+        Assert.Equal(cycles, beamStarts.Count);
+        // Each firing's count of ticks may run one over, as any countdown of tick lengths does.
+        var length = cycles * row.FireRate * Clock.TicksPerSecond;
+        Assert.InRange(ticks, length - 2, length + cycles + 1);
+        Assert.All(beamStarts, start => Assert.Contains(start, hits));
+    }
+
     [Fact]
     public void TheRampartsWallStandsAtNothingLeftFallsToTheNextBlowAndGoesBackToItsPool()
     {
@@ -336,6 +425,31 @@ public sealed class BossTests : BattleTest
         var start = next.Position.X;
         Game.Run(1);
         Assert.InRange(start - next.Position.X, 5.5f, 6.5f);
+    }
+
+    [Fact]
+    public void TheRampartsWallHitsAndThrowsBackAnEnemyItSweepsIntoButNeitherItsBossNorAnEnemyOnceItHasFallen()
+    {
+        var boss = (BossBase)Duels.Enter("B15");
+        boss.WearDown(0.6f);
+        Game.RunUntil(() => Walls().Any());
+        var wall = Walls().Single();
+        var (standing, fallen) = (Dummies.Sturdy(-4, wall.Position.Y), Dummies.Sturdy(-4, wall.Position.Y + 30));
+        var bossHp = boss.CharacterHealth.CurrentHp;
+        var start = (Standing: standing.Position, Fallen: fallen.Position);
+        Game.RunUntil(() => standing.CharacterHealth.CurrentHp < standing.CharacterHealth.MaxHp, withinSeconds: 5);
+
+        var damage = (int)(1.5f * boss.EnemyStat.Atk.Value);
+        Assert.Equal(standing.CharacterHealth.MaxHp - damage, standing.CharacterHealth.CurrentHp);
+        Game.Run(0.3f);
+        Assert.True(standing.Position.X < start.Standing.X, "The wall, coming from the right, throws it to the left.");
+
+        // A wall broken on its way: the next enemy in its path is not touched, though its sweep goes on for a while.
+        wall.TakeHit(new HitInfor().SetInfor(wall.MaxHp + 1, null, Ship), wall.Position);
+        fallen.Position = new Vector2(wall.Position.X - 2, wall.Position.Y);
+        Game.Run(1);
+        Assert.Equal(fallen.CharacterHealth.MaxHp, fallen.CharacterHealth.CurrentHp);
+        Assert.Equal(bossHp, boss.CharacterHealth.CurrentHp);
     }
 
     [Fact]
@@ -450,6 +564,41 @@ public sealed class BossTests : BattleTest
         }
 
         Assert.InRange(dropping, Clock.TicksPerSecond - 2, Clock.TicksPerSecond + 2);
+    }
+
+    [Theory]
+    [InlineData("rage")]
+    [InlineData("death")]
+    [InlineData("removal")]
+    public void BothTwinsComeHomeAndStayThereWhenTheirLaserTrapsAreCutShortByARageADeathOrARemoval(string cut)
+    {
+        var boss = (BossBase)Duels.Enter("B13");
+        var twins = boss.Node.Get<B13Twins>();
+        var (fireRest, iceRest) = (twins.FireRest, twins.IceRest);
+        Game.AwaitSkill(boss.CapitalAttack.SkillAttacks[0]);
+        Game.Run(2);
+        Assert.True(twins.Fire.LocalPosition.X < fireRest.X - 10 && twins.Ice.LocalPosition.X > iceRest.X + 10);
+
+        switch (cut)
+        {
+            case "rage":
+                boss.WearDown(0.6f);
+                Game.RunUntil(() => boss.BossAttack.RageAttack!.IsInUse);
+                break;
+            case "death":
+                Game.KillOff(boss);
+                break;
+            default:
+                Loader.DespawnAllEnemy(cheat: true);
+                break;
+        }
+
+        // Long enough for a flight left running to have carried a body off the field again.
+        Game.Run(4);
+        Assert.Equal(fireRest, twins.Fire.LocalPosition);
+        Assert.Equal(iceRest, twins.Ice.LocalPosition);
+        Assert.True(twins.Fire.IsSwitchedOn && twins.Ice.IsSwitchedOn);
+        Assert.All(twins.Colliders, static collider => Assert.True(collider.Enabled));
     }
 
     [Fact]
