@@ -54,7 +54,7 @@ internal static class MaterialContent
             Step(10, 1.5f, 2, seconds: 400),
             Step(25, 5, 4, seconds: 360),
             Step(45, 18, 7, seconds: 300),
-            Step(70, 60, 12, seconds: 200),
+            Step(70, 80, 12, seconds: 212),
         ],
         Obstacles =
         [

@@ -55,6 +55,12 @@ public sealed class Duel
     /// </summary>
     public SortedSet<int> SkillsUsed { get; } = [];
 
+    /// <summary>How many skills the kind has, its special or rage included: what <see cref="SkillsUsed"/> would hold at best.</summary>
+    public int SkillCount { get; private set; }
+
+    /// <summary>The share of its health that it still had when the fight ended: 0 for a kill.</summary>
+    public float HealthLeft { get; private set; }
+
     /// <summary>Shields raised and rages begun.</summary>
     public int Phases { get; private set; }
 
@@ -90,7 +96,10 @@ public sealed class Duel
         Duels.Arm(foe);
         foe.CanDropChip = true;
         (Foe, Kind) = (foe, kind.Name);
+        var full = foe.Health();
+        SkillCount = foe.Bodies().Max(body => Skills(body).Count());
         Outcome = Watch(foe);
+        HealthLeft = Outcome == "killed" ? 0 : (float)foe.Health() / full;
         TakeTheRevive();
         Settle();
         Errors.AddRange(game.Errors);
@@ -102,6 +111,10 @@ public sealed class Duel
         ["kind"] = Kind.Split(' ')[0],
         ["outcome"] = Outcome,
         ["seconds"] = Math.Round(Seconds, 1),
+        ["healthLeft"] = Math.Round(HealthLeft, 3),
+        ["shipLevel"] = Ship.ShipLevel.CurrentLevel,
+        ["mods"] = Ship.ShipSkill.Mods.Count,
+        ["skills"] = SkillCount,
         ["skillsUsed"] = new JsonArray([.. SkillsUsed.Select(skill => JsonValue.Create(skill))]),
         ["phases"] = Phases,
         ["hitsTaken"] = HitsTaken,
@@ -264,10 +277,13 @@ public sealed class Duel
         game.Run(4);
         var counts = PoolManager.Instance.Outstanding().CountBy(name => name).ToDictionary();
 
-        // The sky's scenery comes and goes with the scrolling, whatever the fight does.
-        foreach (var scenery in Scene.Root.FindAllInChildren<MoveBG>().Where(scenery => PoolManager.HasSpawned(scenery.Node)))
+        // The sky's scenery comes and goes with the scrolling, and the numbers of a regenerating ship with its mods, whatever
+        // the fight does.
+        var passing = Scene.Root.FindAllInChildren<MoveBG>().Select(static scenery => scenery.Node)
+            .Concat(Scene.Root.FindAllInChildren<TextIngame>().Select(static text => text.Node));
+        foreach (var node in passing.Where(PoolManager.HasSpawned))
         {
-            counts[scenery.Node.Name]--;
+            counts[node.Name]--;
         }
 
         return counts;

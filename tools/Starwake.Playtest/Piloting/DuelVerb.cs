@@ -13,9 +13,13 @@ internal static class DuelVerb
         var account = new Option<Account>("--account") { DefaultValueFactory = _ => Account.PastTutorials };
         var pilot = new Option<PilotKind>("--pilot") { DefaultValueFactory = _ => PilotKind.Dodge };
         var again = new Option<bool>("--again") { Description = "Fights each a second time, as the pool hands it back." };
+        var bare = new Option<bool>("--bare")
+        {
+            Description = "Fights with the account's ship alone, with none of the levels and mods that a run has gathered by then.",
+        };
         var command = new Command("duel", "A pilot that uses only the pointer fights minibosses and bosses one at a time.")
         {
-            kind, seed, account, pilot, again,
+            kind, seed, account, pilot, again, bare,
         };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -41,9 +45,16 @@ internal static class DuelVerb
 
         void Fight(Template<EnemyBase> template, ParseResult arguments, Report report, JsonArray fights)
         {
-            using var game = new HeadlessGame(arguments.GetValue(seed), account: arguments.GetValue(account));
-            var (zone, multiplier) = Duels.Strength(template);
+            var runSeed = arguments.GetValue(seed);
+            using var game = new HeadlessGame(runSeed, account: arguments.GetValue(account));
+            var (zone, wave, multiplier) = Duels.Strength(template);
             game.StartProvingGround(zone, rewards: true);
+            if (!arguments.GetValue(bare))
+            {
+                game.AwaitShip();
+                RunSoFar.Gather(game, new Sortie(game, runSeed), zone, wave);
+            }
+
             var duel = new Duel(game, arguments.GetValue(pilot).Skill());
             for (var round = arguments.GetValue(again) ? 2 : 1; round > 0; round--)
             {

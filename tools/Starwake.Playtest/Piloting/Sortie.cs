@@ -62,6 +62,26 @@ public sealed class Sortie(HeadlessGame game, int seed, bool dodges = true, Pilo
         Won = run.IsState(GameState.Win);
     }
 
+    /// <summary>
+    /// Answers what the run holds open, as in play, for as long as something is pending: a level's mod, a gift on its way.
+    /// </summary>
+    public void TakeOffers(Func<bool> pending)
+    {
+        var patience = Clock.RealTime + PatienceSeconds;
+        while (pending())
+        {
+            if (Clock.RealTime > patience)
+            {
+                var frames = string.Join(", ", game.OpenFrames.Select(frame => frame.GetType().Name));
+                throw new TimeoutException($"An offer was never answered. Open: {frames}.");
+            }
+
+            pilot.LetGo();
+            game.Tick(TicksBetweenClicks);
+            AnswerPopup();
+        }
+    }
+
     private void Step(GameManager run)
     {
         if (!run.IsState(GameState.Playing) || game.IsOpen<VisitorPopup>())

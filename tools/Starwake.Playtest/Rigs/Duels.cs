@@ -19,23 +19,31 @@ public static class Duels
         .SelectMany(static zone => zone.WaveDatas).OfType<BasicConquerorWaveData>().SelectMany(static wave => wave.Turrets).First();
 
     /// <summary>
-    /// The zone whose arena it is fought in: the first that it guards, else the first zone. It comes as strong as it would in the
-    /// newest zone that the player has opened, the frontier where a player meets the hardest of everything.
+    /// The zone whose arena it is fought in and the wave of that zone where a run meets it: the first that it guards, else the
+    /// first zone's first wave of its rank. It comes as strong as it would in that wave of the newest zone that the player has
+    /// opened, the frontier where a player meets the hardest of everything.
     /// </summary>
-    public static (int Zone, float Multiplier) Strength(Template<EnemyBase> kind)
+    public static (int Zone, int Wave, float Multiplier) Strength(Template<EnemyBase> kind)
     {
         var campaign = GameResources.ConquerorData;
         var guarded = campaign.ZoneDatas.Index()
-            .SelectMany(zone => zone.Item.WaveDatas.Select(wave => (zone.Index, wave)))
-            .FirstOrDefault(pair => pair.wave switch
+            .SelectMany(zone => zone.Item.WaveDatas.Index().Select(wave => (Zone: zone.Index, Wave: wave.Index, Data: wave.Item)))
+            .FirstOrDefault(meeting => meeting.Data switch
             {
                 BossConquerorWaveData duel => duel.Ids.Any(id => duel.Table[id].Template == kind),
                 BasicConquerorWaveData fight => fight.Turrets.Count > 0 && GameResources.EnemyData.Turret == kind,
                 _ => false,
             });
-        var wave = guarded.wave ?? campaign.ZoneDatas[0].WaveDatas.OfType<BossConquerorWaveData>().First();
-        var zone = guarded.wave is null ? 0 : guarded.Index;
-        return (zone, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * wave.WaveMultipler);
+        if (guarded.Data is null)
+        {
+            // One that no zone names is met where the first zone meets its rank: a boss at its end, a miniboss halfway.
+            var rank = GameResources.EnemyData.Bosses.Values.Any(boss => boss.Template == kind) ? WaveType.Boss : WaveType.Miniboss;
+            var first = campaign.ZoneDatas[0].WaveDatas;
+            var index = first.Index().First(wave => wave.Item is BossConquerorWaveData { WaveType: var type } && type == rank).Index;
+            guarded = (0, index, first[index]);
+        }
+
+        return (guarded.Zone, guarded.Wave, campaign.ZoneDatas[campaign.UnlockZone].DifficultMultiplier * guarded.Data.WaveMultipler);
     }
 
     /// <summary>Brings in the kind whose name starts with these whole words, as in "MB03".</summary>

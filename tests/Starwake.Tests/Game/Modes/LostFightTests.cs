@@ -11,7 +11,7 @@ public sealed class LostFightTests
     {
         using var game = new HeadlessGame(1, account: Account.Veteran);
         var kind = Duels.Kinds.First(template => template.Name.StartsWith("B02", StringComparison.Ordinal));
-        var (zone, multiplier) = Duels.Strength(kind);
+        var (zone, _, multiplier) = Duels.Strength(kind);
         game.StartProvingGround(zone, rewards: true);
         var duel = new Duel(game, PilotSkill.Practised);
         duel.Ship.ShipStat.MaxHP.SetBaseValue(1, reset: true);
