@@ -56,22 +56,59 @@ public static class SaveLoad
     {
         var faults = new DamageReport();
         var saved = File.Read(faults);
-        var fromLegacy = saved.IsMissing && !PrefSaver.ConvertedData;
+        var unreadable = File.SaveUnreadable || File.BackupUnreadable;
+        var anyLegacy = SaveMembers.All.Any(member => !string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey)));
+
+        // An older install's strings; or, when no file could be read, the copy of the last progress that they still hold.
+        var fromLegacy = saved.IsMissing && (!PrefSaver.ConvertedData || (unreadable && anyLegacy));
         if (fromLegacy)
         {
             File.ReadingPreferences();
         }
 
         var guard = AppState<Guard>.Value;
-        guard.LoadingNewAccount = saved.IsMissing &&
-            (!fromLegacy || SaveMembers.All.All(member => string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey))));
+        var afresh = saved.IsMissing && !(fromLegacy && anyLegacy);
+        guard.LoadingNewAccount = afresh;
+        var backupFaults = new DamageReport();
+        var backup = fromLegacy ? default : File.ReadBackup(backupFaults);
+        var suspects = Suspects(saved);
+        var (mended, lost) = (new List<string>(), new List<string>());
         foreach (var member in SaveMembers.All)
         {
-            var model = member.Model();
-            var node = fromLegacy
-                ? SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults)
-                : saved[member.Key];
-            LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
+            var before = faults.Count;
+            if (fromLegacy)
+            {
+                var record = SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
+                LoadMember(member.Key, member.Model().LoadFromJson, record, faults);
+                if (faults.Count > before)
+                {
+                    lost.Add(member.Key);
+                }
+
+                continue;
+            }
+
+            LoadMember(member, saved, faults);
+            if (faults.Count == before && !suspects.Contains(member.Key))
+            {
+                continue;
+            }
+
+            // What the save cannot give whole, the save before it may: a member read damaged is taken from there if it is
+            // sound there, and otherwise kept as the save had it, which loses no more than it must.
+            var backupBefore = backupFaults.Count;
+            if (!backup[member.Key].IsMissing && LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+            {
+                mended.Add(member.Key);
+                continue;
+            }
+
+            if (!backup[member.Key].IsMissing)
+            {
+                LoadMember(member, saved, new DamageReport());
+            }
+
+            lost.Add(member.Key);
         }
 
         guard.LoadingNewAccount = false;
@@ -82,13 +119,73 @@ public static class SaveLoad
             Log.Warning($"[SaveLoad] Parts of the save were damaged: {faults}.");
             File.KeepCopyAside();
         }
+
+        if (mended.Count > 0)
+        {
+            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", mended)}.");
+        }
+
+        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended.Count, lost.Count) is { } notice)
+        {
+            SaveTrouble.Tell(notice);
+        }
     }
 
-    private static void LoadMember(string key, Action<SaveNode> load, SaveNode node, DamageReport faults)
+    /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
+    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int lost)
+    {
+        var what = (unreadable, fromLegacy, afresh, damaged) switch
+        {
+            (true, true, _, _) => "Your save could not be read, so your progress was taken from the copy kept with the settings.",
+            (true, _, true, _) => "Your save could not be read, and the game has started afresh.",
+            (true, _, _, false) => "Your save could not be read, so the save before it was loaded.",
+            (true, _, _, true) => "Your save could not be read, so the save before it was loaded, but part of that was damaged too.",
+            (_, _, _, false) => null,
+            _ when mended > 0 && lost == 0 => "Part of your save was damaged, and has been mended from the save before it.",
+            _ when mended > 0 => "Part of your save was damaged: some of it has been mended from the save before it, but not all.",
+            _ when lost > 0 => "Part of your save was damaged, and there was no sound copy of it to mend it from.",
+            _ => "Part of your save was damaged, but nothing of your progress was lost.",
+        };
+        return what is null ? null : $"{what} The damaged files are kept in the game's folder.";
+    }
+
+    /// <summary>
+    /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one
+    /// is read; and, beside a name that no member has, which may be a member's name garbled, every member that is missing.
+    /// </summary>
+    private static HashSet<string> Suspects(SaveNode saved)
+    {
+        var names = saved.MemberNames().ToList();
+        var suspects = names.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key).ToHashSet();
+        if (names.Any(name => SaveMembers.All.All(member => member.Key != name)))
+        {
+            suspects.UnionWith(SaveMembers.All.Select(member => member.Key).Where(key => !names.Contains(key)));
+        }
+
+        return suspects;
+    }
+
+    /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
+    /// <returns>False when the model threw.</returns>
+    private static bool LoadMember(SaveMember member, SaveNode file, DamageReport faults)
+    {
+        var model = member.Model();
+        var node = file[member.Key];
+        var loaded = LoadMember(member.Key, model.LoadFJson, node, faults);
+        if (!node.IsMissing)
+        {
+            Log.Guard(() => node.RejectStrayKeys(model.Save2Json()));
+        }
+
+        return loaded;
+    }
+
+    private static bool LoadMember(string key, Action<SaveNode> load, SaveNode node, DamageReport faults)
     {
         try
         {
             load(node);
+            return true;
         }
         catch (Exception exception)
         {
@@ -96,6 +193,7 @@ public static class SaveLoad
             Log.Error(exception);
             faults.Add($"{key} could not be loaded");
             Log.Guard(() => load(default));
+            return false;
         }
     }
 
