@@ -132,22 +132,19 @@ public static class SaveLoad
     }
 
     /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
-    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int lost)
-    {
-        var what = (unreadable, fromLegacy, afresh, damaged) switch
+    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int lost) =>
+        (unreadable, fromLegacy, afresh, damaged) switch
         {
-            (true, true, _, _) => "Your save could not be read, so your progress was taken from the copy kept with the settings.",
-            (true, _, true, _) => "Your save could not be read, and the game has started afresh.",
-            (true, _, _, false) => "Your save could not be read, so the save before it was loaded.",
-            (true, _, _, true) => "Your save could not be read, so the save before it was loaded, but part of that was damaged too.",
+            (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
+            (true, _, true, _) => "Your save could not be read, and the game has started afresh; the damaged copies are kept.",
+            (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
+            (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
             (_, _, _, false) => null,
-            _ when mended > 0 && lost == 0 => "Part of your save was damaged, and has been mended from the save before it.",
-            _ when mended > 0 => "Part of your save was damaged: some of it has been mended from the save before it, but not all.",
-            _ when lost > 0 => "Part of your save was damaged, and there was no sound copy of it to mend it from.",
-            _ => "Part of your save was damaged, but nothing of your progress was lost.",
+            _ when mended > 0 && lost == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
+            _ when mended > 0 => "Your save was damaged and only partly mended from the one before it; the damaged copy is kept.",
+            _ when lost > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
+            _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
         };
-        return what is null ? null : $"{what} The damaged files are kept in the game's folder.";
-    }
 
     /// <summary>
     /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one

@@ -17,12 +17,13 @@ public sealed class SaveTrouble : SingletonFreeAlive<SaveTrouble>
     private bool failing;
     private float untilRetry;
     private float noticeLeft;
+    private bool inRun;
 
     public SaveTrouble()
     {
-        // A slim strip just under the top bars, above where the pause screen's title and the home screen's zone sit.
-        card = Card(Row(Icon("icons/info", 48), message).Gap(16)).Pad(24, 14).At(Anchor.Top, 0, -136).Hidden();
+        card = Card(Row(Icon("icons/info", 48), message).Gap(16)).Pad(24, 14).Hidden();
         card.Append(edging);
+        Place(inRun: false);
     }
 
     /// <summary>What the window says about the save, if anything.</summary>
@@ -69,6 +70,11 @@ public sealed class SaveTrouble : SingletonFreeAlive<SaveTrouble>
             return;
         }
 
+        if (IngameHUD.HasInstance != inRun)
+        {
+            Place(!inRun);
+        }
+
         if (!failing)
         {
             // A notice is counted down only while there is a screen to read it on.
@@ -94,5 +100,14 @@ public sealed class SaveTrouble : SingletonFreeAlive<SaveTrouble>
         message.Text = text;
         edging.Color = color;
         card.SetActive(true);
+        Place(IngameHUD.HasInstance);
+    }
+
+    // At home a slim strip just under the top bars, above where the pause screen's title and the home screen's zone sit; in
+    // a run, whose header, bars and counters fill the top, near the bottom edge, below the skill button.
+    private void Place(bool inRun)
+    {
+        this.inRun = inRun;
+        card.At(inRun ? Anchor.Bottom : Anchor.Top, 0, inRun ? 40 : -136);
     }
 }

@@ -139,7 +139,7 @@ public sealed class DamagedSaveTests : IDisposable
         StartFrom("{"u8.ToArray());
 
         Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
-        Assert.Contains("copy kept with the settings", SaveTrouble.Shown);
+        Assert.Contains("its copy in the settings was loaded", SaveTrouble.Shown);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
         AssertOutlivesSaving(preferences);

@@ -58,7 +58,7 @@ public sealed class MendedSaveTests : IDisposable
         // The damaged member is the backup's; the others are the save's.
         Assert.Equal(olderSnapshot[member]!.ToJsonString(), SaveLoad.Snapshot()[member]!.ToJsonString());
         Assert.Equal((member == "ivt" ? OlderGems : NewerGems, "Newer"), (Gems, Name));
-        AssertSaysOnce("Part of your save was damaged, and has been mended from the save before it.");
+        AssertSaysOnce("Your save was damaged and has been mended from the one before it; the damaged copy is kept.");
 
         // The damaged file never becomes the backup, and is kept aside as it was.
         SaveLoad.Save();
@@ -85,7 +85,7 @@ public sealed class MendedSaveTests : IDisposable
         });
 
         Assert.Equal((0, "Newer"), (Gems, Name));
-        AssertSaysOnce("there was no sound copy of it to mend it from");
+        AssertSaysOnce("Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.");
         SaveLoad.Save();
         Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
     }
@@ -110,8 +110,8 @@ public sealed class MendedSaveTests : IDisposable
         // With no backup, the legacy strings beside the settings still hold the last save's progress.
         Assert.Equal(withBackup ? (OlderGems, "Older") : (NewerGems, "Newer"), (Gems, Name));
         AssertSaysOnce(withBackup
-            ? "Your save could not be read, so the save before it was loaded."
-            : "Your save could not be read, so your progress was taken from the copy kept with the settings.");
+            ? "Your save could not be read, so the one before it was loaded; the damaged copy is kept."
+            : "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.");
         Assert.Equal("mine", File.ReadAllText(Path.Combine(savePath + ".damaged", "note.txt")));
         Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
 
@@ -215,9 +215,8 @@ public sealed class MendedSaveTests : IDisposable
 
     private void AssertSaysOnce(string notice)
     {
-        Assert.Contains(notice, SaveTrouble.Shown);
-        Assert.Contains(SaveTrouble.Shown, game.Texts());
-        Assert.EndsWith("The damaged files are kept in the game's folder.", SaveTrouble.Shown);
+        Assert.Equal(notice, SaveTrouble.Shown);
+        Assert.Contains(notice, game.Texts());
         game.Run(13);
         Assert.Null(SaveTrouble.Shown);
     }
