@@ -95,6 +95,8 @@ public sealed class SaveFile
         KeepAside(loadedFrom);
     }
 
+    internal void KeepBackupAside() => KeepAside(backupPath);
+
     /// <summary>False, with the old file untouched and <see cref="Failure"/> saying why, when the disk refuses.</summary>
     internal bool Write(string text)
     {

@@ -120,6 +120,13 @@ public static class SaveLoad
             File.KeepCopyAside();
         }
 
+        // A backup that was asked for a member and held it damaged too is rotated out by the saves to come: a copy stays.
+        if (!backupFaults.IsEmpty)
+        {
+            Log.Warning($"[SaveLoad] Parts of the backup were damaged too: {backupFaults}.");
+            File.KeepBackupAside();
+        }
+
         if (mended.Count > 0)
         {
             Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", mended)}.");

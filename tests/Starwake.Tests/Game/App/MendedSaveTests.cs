@@ -78,16 +78,19 @@ public sealed class MendedSaveTests : IDisposable
     public void AMemberDamagedInBothFilesIsReadAsTheSaveHasItAndTheWindowSaysSo()
     {
         var damaged = Damage(newer, "ivt", "of the wrong type");
+        var damagedBackup = Damage(Encoding.UTF8.GetString(older), "ivt", "of the wrong type");
         game.Restart(killed: true, () =>
         {
             File.WriteAllText(savePath, damaged);
-            File.WriteAllText(backupPath, Damage(Encoding.UTF8.GetString(older), "ivt", "of the wrong type"));
+            File.WriteAllText(backupPath, damagedBackup);
         });
 
         Assert.Equal((0, "Newer"), (Gems, Name));
         AssertSaysOnce("Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.");
         SaveLoad.Save();
+        SaveLoad.Save();
         Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
+        Assert.Equal(damagedBackup, File.ReadAllText(backupPath + ".damaged"));
     }
 
     [Theory]
