@@ -72,45 +72,13 @@ public static class SaveLoad
         var backupFaults = new DamageReport();
         var backup = fromLegacy ? default : File.ReadBackup(backupFaults);
         var suspects = Suspects(saved);
-        var (mended, lost) = (new List<string>(), new List<string>());
-        foreach (var member in SaveMembers.All)
-        {
-            var before = faults.Count;
-            if (fromLegacy)
-            {
-                var record = SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
-                LoadMember(member.Key, member.Model().LoadFromJson, record, faults);
-                if (faults.Count > before)
-                {
-                    lost.Add(member.Key);
-                }
-
-                continue;
-            }
-
-            LoadMember(member, saved, faults);
-            if (faults.Count == before && !suspects.Contains(member.Key))
-            {
-                continue;
-            }
-
-            // What the save cannot give whole, the save before it may: a member read damaged is taken from there if it is
-            // sound there, and otherwise kept as the save had it, which loses no more than it must.
-            var backupBefore = backupFaults.Count;
-            if (!backup[member.Key].IsMissing && LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
-            {
-                mended.Add(member.Key);
-                continue;
-            }
-
-            if (!backup[member.Key].IsMissing)
-            {
-                LoadMember(member, saved, new DamageReport());
-            }
-
-            lost.Add(member.Key);
-        }
-
+        var outcomes = SaveMembers.All
+            .Select(member => fromLegacy
+                ? LoadFromLegacy(member, faults)
+                : LoadFromFiles(member, saved, backup, faults, backupFaults, suspects.Contains(member.Key)))
+            .ToList();
+        var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
+        var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
         guard.LoadingNewAccount = false;
 
         Log.Guard(() => saved.RejectStrayKeys(Snapshot()));
@@ -127,19 +95,20 @@ public static class SaveLoad
             File.KeepBackupAside();
         }
 
-        if (mended.Count > 0)
+        if (mended > 0)
         {
-            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", mended)}.");
+            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == Outcome.Mended).Select(member => member.Key);
+            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", keys)}.");
         }
 
-        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended.Count, lost.Count) is { } notice)
+        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, unmended) is { } notice)
         {
             SaveTrouble.Tell(notice);
         }
     }
 
     /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
-    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int lost) =>
+    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int unmended) =>
         (unreadable, fromLegacy, afresh, damaged) switch
         {
             (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
@@ -147,9 +116,9 @@ public static class SaveLoad
             (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
             (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
             (_, _, _, false) => null,
-            _ when mended > 0 && lost == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
+            _ when mended > 0 && unmended == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
             _ when mended > 0 => "Your save was damaged and only partly mended from the one before it; the damaged copy is kept.",
-            _ when lost > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
+            _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
             _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
         };
 
@@ -167,6 +136,43 @@ public static class SaveLoad
         }
 
         return suspects;
+    }
+
+    private static Outcome LoadFromLegacy(SaveMember member, DamageReport faults)
+    {
+        var before = faults.Count;
+        var record = SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
+        LoadMember(member.Key, member.Model().LoadFromJson, record, faults);
+        return faults.Count > before ? Outcome.Damaged : Outcome.Sound;
+    }
+
+    /// <summary>
+    /// What the save cannot give whole, the save before it may: a member read damaged is taken from the backup if it is sound
+    /// there, and otherwise read again as the save has it, which loses no more than it must.
+    /// </summary>
+    private static Outcome LoadFromFiles(
+        SaveMember member, SaveNode saved, SaveNode backup, DamageReport faults, DamageReport backupFaults, bool suspect)
+    {
+        var before = faults.Count;
+        LoadMember(member, saved, faults);
+        if (faults.Count == before && !suspect)
+        {
+            return Outcome.Sound;
+        }
+
+        if (backup[member.Key].IsMissing)
+        {
+            return Outcome.Damaged;
+        }
+
+        var backupBefore = backupFaults.Count;
+        if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+        {
+            return Outcome.Mended;
+        }
+
+        LoadMember(member, saved, new DamageReport());
+        return Outcome.Damaged;
     }
 
     /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
@@ -205,6 +211,14 @@ public static class SaveLoad
     {
         Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
         Preferences.Current.Flush();
+    }
+
+    /// <summary>How a member was loaded: as saved, from the backup in place of a damaged copy, or damaged.</summary>
+    private enum Outcome
+    {
+        Sound,
+        Mended,
+        Damaged,
     }
 
     private sealed class Guard
