@@ -18,6 +18,12 @@ internal static class RunInterfaceScenes
         game.Run(1);
         CombatPanel.Current.ShowClearWaveText();
         Moments(game, sheet, "Clear", 0.3f);
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+        SaveLoad.Save();
+        Moments(game, sheet, "Save trouble", 0.5f);
+        Directory.Delete(game.SavePath);
+        game.Errors.Clear();
     }
 
     [GalleryScene]
