@@ -161,6 +161,28 @@ public sealed class SeasonTests : IDisposable
         Assert.Equal(loaded, pack.BuyableRemain);
     }
 
+    // Counts an old save wrote before the correction load raised and held to each pack's limit; packs added since the save
+    // have their whole limit. A restart then reads back what the first load made.
+    [Theory]
+    [InlineData("\"fbug\":true,\"pgs\":[3,0]", new[] { 3, 0, 8, 6, 4, 2, 3 })]
+    [InlineData("\"pgs\":[2,0,40]", new[] { 10, 5, 8, 6, 4, 2, 3 })]
+    [InlineData("\"fbug\":true,\"pgs\":[]", new[] { 10, 5, 8, 6, 4, 2, 3 })]
+    public void ASavedShopLoadsOnceAsItLoadsTwiceAndPacksItDoesNotListAreWhole(string saved, int[] loaded)
+    {
+        Boot("2027-10-28");
+        game!.Restart(whileClosed: () =>
+        {
+            var save = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+            save["hws"] = System.Text.Json.Nodes.JsonNode.Parse($$"""{"d":300,"y":2027,"pgr":2027,{{saved}}}""");
+            File.WriteAllText(game.SavePath, save.ToJsonString());
+        });
+        Assert.Equal(loaded, GameResources.HalloweenShopData.Packs.Select(pack => pack.BuyableRemain));
+
+        game.Restart();
+        Assert.Equal(loaded, GameResources.HalloweenShopData.Packs.Select(pack => pack.BuyableRemain));
+        Assert.True(System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavePath))!["hws"]!["fbug"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void AChainShowsOneMissionAtATimeAndCountsOnlyOnceAnEventWhateverIsAssigned()
     {
