@@ -114,6 +114,24 @@ public sealed class DailyModeTests : IDisposable
         Assert.IsType<MaterialModeController>(run.GameController);
     }
 
+    // Wednesday pays its one material; Sunday pays three, which the counter adds up under the icon of mixed materials.
+    [Theory]
+    [InlineData(10, "items/material-reactor")]
+    [InlineData(14, "items/material-random")]
+    public void TheMaterialCounterShowsWhatTheRunWouldPayNowUnderTheIconOfWhatItPays(int dayOfMarch, string icon)
+    {
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2027, 3, dayOfMarch, 12, 0, 0, TimeSpan.Zero)));
+        game.StartMode(GameMode.EventMaterial);
+        game.Run(3.5f);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        panel.ChangeReward(2);
+        var ids = GameResources.MaterialModeData.RunReward.RewardPerWave.Select(line => line.Id).Distinct().ToList();
+        var before = ids.Sum(GameResources.Inventory.AmountOf);
+        GameResources.MaterialModeData.ClaimReward(2, isWin: false);
+
+        Assert.Equal(((ids.Sum(GameResources.Inventory.AmountOf) - before).Plain(), (Sprite?)icon), panel.MaterialText);
+    }
+
     [Fact]
     public void TheGearRaidCountsEachTurnUpToItsQuotaAndThenNamesTheCapitalToBeat()
     {
