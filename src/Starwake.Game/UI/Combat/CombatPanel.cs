@@ -191,7 +191,7 @@ public abstract class CombatPanel : Frame
 
     protected override void OnTick()
     {
-        if (nextMinute.IsTimeOut)
+        if (nextMinute.HasRunOut)
         {
             nextMinute.StartCountdown(SecondsPerMinute);
             minutes++;

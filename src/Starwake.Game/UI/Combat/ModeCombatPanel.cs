@@ -246,7 +246,7 @@ public sealed class ModeCombatPanel : CombatPanel
             return;
         }
 
-        if (timeLifeCd.IsTimeOut)
+        if (timeLifeCd.HasRunOut)
         {
             timeRemainText.Text = Format(duration);
             duration = (int)(duration - Clock.Scale);

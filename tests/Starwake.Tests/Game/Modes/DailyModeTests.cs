@@ -264,6 +264,35 @@ public sealed class DailyModeTests : IDisposable
         Assert.Equal("00:00", panel.TimeText);
     }
 
+    // A second of the clock is 60 ticks. The clock starts with the launch countdown, so the first second seen may be short.
+    [Theory]
+    [InlineData(GameMode.EventBoss)]
+    [InlineData(GameMode.EventGear)]
+    [InlineData(GameMode.EventMaterial)]
+    public void EachSecondOfTheClockLastsSixtyTicks(GameMode mode)
+    {
+        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = 12 };
+        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = 12 };
+        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = 12 };
+        game.StartMode(mode);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        var changes = new List<(string Text, long Tick)>();
+        game.Ticked += () =>
+        {
+            if (changes.Count == 0 || changes[^1].Text != panel.TimeText)
+            {
+                changes.Add((panel.TimeText, Clock.Ticks));
+            }
+        };
+        game.Run(7);
+
+        var whole = changes.Skip(1).ToList();
+        var first = int.Parse(whole[0].Text[^2..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Enumerable.Range(0, whole.Count).Select(gone => $"00:{first - gone:00}"), whole.Select(change => change.Text));
+        Assert.True(whole.Count >= 6);
+        Assert.All(whole.Zip(whole.Skip(1)), pair => Assert.Equal(60, pair.Second.Tick - pair.First.Tick));
+    }
+
     [Fact]
     public void AVisitorHoldsTheMaterialRunsClockUntilItHasGone()
     {
