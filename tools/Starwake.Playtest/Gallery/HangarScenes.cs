@@ -220,8 +220,14 @@ internal static class HangarScenes
             Shoot(game, studio, $"fuse-empty{suffix}");
             var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel1>().Node.FindAllInChildren<GearUpgradeItemItem>();
             game.Click(copies[0]);
+            Shoot(game, studio, $"fuse-choice{suffix}");
+            game.Click("About Twin Cannon");
+            game.WaitFor<GearDetailItemPopup>();
+            Shoot(game, studio, $"fuse-copy-detail{suffix}");
+            game.Click("Choose");
             Shoot(game, studio, $"fuse-one{suffix}");
             game.Click(copies[1]);
+            game.Click("Choose Twin Cannon");
             Shoot(game, studio, $"fuse-ready{suffix}");
             game.Click("Fuse");
             game.WaitFor<GearUpgradeSuccesPanel>();

@@ -56,7 +56,7 @@ public sealed class GearUpgradePanel1 : PanelFrame
     {
         upgradeButton = Button("FUSE", UpgradeClick, "icons/fuse").Primary().Named("Fuse").Wide(520);
         fuseEffect = Halo(Palette.Gold, 700, 240).Pulsing();
-        items = new(Grid(TilesInRow).Gap(16), () => new GearUpgradeItemItem(OnSelectItem));
+        items = new(Grid(TilesInRow).Gap(16), () => new GearUpgradeItemItem(OnSelectItem, HideChoosePanel));
         var placeRow = Row(
             keyTile, Icon("icons/plus", 56), Tappable(places[0], () => RemovePlace(0)).Named("First copy"),
             Icon("icons/plus", 56), Tappable(places[1], () => RemovePlace(1)).Named("Second copy")).Gap(14);
@@ -115,6 +115,15 @@ public sealed class GearUpgradePanel1 : PanelFrame
         }
 
         UpdatePlaces();
+    }
+
+    // One copy at a time offers its choice.
+    private void HideChoosePanel(GearUpgradeItemItem spare)
+    {
+        foreach (var item in items.Views.Where(item => item != spare))
+        {
+            item.SetChoosePanelStatus(false);
+        }
     }
 
     private void RemovePlace(int index)
@@ -200,15 +209,24 @@ public sealed class GearUpgradePanel1 : PanelFrame
     }
 }
 
-/// <summary>One copy that could be fused: ticked once picked, dimmed while both places are taken.</summary>
-public sealed class GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect) : View<GearSoftData>
+/// <summary>
+/// One copy that could be fused: ticked once picked, dimmed while both places are taken. A tap on a copy not yet picked offers
+/// to choose it or to see its own stats first; a tap on a picked one puts it back.
+/// </summary>
+/// <param name="onSelect">Told that the copy is picked or put back.</param>
+/// <param name="onFocus">Told that the copy was tapped, before anything else.</param>
+public sealed class GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect, Action<GearUpgradeItemItem> onFocus) : View<GearSoftData>
 {
     private const float TileSize = 180;
+    private const float ChoiceSize = TileSize / 2;
 
     private readonly ItemTile tile = new(TileSize);
     private readonly Image equipmentGO = Pennant("Equipped", Palette.Blue).Pad(14, 0).AtLeast(height: 44).At(Anchor.Bottom, 0, -4);
     private readonly Image tick = Icon("icons/check", 80).At(Anchor.Center);
     private ButtonExplorer selectButton = null!;
+    private ButtonExplorer chooseButton = null!;
+    private ButtonExplorer infoButton = null!;
+    private Element choosePanel = null!;
 
     public GearSoftData DataStack => Model;
 
@@ -216,7 +234,10 @@ public sealed class GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect) : 
 
     public override void Show()
     {
-        selectButton.Named(Model.GearHardData.Name);
+        var name = Model.GearHardData.Name;
+        selectButton.Named(name);
+        chooseButton.Named("Choose " + name);
+        infoButton.Named("About " + name);
         tile.Show(Model.Icon, rarity: Model.CurrentRank);
         equipmentGO.SetActive(Model.IsEquiped);
         SetTick(false, selectable: true);
@@ -229,8 +250,42 @@ public sealed class GearUpgradeItemItem(Action<GearUpgradeItemItem> onSelect) : 
         tick.SetActive(selected);
         tile.Picture.Alpha = selected ? 0.7f : selectable ? 1 : 0.3f;
         selectButton.SetState(selected || selectable);
+        if (selected || !selectable)
+        {
+            SetChoosePanelStatus(false);
+        }
     }
 
-    protected override IWidget Build() =>
-        selectButton = Tappable(tile.Containing(equipmentGO, tick), () => onSelect(this)).Sized(TileSize);
+    public void SetChoosePanelStatus(bool status) => choosePanel.SetActive(status);
+
+    protected override IWidget Build()
+    {
+        chooseButton = Tappable(Icon("icons/check", 64).Sized(ChoiceSize), OnChooseButtonClick);
+        infoButton = Tappable(Icon("icons/info", 64).Sized(ChoiceSize), OnInfoButtonClick);
+        choosePanel = Layered(Wash(Palette.Ink.WithAlpha(0.7f)), Row(chooseButton, infoButton).Gap(0).DockBottom()).Fill().Hidden();
+        return selectButton = Tappable(tile.Containing(equipmentGO, tick, choosePanel), OnSelectItem).Sized(TileSize);
+    }
+
+    private void OnSelectItem()
+    {
+        onFocus(this);
+        if (IsSelect)
+        {
+            onSelect(this);
+        }
+        else
+        {
+            SetChoosePanelStatus(!choosePanel.IsActive);
+        }
+    }
+
+    private void OnChooseButtonClick()
+    {
+        onSelect(this);
+        SetChoosePanelStatus(!IsSelect);
+    }
+
+    // The copy's own stats, with a button that chooses it.
+    private void OnInfoButtonClick() =>
+        PopupHUD.Instance.Show<GearDetailItemPopup>().InitData(Model, onChoose: OnChooseButtonClick);
 }
