@@ -80,6 +80,26 @@ public sealed class DailyModeTests : IDisposable
         Assert.Equal(step.GearCount.Sum(), Boss.GearRanks.Count);
     }
 
+    // The last step pays gear of several ranks; a skip at once still frames each piece at the rank it came in, the last
+    // granted where one kind came twice.
+    [Fact]
+    public void ASkippedResultStillFramesTheRewardGearAtItsRanks()
+    {
+        Boss.CurrentInfo = Boss.Steps[^1];
+        var run = game.StartMode(GameMode.EventBoss);
+        game.Run(3);
+        run.Win();
+        var result = game.WaitFor<BossModeResultPopup>();
+        game.PressBack();
+        game.Run(0.5f);
+
+        var ranks = Boss.GearIds.Zip(Boss.GearRanks).GroupBy(gear => gear.First).ToDictionary(kind => kind.Key, kind => kind.Last().Second);
+        Assert.Contains(ranks.Values, rank => rank > 0);
+        var rows = result.Node.FindAllInChildren<ClaimedItemView>().Where(row => row.Element.IsActive && ItemId.IsGear(row.Model.Id)).ToList();
+        Assert.Equal(ranks.Count, rows.Count);
+        Assert.All(rows, row => Assert.Equal(Palette.Rarity(ranks[row.Model.Id]), row.Node.FindAllInChildren<ItemTile>()[0].FrameColor));
+    }
+
     [Fact]
     public void TheBossLetsExperienceFallAtEachThresholdItsHealthPasses()
     {
