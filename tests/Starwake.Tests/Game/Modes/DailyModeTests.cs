@@ -80,6 +80,32 @@ public sealed class DailyModeTests : IDisposable
         Assert.Equal(step.GearCount.Sum(), Boss.GearRanks.Count);
     }
 
+    // The boss is gone and the ship falls before the win that follows: the win waits for as long as the revive is offered, and
+    // comes once after it.
+    [Fact]
+    public void ABossWinWaitsThroughARevive()
+    {
+        var attempts = Boss.TurnRemain;
+        GameResources.Inventory.Add(ItemId.Gem, RevivePopup.GemPrice);
+        var run = game.StartMode(GameMode.EventBoss);
+        game.RunUntil(() => GameLoader.Current.Enemies.OfType<BossBase>().Any(), withinSeconds: 10);
+        var boss = GameLoader.Current.Enemies.OfType<BossBase>().First();
+        boss.Hurt(boss.CharacterHealth.CurrentHp);
+        game.RunUntil(() => !GameLoader.Current.Enemies.Contains(boss), withinSeconds: 5);
+        var ship = GameLoader.Current.Ship!;
+        ship.Hurt(int.MaxValue / 2);
+        game.WaitFor<RevivePopup>(withinSeconds: 10);
+        game.Run(5);
+        Assert.Equal((GameState.Revive, false), (run.GameState, game.IsOpen<BossModeResultPopup>()));
+
+        game.Click("REVIVE");
+        var result = game.WaitFor<BossModeResultPopup>(withinSeconds: 10);
+        game.Run(3);
+        Assert.Equal((GameState.Win, attempts - 1), (run.GameState, Boss.TurnRemain));
+        Assert.Single(game.OpenFrames.OfType<EventResultPopup>());
+        Assert.Same(result, game.OpenFrames.OfType<EventResultPopup>().Single());
+    }
+
     // The last step pays gear of several ranks; a skip at once still frames each piece at the rank it came in, the last
     // granted where one kind came twice.
     [Fact]
