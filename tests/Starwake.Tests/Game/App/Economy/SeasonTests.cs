@@ -231,6 +231,24 @@ public sealed class SeasonTests : IDisposable
         Assert.False(new SeasonalCompleteWithTimeCondition(Frost.Descriptor).CheckCondition(once));
     }
 
+    // A fifth of the account level, but never below 1: a young account's run has enemies of full strength, not of none.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    [InlineData(9, 2)]
+    [InlineData(14, 3)]
+    public void AnEventRunIsAtLeastAsHardAsItsWavesAndGrowsWithTheAccount(int level, float difficulty)
+    {
+        Boot("2027-10-28");
+        GameResources.LevelProgress.CurrentLv = level;
+        var run = game!.StartMode(GameMode.EventHalloween);
+        game!.RunUntil(() => GameLoader.Current.Enemies.Count > 0, withinSeconds: 10);
+        Assert.Equal(difficulty, Haunt.MultiDifficult);
+        Assert.True(run.GameController.GetDifficultMultiple() >= 1);
+        Assert.All(GameLoader.Current.Enemies, enemy => Assert.True(enemy.CharacterHealth.MaxHp > 0));
+    }
+
     private sealed class Counting(Action counted) : GameAction
     {
         public override void Execute(object? user = null, Action? onCompleted = null) => counted();
