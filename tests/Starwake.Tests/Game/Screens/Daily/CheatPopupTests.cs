@@ -190,6 +190,13 @@ public sealed class CheatPopupTests : IDisposable
         Assert.Contains($"Twin Cannon: {picked.GearHardData.GetRarety(2).NameRarety}", game.Texts(fusion));
         Assert.DoesNotContain(other, selectable);
 
+        // Its copy's own details choose it too, here away from the gear screen.
+        game.Click(cells.Single(cell => cell.DataStack == twin));
+        game.Click("About Twin Cannon");
+        game.Click(game.WaitFor<GearDetailItemPopup>().ChooseButton);
+        game.Run(0.5f);
+        Assert.Equal((true, true), (cells.Single(cell => cell.DataStack == twin).IsSelect, cells.All(cell => cell.IsSelect || !cell.IsSelectable)));
+
         game.Click("back");
         game.Run(0.5f);
         Assert.True(game.IsOpen<ConquerorPanel>());
