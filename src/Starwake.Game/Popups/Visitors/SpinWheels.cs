@@ -27,18 +27,18 @@ public abstract class SpinSlotView : Widget
         frameSelect.Alpha = 1;
         frameSelect.LocalScale = Vector2.One;
         frameSelect.SetActive(true);
-        Element.ScaleTo(PulseScale, seconds).InRealTime().Then(() => Element.ScaleTo(1, seconds).InRealTime());
-        Delay.Call(seconds, () => frameSelect.SetActive(false), frameSelect).InRealTime();
+        Element.ScaleTo(PulseScale, seconds).Then(() => Element.ScaleTo(1, seconds));
+        Delay.Call(seconds, () => frameSelect.SetActive(false), frameSelect);
     }
 
-    /// <summary>The light stops here.</summary>
+    /// <summary>The light stops here: a burst in game time, as the light went round, then a glow that fades in real time.</summary>
     public void PlayChooseEffect(float seconds, Action onComplete)
     {
         StopEffects();
         whiteFrame.Alpha = 1;
         whiteFrame.LocalScale = Vector2.One;
         whiteFrame.SetActive(true);
-        whiteFrame.ScaleTo(2, seconds).InRealTime().Then(() => whiteFrame.ScaleTo(1, seconds).InRealTime().Then(() =>
+        whiteFrame.ScaleTo(2, seconds).Then(() => whiteFrame.ScaleTo(1, seconds).Then(() =>
         {
             frameSelect.SetActive(true);
             frameSelect.Alpha = 1;
@@ -133,7 +133,8 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 
     protected IReadOnlyList<int> Percent { get; private set; } = [];
 
-    protected abstract float ChoiceSeconds { get; }
+    /// <summary>How many of the first step's lengths the burst on the landing slot lasts.</summary>
+    protected abstract float DeltaChooseTimes { get; }
 
     protected void Fill(IReadOnlyList<TInfo> slots, IReadOnlyList<int> weights)
     {
@@ -144,7 +145,7 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 
     protected abstract void SpinDone();
 
-    /// <summary>The light goes round and stops on a slot drawn by weight.</summary>
+    /// <summary>The light goes round in game time, which runs on under a visitor, and stops on a slot drawn by weight.</summary>
     protected IEnumerator<Wait> Spin()
     {
         HUDManager.IgnoreUserInput(true);
@@ -164,11 +165,11 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
             if (slot == landing && (elapsed >= TotalTime || step >= NumberChoose))
             {
                 Landed = landing;
-                Items[slot].PlayChooseEffect(ChoiceSeconds, SpinDone);
+                Items[slot].PlayChooseEffect(DeltaChooseTimes * DeltaChoose, SpinDone);
                 yield break;
             }
 
-            yield return Wait.RealSeconds(wait);
+            yield return Wait.Seconds(wait);
             step++;
         }
     }
@@ -200,11 +201,10 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 /// <summary>The free wheel: one spin, whose prize is granted through the reward popup.</summary>
 public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinItem>(slots, () => new AdsSpinItem(), "SPIN")
 {
-    private const float DeltaChooseTimes = 4;
     private Action? onClose;
     private bool spun;
 
-    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+    protected override float DeltaChooseTimes => 4;
 
     public void Assign(Action close) => onClose = close;
 
@@ -247,13 +247,12 @@ public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinIt
 /// <summary>The bonus wheel: a spin of the day's, once a showing.</summary>
 public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, BonusSpinItem>(slots, () => new BonusSpinItem(), "SPIN")
 {
-    private const float DeltaChooseTimes = 2;
     private const float SpendDelay = 1;
     private readonly Label timeLeft = Figure();
     private bool spun;
     private Action<bool>? spinningChanged;
 
-    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+    protected override float DeltaChooseTimes => 2;
 
     public Label TimeLeft => timeLeft;
 

@@ -169,6 +169,19 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    // Only the third slot has a weight, and a small one: the draw that falls past it is drawn again among the weights.
+    [Fact]
+    public void AWheelWhoseWeightsFallShortOfAHundredStillLandsOnOneOfItsWeightedSlots()
+    {
+        var (popup, _) = Call<AdsSpinPopup>();
+        game.RunUntil(() => popup.SpinLayout.SpinButton.Interactable && popup.SpinLayout.Element.IsActive, withinSeconds: 10);
+        var slots = GameResources.AdsSpin.LuckyData;
+        popup.SpinLayout.UpdateUI(slots, [.. slots.Select((_, index) => index == 2 ? 10 : 0)]);
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.WaitFor<RewardPopup>(withinSeconds: 15);
+        Assert.Equal(2, popup.SpinLayout.Landed);
+    }
+
     [Fact]
     public void MidnightGivesTheDaysSpinsBackInTheMiddleOfARunAndTheWheelCallsAgain()
     {

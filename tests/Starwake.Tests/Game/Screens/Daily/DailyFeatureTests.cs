@@ -103,6 +103,10 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal((false, true), (easy.IsComplete, tough.IsComplete));
         Assert.Equal(tough.ChallengePoint, GameResources.Challenge.PointProgress);
         game.DismissRewards();
+
+        // The claimed slot rests: its clock stands under its words, a space before the break and one after.
+        Assert.Contains(game.Texts(game.WaitFor<MissionPopup>()), text => System.Text.RegularExpressions.Regex.IsMatch(
+            text, @"\ANext challenge in \n [0-9]{2}:[0-9]{2}:[0-9]{2}\z"));
         game.Click("Claim Easy Guardian Angel");
         Assert.True(easy.IsComplete);
 
