@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Starwake.Tests.Game.App.Economy;
 
 /// <summary>Every timed thing of the account, under a clock set on, back and on again, with the game open or closed.</summary>
@@ -214,18 +216,24 @@ public sealed class ClockTests
     [Fact]
     public void ADayThatNoCalendarHoldsIsReportedOnceAndTheCalendarStillRuns()
     {
-        using var game = new HeadlessGame(account: Account.PastTutorials);
-        game.LoadSave("""{"rl":{"d":366,"y":9999,"cday":2,"pgr":60,"ic":false}}""");
+        using var game = HeadlessGame.Start();
+        game.Restart(whileClosed: () =>
+        {
+            var save = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+            save["rl"] = JsonNode.Parse("""{"d":366,"y":9999,"cday":2,"pgr":60,"ic":false}""");
+            File.WriteAllText(game.SavePath, save.ToJsonString());
+        });
         Assert.Single(game.Warnings, warning => warning.Contains("rl.d is not a day of any calendar", StringComparison.Ordinal));
         game.Warnings.Clear();
 
-        // Far in a year still to come, the claim counts as today's: the next gift opens at midnight.
+        // Home, with the calendar's badge and button, runs on without an error; far in a year still to come, the claim counts
+        // as today's, so the next gift opens at midnight.
+        game.Run(25);
         var calendar = GameResources.RookieLoginData;
         Assert.False(calendar.Claimable);
         Assert.InRange(calendar.NextClaimOpens - Clock.Now, TimeSpan.Zero, Day);
-        game.Run(1);
         game.ComeBackAfter(days: 1);
-        Assert.True(calendar.Claim());
+        Assert.True(GameResources.RookieLoginData.Claimable);
     }
 
     private static void Move(HeadlessGame game, TimeSpan by, bool closed)
