@@ -155,6 +155,9 @@ public sealed class GearUpgradePanel1 : PanelFrame
         GameResources.DailyMission.AddPointProgress(MissionType.FuseGear, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnFuseGear);
         PanelHUD.Instance.Show<GearUpgradeSuccesPanel>(pauseCurrent: true).InitData(this, GearData);
+
+        // The copies spent and the rank gained are saved together before the success shows.
+        SaveLoad.Save();
     }
 
     /// <summary>A copy that was worn leaves its slot empty; the key keeps its own place.</summary>

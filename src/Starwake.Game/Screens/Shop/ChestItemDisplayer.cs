@@ -72,5 +72,9 @@ public sealed class ChestItemDisplayer : View<ChestItem>
         var gear = Model.OpenChest();
         PopupHUD.Instance.Show<OpenChestPopup>().Present(Model, gear, showSalePrice: wasPaid);
         Model.ReportOpening();
+        TutorialSystem.OnChestOpened();
+
+        // What was paid and what was drawn are saved together before anything shows it, so a game killed meanwhile draws nothing again.
+        SaveLoad.Save();
     }
 }
