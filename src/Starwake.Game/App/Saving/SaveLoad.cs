@@ -28,6 +28,7 @@ public static class SaveLoad
 
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
+        Timeline.NoteSave();
         var written = File.Write(Snapshot().ToJsonString());
         SaveTrouble.Follow(File.Failure);
         if (written)

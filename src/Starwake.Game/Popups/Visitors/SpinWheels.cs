@@ -143,6 +143,9 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 
     protected abstract void OnSpin();
 
+    /// <summary>Grants the prize drawn. It is saved at once, with whatever the spin cost, before the light goes round.</summary>
+    protected abstract void Grant(TInfo prize);
+
     protected abstract void SpinDone();
 
     /// <summary>The light goes round in game time, which runs on under a visitor, and stops on a slot drawn by weight.</summary>
@@ -153,6 +156,8 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
         var step = Dice.Play.Range(0, count);
         var landing = DrawLanding();
         Reward = Data[landing];
+        Grant(Reward);
+        SaveLoad.Save();
         var elapsed = 0f;
         while (true)
         {
@@ -236,11 +241,12 @@ public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinIt
         Run(Spin());
     }
 
+    protected override void Grant(AdsSpinInfo prize) => prize.Claim();
+
     protected override void SpinDone()
     {
         HUDManager.IgnoreUserInput(false);
-        Reward!.Claim();
-        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward.Reward, () => onClose?.Invoke());
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward!.Reward, () => onClose?.Invoke());
     }
 }
 
@@ -313,12 +319,13 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         }
     }
 
+    protected override void Grant(BonusSpinInfo prize) => prize.Claim();
+
     protected override void SpinDone()
     {
         SpinButton.SetState(false);
         HUDManager.IgnoreUserInput(false);
-        Reward!.Claim();
-        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward.Reward]);
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward!.Reward]);
         SetSpinning(false);
     }
 

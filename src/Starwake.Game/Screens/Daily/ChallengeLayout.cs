@@ -64,7 +64,7 @@ public sealed class ChallengeLayout : Widget
     }
 
     private static TimeSpan SetLeft() =>
-        new DateTime(Data.LastDay.Year, 1, 1).AddDays(Data.LastDay.Day) - Clock.Now;
+        Data.LastDay.NextMidnight - Clock.Now;
 
     // The new day replaces a set whose days are over; the page then shows the new one.
     protected override void OnEnabled() => this.AddListener<OnNewDay>(Initialize);

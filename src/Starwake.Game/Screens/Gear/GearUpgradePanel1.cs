@@ -212,6 +212,9 @@ public sealed class GearUpgradePanel1 : FusionPanel
         GameResources.DailyMission.AddPointProgress(MissionType.FuseGear, 1);
         EventDispatcher.Instance.Dispatch(EventKey.OnFuseGear);
         PanelHUD.Instance.Show<GearUpgradeSuccesPanel>(pauseCurrent: true).InitData(this, GearData);
+
+        // The copies spent and the rank gained are saved together before the success shows.
+        SaveLoad.Save();
     }
     /// <summary>A copy that was worn leaves its slot empty; the key keeps its own place.</summary>
     private static void Upgrade(GearSoftData key, GearSoftData first, GearSoftData second)

@@ -53,12 +53,24 @@ public sealed class SeasonalShopData : ISaveLoadable
     /// <summary>Whether any pack can be exchanged now.</summary>
     public bool Exchangeable => Packs.Any(pack => pack.Exchangebale);
 
-    /// <summary>Refills the packs when the event has moved on to another season.</summary>
+    /// <summary>
+    /// Refills the packs when the event has moved on to a later season. One brought back by a clock set back keeps its counts,
+    /// so that setting it on again refills nothing twice.
+    /// </summary>
     public void CheckResetData(SeasonalModeData season)
     {
-        if (!Descriptor.ResetsWithSeason && Session != season.Session)
+        if (Descriptor.ResetsWithSeason)
+        {
+            return;
+        }
+
+        if (Session < season.Session)
         {
             ResetData(season.Session);
+        }
+        else
+        {
+            Session = season.Session;
         }
     }
 
