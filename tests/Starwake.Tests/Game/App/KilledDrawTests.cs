@@ -70,6 +70,7 @@ public sealed class KilledDrawTests
         foreach (var copy in fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(copy => copy.Node.IsActive).ToList())
         {
             game.Click(copy);
+            game.Click("Choose " + copy.DataStack.GearHardData.Name);
         }
 
         game.Click(fusion.UpgradeButton);

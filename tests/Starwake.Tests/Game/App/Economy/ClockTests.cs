@@ -222,6 +222,9 @@ public sealed class ClockTests
             var save = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
             save["rl"] = JsonNode.Parse("""{"d":366,"y":9999,"cday":2,"pgr":60,"ic":false}""");
             File.WriteAllText(game.SavePath, save.ToJsonString());
+
+            // With no backup to mend it from, the day is brought to the nearest that a calendar holds.
+            File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
         });
         Assert.Single(game.Warnings, warning => warning.Contains("rl.d is not a day of any calendar", StringComparison.Ordinal));
         game.Warnings.Clear();
