@@ -23,7 +23,7 @@ internal static class WidgetScenes
         studio.Shoot("widgets/displays");
 
         Toast.UnlockAt("Level 5");
-        NotificationText.Instance.Show("Not enough Gem!");
+        NotificationText.Instance.Show("Skill not ready!");
         game.Run(0.6f);
         studio.Shoot("widgets/messages");
     }

@@ -274,7 +274,7 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         }
     }
 
-    private static string SpinsLeft => $"Time left: {GameResources.AdsSpin.CurrentSpin}";
+    private static string SpinsLeft => $"Spins left today: {GameResources.AdsSpin.CurrentSpin.Plain()}";
 
     // At midnight the day's spins are back, unless this showing's spin is taken.
     protected override void OnEnabled() => this.AddListener<OnNewDay>(ShowSpinsLeft);

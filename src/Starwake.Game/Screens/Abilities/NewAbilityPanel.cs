@@ -158,7 +158,7 @@ public sealed class NewAbilityPanel : PanelFrame
     {
         if (!Data.Buyable)
         {
-            Toast.Show("Upgrade your grade to buy more!", buyButton);
+            Toast.Show(GameDefine.UpgradeYourGrade, buyButton);
             return;
         }
 

@@ -133,7 +133,7 @@ public sealed class ConquerorPanel : PanelFrame
     {
         if (!Campaign.IsEndlessOpen)
         {
-            Toast.Show("Unlock at zone 6!", PlayInfinityButton);
+            Toast.Show("Unlocks at zone 6!", PlayInfinityButton);
             return;
         }
 

@@ -69,7 +69,7 @@ public abstract class DailyModeCard : Widget
 
     public void UpdateUI()
     {
-        remainTurnText.Text = $"Attemp {TurnRemain.Plain()}/{MaxTurn.Plain()}";
+        remainTurnText.Text = $"Attempts {TurnRemain.Plain()}/{MaxTurn.Plain()}";
         PlayButton.SetState(TurnRemain > 0);
     }
 

@@ -67,7 +67,7 @@ public sealed class ShipEvolutionPopup : PopupFrame
         topTrans = Column(Layered(Halo(Palette.Gold, 820, 700), new FlyingShip(icon, ShipSize).Element).Sized(ShipSize), shipName)
             .Gap(FlameRoom);
         statsTrans = Well(Caption("Specials").Tinted(Palette.Quiet), rows).Gap(8).Wide(960);
-        tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
+        tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         var root = Curtain(Title("EVOLUTION!").Tinted(Palette.Gold), topTrans, statsTrans, tabtoHideGO);
         Window.Append(tranferEffectGo);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");

@@ -18,7 +18,7 @@ public sealed class DailyFeatureTests : IDisposable
         // The newcomer's first day, doubled, and shown as granted.
         var (chips, gems) = (Held(ItemId.Chip), Held(ItemId.Gem));
         game.Click("Newcomer");
-        game.Click("CLAIM x2");
+        game.Click("CLAIM ×2");
         Assert.Equal([(ItemId.Chip, 2000), (ItemId.Gem, 120)], ShownRewards());
         Assert.Equal((chips + 2000, gems + 120), (Held(ItemId.Chip), Held(ItemId.Gem)));
         game.DismissPopups();
@@ -27,7 +27,7 @@ public sealed class DailyFeatureTests : IDisposable
         chips = Held(ItemId.Chip);
         game.Click("Patrol");
         var perHold = CorvelHelper.ConvertToInt(GameResources.ChipPerSecond * GameResources.AFK.TotalTime);
-        game.Click("CLAIM x2");
+        game.Click("CLAIM ×2");
         Assert.Contains((ItemId.Chip, 2 * perHold), ShownRewards());
         Assert.Equal(chips + (2 * perHold), Held(ItemId.Chip));
         Assert.Equal(1, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.ClaimAFKReward).PointProgress);
@@ -183,11 +183,12 @@ public sealed class DailyFeatureTests : IDisposable
         var days = GameResources.RookieLoginData.Days;
         foreach (var line in days.Take(days.Count - 1).SelectMany(day => day.Rewards).Concat(days[^1].Rewards.Skip(1)))
         {
-            Assert.Contains("x" + line.Amount.Plain(), texts);
+            Assert.Contains("×" + line.Amount.Short(), texts);
         }
 
-        // The first day pays gems beside its chips, and the popup counts them both.
-        Assert.Contains("x60", texts);
+        // The first day pays gems beside its chips, and the popup counts them both; thousands are grouped.
+        Assert.Contains("×60", texts);
+        Assert.Contains("×1,000", texts);
     }
 
     [Fact]

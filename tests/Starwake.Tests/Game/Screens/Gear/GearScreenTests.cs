@@ -124,6 +124,18 @@ public sealed class GearScreenTests : HomeTest
     }
 
     [Fact]
+    public void ANewDronesLockedStatsReadWhatTheirRankWillGive()
+    {
+        var drone = Gear.Add(Wasp);
+        var hard = (DroneGearHardData)drone.GearHardData;
+        Game.OpenGear();
+        var texts = Game.Texts(Game.OpenPiece(drone));
+        var last = hard.SecondStats.RankStats.Count - 1;
+        Assert.Contains(hard.SecondStats.RankStats[last].GetDescription(hard.GetRarety(last).Index), texts);
+        Assert.DoesNotContain(texts, text => text.EndsWith("+ 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ADroneShowsWhatItsSlotsLevelGivesNowAndNextAndSwellsAtAnEnhancement()
     {
         var drone = Gear.Add(Wasp);
@@ -223,7 +235,7 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal([slot], PopupHUD.Instance.ActiveFrames);
         Assert.Contains("Change", Game.Texts(slot));
         var percent = ((int)Gear.DroneRSlot.DroneHealth.Values[1].Value).Plain();
-        Assert.Contains($"D.Power: {percent}%\nD.HP: {percent}%", Game.Texts(slot));
+        Assert.Contains($"Drone attack + {percent}%\nDrone HP + {percent}%", Game.Texts(slot));
 
         Game.Click("close");
         Game.Click("Shop");

@@ -39,7 +39,7 @@ public sealed class HomeScreenTests : HomeTest
         var panel = Game.WaitFor<ConquerorPanel>();
         Assert.True(Padlocked());
         Game.Click("Endless");
-        Assert.Equal("Unlock at zone 6!", Toast.Current);
+        Assert.Equal("Unlocks at zone 6!", Toast.Current);
         Assert.False(Game.IsOpen<InfinityPanel>());
 
         while (GameResources.ConquerorData.UnlockZone < 5)
@@ -102,7 +102,7 @@ public sealed class HomeScreenTests : HomeTest
         Game.PressBack();
         Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
         Game.PressBack();
-        Assert.Equal("tap again to exit!", Toast.Current);
+        Assert.Equal("Press Escape again to minimise", Toast.Current);
     }
 
     [Fact]

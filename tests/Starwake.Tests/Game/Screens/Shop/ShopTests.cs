@@ -216,14 +216,14 @@ public sealed class ShopTests : IDisposable
         game.Click("FREE", shop.SkillPack);
         var popup = game.TapChest<OpenSkillsPopup>();
         var skill = GameResources.SkillSystemData.AllSkills.Single(skill => skill.IsOwn);
-        Assert.Equal([$"x{skill.Amount}", skill.Name], game.Texts(popup.Prize).Take(2));
+        Assert.Equal([$"×{skill.Amount}", skill.Name], game.Texts(popup.Prize).Take(2));
         Assert.Equal(80, Gems);
 
         game.Click("OPEN AGAIN");
         game.RunUntil(() => popup.BtnClose.IsRunning);
         game.Click("OK");
         Assert.Equal(0, Gems);
-        Assert.Equal(["Get x10 Skill in 8 times", "OPEN", "80"], game.Texts(shop.SkillPack).Skip(1));
+        Assert.Equal(["×10 pieces in 8 openings", "OPEN", "80"], game.Texts(shop.SkillPack).Skip(1));
     }
 
     [Fact]
