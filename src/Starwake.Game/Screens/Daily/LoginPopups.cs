@@ -101,7 +101,7 @@ public sealed class DailyLoginItem(Action onClaim) : View<LoginDay>
             Plate(dayText).Sized(170, 110),
             rewards.Element.AlignLeft().Grow(),
             Layered(
-                claimButton = Button("CLAIM", onClaim).Small().Primary(),
+                claimButton = Button("CLAIM", onClaim).Small().Good(),
                 timeRemain = Column(Caption("Next in"), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show)).Gap(2),
                 tick = Icon("icons/check", 84)).Wide(220)),
         shine = Gleam());

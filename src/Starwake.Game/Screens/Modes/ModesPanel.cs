@@ -53,7 +53,7 @@ public abstract class DailyModeCard : Widget
     protected DailyModeCard(string title, string description, Sprite emblem, Color tone)
         : base(Card())
     {
-        PlayButton = Button("PLAY", OnPlayGame).Primary();
+        PlayButton = Button("PLAY", OnPlayGame);
         Element.Append(
             Row(
                 Layered(Halo(tone, 260, 260), Icon(emblem, 150)).Sized(170, 170),

@@ -104,7 +104,7 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
 
     protected override IWidget Build()
     {
-        exchangeButton = Button("TRADE", Exchange).Primary().Small();
+        exchangeButton = Button("TRADE", Exchange).Small();
         return ListRow(
             Column(packName, remainExchangeText).Gap(6).AlignLeft().Grow(),
             sourceImage,
