@@ -217,7 +217,8 @@ public sealed class TestChooserPopup : BasePopup
 
     protected override Element Build()
     {
-        choices = new(Grid(3).Gap(14), () => new Choice());
+        // Two to a row, so that a code and a name, "XB01 Frostrunner", read whole.
+        choices = new(Grid(2).Gap(14), () => new Choice());
         formButtons = [.. Forms.Select(kind => Button(kind.ToString(), () => PickForm(kind)).Small().Wide(270))];
         formRow = Row(formButtons).Gap(14);
         return Popup("CHOOSE", formRow, ScrollList(choices.Element).AtMost(height: 1100));
@@ -262,7 +263,7 @@ public sealed class Choice : View<(string Name, Action Act)>
 
     public override void Show() => button.Named(Model.Name).SetTitle(Model.Name);
 
-    protected override IWidget Build() => button = Button("", () => Model.Act()).Small().Wide(270);
+    protected override IWidget Build() => button = Button("", () => Model.Act()).Small().Wide(410);
 }
 
 /// <summary>Puts the test tools over the run once the scene's layers are up.</summary>

@@ -39,7 +39,7 @@ public sealed class HomeScreenTests : HomeTest
         var panel = Game.WaitFor<ConquerorPanel>();
         Assert.True(Padlocked());
         Game.Click("Endless");
-        Assert.Equal("Unlocks at zone 6!", Toast.Current);
+        Assert.Equal("Unlock at Zone 6", Toast.Current);
         Assert.False(Game.IsOpen<InfinityPanel>());
 
         while (GameResources.ConquerorData.UnlockZone < 5)
