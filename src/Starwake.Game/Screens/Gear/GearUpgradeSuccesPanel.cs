@@ -50,6 +50,7 @@ public sealed class GearUpgradeSuccesPanel : PanelFrame
         var stats = Well([Caption("Stats").Tinted(Palette.Quiet), .. gearDetailItemStats]).Gap(10).Wide(960);
         tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
+        closeButton.OnRefusedClick += reveal.Finish;
         reveal.Appear(top, TimeAppear, new Vector2(0, -Drop)).Move(top, TimeMove)
             .Appear(ranks, TimeAppear, new Vector2(0, -Drop / 2)).Move(ranks, TimeMove)
             .Appear(stats, TimeAppear);

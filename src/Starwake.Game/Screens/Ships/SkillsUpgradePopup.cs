@@ -133,6 +133,7 @@ public sealed class SkillsUpgradeSuccessPopup : PopupFrame
         tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         var root = Curtain(Title("NEW RANK!").Tinted(Palette.Gold), top, details, tabtoHideGO);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
+        closeButton.OnRefusedClick += reveal.Finish;
         Dimmer.Append(closeButton);
         root.Append(whiteFrame);
         reveal.Appear(top, TimeAppear, new Vector2(0, -Drop)).Move(top, TimeMove).Appear(details, TimeAppear);

@@ -95,11 +95,13 @@ public sealed class HangarTests : HomeTest
         Game.Click("Enhance");
         var evolution = Game.WaitFor<ShipEvolutionPopup>();
 
-        // Neither the back key nor a tap ends the reveal before it has played.
+        // The back key does not end the reveal; a click shows its end at once, and the rest of a double click closes nothing.
         Game.PressBack();
         Game.ClickAt(new Vector2(Screen.Width / 2, 200));
+        Game.ClickAt(new Vector2(Screen.Width / 2, 200));
         Assert.True(evolution.Showed);
-        Game.Run(ShipEvolutionPopup.TransferSeconds + (2 * ShipEvolutionPopup.TimeAppear) + ShipEvolutionPopup.TimeMove + 0.5f);
+        Game.Run(StagedReveal.HurriedSeconds + 0.05f);
+        Assert.False(evolution.IsRevealing);
         Game.PressBack();
         Game.Run(0.5f);
         Assert.False(evolution.Showed);
