@@ -161,7 +161,9 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(spins - 1, GameResources.AdsSpin.CurrentSpin);
         Assert.False(popup.BonusLayout.SpinButton.Interactable);
 
-        // One spin a visit: the grey button says why, while spins are left for the next.
+        // One spin a visit: the wheel comes back from its prize with no button in its hub, and the hint says why, while
+        // spins are left for the next.
+        Assert.DoesNotContain("SPIN", game.Texts(popup));
         Assert.Contains("One bonus spin a visit: today's others wait for the next.", game.Texts(popup));
 
         Hammer("Fly on");
