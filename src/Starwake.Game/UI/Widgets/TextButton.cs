@@ -62,6 +62,9 @@ public sealed class TextButton : ButtonExplorer
     /// <summary>True while the button wears the gold of its screen's main action.</summary>
     public bool IsGolden => MainBg!.Sprite == MainSkin;
 
+    /// <summary>The price in the inventory that the button shows, if any.</summary>
+    public ItemStack? Price => cost;
+
     /// <summary>True while the button shows a price that the inventory does not hold.</summary>
     public bool PriceIsShort => cost is { } price && !GameResources.Inventory.EnoughPrice(price);
 

@@ -92,6 +92,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferInGemsNeverComesUpUnderThePointerThatPressedAFreeOne()
+    {
+        Inventory.Add(ItemId.ChestKey, 2);
+        Inventory.Add(ItemId.Gem, 200);
+        game.OpenShop();
+        game.Click("Normal Chest");
+        var popup = game.TapChest<OpenChestPopup>();
+        var again = Clicking.PointOn(Find(popup, "OPEN AGAIN"))!.Value;
+
+        // The last key goes; the player clicks on through the show without moving the mouse.
+        game.ClickAt(again);
+        game.Run(0.5f);
+        game.ClickAt(again);
+        game.RunUntil(() => popup.BtnClose.IsRunning);
+        game.Run(0.1f);
+        var gems = Gems;
+        Assert.Contains("60", game.Texts(Find(popup, "OPEN AGAIN")));
+        Assert.Equal(popup.BtnClose, UiPointer.TargetAt(again));
+        game.ClickAt(again);
+        Assert.Equal(gems, Gems);
+        Assert.False(popup.Showed);
+
+        static ButtonBase Find(ChestPopup popup, string caption) =>
+            popup.Node.FindAllInChildren<ButtonBase>().Single(button => button.IsRunning && Clicking.CaptionOf(button) == caption);
+    }
+
+    [Fact]
     public void TheBundleDealsItsTenPiecesWithInputBlockedAndCountsForNoMission()
     {
         Inventory.Add(ItemId.Gem, 2600);
