@@ -39,6 +39,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
     {
         packName.Text = Model.PackName;
         icon.Sprite = Model.Icon;
+        Model.SizeToPilotLevel();
         rewards.Show(Model.Rewards.Where(line => line.Amount > 0));
         SetStatus(Model.Claimable);
     }
@@ -46,6 +47,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
     /// <summary>Grants the pack once today, and shows what it gave.</summary>
     public void OnSuccessBuy()
     {
+        Model.SizeToPilotLevel();
         var granted = Model.Rewards.Snapshot();
         if (!Model.Claim())
         {

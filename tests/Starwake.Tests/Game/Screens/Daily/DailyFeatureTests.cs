@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Starwake.Tests.Game.App.Economy.EconomyGame;
 
 namespace Starwake.Tests.Game.Screens.Daily;
@@ -66,6 +67,41 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.True(GameResources.BattlePass.ItemData[0].FreeClamed);
         Assert.False(GameResources.DailyPacksData.Packs[1].Claimable);
         Assert.InRange(GameResources.AFK.GetTimeUse(), 0, 60);
+    }
+
+    [Fact]
+    public void APackShowsAndPaysTheChipsOfThePilotsLevelNowAndKeepsItsRowOnceTaken()
+    {
+        game.DismissPopups();
+        var pack = GameResources.DailyPacksData.Packs.First(pack => !pack.IsFree && pack.MultiChipAfk > 0);
+        var atStart = ChipsShown();
+        var level = GameResources.LevelProgress;
+        level.AddExp(Enumerable.Range(level.CurrentLv, 4).Sum(level.GetMaxExpInLevel));
+        game.DismissPopups();
+
+        var shown = ChipsShown();
+        Assert.True(shown > atStart, $"{shown} chips shown after four levels, {atStart} before.");
+        var chips = Held(ItemId.Chip);
+        game.Click("Packs");
+        game.Click(pack.PackName);
+        Assert.Equal(chips + shown, Held(ItemId.Chip));
+        game.DismissPopups();
+        Assert.Equal(shown, ChipsShown());
+
+        int ChipsShown()
+        {
+            if (!game.IsOpen<DailyPacksPopup>())
+            {
+                game.Click("Packs");
+            }
+
+            var row = game.WaitFor<DailyPacksPopup>().Node.FindAllInChildren<DailyPacksItem>().Single(row => row.Model == pack);
+            var tile = row.Node.FindAllInChildren<ItemView>().Single(view => view.IsRunning && view.Model.Id == ItemId.Chip);
+            var amount = int.Parse(tile.Tile.Amount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            game.PressBack();
+            game.RunUntil(() => !game.IsOpen<DailyPacksPopup>());
+            return amount;
+        }
     }
 
     // A kind of challenge comes in each grade it fits, under one title, so a set may hold two of a kind: the page tells them
