@@ -34,6 +34,32 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void AReturnHomeCountsOnlyWhatTheWalletGainedMeanwhile()
+    {
+        Hold(ItemId.Chip, 50_000);
+        Game.Run(1.5f);
+        Assert.Equal("50,000", Header.Chips.View.ItemAmount.Text);
+
+        Game.StartRun();
+        Inventory.Add(ItemId.Chip, 120);
+        CombatPanel.PauseRun();
+        Game.Run(0.5f);
+        Game.Click("home");
+        Game.Run(0.5f);
+        Game.Click("QUIT");
+        Game.RunUntil(() => HeadHUD.InstanceOrNull?.GetFrame<HeadPanel>() is { IsRunning: true } && !SceneLoader.IsLoading, withinSeconds: 20);
+        var shown = new List<int>();
+        for (var tick = 0; tick < 90; tick++)
+        {
+            shown.Add(int.Parse(Header.Chips.View.ItemAmount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+            Game.Tick();
+        }
+
+        Assert.All(shown, amount => Assert.InRange(amount, 50_000, 50_120));
+        Assert.Equal(50_120, shown[^1]);
+    }
+
+    [Fact]
     public void TheEndlessButtonIsGreyUnderAPadlockUntilTheSixthZoneOpensAndAPressSaysSo()
     {
         var panel = Game.WaitFor<ConquerorPanel>();
