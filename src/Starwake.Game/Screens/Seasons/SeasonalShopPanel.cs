@@ -90,9 +90,8 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
             return;
         }
 
-        if (!GameResources.Inventory.TryPay(pack.Price))
+        if (!Toast.TryPay(pack.Price, exchangeButton))
         {
-            Toast.Show(GameDefine.InsufficientResources, exchangeButton);
             return;
         }
 

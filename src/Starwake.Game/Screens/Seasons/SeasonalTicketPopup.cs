@@ -27,9 +27,8 @@ public abstract class SeasonalTicketPopup : BasePopup
             return;
         }
 
-        if (!GameResources.Inventory.TryPay(Data.MoreTicketPrice))
+        if (!Toast.TryPay(Data.MoreTicketPrice, buyButton))
         {
-            Toast.Show(GameDefine.InsufficientResources, buyButton);
             return;
         }
 

@@ -131,6 +131,13 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.Equal((2 * Haunt.BuyablePerDay, 0), (Haunt.Tickets, Haunt.BuyableRemain));
         Assert.Equal(1000 - (Haunt.BuyablePerDay * Haunt.MoreTicketPrice.Amount), Purse.Held(ItemId.Gem));
         Assert.Contains("Remaining today: 0", game.Texts(offer));
+
+        // The purchase's message belongs to the offer: it goes with it, and never floats over the exchange.
+        Assert.Equal("Success!", Toast.Current);
+        game.Click("close", within: offer);
+        Assert.Null(Toast.Current);
+        game.Click("Event shop");
+        Assert.Null(Toast.Current);
     }
 
     [Fact]
