@@ -16,6 +16,13 @@ public sealed class HangarTests : HomeTest
         var price = Bastion.GetPrice(0);
         Hold(price.Id, price.Amount);
         OpenHangar();
+
+        // A locked ship shows itself and the pilot level that unlocks it.
+        var tile = PanelHUD.Instance.GetFrame<ShipPanel>().Node.FindAllInChildren<ShipItem>().Single(item => Game.Texts(item).Contains("Bastion"));
+        Assert.Contains($"Lv.{Bastion.CanUnlockLevel.Plain()}", Game.Texts(tile));
+        var picture = tile.Node.FindAllInChildren<ItemTile>().Single().Picture;
+        Assert.Equal(Bastion.GetIcon(), picture.Sprite);
+        Assert.True(picture.Alpha > 0.5f);
         Game.Click("Bastion");
         Assert.Equal($"Unlock at Level {Bastion.CanUnlockLevel.Plain()}", Toast.Current);
         Assert.NotEqual(2, PanelHUD.Instance.GetFrame<ShipPanel>().ShipInfo.ID);
