@@ -212,7 +212,7 @@ public sealed class ShopTests : IDisposable
         game.Calendar.Advance(TimeSpan.FromHours(24 * 3));
         game.Tick(2);
         Assert.Equal((1, 0), (Held(ItemId.ChestKey), Held(ItemId.EliteChestKey)));
-        Assert.Contains("1D 23H", game.Texts(shop));
+        Assert.Contains("1d23h", game.Texts(shop));
 
         // Its key button reads the keys held over the one it takes.
         Inventory.Add(ItemId.ChestKey, 2);
