@@ -264,7 +264,7 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal(["ENHANCE", "480"], Game.Texts(button));
         Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", Game.Texts(popup));
         Game.Click(button);
-        Assert.Equal(["Needs player level", "3"], Game.Texts(button));
+        Assert.Equal(["Needs pilot level", "3"], Game.Texts(button));
         Game.Click(button);
         Game.Run(0.5f);
         Assert.Equal(((600, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));
