@@ -10,7 +10,7 @@ internal static class ItemContent
             Plain(ItemId.Chip, "Chips", "chip", "The fleet's everyday money. Buys upgrades of every kind."),
             Plain(ItemId.Gem, "Gems", "gem", "Rare crystals. They open chests and buy the finest ships."),
             Plain(ItemId.Energy, "Energy", "energy", "Fuels every launch, and recharges by itself."),
-            Describe<EXPItem>(ItemId.AccountExp, "Experience", "experience", "Raises your account level."),
+            Describe<EXPItem>(ItemId.AccountExp, "Experience", "experience", "Raises your pilot level."),
         ]),
         new ItemCollector("run", [
             Describe<XPItem>(ItemId.ShipExp, "Combat Data", "experience", "Brings your ship closer to its next mod."),

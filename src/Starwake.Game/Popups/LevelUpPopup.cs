@@ -2,7 +2,8 @@ namespace Starwake.Game.Popups;
 
 /// <summary>
 /// Presents one new account level in stages: the number, the mods it unlocks, its rewards. Show it, fill it with
-/// <see cref="SetData"/> and start it with <see cref="Reveal"/>; nothing closes it until all is out. It grants nothing.
+/// <see cref="SetData"/> and start it with <see cref="Reveal"/>; nothing closes it until all is out, but a click brings all
+/// out at once, and the levels that follow in a chain come out whole. It grants nothing.
 /// </summary>
 public sealed class LevelUpPopup : PopupFrame
 {
@@ -10,6 +11,9 @@ public sealed class LevelUpPopup : PopupFrame
     private const float DeltaShow = 0.2f;
     private const float RewardPause = 0.5f;
     private const int Columns = 4;
+
+    /// <summary>After all has come out at a click, so that the rest of a double click closes nothing unseen.</summary>
+    private const float HurriedSeconds = 0.25f;
 
     private readonly Label levelText = Headline();
     private readonly Image whiteLevel = new Image("ui/level-crest") { Flash = 1 }.Fill();
@@ -21,6 +25,7 @@ public sealed class LevelUpPopup : PopupFrame
     private Element modBlock = null!;
     private Element rewardBlock = null!;
     private Action? onClose;
+    private bool isRevealing;
 
     /// <summary>The level presented, as the player counts.</summary>
     public int Level { get; private set; }
@@ -32,7 +37,7 @@ public sealed class LevelUpPopup : PopupFrame
     private static LevelProgressData Account => GameResources.LevelProgress;
 
     /// <summary>Presents, one after another, the levels that the account has just gained.</summary>
-    public static void Announce() => PopupHUD.Instance.Show<LevelUpPopup>().SetData().AddOnClose(CheckShowAgain).Reveal();
+    public static void Announce() => Announce(atOnce: false);
 
     /// <summary>Fills the popup for the level whose turn it is, and forgets the close callback.</summary>
     public LevelUpPopup SetData() => SetData(Math.Min(Account.PointLevelup, Account.ShownLevel));
@@ -57,7 +62,8 @@ public sealed class LevelUpPopup : PopupFrame
 
     public LevelUpPopup RemoveOnClose() => AddOnClose(null);
 
-    public void Reveal()
+    /// <param name="atOnce">Everything out at once, as a click during the stages brings it.</param>
+    public void Reveal(bool atOnce = false)
     {
         StopRoutines();
         CloseTap!.SetState(false);
@@ -72,7 +78,15 @@ public sealed class LevelUpPopup : PopupFrame
         }
 
         SoundManager.PlayLevelup();
-        Run(Stages());
+        isRevealing = !atOnce;
+        if (atOnce)
+        {
+            ShowAll();
+        }
+        else
+        {
+            Run(Stages());
+        }
     }
 
     public override void OnBack()
@@ -90,21 +104,58 @@ public sealed class LevelUpPopup : PopupFrame
     {
         levelEffect = Layered(Sunburst(Palette.Amber, 1100), Halo(Palette.Amber, 900, 700), Twinkles(Palette.Gold, 330, count: 8)).Fill();
         crest = Layered(Icon("ui/level-crest").Fill(), levelText.Wide(210).Shifted(0, 10), whiteLevel).Sized(640, 360);
-        return ClosedByTap(Curtain(
+        var root = ClosedByTap(Curtain(
             Layered(levelEffect, crest),
             Headline("LEVEL UP!").Tinted(Palette.Gold),
             modBlock = Block("NEW MODS", mods),
             rewardBlock = Block("REWARDS", rewards),
             closeHint)).Containing(mods.Backdrop);
+        CloseTap!.OnRefusedClick += OnClickWhileRevealing;
+        return root;
     }
+
+    private static void Announce(bool atOnce) =>
+        PopupHUD.Instance.Show<LevelUpPopup>().SetData().AddOnClose(CheckShowAgain).Reveal(atOnce);
 
     private static void CheckShowAgain()
     {
         if (Account.PointLevelup < Account.ShownLevel)
         {
             Account.PointLevelup++;
-            Announce();
+            Announce(atOnce: true);
         }
+    }
+
+    private void OnClickWhileRevealing()
+    {
+        if (isRevealing)
+        {
+            ShowAll();
+        }
+    }
+
+    // Every piece at its size and the close hint up; the popup closes at a click after a moment.
+    private void ShowAll()
+    {
+        isRevealing = false;
+        StopRoutines();
+        IWidget[] pieces = [crest, levelText, modBlock, rewardBlock, mods, rewards, .. mods.Views, .. rewards.Views];
+        foreach (var piece in pieces.Select(widget => widget.Element))
+        {
+            piece.KillTweens();
+            piece.LocalScale = Vector2.One;
+        }
+
+        whiteLevel.KillTweens();
+        levelEffect.KillTweens();
+        (closeHint.Alpha, levelEffect.Alpha, whiteLevel.Alpha) = (1, 1, 0);
+        Run(OpenAfter(HurriedSeconds));
+    }
+
+    private IEnumerator<Wait> OpenAfter(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        CloseTap!.SetState(true);
     }
 
     private static Image Block(string title, IWidget content) =>
@@ -142,6 +193,7 @@ public sealed class LevelUpPopup : PopupFrame
         yield return Wait.For(PopIn(rewards));
         yield return Wait.RealSeconds(RewardPause);
         yield return Wait.For(FlashInTurn(rewards.Views.Select(view => ((IWidget)view, view.Tile)), 0.2f));
+        isRevealing = false;
         closeHint.Alpha = 1;
         CloseTap!.SetState(true);
     }

@@ -35,8 +35,8 @@ public static class TutorialSystem
     {
         (TutorialStep? Step, string Words) hint = (Progress.FinishTutorialIntroduce, choiceLevel) switch
         {
-            (false, 2) => (IntroductionPattern, "Choose bullet pattern"),
-            (false, 4) => (IntroductionUpgrade, "Not strong enough? \n Upgrade your bullet now!"),
+            (false, 2) => (IntroductionPattern, "Choose a bullet pattern"),
+            (false, 4) => (IntroductionUpgrade, "Not strong enough?\nUpgrade your bullets now!"),
             (true, 2) when isFirstRun => (RunPattern, "Try it out!"),
             (true, 3) when isFirstRun => (RunSecondMod, ""),
             _ => (null, ""),

@@ -16,6 +16,8 @@ internal static class VisitorScenes
         sheet.Add("Lucky wheel");
         game.Click("SPIN", within: popup.SpinLayout);
         Moments(game, sheet, "Spinning", 0.8f);
+        game.RunUntil(() => popup.SpinLayout.Landed is not null, withinSeconds: 15);
+        Moments(game, sheet, "Landed", 0.25f);
         game.RunUntil(() => game.IsOpen<RewardPopup>(), withinSeconds: 15);
         Moments(game, sheet, "Prize", 0.6f);
         game.Click("OK");

@@ -23,7 +23,7 @@ internal static class WidgetScenes
         studio.Shoot("widgets/displays");
 
         Toast.UnlockAt("Level 5");
-        NotificationText.Instance.Show("Not enough Gem!");
+        NotificationText.Instance.Show("Skill not ready!");
         game.Run(0.6f);
         studio.Shoot("widgets/messages");
     }
@@ -164,9 +164,9 @@ internal static class WidgetScenes
             Paragraph("Text wraps, with <b>bold</b>, <color=green>+25%</color>, <color=\"red\">red</color> "
                 + "and <size=30>smaller</size> words within it, line after line."),
             Layered(Halo(Palette.Amber, 840, 340), PriceButton("PLAY", energy).Primary().Large()),
-            Row(Button("CLAIM").Primary(), Flagged(Button("REROLL ×3")), Off(Button("LOCKED"))),
+            Row(Button("CLAIM").Good(), Flagged(Button("REROLL ×3")), Off(Button("LOCKED"))),
             Row(PriceButton("", gems), Button("FREE", icon: "icons/watch").Good(), Off(PriceButton("BUY", gems))),
-            Row(Button("GO").Small(), Button("QUIT").Danger().Small(), PriceButton("", gems).Primary().Small(), LinkButton("Give up")),
+            Row(Button("GO").Small(), Button("QUIT").Danger().Small(), PriceButton("", gems).Small(), LinkButton("Give up")),
             Row(
                 Flagged(IconButton("icons/calendar", caption: "Login")), Flagged(IconButton("icons/missions", caption: "Missions"), "12"),
                 Off(IconButton("icons/settings", caption: "Settings")), GlyphButton("icons/arrow-right"),

@@ -13,7 +13,14 @@ public static class Legibility
 
     /// <summary>One line for each fault of the interface as it stands.</summary>
     public static List<string> Faults() =>
-        [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Distinct()];
+        [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Concat(GoldCrowds()).Distinct()];
+
+    /// <summary>A frame in which more than one button a press would reach wears the gold of the one main action.</summary>
+    private static IEnumerable<string> GoldCrowds() => Scene.Root.FindAllInChildren<TextButton>()
+        .Where(button => button.IsRunning && button.IsGolden && Clicking.PointOn(button) is not null)
+        .GroupBy(button => button.Node.FindInParents<Frame>())
+        .Where(frame => frame.Count() > 1)
+        .Select(frame => $"{frame.Count()} gold buttons in {frame.Key?.Node.Name}: {string.Join(", ", frame.Select(Clicking.CaptionOf))}");
 
     /// <summary>
     /// The words of the screen beneath the tutorial's hand, other than its target's, and beneath its dialog, which leaves the

@@ -37,7 +37,7 @@ public static class Dailies
             if (GameResources.RookieLoginData is { IsCompleted: false, Claimable: true })
             {
                 game.Click("Newcomer");
-                game.Click("CLAIM x2");
+                game.Click("CLAIM ×2");
                 game.DismissPopups();
                 claimed++;
             }
@@ -58,7 +58,7 @@ public static class Dailies
         {
             game.Click("Patrol");
             game.WaitFor<AfkPopup>();
-            game.Click(GameResources.AFK.Maxable ? "CLAIM x2" : "CLAIM");
+            game.Click(GameResources.AFK.Maxable ? "CLAIM ×2" : "CLAIM");
             game.DismissPopups();
         }
 

@@ -6,7 +6,8 @@ namespace Starwake.Game.App.Campaign;
 public sealed class ConquerorData : ISaveLoadable
 {
     /// <summary>The endless mode opens with the sixth zone.</summary>
-    private const int EndlessZoneIndex = 5;
+    /// <summary>The zone whose unlocking opens the endless mode, counted from 0.</summary>
+    public const int EndlessZoneIndex = 5;
 
     public required IReadOnlyList<ConquerorZoneData> ZoneDatas { get; init; }
 

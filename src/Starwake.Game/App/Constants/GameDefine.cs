@@ -9,7 +9,7 @@ public static class GameDefine
     public const string InternetDisconnected = "Internet disconnected!";
     public const string WaitForGPS = "Wait for Google Play Games initialize!";
     public const string UnlockPreviousAbility = "Unlock previous ability Lv.5!";
-    public const string UpgradeYourGrade = "Upgrade your grade to buy more!";
+    public const string UpgradeYourGrade = "Reach the next pilot level to buy more!";
     public const string ExchangeSuccess = "Exchange Success!";
     public const string Success = "Success!";
 }

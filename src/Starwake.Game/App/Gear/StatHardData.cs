@@ -18,10 +18,21 @@ public sealed record StatHardData(int Id, string Description, StatEvent StatEven
 {
     private bool IsPercent => Format is StatFormat.PrefixPercent or StatFormat.SuffixPercent;
 
-    /// <summary>Seven digits at most, so that 0.15 × 100 reads 15; from a thousand up, whole and grouped as every amount is.</summary>
-    public static string Number(float value) => Math.Abs(value) < 1000
-        ? value.ToString("G7", CultureInfo.InvariantCulture)
-        : ((int)Math.Clamp(Math.Round((double)value), int.MinValue, int.MaxValue)).Short();
+    /// <summary>
+    /// Whole and grouped from a hundred up, as every amount is (197.76 reads 198, 12450 reads 12,450); below that a tenth
+    /// is kept, and below ten a hundredth, so that 0.15 × 100 reads 15, a crit chance 2.5 and a recharge 0.25.
+    /// </summary>
+    public static string Number(float value)
+    {
+        var size = Math.Abs(value);
+        if (size >= 100)
+        {
+            return ((int)Math.Clamp(Math.Round((double)value), int.MinValue, int.MaxValue)).Short();
+        }
+
+        var rounded = Math.Round((double)value, size < 10 ? 2 : 1);
+        return (rounded == 0 ? 0 : rounded).ToString("0.##", CultureInfo.InvariantCulture);
+    }
 
     public void AddStat(StatModifier modifier) => PlayerStatManager.Announce(StatEvent, modifier, isAdd: true);
 

@@ -17,7 +17,7 @@ public sealed class AngelBoss : Component, IFleeting
     private static readonly Vector2 NarratorPlace = new(0, 4);
 
     private static readonly Line[] WordsAfterDeath =
-        [new("Death is not end..", 700, 60), new("...You will rise  again to claim your galaxy", 1000, 45)];
+        [new("Death is not the end...", 700, 60), new("...you will rise again to claim your galaxy.", 1000, 45)];
 
     private static readonly Line[] WordsAfterVictory = [new("You are ready to claim your galaxy", 900, 45)];
 

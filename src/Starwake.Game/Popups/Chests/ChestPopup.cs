@@ -5,6 +5,9 @@ namespace Starwake.Game.Popups.Chests;
 /// </summary>
 public abstract class ChestPopup : BasePopup
 {
+    // The two buttons are of one width, so that either side is clear of where the other stands.
+    private const float ButtonWidth = 440;
+
     private readonly Label tapPrompt = Heading("Click to open").Pulsing();
     private readonly Label gems = Figure().Hug();
     private readonly Image flash = new Image("fx/glow", ImageMode.Stretch) { Additive = true }.Sized(4200).At(Anchor.Center, 0, 160).Faded(0);
@@ -34,8 +37,9 @@ public abstract class ChestPopup : BasePopup
         var root = Curtain(
             TitleText = Headline().Tinted(Palette.Gold),
             Layered(Chest, Prize, BuildExtra(), tapPrompt.DockBottom().Tall(200)).Tall(1060),
-            Row(CloseButton = Button("OK", OnCloseButtonClicked), BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary())
-                .Gap(32).Tall(120));
+            Row(
+                CloseButton = Button("OK", OnCloseButtonClicked).Wide(ButtonWidth),
+                BtnOpenAgain = Button("OPEN AGAIN", OpenAgain).Primary().Wide(ButtonWidth)).Gap(32).Tall(120));
 
         // The curtain's backdrop hides the header too, so the gems are repeated here.
         Dimmer.Append(Plate(Icon("items/gem", 52), gems).At(Anchor.TopRight, -30, -30));
@@ -86,6 +90,24 @@ public abstract class ChestPopup : BasePopup
         Chest.SetActive(false);
         BlockInput(false);
         SetCloseState(true);
+        KeepGemsFromThePointer();
+    }
+
+    // An offer that spends gems never comes up under the pointer, which has just pressed something free (the last OK, a
+    // key's OPEN AGAIN, the chest): it takes the side of the OK.
+    private void KeepGemsFromThePointer()
+    {
+        BtnOpenAgain.Node.SiblingIndex = 1;
+        if (!BtnOpenAgain.Node.IsActive || BtnOpenAgain.Price?.Id != ItemId.Gem)
+        {
+            return;
+        }
+
+        BtnOpenAgain.Element.LayOutNow();
+        if (UiPointer.ElementAt(Finger.Position)?.IsWithin(BtnOpenAgain.Element) == true)
+        {
+            BtnOpenAgain.Node.SiblingIndex = 0;
+        }
     }
 
     protected override void OnDisabled()

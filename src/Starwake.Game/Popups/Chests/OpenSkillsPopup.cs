@@ -9,7 +9,7 @@ public sealed class OpenSkillsPopup : ChestPopup
     {
         var (skill, count) = prize;
         var color = skill.IsPassive ? Palette.Good : Palette.Blue;
-        Prize.Fill(skill, skill.Icon, skill.TagName, skill.GetDescriptionByIndex(0), color, "x" + count.Short());
+        Prize.Fill(skill, skill.Icon, skill.TagName, skill.GetDescriptionByIndex(0), color, "×" + count.Short());
         BtnOpenAgain.SetPrice(Skills.Pack.Price);
         LoadChest("Skill Chest", "skill", Palette.Good);
         return this;

@@ -35,8 +35,8 @@ public sealed class TestPanel : Frame
             frostfallButton = Tool("Frostfall", () => ChooseSeasonal(GameResources.Xmas.Descriptor)),
             Tool("Haunt", () => ChooseSeasonal(GameResources.Halloween.Descriptor)),
             Tool("Enemies", ChooseEnemy),
-            Tool("Bosses", () => Choose("BOSSES", GameResources.EnemyData.Bosses, "Boss")),
-            Tool("Minibosses", () => Choose("MINIBOSSES", GameResources.EnemyData.Minibosses, "Miniboss")),
+            Tool("Bosses", () => Choose("BOSSES", GameResources.EnemyData.Bosses)),
+            Tool("Minibosses", () => Choose("MINIBOSSES", GameResources.EnemyData.Minibosses)),
             Tool("Mods", ChooseMod),
             patternButton = Tool("Guns", ChoosePattern),
             Tool("Chest", () => Loader.SpawnChest(GameResources.EnemyData.GetChest(0), Vector2.Zero)?.Initialize()),
@@ -58,19 +58,20 @@ public sealed class TestPanel : Frame
 
     private static TextButton Tool(string caption, Action action) => Button(caption, action).Small().Wide(240);
 
-    private static void Choose(string title, IReadOnlyDictionary<int, BossData> table, string kind) =>
+    // Each by its code and name, such as "B01 Lancer".
+    private static void Choose(string title, IReadOnlyDictionary<int, BossData> table) =>
         PopupHUD.Instance.Show<TestChooserPopup>().Fill(title, table.OrderBy(entry => entry.Key).Select(entry =>
-            ($"{kind} {entry.Key.Plain()}", (Action)(() => Loader.SpawnEnemy(entry.Value.Template, EnemyEntry)?.Initialize()))));
+            (entry.Value.Template.Name, (Action)(() => Loader.SpawnEnemy(entry.Value.Template, EnemyEntry)?.Initialize()))));
 
     // The event's champions, minibosses and boss; the run goes on while the list is open.
     private static void ChooseSeasonal(SeasonDescriptor season)
     {
         var (enemies, monsters) = (GameResources.EnemyData, season.Monsters);
-        var kinds = monsters.Enemies.Select(id => ($"Enemy {id.Plain()}", enemies.GetEnemy(id, EnemyType.Champion, 0)))
-            .Concat(monsters.Minibosses.Select(id => ($"Miniboss {id.Plain()}", enemies.Minibosses[id].Template)))
-            .Append(($"Boss {monsters.Boss.Plain()}", enemies.Bosses[monsters.Boss].Template));
+        var kinds = monsters.Enemies.Select(id => enemies.GetEnemy(id, EnemyType.Champion, 0))
+            .Concat(monsters.Minibosses.Select(id => enemies.Minibosses[id].Template))
+            .Append(enemies.Bosses[monsters.Boss].Template);
         PopupHUD.Instance.Show<TestChooserPopup>().Fill(season.Title, kinds.Select(kind =>
-            (kind.Item1, (Action)(() => Loader.SpawnEnemy(kind.Item2, SeasonalEntry)?.Initialize()))), pausing: false);
+            (kind.Name, (Action)(() => Loader.SpawnEnemy(kind, SeasonalEntry)?.Initialize()))), pausing: false);
     }
 
     // Every regular kind in the form picked at the top of the list, which stays as it was left for the next opening.
@@ -225,7 +226,8 @@ public sealed class TestChooserPopup : BasePopup
 
     protected override Element Build()
     {
-        choices = new(Grid(3).Gap(14), () => new Choice());
+        // Two to a row, so that a code and a name, "XB01 Frostrunner", read whole.
+        choices = new(Grid(2).Gap(14), () => new Choice());
         formButtons = [.. Forms.Select(kind => Button(kind.ToString(), () => PickForm(kind)).Small().Wide(270))];
         formRow = Row(formButtons).Gap(14);
         return Popup("CHOOSE", formRow, ScrollList(choices.Element).AtMost(height: 1100));
@@ -270,7 +272,7 @@ public sealed class Choice : View<(string Name, Action Act)>
 
     public override void Show() => button.Named(Model.Name).SetTitle(Model.Name);
 
-    protected override IWidget Build() => button = Button("", () => Model.Act()).Small().Wide(270);
+    protected override IWidget Build() => button = Button("", () => Model.Act()).Small().Wide(410);
 }
 
 /// <summary>Puts the test tools over the run once the scene's layers are up.</summary>

@@ -134,7 +134,7 @@ public sealed class BattlePassPopup : PanelFrame
 
         public void Show(ItemClaim reward, bool locked, bool claimable, bool claimed)
         {
-            tile.Show(reward).Stamp(claimed ? (Sprite)"icons/check" : locked ? (Sprite)"icons/lock" : null);
+            tile.Show(reward).Stamp(claimed ? (Sprite)"icons/check" : null).Padlock(locked && !claimed ? (Sprite)"icons/lock" : null);
             tile.Element.Alpha = claimed ? 0.3f : 1;
             claimMark.SetActive(claimable);
             button.SetState(claimable);

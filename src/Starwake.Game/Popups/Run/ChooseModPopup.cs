@@ -3,6 +3,8 @@ namespace Starwake.Game.Popups.Run;
 /// <summary>
 /// Stops the run and offers three mods for each pending level-up. Open it through <see cref="CombatPanel.OfferChoice"/>, which
 /// waits until the run can be stopped. Its steps are routines in real time, so that a reroll or a pick cancels what was to come.
+/// A click anywhere while an offer comes in shows it whole at once, and the offers that follow a pick come whole: each
+/// level-up of a chain takes one click.
 /// </summary>
 public sealed class ChooseModPopup : GlissaFrame
 {
@@ -20,7 +22,7 @@ public sealed class ChooseModPopup : GlissaFrame
     /// <summary>Seconds before each card's reel starts, from the one before.</summary>
     private static readonly float[] RevealGaps = [0.3f, 0.3f, 0.4f];
 
-    private readonly Image background = Wash(Palette.Ink).Blocking();
+    private readonly Image background = Wash(Palette.Ink);
     private readonly Label levelUpText = Headline().Tinted(Palette.Gold);
     private readonly Label chooseModText = Paragraph("Choose a mod").Tinted(Palette.Quiet);
     private readonly bool isTutorialPlayGame =
@@ -28,6 +30,7 @@ public sealed class ChooseModPopup : GlissaFrame
 
     private ModItemDisplayer[] cards = [];
     private RerollChooseModFrame rerollFrame = null!;
+    private ButtonBase hurry = null!;
     private Element header = null!;
     private Element content = null!;
     private Action? onComplete;
@@ -36,6 +39,7 @@ public sealed class ChooseModPopup : GlissaFrame
     private bool isDealing;
     private bool isSettling;
     private bool isHurried;
+    private bool isDrawn;
 
     public IReadOnlyList<ModItemDisplayer> Cards => cards;
 
@@ -78,7 +82,8 @@ public sealed class ChooseModPopup : GlissaFrame
             .Containing(levelUpText, chooseModText.CenteredAt(Anchor.Bottom, 0, -40));
         content = Column(cards).Gap(44).CenteredAt(Anchor.Center, 0, -20);
         HideAnimation = new GlissaAnimation(Glissa.Fade(Element, 1, 0, 0.15f)).InRealTime();
-        return Layered(background, header, content, rerollFrame.CenteredAt(Anchor.Center, 0, -570));
+        hurry = new ButtonBase(background, OnClickAround) { ClickScale = 1 }.Fill().Named("hurry");
+        return Layered(hurry, header, content, rerollFrame.CenteredAt(Anchor.Center, 0, -570));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -118,6 +123,8 @@ public sealed class ChooseModPopup : GlissaFrame
 
     private void ClearOffer()
     {
+        isDrawn = false;
+        hurry.SetState(true);
         header.SetActive(false);
         content.SetActive(false);
         rerollFrame.NewOffer();
@@ -137,14 +144,39 @@ public sealed class ChooseModPopup : GlissaFrame
     {
         Panel.PlayerLevelBar.PlayFocusLevelEffect();
         yield return Wait.RealSeconds(StepSeconds);
+        ShowHeader();
+        yield return Wait.RealSeconds(StepSeconds);
+        yield return Wait.For(Deal(atOnce: false));
+    }
+
+    // The offer is drawn once, whether it comes in its time or at a click.
+    private void ShowHeader()
+    {
+        if (isDrawn)
+        {
+            return;
+        }
+
+        isDrawn = true;
         Mods = DrawOffer();
         levelUpText.Text = Panel.GetLevelText();
         header.Hidden(false).Pop(0, PopSeconds).Eased(Ease.Linear);
         chooseModText.Hidden(false).Faded(0).FadeTo(1, 0.2f).Delayed(1).InRealTime();
-        yield return Wait.RealSeconds(StepSeconds);
+    }
+
+    private IEnumerator<Wait> Deal(bool atOnce)
+    {
+        ShowHeader();
         content.SetActive(true);
         PopCards();
-        yield return Wait.For(Reveal());
+        if (!atOnce)
+        {
+            yield return Wait.For(Reveal());
+        }
+        else if (SetUpCards())
+        {
+            Hurry();
+        }
     }
 
     private ModData[] DrawOffer()
@@ -178,10 +210,26 @@ public sealed class ChooseModPopup : GlissaFrame
 
     private IEnumerator<Wait> Reveal()
     {
+        if (!SetUpCards())
+        {
+            yield break;
+        }
+
+        for (var index = 0; index < Mods.Count; index++)
+        {
+            yield return Wait.RealSeconds(RevealGaps[index]);
+            cards[index].Showing(
+                ModItemDisplayer.ReelEnd, Mods[index].Icon, ModItemDisplayer.ReelStep, index == Mods.Count - 1 ? () => Run(EndState()) : null);
+        }
+    }
+
+    // Covers a card for each mod of the offer; an offer of nothing closes the popup.
+    private bool SetUpCards()
+    {
         if (Mods.Count == 0)
         {
             Close();
-            yield break;
+            return false;
         }
 
         (isDealing, isSettling, isHurried) = (true, false, false);
@@ -194,12 +242,7 @@ public sealed class ChooseModPopup : GlissaFrame
             }
         }
 
-        for (var index = 0; index < Mods.Count; index++)
-        {
-            yield return Wait.RealSeconds(RevealGaps[index]);
-            cards[index].Showing(
-                ModItemDisplayer.ReelEnd, Mods[index].Icon, ModItemDisplayer.ReelStep, index == Mods.Count - 1 ? () => Run(EndState()) : null);
-        }
+        return true;
     }
 
     private IEnumerator<Wait> EndState(float seconds = StepSeconds)
@@ -213,6 +256,7 @@ public sealed class ChooseModPopup : GlissaFrame
 
         yield return Wait.RealSeconds(seconds);
         isDealing = isSettling = false;
+        hurry.SetState(false);
         SetCardsUsable(true);
         if (GameResources.AutoPlay)
         {
@@ -253,15 +297,41 @@ public sealed class ChooseModPopup : GlissaFrame
         }
         else if (!isSettling)
         {
-            StopRoutines();
-            foreach (var card in cards.Where(card => card.Element.IsSwitchedOn))
-            {
-                card.Settle();
-            }
-
-            isHurried = true;
-            Run(EndState(HurriedSeconds));
+            Hurry();
         }
+    }
+
+    // A click beside the cards: before they are dealt it deals them turned; while they turn it turns them all.
+    private void OnClickAround()
+    {
+        if (GameResources.AutoPlay)
+        {
+            return;
+        }
+
+        if (!content.IsSwitchedOn && holdsPause)
+        {
+            StopRoutines();
+            Run(Deal(atOnce: true));
+        }
+        else if (isDealing && !isHurried && !isSettling)
+        {
+            Hurry();
+        }
+    }
+
+    // Turns every card at once; they can be taken after a moment, so that the rest of a double click takes nothing unseen.
+    private void Hurry()
+    {
+        StopRoutines();
+        foreach (var card in cards.Where(card => card.Element.IsSwitchedOn))
+        {
+            card.Settle();
+        }
+
+        isHurried = true;
+        hurry.SetState(false);
+        Run(EndState(HurriedSeconds));
     }
 
     private void RerollMods(bool isSpecial)
@@ -274,6 +344,7 @@ public sealed class ChooseModPopup : GlissaFrame
 
     private IEnumerator<Wait> Redeal()
     {
+        hurry.SetState(true);
         foreach (var card in cards)
         {
             card.HideInfo();
@@ -319,7 +390,8 @@ public sealed class ChooseModPopup : GlissaFrame
         if (Panel.PlayerLevelBar.CanChooseMod)
         {
             ClearOffer();
-            yield return Wait.For(Offer());
+            Panel.PlayerLevelBar.PlayFocusLevelEffect();
+            yield return Wait.For(Deal(atOnce: true));
         }
         else
         {

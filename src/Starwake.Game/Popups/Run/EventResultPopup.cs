@@ -47,7 +47,7 @@ public abstract class EventResultPopup : ResultPopupBase
     }
 
     protected static string AttemptsLeft<TStep>(DailyModeData<TStep> mode) where TStep : class, ILevelStep =>
-        $"Attemp {mode.TurnRemain.Plain()}/{mode.MaxTurn.Plain()}";
+        $"Attempts {mode.TurnRemain.Plain()}/{mode.MaxTurn.Plain()}";
 }
 
 /// <summary>The boss mode's result.</summary>

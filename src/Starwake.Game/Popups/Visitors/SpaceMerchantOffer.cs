@@ -174,9 +174,8 @@ public sealed class SpaceMerchantItem : Widget
             return;
         }
 
-        if (!GameResources.Inventory.TryPay(price))
+        if (!Toast.TryPay(price, buyButton))
         {
-            Toast.Show("Not enough Gem!", buyButton);
             return;
         }
 

@@ -1,19 +1,19 @@
 namespace Starwake.Game.Popups.Visitors;
 
-/// <summary>One slot of a prize wheel: a pulse as the light passes, and a white burst where it stops.</summary>
+/// <summary>One slot of a prize wheel: a pulse as the light passes, and where it stops a golden burst behind the prize, which swells.</summary>
 public abstract class SpinSlotView : Widget
 {
     public const float Size = 168;
 
     private readonly Image frameSelect = Edging(Palette.Gold).Fill(-10, -10, -10, -10).Hidden();
-    private readonly Image whiteFrame = new Image("ui/tile") { Flash = 1 }.Fill().Hidden();
+    private readonly Element burst = Layered(Sunburst(Palette.Gold, 2.4f * Size), Halo(Palette.Gold, 2.1f * Size, 2.1f * Size)).Hidden();
 
     protected SpinSlotView(float pulseScale)
         : base(Layered().Sized(Size))
     {
         PulseScale = pulseScale;
         Tile = new ItemTile(Size);
-        Element.Append(Tile, frameSelect, whiteFrame);
+        Element.Append(burst.CenteredAt(Anchor.Center, 0, 0), Tile, frameSelect);
     }
 
     protected ItemTile Tile { get; }
@@ -35,16 +35,16 @@ public abstract class SpinSlotView : Widget
     public void PlayChooseEffect(float seconds, Action onComplete)
     {
         StopEffects();
-        whiteFrame.Alpha = 1;
-        whiteFrame.LocalScale = Vector2.One;
-        whiteFrame.SetActive(true);
-        whiteFrame.ScaleTo(2, seconds).Then(() => whiteFrame.ScaleTo(1, seconds).Then(() =>
+        (burst.LocalScale, burst.Alpha) = (new Vector2(0.3f), 1);
+        burst.SetActive(true);
+        burst.ScaleTo(1, 2 * seconds).Eased(Ease.OutCubic);
+        Element.ScaleTo(1.25f, seconds).Then(() => Element.ScaleTo(1, seconds).Then(() =>
         {
             frameSelect.SetActive(true);
-            frameSelect.Alpha = 1;
+            (frameSelect.Alpha, frameSelect.LocalScale) = (1, Vector2.One);
             frameSelect.FadeTo(0, 2 * seconds).InRealTime();
             frameSelect.ScaleTo(1.2f, seconds).InRealTime();
-            whiteFrame.FadeTo(0, 2 * seconds).InRealTime().Then(onComplete);
+            burst.FadeTo(0, 2 * seconds).InRealTime().Then(onComplete);
         }));
     }
 
@@ -53,8 +53,8 @@ public abstract class SpinSlotView : Widget
         Element.KillTweens();
         Element.LocalScale = Vector2.One;
         frameSelect.KillTweens();
-        whiteFrame.KillTweens();
-        whiteFrame.SetActive(false);
+        burst.KillTweens();
+        burst.SetActive(false);
     }
 }
 
@@ -103,6 +103,9 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
     private const float Acceleration = 0.006f;
     private const float TotalTime = 2.4f;
 
+    // Stands in the hub once the wheel's spin is spent, in place of a button that could do nothing.
+    private readonly Image spent = Icon("icons/check", 110).Hidden();
+
     protected SpinLayout(int slots, Func<TItem> makeItem, string caption)
         : base(Layered().Sized(640))
     {
@@ -117,7 +120,7 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
         // Small enough for the hub, clear of the slots around it.
         SpinButton = Button(caption, OnSpin).Primary().Small().Named(VisitorPopup.LeadOn);
         Element.Append(Items.Select(item => item.Element));
-        Element.Append(SpinButton.Element.CenteredAt(Anchor.Center));
+        Element.Append(SpinButton.Element.CenteredAt(Anchor.Center), spent.CenteredAt(Anchor.Center, 0, 0));
     }
 
     public TItem[] Items { get; }
@@ -139,6 +142,14 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
     protected void Fill(IReadOnlyList<TInfo> slots, IReadOnlyList<int> weights)
     {
         (Data, Percent, Reward, Landed) = (slots, weights, default, null);
+        ShowSpent(false);
+    }
+
+    /// <summary>A check in the hub where the spin button stood, or the button back.</summary>
+    protected void ShowSpent(bool isSpent)
+    {
+        SpinButton.SetActive(!isSpent);
+        spent.SetActive(isSpent);
     }
 
     protected abstract void OnSpin();
@@ -279,7 +290,7 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         }
     }
 
-    private static string SpinsLeft => $"Time left: {GameResources.AdsSpin.CurrentSpin}";
+    private static string SpinsLeft => $"Spins left today: {GameResources.AdsSpin.CurrentSpin.Plain()}";
 
     // At midnight the day's spins are back, unless this showing's spin is taken.
     protected override void OnEnabled() => this.AddListener<OnNewDay>(ShowSpinsLeft);
@@ -324,6 +335,7 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
     protected override void SpinDone()
     {
         SpinButton.SetState(false);
+        ShowSpent(true);
         HUDManager.IgnoreUserInput(false);
         IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward!.Reward]);
         SetSpinning(false);

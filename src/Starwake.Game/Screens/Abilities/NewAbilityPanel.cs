@@ -158,7 +158,7 @@ public sealed class NewAbilityPanel : PanelFrame
     {
         if (!Data.Buyable)
         {
-            Toast.Show("Upgrade your grade to buy more!", buyButton);
+            Toast.Show(GameDefine.UpgradeYourGrade, buyButton);
             return;
         }
 
@@ -259,7 +259,7 @@ public sealed class NewAbilityItemView : Widget
     {
         var level = Data.IsMaxLevel ? "Max" : $"Lv.{Data.Level.Plain()}";
         tile.Show(Data.Icon, Data.IsSpecial ? "" : level, Data.IsSpecial ? 4 : Math.Min(Data.Level, 3));
-        tile.Stamp(Data.Unlocked ? null : Data.CanUnlock ? (Sprite)"icons/unlock" : "icons/lock");
+        tile.Padlock(Data.Unlocked ? null : Data.CanUnlock ? (Sprite)"icons/unlock" : "icons/lock");
 
         // The two padlocks look alike at this size: a node that can be unlocked now is also framed.
         tile.Selected = IsOffered;

@@ -37,9 +37,9 @@ public sealed class AfkPopup : BasePopup
         unfinishGroup = Column(Button("CLAIM", () => ClaimReward(1, max: false)).Primary(), Hint("Claim a full hold to double it.")).Gap(12),
         finishGroup = Row(
             Button("CLAIM", () => ClaimReward(1, max: true)),
-            watchButton = Button("CLAIM x2", () => ClaimReward(2, max: true)).Primary()).Gap(32));
+            watchButton = Button("CLAIM ×2", () => ClaimReward(2, max: true)).Primary()).Gap(32));
 
-    private static string StoredText(TimeSpan time) => "AFK Time " + time.AsClock(alwaysHours: true);
+    private static string StoredText(TimeSpan time) => "On patrol " + time.AsClock(alwaysHours: true);
 
     private TimeSpan Stored() => TimeSpan.FromSeconds(dataStack?.GetTimeUse() ?? 0);
 

@@ -135,7 +135,7 @@ public sealed class ChallengeItem : Widget
     {
         (this.index, this.onClaim) = (index, onClaim);
         rankImage = Pennant(rankText, Palette.Good);
-        claimButton = Button("CLAIM", Claim).Small().Primary();
+        claimButton = Button("CLAIM", Claim).Small().Good();
         gotoButton = Button("GO", () => task.GotoAction()).Small();
         var waiting = Figure().Tinted(Palette.Quiet);
         activeGroup = ListRow(

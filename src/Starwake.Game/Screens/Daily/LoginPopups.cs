@@ -101,7 +101,7 @@ public sealed class DailyLoginItem(Action onClaim) : View<LoginDay>
             Plate(dayText).Sized(170, 110),
             rewards.Element.AlignLeft().Grow(),
             Layered(
-                claimButton = Button("CLAIM", onClaim).Small().Primary(),
+                claimButton = Button("CLAIM", onClaim).Small().Good(),
                 timeRemain = Column(Caption("Next in"), CountdownLabel.ToMidnight(timeRemainText, onNewDay: Show)).Gap(2),
                 tick = Icon("icons/check", 84)).Wide(220)),
         shine = Gleam());
@@ -152,7 +152,7 @@ public sealed class RookieLoginLayout : BasePopup
             Layered(nextGift = Row(Icon("icons/clock", 48), NextGiftCountdown()).Gap(12)).Tall(NextGiftHeight),
             Row(
                 claimButton = Button("CLAIM", () => OnClaim(multi: 1)),
-                claimX2Button = Button("CLAIM x2", () => OnClaim(multi: 2)).Primary()).Gap(32));
+                claimX2Button = Button("CLAIM ×2", () => OnClaim(multi: 2)).Primary()).Gap(32));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -203,7 +203,7 @@ public sealed class RookieLoginItem(bool isSpecial) : View<LoginDay>
         foreach (var (view, line) in tiles.Views.Zip(Model.Rewards))
         {
             // The last day's piece of gear is named beside it, so it needs no count.
-            view.SetContentAmount(isSpecial && ItemId.IsGear(line.Id) ? "" : "x" + line.Amount.Plain());
+            view.SetContentAmount(isSpecial && ItemId.IsGear(line.Id) ? "" : "×" + line.Amount.Short());
             view.Tile.Stamp(claimed ? (Sprite)"icons/check" : null);
         }
 

@@ -181,7 +181,7 @@ public sealed class DailyMissionItem(Action<DailyMissionItem> onClaim) : View<Da
         Column(nameMission, description, progress).Gap(6).AlignLeft().Grow(),
         Row(Icon("icons/star", 48), rewardValue).Gap(4).Wide(120),
         Layered(
-            claimButton = Button("CLAIM", Claim).Small().Primary(),
+            claimButton = Button("CLAIM", Claim).Small().Good(),
             gotoButton = Button("GO", () => Model.GotoAction()).Small(),
             tick = Icon("icons/check", 84)).Wide(210));
 }

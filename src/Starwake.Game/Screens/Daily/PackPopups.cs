@@ -39,6 +39,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
     {
         packName.Text = Model.PackName;
         icon.Sprite = Model.Icon;
+        Model.SizeToPilotLevel();
         rewards.Show(Model.Rewards.Where(line => line.Amount > 0));
         SetStatus(Model.Claimable);
     }
@@ -46,6 +47,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
     /// <summary>Grants the pack once today, and shows what it gave.</summary>
     public void OnSuccessBuy()
     {
+        Model.SizeToPilotLevel();
         var granted = Model.Rewards.Snapshot();
         if (!Model.Claim())
         {
@@ -66,7 +68,7 @@ public sealed class DailyPacksItem : View<DailyPacksInfo>
             Column(
                 Layered(Halo(Palette.Amber, 180, 160), icon).Sized(120),
                 Layered(
-                    claimButton = Button("GET", OnSuccessBuy).Small().Primary().Wide(160),
+                    claimButton = Button("GET", OnSuccessBuy).Small().Wide(160),
                     freeButton = Button("FREE", OnSuccessBuy).Small().Good().Wide(160)).Tall(TextButton.SmallHeight)).Gap(8),
             Column(
                 Row(
@@ -144,7 +146,7 @@ public sealed class ShipPackItem : View<ShipPackInfo>
         Row(
             Layered(Halo(Palette.Violet, 260, 220), ship).Sized(200),
             rewards.Element.Grow(),
-            Column(tryButton = Button("TRY", OnTry).Small(), buyButton = Button("GET", OnSuccessBuy).Small().Primary()).Gap(12))
+            Column(tryButton = Button("TRY", OnTry).Small(), buyButton = Button("GET", OnSuccessBuy).Small()).Gap(12))
             .Gap(20)).Pad(20, 16);
 
     private void OnSuccessBuy()

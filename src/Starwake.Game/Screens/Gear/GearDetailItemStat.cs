@@ -21,7 +21,7 @@ public sealed class GearDetailItemStat : Widget
         Element.Append(dot, currentValueText, next, padlock, newItem);
     }
 
-    /// <param name="stat">Null for one that is not drawn yet.</param>
+    /// <param name="stat">Null for one that is not drawn yet. One known but locked reads what the rank that unlocks it gives.</param>
     /// <param name="from">The rarity from which this line counts.</param>
     public void UpdateUI(RankStat? stat, int rank, RaretyData from)
     {
@@ -31,7 +31,7 @@ public sealed class GearDetailItemStat : Widget
         dot.Color = unlockRank.Color = from.Color;
         unlockRank.Text = from.NameRarety;
         padlock.SetActive(isLocked);
-        currentValueText.Text = stat?.GetDescription(rank) ?? "???";
+        currentValueText.Text = stat?.GetDescription(Math.Max(rank, from.Index)) ?? "???";
         currentValueText.Alpha = next.Alpha = isLocked && stat is not null ? LockedAlpha : 1;
         next.SetActive(stat is not null && from.Index <= rank + 1);
         if (stat is not null)

@@ -94,7 +94,7 @@ public sealed class GearSlotItemDetailPopup : BasePopup
         }
         else
         {
-            enhanceButton.SetPrice(null, (data.CurrentLevel + 1).Plain()).SetTitle("Needs player level");
+            enhanceButton.SetPrice(null, (data.CurrentLevel + 1).Plain()).SetTitle("Needs pilot level");
         }
     }
 

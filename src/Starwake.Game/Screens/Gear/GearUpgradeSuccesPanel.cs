@@ -48,8 +48,9 @@ public sealed class GearUpgradeSuccesPanel : PanelFrame
         var top = Column(Layered(glow, frame).Sized(300), gearName).Gap(14);
         var ranks = Row(oldTag, Icon("icons/arrow-right", 56), newTag).Gap(20);
         var stats = Well([Caption("Stats").Tinted(Palette.Quiet), .. gearDetailItemStats]).Gap(10).Wide(960);
-        tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
+        tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
+        closeButton.OnRefusedClick += reveal.Finish;
         reveal.Appear(top, TimeAppear, new Vector2(0, -Drop)).Move(top, TimeMove)
             .Appear(ranks, TimeAppear, new Vector2(0, -Drop / 2)).Move(ranks, TimeMove)
             .Appear(stats, TimeAppear);

@@ -19,10 +19,10 @@ internal sealed class SlotLevelCard : Widget
     {
         levelText.Text = LevelName(level);
         descriptionText.Text = slot.IsDroneSlot
-            ? $"D.Power: {ValueOf(slot.DronePower)}\nD.HP: {ValueOf(slot.DroneHealth)}"
-            : slot.MainStat.StatData.GetDescription(slot.MainStat.Values[level].Value);
+            ? $"{LineOf(slot.DronePower)}\n{LineOf(slot.DroneHealth)}"
+            : LineOf(slot.MainStat);
 
-        string ValueOf(LevelStatData stat) => stat.StatData.GetValueString(stat.Values[level].Value);
+        string LineOf(LevelStatData stat) => stat.StatData.GetDescription(stat.Values[level].Value);
     }
 
     /// <summary>Swells the texts and lets them back.</summary>

@@ -133,7 +133,7 @@ public sealed class ConquerorPanel : PanelFrame
     {
         if (!Campaign.IsEndlessOpen)
         {
-            Toast.Show("Unlock at zone 6!", PlayInfinityButton);
+            Toast.UnlockAt($"Zone {(ConquerorData.EndlessZoneIndex + 1).Plain()}", PlayInfinityButton);
             return;
         }
 

@@ -53,7 +53,7 @@ public abstract class DailyModeCard : Widget
     protected DailyModeCard(string title, string description, Sprite emblem, Color tone)
         : base(Card())
     {
-        PlayButton = Button("PLAY", OnPlayGame).Primary();
+        PlayButton = Button("PLAY", OnPlayGame);
         Element.Append(
             Row(
                 Layered(Halo(tone, 260, 260), Icon(emblem, 150)).Sized(170, 170),
@@ -69,7 +69,7 @@ public abstract class DailyModeCard : Widget
 
     public void UpdateUI()
     {
-        remainTurnText.Text = $"Attemp {TurnRemain.Plain()}/{MaxTurn.Plain()}";
+        remainTurnText.Text = $"Attempts {TurnRemain.Plain()}/{MaxTurn.Plain()}";
         PlayButton.SetState(TurnRemain > 0);
     }
 

@@ -11,7 +11,7 @@ public sealed class SeasonalModeCard : Widget
     {
         this.season = season;
         var descriptor = season.Descriptor;
-        PlayButton = Button("OPEN", OnPlayGame).Primary().Named($"Open {descriptor.Title}");
+        PlayButton = Button("OPEN", OnPlayGame).Named($"Open {descriptor.Title}");
         Element.Append(
             Row(
                 Icon($"seasons/{descriptor.Name.ToLowerInvariant()}-banner", 280).Sized(280, 158),

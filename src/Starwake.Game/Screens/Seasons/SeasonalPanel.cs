@@ -26,10 +26,8 @@ public abstract class SeasonalPanel : PanelFrame
         candyText.Text = GameResources.Inventory.AmountOf(Season.Descriptor.CandyId).Short();
     }
 
-    public void UpdatePlayText()
-    {
-        playButton.SetTitle(string.Format(System.Globalization.CultureInfo.InvariantCulture, Season.Descriptor.PlayFormat, Data.Tickets, Data.MaxTurn));
-    }
+    /// <summary>A flight costs one ticket: the button says so as a chest's key button does, the tickets held over the one it takes.</summary>
+    public void UpdatePlayText() => playButton.SetKeyPrice(new ItemStack(Season.Descriptor.TicketId, 1));
 
     /// <summary>A ticket buys a flight; without one, the ticket offer opens instead.</summary>
     public void PlayGame()

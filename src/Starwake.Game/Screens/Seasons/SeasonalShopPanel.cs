@@ -90,9 +90,8 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
             return;
         }
 
-        if (!GameResources.Inventory.TryPay(pack.Price))
+        if (!Toast.TryPay(pack.Price, exchangeButton))
         {
-            Toast.Show(GameDefine.InsufficientResources, exchangeButton);
             return;
         }
 
@@ -104,7 +103,7 @@ public sealed class SeasonalPackItem(SeasonDescriptor season) : View<SeasonalPac
 
     protected override IWidget Build()
     {
-        exchangeButton = Button("TRADE", Exchange).Primary().Small();
+        exchangeButton = Button("TRADE", Exchange).Small();
         return ListRow(
             Column(packName, remainExchangeText).Gap(6).AlignLeft().Grow(),
             sourceImage,

@@ -13,7 +13,7 @@ public abstract class SeasonalTicketPopup : BasePopup
 
     public void UpdateUI()
     {
-        remainText.Text = $"Remaining to day: {Data.BuyableRemain}";
+        remainText.Text = $"Remaining today: {Data.BuyableRemain.Plain()}";
         rewardAmountText.Text = $"×{Data.MoreTicketReward.Amount.Short()}";
         buyButton.SetPrice(Data.MoreTicketPrice);
         buyButton.SetState(Data.Buyable);
@@ -27,9 +27,8 @@ public abstract class SeasonalTicketPopup : BasePopup
             return;
         }
 
-        if (!GameResources.Inventory.TryPay(Data.MoreTicketPrice))
+        if (!Toast.TryPay(Data.MoreTicketPrice, buyButton))
         {
-            Toast.Show(GameDefine.InsufficientResources, buyButton);
             return;
         }
 

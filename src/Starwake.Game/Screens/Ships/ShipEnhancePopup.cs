@@ -53,7 +53,7 @@ public sealed class ShipEnhancePopup : BasePopup
         enhanceEffect.Tint = Palette.Accent;
         enhanceButton = Button("Enhance", OnEnhance).Primary().Named("Enhance").Wide(640);
         maxText = Banner(Icon("icons/crown"), Heading("MAX LEVEL").Tinted(Palette.Gold));
-        warning = Row(Icon("icons/lock", 52), Figure("Reach player level"), levelReachText).Gap(12);
+        warning = Row(Icon("icons/lock", 52), Figure("Reach pilot level"), levelReachText).Gap(12);
         container = Column().Gap(8);
         return Popup("",
             Row(

@@ -67,10 +67,11 @@ public sealed class ShipEvolutionPopup : PopupFrame
         topTrans = Column(Layered(Halo(Palette.Gold, 820, 700), new FlyingShip(icon, ShipSize).Element).Sized(ShipSize), shipName)
             .Gap(FlameRoom);
         statsTrans = Well(Caption("Specials").Tinted(Palette.Quiet), rows).Gap(8).Wide(960);
-        tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
+        tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         var root = Curtain(Title("EVOLUTION!").Tinted(Palette.Gold), topTrans, statsTrans, tabtoHideGO);
         Window.Append(tranferEffectGo);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
+        closeButton.OnRefusedClick += FinishReveal;
         Dimmer.Append(closeButton);
         root.Append(whiteFrame);
         reveal.Appear(topTrans, TimeAppear, new Vector2(0, -TopDrop)).Move(topTrans, TimeMove).Appear(statsTrans, TimeAppear);
@@ -120,6 +121,24 @@ public sealed class ShipEvolutionPopup : PopupFrame
         tranferEffectGo.SetActive(false);
         whiteFrame.Show();
         reveal.Play(Show);
+    }
+
+    // A click while the old ship turns into the new one, or while the new one comes in, shows the end at once.
+    private void FinishReveal()
+    {
+        if (!IsRevealing)
+        {
+            return;
+        }
+
+        if (!reveal.IsPlaying)
+        {
+            Node.KillTweens();
+            tranferEffectGo.KillTweens();
+            PlayWhiteFrame();
+        }
+
+        reveal.Finish();
     }
 
     private void Show()

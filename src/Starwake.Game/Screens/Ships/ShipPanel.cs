@@ -300,10 +300,12 @@ public sealed class ShipItem : Widget
     private void UpdateUI()
     {
         var ship = Ship;
-        var levels = $"{(ship.CurrentLevel + 1).Plain()}/{ship.Levels.Count.Plain()}";
-        tile.Show(ship.GetIcon(), ship.Unlocked ? levels : "", ship.ComingSoon ? 0 : Math.Min(ship.Stage + 1, 4));
+        // A locked ship shows the pilot level that unlocks it, under a small padlock.
+        var locked = !ship.Unlocked && !ship.ComingSoon;
+        var levels = ship.Unlocked ? $"{(ship.CurrentLevel + 1).Plain()}/{ship.Levels.Count.Plain()}" : locked ? $"Lv.{ship.CanUnlockLevel.Plain()}" : "";
+        tile.Show(ship.GetIcon(), levels, ship.ComingSoon ? 0 : Math.Min(ship.Stage + 1, 4));
         tile.Amount.Color = ship.IsMax ? Palette.Gold : Palette.Text;
-        tile.Stamp(ship.Unlocked || ship.ComingSoon ? null : (Sprite)"icons/lock");
+        tile.Padlock(locked ? (Sprite)"icons/lock" : null);
         tile.Picture.Color = ship.ComingSoon ? Color.Black : Color.White;
         shipNameText.Text = ship.ComingSoon ? "Coming soon" : ship.Name;
         tick.SetActive(ship.ID == GameResources.Ship.CurrentShip);

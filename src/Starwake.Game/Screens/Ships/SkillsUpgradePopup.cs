@@ -130,9 +130,10 @@ public sealed class SkillsUpgradeSuccessPopup : PopupFrame
     {
         var top = Column(Layered(Halo(Palette.Gold, 700, 700), icon).Sized(320), skillName, skillTagName, stars).Gap(12);
         var details = Well(skillDescription).Wide(900);
-        tabtoHideGO = Hint("Tap anywhere to close").Pulsing();
+        tabtoHideGO = Hint("Click anywhere to close").Pulsing();
         var root = Curtain(Title("NEW RANK!").Tinted(Palette.Gold), top, details, tabtoHideGO);
         closeButton = new ButtonBase(new Element(), OnClose).Fill().Named("tap-off");
+        closeButton.OnRefusedClick += reveal.Finish;
         Dimmer.Append(closeButton);
         root.Append(whiteFrame);
         reveal.Appear(top, TimeAppear, new Vector2(0, -Drop)).Move(top, TimeMove).Appear(details, TimeAppear);

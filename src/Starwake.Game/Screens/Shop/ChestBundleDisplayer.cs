@@ -10,7 +10,7 @@ public sealed class ChestBundleDisplayer : View<ShopData>
 
     public override void Show()
     {
-        title.Text = $"{Model.EliteChest.Name} x{Model.NumberOpenChests.Plain()}";
+        title.Text = $"{Model.EliteChest.Name} ×{Model.NumberOpenChests.Plain()}";
         (oldPriceIcon.Sprite, oldPrice.Text) = (Model.OldPriceChests.Icon, Model.OldPriceChests.Amount.Short());
         open.SetPrice(Model.PriceChests);
     }

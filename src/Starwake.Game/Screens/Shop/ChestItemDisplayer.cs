@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Starwake.Game.Screens.Shop;
 
 /// <summary>A gear chest's card. It opens with a key while the player has one, and hands out the free key when that is due.</summary>
@@ -47,11 +45,8 @@ public sealed class ChestItemDisplayer : View<ChestItem>
             Icon("icons/clock", 40),
             Hint("Free key in").Hug(),
             new CountdownLabel(Caption().Hug(), () => Model.GetFreeTimeReady - Timeline.Now, Show)
-            { Format = FormatWait }).Gap(10)).Tall(44))
+            { Format = static time => time.AsTwoLargestUnits() }).Gap(10)).Tall(44))
         .Gap(14).Pad(16, 24);
-
-    private static string FormatWait(TimeSpan time) =>
-        time.Days > 0 ? Invariant($"{time.Days}D {time.Hours}H") : Invariant($"{time.Hours}H {time.Minutes}M");
 
     private void OpenWithKey()
     {

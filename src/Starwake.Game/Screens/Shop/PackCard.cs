@@ -43,7 +43,7 @@ public sealed class GemPackItemDisplayer() : PackCard<GemPackItem>(Palette.Viole
 {
     private TextButton buy = null!;
 
-    protected override string FlagText => "x2";
+    protected override string FlagText => "×2";
 
     public override void Show()
     {

@@ -10,7 +10,7 @@ internal sealed class RewardAdsItemDisplayer(Action onWatched) : PackCard<ShopRe
     public override void Show()
     {
         base.Show();
-        Amount.Text = "x" + Count;
+        Amount.Text = "×" + Count;
         views.SetProgress(Model.CTurn, Model.MaxTurn);
         watch.Named("Watch for " + Model.Name).SetActive(Model.CanWatch);
         watch.SetTitle($"Watch {(Model.CTurn + 1).Plain()}/{Model.MaxTurn.Plain()}");

@@ -11,7 +11,7 @@ public sealed class SkillsPackDisplay : View<SkillSystemData>
 
     public override void Show()
     {
-        guarantee.Text = Model.Getx10In > 1 ? $"Get x10 Skill in {Model.Getx10In.Plain()} times" : "x10 Skill";
+        guarantee.Text = Model.Getx10In > 1 ? $"×10 pieces in {Model.Getx10In.Plain()} openings" : "×10 pieces this opening";
         BtnPrice.SetTitle(IsFree ? "FREE" : "OPEN");
         if (IsFree)
         {

@@ -1,6 +1,9 @@
 namespace Starwake.Game.UI.Header;
 
-/// <summary>A plate that follows how much of one item the player holds, counting its way to each new amount.</summary>
+/// <summary>
+/// A plate that follows how much of one item the player holds, counting its way to each new amount. A new plate, such as the
+/// header's on each return home, counts from what the last one showed, so that only what changed meanwhile counts.
+/// </summary>
 public class CurrencyView : Widget
 {
     private const float CountSeconds = 1;
@@ -25,17 +28,24 @@ public class CurrencyView : Widget
     /// <summary>What the player held when the view last looked.</summary>
     protected int Amount { get; private set; }
 
-    public virtual void CountUpFromZero()
-    {
-        shown = 0;
-        Count();
-    }
+    /// <summary>Whether the plate counts from what the last one showed; otherwise it shows the amount at once.</summary>
+    protected virtual bool CountsFromLastShown => true;
+
+    private Dictionary<int, int> LastShown => AppState<LastShownAmounts>.Value;
 
     protected override void OnEnabled()
     {
         this.AddListener(EventKey.OnInventoryChanged, OnInventoryChanged);
         Amount = GameResources.Inventory.AmountOf(ItemId);
-        Write(Amount);
+        if (CountsFromLastShown && LastShown.TryGetValue(ItemId, out var last) && last != Amount)
+        {
+            Write(last);
+            Count();
+        }
+        else
+        {
+            Write(Amount);
+        }
     }
 
     protected override void OnDisabled() => count?.Kill();
@@ -44,7 +54,11 @@ public class CurrencyView : Widget
 
     protected virtual string Format(int amount) => amount.Short();
 
-    protected void Write(int amount) => (shown, ItemAmount.Text) = (amount, Format(amount));
+    protected void Write(int amount)
+    {
+        (shown, ItemAmount.Text) = (amount, Format(amount));
+        LastShown[ItemId] = amount;
+    }
 
     private void OnInventoryChanged()
     {
@@ -68,4 +82,7 @@ public class CurrencyView : Widget
         count?.Kill();
         count = Tween.Value(Node, 0, 1, CountSeconds, part => Write(from + (int)((Amount - from) * (double)part)));
     }
+
+    // For the app's life: the amount of each item that a plate last wrote.
+    private sealed class LastShownAmounts : Dictionary<int, int>;
 }

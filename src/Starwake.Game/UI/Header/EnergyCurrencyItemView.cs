@@ -18,9 +18,7 @@ public sealed class EnergyCurrencyItemView : CurrencyView
     private static EnergyData Energy => GameResources.EnergyData;
 
     /// <summary>Energy does not count.</summary>
-    public override void CountUpFromZero()
-    {
-    }
+    protected override bool CountsFromLastShown => false;
 
     protected override void OnEnabled()
     {

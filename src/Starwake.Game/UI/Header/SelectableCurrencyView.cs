@@ -24,6 +24,4 @@ public sealed class SelectableCurrencyView : ButtonExplorer
         base.SetState(enable);
         buyIcon.SetActive(enable);
     }
-
-    protected override void OnFirstTick() => View.CountUpFromZero();
 }

@@ -29,7 +29,7 @@ public sealed class PanelHUD() : HUD<PanelHUD>(HudLayers.PanelOrder)
         else
         {
             exiting = true;
-            Toast.Show("tap again to exit!");
+            Toast.Show("Press Escape again to minimise");
             Delay.Call(ExitWindowSeconds, () => exiting = false, Node);
         }
     }

@@ -2,12 +2,17 @@ namespace Starwake.Game.UI.Widgets;
 
 /// <summary>
 /// A reveal in steps, each starting when the one before has ended, in real time: groups swell into view and glide to their
-/// places. While it plays the screen keeps its close controls shut; <see cref="Reset"/> puts every group back, hidden.
+/// places. While it plays the screen keeps its close controls shut; <see cref="Finish"/>, for a click, puts every group in its
+/// place at once, and <see cref="Reset"/> puts every group back, hidden.
 /// </summary>
 public sealed class StagedReveal
 {
+    /// <summary>From a click that finishes the reveal to its end, so that the rest of a double click closes nothing unseen.</summary>
+    public const float HurriedSeconds = 0.25f;
+
     private readonly List<Step> steps = [];
     private int generation;
+    private Action? ended;
 
     /// <summary>From the first step until the last has ended.</summary>
     public bool IsPlaying { get; private set; }
@@ -31,7 +36,27 @@ public sealed class StagedReveal
     {
         Reset();
         IsPlaying = true;
+        ended = onEnded;
         Run(0, generation, onEnded);
+    }
+
+    /// <summary>Puts every group in its place at once; the reveal ends a moment later. Nothing happens unless it plays.</summary>
+    public void Finish()
+    {
+        if (!IsPlaying || steps.Count == 0)
+        {
+            return;
+        }
+
+        var played = ++generation;
+        foreach (var step in steps.Where(step => !step.IsMove))
+        {
+            var glides = steps.Any(other => other.IsMove && other.Group == step.Group);
+            step.Group.KillTweens();
+            (step.Group.LocalScale, step.Group.Offset) = (Vector2.One, glides ? Vector2.Zero : step.Offset);
+        }
+
+        Delay.Call(HurriedSeconds, () => Run(steps.Count, played, ended), steps[0].Group);
     }
 
     /// <summary>Stops the tweens where they are and shrinks every group to nothing at its starting place, keeping its room.</summary>

@@ -59,6 +59,12 @@ public sealed class TextButton : ButtonExplorer
         Repaint();
     }
 
+    /// <summary>True while the button wears the gold of its screen's main action.</summary>
+    public bool IsGolden => MainBg!.Sprite == MainSkin;
+
+    /// <summary>The price in the inventory that the button shows, if any.</summary>
+    public ItemStack? Price => cost;
+
     /// <summary>True while the button shows a price that the inventory does not hold.</summary>
     public bool PriceIsShort => cost is { } price && !GameResources.Inventory.EnoughPrice(price);
 
@@ -99,9 +105,8 @@ public sealed class TextButton : ButtonExplorer
     {
         MainBg!.Sprite = looksEnabled ? skin : OffSkin;
         MainIcon!.Grey = priceIcon.Grey = !looksEnabled;
-        var isGolden = MainBg.Sprite == MainSkin;
-        TitleText!.Color = priceText.Color = isGolden ? Palette.OnGold : looksEnabled ? Palette.Text : Palette.Quiet;
-        TitleText.OutlineColor = priceText.OutlineColor = isGolden ? Color.Clear : Palette.Ink;
+        TitleText!.Color = priceText.Color = IsGolden ? Palette.OnGold : looksEnabled ? Palette.Text : Palette.Quiet;
+        TitleText.OutlineColor = priceText.OutlineColor = IsGolden ? Color.Clear : Palette.Ink;
         if (PriceIsShort)
         {
             (priceText.Color, priceText.OutlineColor) = (Palette.Bad, Palette.Ink);

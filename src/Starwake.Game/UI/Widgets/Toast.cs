@@ -2,10 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Starwake.Game.UI.Widgets;
 
-/// <summary>The scene's one floating message. It rises beside the control that was tapped, clear of it, or from the bottom bar.</summary>
+/// <summary>
+/// The scene's one floating message. It rises beside the control that was tapped, clear of it, or from the bottom bar. One
+/// raised beside a control belongs to the screen or popup of that control, and goes when it goes.
+/// </summary>
 public sealed class Toast : SingletonFree<Toast>
 {
     private const int SortingOrder = 900;
+
+    private Frame? owner;
 
     public LockbarNotify Lockbar { get; } = new();
 
@@ -52,8 +57,21 @@ public sealed class Toast : SingletonFree<Toast>
     protected override void OnAwake() =>
         Node.AddChild(Canvas.OnScreen("Toast", new Sorting(SortingLayer.Tutorial, SortingOrder)).Containing(Lockbar));
 
+    protected override void OnLateTick()
+    {
+        if (owner is { Showed: false } && Lockbar.IsRunning)
+        {
+            Hide();
+        }
+    }
+
     // Beside the control, never over it.
-    private static LockbarNotify From(IWidget? control) => control is null
-        ? Instance.Lockbar.SetOriginPos(Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)))
-        : Instance.Lockbar.Beside(control);
+    private static LockbarNotify From(IWidget? control)
+    {
+        var toast = Instance;
+        toast.owner = control?.Element.FindInParents<Frame>();
+        return control is null
+            ? toast.Lockbar.SetOriginPos(Camera.VisibleBounds.At(new Vector2(0.5f, 0.075f)))
+            : toast.Lockbar.Beside(control);
+    }
 }

@@ -134,7 +134,7 @@ public sealed class AngelTests : IDisposable
 
     [Theory]
     [InlineData(false, "You are ready to claim your galaxy")]
-    [InlineData(true, "...You will rise  again to claim your galaxy")]
+    [InlineData(true, "...you will rise again to claim your galaxy.")]
     public void EitherDeathEndsTheIntroductionWithOneAngelAndItsWords(bool shipDies, string lastWords)
     {
         game.StartProvingGround(rewards: true);

@@ -14,9 +14,11 @@ public sealed class LevelUpTests : HomeTest
         (Level.CurrentLv, Level.PointLevelup) = (from - 1, from);
         var expected = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
         Level.AddExp(levels.Sum(level => Level.GetMaxExpInLevel(level - 1)));
+        var popup = Game.WaitFor<LevelUpPopup>();
         foreach (var level in levels)
         {
-            var popup = Game.WaitFor<LevelUpPopup>();
+            // Neither the back key nor a click beside closes a level that has just come out.
+            Game.RunUntil(() => popup.Level == level);
             Game.PressBack();
             Game.ClickAt(new Vector2(20, 900));
             Assert.Equal((level, true), (popup.Level, popup.Showed));
@@ -31,6 +33,29 @@ public sealed class LevelUpTests : HomeTest
 
         Assert.False(Game.IsOpen<LevelUpPopup>());
         Assert.Equal(expected, Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount));
+    }
+
+    [Fact]
+    public void AClickBringsALevelOutAtOnceAndTheLevelsOfAChainComeOutWhole()
+    {
+        (Level.CurrentLv, Level.PointLevelup) = (0, 1);
+        Level.AddExp(Level.GetMaxExpInLevel(1) + Level.GetMaxExpInLevel(2));
+        var popup = Game.WaitFor<LevelUpPopup>();
+        Assert.Equal(2, popup.Level);
+        Assert.False(popup.CanClose);
+        Game.ClickAt(new Vector2(20, 900));
+        Assert.All(popup.Node.FindAllInChildren<ItemView>().Where(view => view.IsRunning), view => Assert.Equal(Vector2.One, view.Element.LocalScale));
+
+        // The rest of a double click closes nothing; the next click does, and the next level stands whole at once.
+        Game.Run(0.1f);
+        Assert.False(popup.CanClose);
+        Game.RunUntil(() => popup.CanClose, withinSeconds: 0.3f);
+        Game.Click("tap-off");
+        Game.RunUntil(() => popup.Level == 3, withinSeconds: 1);
+        Assert.All(popup.Node.FindAllInChildren<ItemView>().Where(view => view.IsRunning), view => Assert.Equal(Vector2.One, view.Element.LocalScale));
+        Game.RunUntil(() => popup.CanClose, withinSeconds: 0.5f);
+        Game.Click("tap-off");
+        Game.RunUntil(() => !Game.IsOpen<LevelUpPopup>(), withinSeconds: 1);
     }
 
     [Fact]

@@ -132,6 +132,17 @@ public sealed class WidgetTests : InterfaceTest
         Assert.False(Numerals.WriteShort(number, room[..^1], out _));
     }
 
+    [Theory]
+    [InlineData(197.76f, "198")]
+    [InlineData(12450.4f, "12,450")]
+    [InlineData(0.15f * 100, "15")]
+    [InlineData(37.46f, "37.5")]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(0.25f, "0.25")]
+    [InlineData(-0.001f, "0")]
+    public void StatValuesAreRoundedAndGroupedAsAmountsAre(float value, string shown) =>
+        Assert.Equal(shown, StatHardData.Number(value));
+
     [Fact]
     public void ATabBarLightsAndReportsTheClickedTab()
     {

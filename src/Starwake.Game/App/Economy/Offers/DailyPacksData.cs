@@ -26,7 +26,10 @@ public sealed class DailyPacksData : ISaveLoadable
     }
 }
 
-/// <summary>One daily pack. Its chips and random materials are sized in hours of idle income.</summary>
+/// <summary>
+/// One daily pack. Its chips and random materials are sized in hours of idle income at the pilot's level now: as it is shown
+/// and as it pays, not as the game started.
+/// </summary>
 public sealed class DailyPacksInfo
 {
     private DayStamp lastClaim;
@@ -54,8 +57,8 @@ public sealed class DailyPacksInfo
         }
 
         lastClaim = DayStamp.Today;
+        SizeToPilotLevel();
         Rewards.ClaimAll(multi);
-        AssignRewards();
         EventDispatcher.Instance.Dispatch(EventKey.OnPurchaseDailyPacks);
         return true;
     }
@@ -65,10 +68,11 @@ public sealed class DailyPacksInfo
     internal void Load(SaveNode node)
     {
         lastClaim = DayStamp.ReadOrYesterday(node);
-        AssignRewards();
+        SizeToPilotLevel();
     }
 
-    private void AssignRewards()
+    /// <summary>Sizes the chips and materials to the idle income of the pilot's level now.</summary>
+    public void SizeToPilotLevel()
     {
         Rewards.ScaleToIdleHours(ItemId.Chip, MultiChipAfk, atLeast: 0);
         Rewards.ScaleToIdleHours(ItemId.RandomMaterial, MultiMaterialAfk);

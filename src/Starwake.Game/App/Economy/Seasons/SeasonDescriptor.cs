@@ -41,9 +41,6 @@ public sealed record SeasonDescriptor
     /// </summary>
     public bool ResetsWithSeason { get; init; }
 
-    /// <summary>The play button: the tickets held, and the nominal count.</summary>
-    public required string PlayFormat { get; init; }
-
     public required int PlayEvent { get; init; }
 
     public required int CompleteEvent { get; init; }

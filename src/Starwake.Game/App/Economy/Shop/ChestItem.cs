@@ -60,7 +60,7 @@ public sealed class ChestItem : Item, ISaveLoadable
     public bool IsGetFreeReady => Timeline.Now >= GetFreeTimeReady;
 
     public string GetSpecialDescription() => FormattableString.Invariant(
-        $"{SpecialDescription} <b><size=30><color=yellow>{CurrentNumberSpectialOpen}</color></size></b> times");
+        $"{SpecialDescription} <b><size=30><color=yellow>{CurrentNumberSpectialOpen}</color></size></b> openings");
 
     public string GetSpecialTypeDescription() => SpecialTypeDescription + " ";
 

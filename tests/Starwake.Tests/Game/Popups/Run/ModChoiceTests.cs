@@ -62,7 +62,7 @@ public sealed class ModChoiceTests : RunPopupTest
         Game.Click("REROLL");
         Assert.Null(Find(Card));
         Game.Run(1.5f);
-        Assert.Empty(Game.LiveButtons);
+        Assert.Equal(["hurry"], Game.LiveButtons.Select(button => button.Node.Name));
         Assert.NotEqual(first, popup.Mods);
 
         Hammer("REROLL", seconds: 1);
@@ -116,16 +116,38 @@ public sealed class ModChoiceTests : RunPopupTest
         Game.ClickAt(last);
         Assert.Equal([offered], Ship.ShipSkill.Mods);
 
-        // The next offer: its first card shows its mod while the others turn, and is taken at once.
-        Game.RunUntil(() => !cards[0].IsRevealed);
-        Game.RunUntil(() => cards[0].IsRevealed);
-        Assert.False(cards[2].IsRevealed);
+        // The next level's offer follows the pick whole, and one click takes a card of it.
+        var taken = popup.Mods;
+        Game.RunUntil(() => popup.Mods != taken, withinSeconds: ModItemDisplayer.TakeSeconds + 0.1f);
+        Assert.All(cards, card => Assert.True(card.IsRevealed));
+        Game.RunUntil(() => Find(Card) is not null, withinSeconds: 0.5f);
         offered = popup.Mods[0];
         Game.ClickAt(Clicking.PointOn(cards[0].Element.FindInChildren<ButtonBase>()!)!.Value);
         Assert.Equal(offered, Ship.ShipSkill.Mods[^1]);
         Game.Run(1);
         Assert.Equal(2, Ship.ShipSkill.Mods.Count);
         Assert.Equal(GameState.Playing, Run.GameState);
+    }
+
+    [Fact]
+    public void AClickBesideTheCardsAsTheOfferComesInDealsThemTurned()
+    {
+        Launch();
+        GainLevels(1);
+        CombatPanel.Current.OfferChoice();
+        var popup = Game.WaitFor<ChooseModPopup>();
+        Assert.Null(Find(Card));
+        Game.Click("hurry");
+        Assert.All(popup.Cards, card => Assert.True(card.IsRevealed));
+        Assert.Empty(Ship.ShipSkill.Mods);
+
+        // The rest of a double click takes nothing; a click once the cards can be taken takes one.
+        Game.Run(0.1f);
+        Assert.Null(Find(Card));
+        Game.RunUntil(() => Find(Card) is not null, withinSeconds: 0.5f);
+        var offered = popup.Mods[1];
+        Game.Click(popup.Cards[1]);
+        Assert.Equal([offered], Ship.ShipSkill.Mods);
     }
 
     [Fact]
@@ -178,7 +200,8 @@ public sealed class ModChoiceTests : RunPopupTest
         Launch();
         GainLevels(2);
         CombatPanel.Current.OfferChoice();
-        Hammer(Card);
+        Game.RunUntil(() => Find(Card) is not null);
+        Game.Click(Card);
         Assert.True(progress.NewLevelUnlock);
 
         Game.RunUntil(() => Find(Card) is not null);

@@ -137,7 +137,8 @@ public sealed class VisitorTests : IDisposable
         game.Click("BUY", within: popup.Items[0]);
 
         Assert.Equal(owned, GameResources.GearInventory.GearItems.Count);
-        Assert.Equal("Not enough Gem!", Toast.Current);
+        Assert.Equal(GameDefine.InsufficientResources, Toast.Current);
+        Assert.Single(Toast.Instance.Lockbar.Details, line => line.StartsWith("Gems: ", StringComparison.Ordinal));
         Assert.False(popup.Items[0].Bought);
     }
 
@@ -154,13 +155,15 @@ public sealed class VisitorTests : IDisposable
         game.Click("OK", within: reward);
 
         game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
-        Assert.Equal($"Time left: {spins}", popup.BonusLayout.TimeLeft.Text);
+        Assert.Equal($"Spins left today: {spins}", popup.BonusLayout.TimeLeft.Text);
         Hammer("SPIN", within: popup.BonusLayout);
         game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
         Assert.Equal(spins - 1, GameResources.AdsSpin.CurrentSpin);
         Assert.False(popup.BonusLayout.SpinButton.Interactable);
 
-        // One spin a visit: the grey button says why, while spins are left for the next.
+        // One spin a visit: the wheel comes back from its prize with no button in its hub, and the hint says why, while
+        // spins are left for the next.
+        Assert.DoesNotContain("SPIN", game.Texts(popup));
         Assert.Contains("One bonus spin a visit: today's others wait for the next.", game.Texts(popup));
 
         Hammer("Fly on");

@@ -25,7 +25,7 @@ public sealed class AbilityTreeTests : HomeTest
 
         Assert.Equal((3, 2000), (Tree.Point, Held(ItemId.Chip)));
         Game.Click("Buy point");
-        Assert.Equal(("Upgrade your grade to buy more!", 3), (Toast.Current, Tree.TotalPoint));
+        Assert.Equal(("Reach the next pilot level to buy more!", 3), (Toast.Current, Tree.TotalPoint));
         Assert.Contains("3", Game.Texts(panel));
 
         // Once a point is spent, a reset takes the words' place.

@@ -144,7 +144,7 @@ public sealed class CheatPopupTests : IDisposable
         OpenTestScene();
         game.Click("Bosses");
         Assert.True(game.IsOpen<TestChooserPopup>());
-        game.Click("Boss 1");
+        game.Click("B01 Lancer");
         game.Run(0.5f);
         Assert.Contains(GameLoader.Current.Enemies, enemy => enemy is BossBase);
 
@@ -155,9 +155,9 @@ public sealed class CheatPopupTests : IDisposable
         // An event's list lets the run go on, and its boss and champions come in beside the ship's lane.
         game.Click("Frostfall");
         Assert.Equal(1, Clock.Scale);
-        game.Click($"Boss {GameResources.Xmas.Descriptor.Monsters.Boss}");
+        game.Click("XB01 Frostrunner");
         game.Click("Haunt");
-        game.Click($"Enemy {GameResources.Halloween.Descriptor.Monsters.Enemies[0]}");
+        game.Click(GameResources.EnemyData.GetEnemy(GameResources.Halloween.Descriptor.Monsters.Enemies[0], EnemyType.Champion, 0).Name);
         game.Run(0.5f);
         Assert.Contains(GameLoader.Current.Enemies, enemy => enemy is BossBase);
         Assert.Contains(GameLoader.Current.Enemies, enemy => enemy.Type == EnemyType.Champion);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Starwake.Tests.Game.App.Economy.EconomyGame;
 
 namespace Starwake.Tests.Game.Screens.Daily;
@@ -18,7 +19,7 @@ public sealed class DailyFeatureTests : IDisposable
         // The newcomer's first day, doubled, and shown as granted.
         var (chips, gems) = (Held(ItemId.Chip), Held(ItemId.Gem));
         game.Click("Newcomer");
-        game.Click("CLAIM x2");
+        game.Click("CLAIM ×2");
         Assert.Equal([(ItemId.Chip, 2000), (ItemId.Gem, 120)], ShownRewards());
         Assert.Equal((chips + 2000, gems + 120), (Held(ItemId.Chip), Held(ItemId.Gem)));
         game.DismissPopups();
@@ -27,7 +28,7 @@ public sealed class DailyFeatureTests : IDisposable
         chips = Held(ItemId.Chip);
         game.Click("Patrol");
         var perHold = CorvelHelper.ConvertToInt(GameResources.ChipPerSecond * GameResources.AFK.TotalTime);
-        game.Click("CLAIM x2");
+        game.Click("CLAIM ×2");
         Assert.Contains((ItemId.Chip, 2 * perHold), ShownRewards());
         Assert.Equal(chips + (2 * perHold), Held(ItemId.Chip));
         Assert.Equal(1, GameResources.DailyMission.Datas.Single(mission => mission.Type == MissionType.ClaimAFKReward).PointProgress);
@@ -66,6 +67,41 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.True(GameResources.BattlePass.ItemData[0].FreeClamed);
         Assert.False(GameResources.DailyPacksData.Packs[1].Claimable);
         Assert.InRange(GameResources.AFK.GetTimeUse(), 0, 60);
+    }
+
+    [Fact]
+    public void APackShowsAndPaysTheChipsOfThePilotsLevelNowAndKeepsItsRowOnceTaken()
+    {
+        game.DismissPopups();
+        var pack = GameResources.DailyPacksData.Packs.First(pack => !pack.IsFree && pack.MultiChipAfk > 0);
+        var atStart = ChipsShown();
+        var level = GameResources.LevelProgress;
+        level.AddExp(Enumerable.Range(level.CurrentLv, 4).Sum(level.GetMaxExpInLevel));
+        game.DismissPopups();
+
+        var shown = ChipsShown();
+        Assert.True(shown > atStart, $"{shown} chips shown after four levels, {atStart} before.");
+        var chips = Held(ItemId.Chip);
+        game.Click("Packs");
+        game.Click(pack.PackName);
+        Assert.Equal(chips + shown, Held(ItemId.Chip));
+        game.DismissPopups();
+        Assert.Equal(shown, ChipsShown());
+
+        int ChipsShown()
+        {
+            if (!game.IsOpen<DailyPacksPopup>())
+            {
+                game.Click("Packs");
+            }
+
+            var row = game.WaitFor<DailyPacksPopup>().Node.FindAllInChildren<DailyPacksItem>().Single(row => row.Model == pack);
+            var tile = row.Node.FindAllInChildren<ItemView>().Single(view => view.IsRunning && view.Model.Id == ItemId.Chip);
+            var amount = int.Parse(tile.Tile.Amount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            game.PressBack();
+            game.RunUntil(() => !game.IsOpen<DailyPacksPopup>());
+            return amount;
+        }
     }
 
     // A kind of challenge comes in each grade it fits, under one title, so a set may hold two of a kind: the page tells them
@@ -187,11 +223,12 @@ public sealed class DailyFeatureTests : IDisposable
         var days = GameResources.RookieLoginData.Days;
         foreach (var line in days.Take(days.Count - 1).SelectMany(day => day.Rewards).Concat(days[^1].Rewards.Skip(1)))
         {
-            Assert.Contains("x" + line.Amount.Plain(), texts);
+            Assert.Contains("×" + line.Amount.Short(), texts);
         }
 
-        // The first day pays gems beside its chips, and the popup counts them both.
-        Assert.Contains("x60", texts);
+        // The first day pays gems beside its chips, and the popup counts them both; thousands are grouped.
+        Assert.Contains("×60", texts);
+        Assert.Contains("×1,000", texts);
     }
 
     [Fact]

@@ -29,7 +29,13 @@ public sealed class FusionTests : HomeTest
         var success = Game.WaitFor<GearUpgradeSuccesPanel>();
         Game.PressBack();
         Assert.True(success.Showed);
-        Game.Run((3 * GearUpgradeSuccesPanel.TimeAppear) + (2 * GearUpgradeSuccesPanel.TimeMove));
+
+        // A click shows the reveal's end at once, and the rest of a double click closes nothing.
+        Game.ClickAt(new Vector2(Screen.Width / 2, 200));
+        Game.ClickAt(new Vector2(Screen.Width / 2, 200));
+        Assert.True(success.Showed);
+        Game.Run(StagedReveal.HurriedSeconds + 0.05f);
+        Assert.False(success.IsRevealing);
         Game.Click("tap-off");
 
         var details = Game.WaitFor<GearDetailItemPopup>();

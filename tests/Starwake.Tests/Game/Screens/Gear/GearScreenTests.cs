@@ -124,6 +124,18 @@ public sealed class GearScreenTests : HomeTest
     }
 
     [Fact]
+    public void ANewDronesLockedStatsReadWhatTheirRankWillGive()
+    {
+        var drone = Gear.Add(Wasp);
+        var hard = (DroneGearHardData)drone.GearHardData;
+        Game.OpenGear();
+        var texts = Game.Texts(Game.OpenPiece(drone));
+        var last = hard.SecondStats.RankStats.Count - 1;
+        Assert.Contains(hard.SecondStats.RankStats[last].GetDescription(hard.GetRarety(last).Index), texts);
+        Assert.DoesNotContain(texts, text => text.EndsWith("+ 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ADroneShowsWhatItsSlotsLevelGivesNowAndNextAndSwellsAtAnEnhancement()
     {
         var drone = Gear.Add(Wasp);
@@ -270,7 +282,7 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal([slot], PopupHUD.Instance.ActiveFrames);
         Assert.Contains("Change", Game.Texts(slot));
         var percent = ((int)Gear.DroneRSlot.DroneHealth.Values[1].Value).Plain();
-        Assert.Contains($"D.Power: {percent}%\nD.HP: {percent}%", Game.Texts(slot));
+        Assert.Contains($"Drone attack + {percent}%\nDrone HP + {percent}%", Game.Texts(slot));
 
         Game.Click("close");
         Game.Click("Shop");
@@ -299,7 +311,7 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal(["ENHANCE", "480"], Game.Texts(button));
         Assert.Contains("Weapon Parts: <color=\"green\">6</color> /2", Game.Texts(popup));
         Game.Click(button);
-        Assert.Equal(["Needs player level", "3"], Game.Texts(button));
+        Assert.Equal(["Needs pilot level", "3"], Game.Texts(button));
         Game.Click(button);
         Game.Run(0.5f);
         Assert.Equal(((600, 4), 2, 2), (Purse, Gear.WeaponrySlot.CurrentLevel, upgrades));

@@ -34,12 +34,38 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void AReturnHomeCountsOnlyWhatTheWalletGainedMeanwhile()
+    {
+        Hold(ItemId.Chip, 50_000);
+        Game.Run(1.5f);
+        Assert.Equal("50,000", Header.Chips.View.ItemAmount.Text);
+
+        Game.StartRun();
+        Inventory.Add(ItemId.Chip, 120);
+        CombatPanel.PauseRun();
+        Game.Run(0.5f);
+        Game.Click("home");
+        Game.Run(0.5f);
+        Game.Click("QUIT");
+        Game.RunUntil(() => HeadHUD.InstanceOrNull?.GetFrame<HeadPanel>() is { IsRunning: true } && !SceneLoader.IsLoading, withinSeconds: 20);
+        var shown = new List<int>();
+        for (var tick = 0; tick < 90; tick++)
+        {
+            shown.Add(int.Parse(Header.Chips.View.ItemAmount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+            Game.Tick();
+        }
+
+        Assert.All(shown, amount => Assert.InRange(amount, 50_000, 50_120));
+        Assert.Equal(50_120, shown[^1]);
+    }
+
+    [Fact]
     public void TheEndlessButtonIsGreyUnderAPadlockUntilTheSixthZoneOpensAndAPressSaysSo()
     {
         var panel = Game.WaitFor<ConquerorPanel>();
         Assert.True(Padlocked());
         Game.Click("Endless");
-        Assert.Equal("Unlock at zone 6!", Toast.Current);
+        Assert.Equal("Unlock at Zone 6", Toast.Current);
         Assert.False(Game.IsOpen<InfinityPanel>());
 
         while (GameResources.ConquerorData.UnlockZone < 5)
@@ -102,7 +128,7 @@ public sealed class HomeScreenTests : HomeTest
         Game.PressBack();
         Assert.IsType<ConquerorPanel>(Assert.Single(PanelHUD.Instance.ActiveFrames));
         Game.PressBack();
-        Assert.Equal("tap again to exit!", Toast.Current);
+        Assert.Equal("Press Escape again to minimise", Toast.Current);
     }
 
     [Fact]

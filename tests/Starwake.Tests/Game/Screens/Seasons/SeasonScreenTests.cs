@@ -21,7 +21,7 @@ public sealed class SeasonScreenTests : IDisposable
         GameResources.RateUs.Trigger2 = true;
         game.Click("Seasonal event");
         game.WaitFor<HalloweenPanel>();
-        Assert.Contains("PLAY 5/5", game.Texts());
+        Assert.Equal(["PLAY", "5/1"], PlayButtonTexts());
 
         game.Click("Play event");
         var run = game.AwaitRun();
@@ -29,7 +29,7 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.IsType<SeasonalModeController>(run.GameController);
 
         GiveUpAndLeaveTheResult(game);
-        Assert.Contains("PLAY 4/5", game.Texts());
+        Assert.Equal(["PLAY", "4/1"], PlayButtonTexts());
         Assert.True(GameResources.RateUs.Trigger2);
 
         // A player whose modes are still locked came from the home's event button, and goes back there.
@@ -130,7 +130,14 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.DoesNotContain(game.LiveButtons, button => button.Node.IsWithin(offer.Node) && Clicking.CaptionOf(button) == "BUY");
         Assert.Equal((2 * Haunt.BuyablePerDay, 0), (Haunt.Tickets, Haunt.BuyableRemain));
         Assert.Equal(1000 - (Haunt.BuyablePerDay * Haunt.MoreTicketPrice.Amount), Purse.Held(ItemId.Gem));
-        Assert.Contains("Remaining to day: 0", game.Texts(offer));
+        Assert.Contains("Remaining today: 0", game.Texts(offer));
+
+        // The purchase's message belongs to the offer: it goes with it, and never floats over the exchange.
+        Assert.Equal("Success!", Toast.Current);
+        game.Click("close", within: offer);
+        Assert.Null(Toast.Current);
+        game.Click("Event shop");
+        Assert.Null(Toast.Current);
     }
 
     [Fact]
@@ -237,6 +244,9 @@ public sealed class SeasonScreenTests : IDisposable
     }
 
     // A run of the event whose ship nothing hurts and whose shots harm nothing, and the waves it has begun.
+    private List<string> PlayButtonTexts() =>
+        game.Texts(game.LiveButtons.Single(button => button.Node.Name == "Play event"));
+
     private (GameManager Run, SeasonalModeController Waves) StartWatchedRun()
     {
         game.Click("Seasonal event");

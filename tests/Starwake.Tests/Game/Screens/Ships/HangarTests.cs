@@ -16,6 +16,13 @@ public sealed class HangarTests : HomeTest
         var price = Bastion.GetPrice(0);
         Hold(price.Id, price.Amount);
         OpenHangar();
+
+        // A locked ship shows itself and the pilot level that unlocks it.
+        var tile = PanelHUD.Instance.GetFrame<ShipPanel>().Node.FindAllInChildren<ShipItem>().Single(item => Game.Texts(item).Contains("Bastion"));
+        Assert.Contains($"Lv.{Bastion.CanUnlockLevel.Plain()}", Game.Texts(tile));
+        var picture = tile.Node.FindAllInChildren<ItemTile>().Single().Picture;
+        Assert.Equal(Bastion.GetIcon(), picture.Sprite);
+        Assert.True(picture.Alpha > 0.5f);
         Game.Click("Bastion");
         Assert.Equal($"Unlock at Level {Bastion.CanUnlockLevel.Plain()}", Toast.Current);
         Assert.NotEqual(2, PanelHUD.Instance.GetFrame<ShipPanel>().ShipInfo.ID);
@@ -95,11 +102,13 @@ public sealed class HangarTests : HomeTest
         Game.Click("Enhance");
         var evolution = Game.WaitFor<ShipEvolutionPopup>();
 
-        // Neither the back key nor a tap ends the reveal before it has played.
+        // The back key does not end the reveal; a click shows its end at once, and the rest of a double click closes nothing.
         Game.PressBack();
         Game.ClickAt(new Vector2(Screen.Width / 2, 200));
+        Game.ClickAt(new Vector2(Screen.Width / 2, 200));
         Assert.True(evolution.Showed);
-        Game.Run(ShipEvolutionPopup.TransferSeconds + (2 * ShipEvolutionPopup.TimeAppear) + ShipEvolutionPopup.TimeMove + 0.5f);
+        Game.Run(StagedReveal.HurriedSeconds + 0.05f);
+        Assert.False(evolution.IsRevealing);
         Game.PressBack();
         Game.Run(0.5f);
         Assert.False(evolution.Showed);

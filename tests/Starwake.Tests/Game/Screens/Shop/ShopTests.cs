@@ -92,6 +92,33 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferInGemsNeverComesUpUnderThePointerThatPressedAFreeOne()
+    {
+        Inventory.Add(ItemId.ChestKey, 2);
+        Inventory.Add(ItemId.Gem, 200);
+        game.OpenShop();
+        game.Click("Normal Chest");
+        var popup = game.TapChest<OpenChestPopup>();
+        var again = Clicking.PointOn(Find(popup, "OPEN AGAIN"))!.Value;
+
+        // The last key goes; the player clicks on through the show without moving the mouse.
+        game.ClickAt(again);
+        game.Run(0.5f);
+        game.ClickAt(again);
+        game.RunUntil(() => popup.BtnClose.IsRunning);
+        game.Run(0.1f);
+        var gems = Gems;
+        Assert.Contains("60", game.Texts(Find(popup, "OPEN AGAIN")));
+        Assert.Equal(popup.BtnClose, UiPointer.TargetAt(again));
+        game.ClickAt(again);
+        Assert.Equal(gems, Gems);
+        Assert.False(popup.Showed);
+
+        static ButtonBase Find(ChestPopup popup, string caption) =>
+            popup.Node.FindAllInChildren<ButtonBase>().Single(button => button.IsRunning && Clicking.CaptionOf(button) == caption);
+    }
+
+    [Fact]
     public void TheBundleDealsItsTenPiecesWithInputBlockedAndCountsForNoMission()
     {
         Inventory.Add(ItemId.Gem, 2600);
@@ -185,7 +212,7 @@ public sealed class ShopTests : IDisposable
         game.Calendar.Advance(TimeSpan.FromHours(24 * 3));
         game.Tick(2);
         Assert.Equal((1, 0), (Held(ItemId.ChestKey), Held(ItemId.EliteChestKey)));
-        Assert.Contains("1D 23H", game.Texts(shop));
+        Assert.Contains("1d23h", game.Texts(shop));
 
         // Its key button reads the keys held over the one it takes.
         Inventory.Add(ItemId.ChestKey, 2);
@@ -216,14 +243,14 @@ public sealed class ShopTests : IDisposable
         game.Click("FREE", shop.SkillPack);
         var popup = game.TapChest<OpenSkillsPopup>();
         var skill = GameResources.SkillSystemData.AllSkills.Single(skill => skill.IsOwn);
-        Assert.Equal([$"x{skill.Amount}", skill.Name], game.Texts(popup.Prize).Take(2));
+        Assert.Equal([$"×{skill.Amount}", skill.Name], game.Texts(popup.Prize).Take(2));
         Assert.Equal(80, Gems);
 
         game.Click("OPEN AGAIN");
         game.RunUntil(() => popup.BtnClose.IsRunning);
         game.Click("OK");
         Assert.Equal(0, Gems);
-        Assert.Equal(["Get x10 Skill in 8 times", "OPEN", "80"], game.Texts(shop.SkillPack).Skip(1));
+        Assert.Equal(["×10 pieces in 8 openings", "OPEN", "80"], game.Texts(shop.SkillPack).Skip(1));
     }
 
     [Fact]
