@@ -42,11 +42,11 @@ public static class Precompiler
     /// <summary>Everything compiled so far, and what is still to be compiled and read.</summary>
     private sealed class Walk(HashSet<Assembly> ours)
     {
-        private static readonly Type[] DefaultComparers =
+        // For a struct equatable with itself, then for one comparable with itself, twice.
+        private static readonly Type?[] DefaultComparers =
         [
             .. new[] { "GenericEqualityComparer`1", "GenericComparer`1", "GenericArraySortHelper`1" }
-                .Select(name => typeof(EqualityComparer<>).Assembly.GetType($"System.Collections.Generic.{name}"))
-                .OfType<Type>(),
+                .Select(name => typeof(EqualityComparer<>).Assembly.GetType($"System.Collections.Generic.{name}")),
         ];
 
         private readonly HashSet<MethodBase> met = [];
@@ -132,15 +132,13 @@ public static class Precompiler
                 return;
             }
 
-            foreach (var comparer in DefaultComparers)
+            var equatable = typeof(IEquatable<>).MakeGenericType(value).IsAssignableFrom(value);
+            var comparable = typeof(IComparable<>).MakeGenericType(value).IsAssignableFrom(value);
+            foreach (var (comparer, applies) in DefaultComparers.Zip([equatable, comparable, comparable]))
             {
-                try
+                if (applies && comparer is not null)
                 {
                     MeetGeneric(comparer.MakeGenericType(value), made: true);
-                }
-                catch (ArgumentException)
-                {
-                    // The struct is not equatable or comparable with itself: it gets another comparer.
                 }
             }
         }
