@@ -49,6 +49,9 @@ public static class Precompiler
                 .Select(name => typeof(EqualityComparer<>).Assembly.GetType($"System.Collections.Generic.{name}")),
         ];
 
+        private static readonly Type[] ArrayFaces =
+            [typeof(IList<>), typeof(ICollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>), typeof(IEnumerable<>)];
+
         private readonly HashSet<MethodBase> met = [];
         private readonly HashSet<Type> typesMet = [];
         private readonly HashSet<Type> structsCompared = [];
@@ -121,15 +124,53 @@ public static class Precompiler
                 }
             }
 
-            structs.ForEach(MeetComparers);
+            structs.ForEach(MeetStruct);
         }
 
-        /// <summary>The runtime makes the default comparers of a struct by reflection, so no call names them either.</summary>
-        private void MeetComparers(Type value)
+        private void MakeArrayOf(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
         {
-            if (value.ContainsGenericParameters || !structsCompared.Add(value))
+            try
+            {
+                if (module.ResolveType(token, typeArguments, methodArguments) is { IsValueType: true } item)
+                {
+                    MeetStruct(item);
+                }
+            }
+            catch (Exception fault) when (fault is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException)
+            {
+                // As for a member that cannot be resolved.
+            }
+        }
+
+        /// <summary>
+        /// The runtime makes the default comparers of a struct by reflection, and an array of structs is a list through code
+        /// of its own for each of its list interfaces, so no call names them either: an array of one is read as each.
+        /// </summary>
+        private void MeetStruct(Type value)
+        {
+            if (value.ContainsGenericParameters || value.IsByRefLike || !structsCompared.Add(value))
             {
                 return;
+            }
+
+            var array = Array.CreateInstance(value, 1);
+            var item = array.GetValue(0);
+            foreach (var face in ArrayFaces)
+            {
+                foreach (var read in face.MakeGenericType(value).GetMethods())
+                {
+                    try
+                    {
+                        if (read.Name is "get_Count" or "get_Item" or "Contains" or "IndexOf" or "GetEnumerator")
+                        {
+                            read.Invoke(array, read.Name switch { "get_Item" => [0], "Contains" or "IndexOf" => [item], _ => null });
+                        }
+                    }
+                    catch (TargetInvocationException)
+                    {
+                        // A struct that cannot be compared, such as a fixed buffer: its code was compiled all the same.
+                    }
+                }
             }
 
             var equatable = typeof(IEquatable<>).MakeGenericType(value).IsAssignableFrom(value);
@@ -145,30 +186,14 @@ public static class Precompiler
 
         private void Meet(MethodBase method)
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || !met.Add(method)
+            if (method.IsAbstract || method.ContainsGenericParameters
                 || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime))
             {
                 return;
             }
 
-            var generic = method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true };
-            try
+            if (!met.Add(method) || !TryCompile(method))
             {
-                // A virtual method is passed over unless it has been given an entry point.
-                method.MethodHandle.GetFunctionPointer();
-                if (generic)
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. TypeArguments(method).Select(argument => argument.TypeHandle)]);
-                }
-                else
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-            }
-            catch (Exception fault) when (fault is ArgumentException or NotSupportedException or TypeLoadException or InvalidProgramException)
-            {
-                // Code that cannot be compiled ahead of its call, such as a method whose type arguments break a constraint
-                // that only a caller's would meet, is compiled by the runtime as it comes.
                 return;
             }
 
@@ -177,7 +202,32 @@ public static class Precompiler
             if (ours.Contains(method.Module.Assembly) || structs.Count > 0)
             {
                 toRead.Enqueue(method);
-                structs.ForEach(MeetComparers);
+                structs.ForEach(MeetStruct);
+            }
+        }
+
+        private static bool TryCompile(MethodBase method)
+        {
+            try
+            {
+                // A virtual method is passed over unless it has been given an entry point.
+                method.MethodHandle.GetFunctionPointer();
+                if (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true })
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. TypeArguments(method).Select(argument => argument.TypeHandle)]);
+                }
+                else
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+
+                return true;
+            }
+            catch (Exception fault) when (fault is ArgumentException or NotSupportedException or TypeLoadException or InvalidProgramException)
+            {
+                // Code that cannot be compiled ahead of its call, such as a method whose type arguments break a constraint
+                // that only a caller's would meet, is compiled by the runtime as it comes.
+                return false;
             }
         }
 
@@ -213,6 +263,10 @@ public static class Precompiler
                 if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField && at + 4 <= code.Length)
                 {
                     Follow(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
+                }
+                else if (opCode == OpCodes.Newarr && at + 4 <= code.Length)
+                {
+                    MakeArrayOf(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), typeArguments, methodArguments);
                 }
 
                 at += OperandSize(opCode.OperandType, code, at);
