@@ -35,7 +35,8 @@ internal static class SoakVerb
         using var screen = new RenderTarget2D(device, height * Screen.Width / Screen.Height, height);
         var rasteriser = new Rasteriser();
         rasteriser.WarmUp();
-        Precompiler.Start(typeof(SoakVerb).Assembly);
+        // Done before the first run, as play does, so that the methods compiled in a run are the run's own.
+        Precompiler.Start(typeof(SoakVerb).Assembly).Join();
         using var renderer = new Renderer(device, rasteriser);
         using var game = HeadlessGame.Start(Account.Rich);
         using var fence = new RenderTarget2D(device, 1, 1);
