@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Starwake.Content;
 
@@ -8,6 +10,11 @@ namespace Starwake.Desktop;
 /// Compiles the game's code on a spare thread. The runtime would compile each method at its first call, and the first kill,
 /// level-up or boss after start-up calls a frame's worth of new ones.
 /// </summary>
+/// <remarks>
+/// Generic code is compiled for each set of type arguments it is used with (or once for all reference types), so the game's
+/// own methods are not enough: their code is read for the generic types and methods that they call or make, such as a
+/// <c>List</c> of a struct or a LINQ chain, and those are compiled and read in turn.
+/// </remarks>
 public static class Precompiler
 {
     private const BindingFlags Declared =
@@ -15,30 +22,298 @@ public static class Precompiler
 
     private static readonly Type[] OneFromEachProject = [typeof(World), typeof(Logs), typeof(GameManager), typeof(StarwakeContent)];
 
-    public static Thread Start()
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    /// <param name="alsoCompile">Assemblies besides the game's whose code is compiled too, such as a tool's that drives it.</param>
+    public static Thread Start(params Assembly[] alsoCompile)
     {
-        var thread = new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Precompiler" };
+        var assemblies = OneFromEachProject.Select(type => type.Assembly).Concat(alsoCompile).ToHashSet();
+        var thread = new Thread(() => new Walk(assemblies).CompileAll())
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+            Name = "Precompiler",
+        };
         thread.Start();
         return thread;
     }
 
-    private static void CompileAll()
+    /// <summary>Everything compiled so far, and what is still to be compiled and read.</summary>
+    private sealed class Walk(HashSet<Assembly> ours)
     {
-        foreach (var type in OneFromEachProject.SelectMany(member => member.Assembly.GetTypes()))
+        // For a struct equatable with itself, then for one comparable with itself, twice.
+        private static readonly Type?[] DefaultComparers =
+        [
+            .. new[] { "GenericEqualityComparer`1", "GenericComparer`1", "GenericArraySortHelper`1" }
+                .Select(name => typeof(EqualityComparer<>).Assembly.GetType($"System.Collections.Generic.{name}")),
+        ];
+
+        private static readonly Type[] ArrayFaces =
+            [typeof(IList<>), typeof(ICollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>), typeof(IEnumerable<>)];
+
+        private readonly HashSet<MethodBase> met = [];
+        private readonly HashSet<Type> typesMet = [];
+        private readonly HashSet<Type> structsCompared = [];
+        private readonly Queue<MethodBase> toRead = new();
+
+        public void CompileAll()
         {
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Where(IsWorthCompiling))
+            foreach (var type in ours.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters))
+            {
+                MeetType(type);
+            }
+
+            while (toRead.TryDequeue(out var method))
+            {
+                Read(method);
+            }
+        }
+
+        /// <summary>Meets all of a type of ours, and what it takes from a generic type above it.</summary>
+        private void MeetType(Type type)
+        {
+            if (!typesMet.Add(type))
+            {
+                return;
+            }
+
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (!method.IsGenericMethodDefinition)
+                {
+                    Meet(method);
+                }
+            }
+
+            if (type.BaseType is { IsConstructedGenericType: true } generic)
+            {
+                MeetGeneric(generic, made: true);
+            }
+        }
+
+        /// <summary>
+        /// Meets what a generic type of the framework does once made: its work for its interfaces, which no call names.
+        /// With reference types alone its code is shared, and comes compiled.
+        /// </summary>
+        private void MeetGeneric(Type type, bool made)
+        {
+            if (ours.Contains(type.Assembly))
+            {
+                MeetType(type);
+                return;
+            }
+
+            var structs = type.GetGenericArguments().Where(argument => argument.IsValueType).ToList();
+            if (!made || structs.Count == 0 || !typesMet.Add(type))
+            {
+                return;
+            }
+
+            Array.ForEach(type.GetConstructors(Declared), Meet);
+
+            foreach (var face in type.GetInterfaces())
+            {
+                try
+                {
+                    Array.ForEach(type.GetInterfaceMap(face).TargetMethods, Meet);
+                }
+                catch (ArgumentException)
+                {
+                    // An interface of a generic struct's own, such as one with static members, has no map.
+                }
+            }
+
+            structs.ForEach(MeetStruct);
+        }
+
+        private void MakeArrayOf(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+        {
+            try
+            {
+                if (module.ResolveType(token, typeArguments, methodArguments) is { IsValueType: true } item)
+                {
+                    MeetStruct(item);
+                }
+            }
+            catch (Exception fault) when (fault is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException)
+            {
+                // As for a member that cannot be resolved.
+            }
+        }
+
+        /// <summary>
+        /// The runtime makes the default comparers of a struct by reflection, and an array of structs is a list through code
+        /// of its own for each of its list interfaces, so no call names them either: an array of one is read as each.
+        /// </summary>
+        private void MeetStruct(Type value)
+        {
+            if (value.ContainsGenericParameters || value.IsByRefLike || !structsCompared.Add(value))
+            {
+                return;
+            }
+
+            var array = Array.CreateInstance(value, 1);
+            var item = array.GetValue(0);
+            foreach (var face in ArrayFaces)
+            {
+                foreach (var read in face.MakeGenericType(value).GetMethods())
+                {
+                    try
+                    {
+                        if (read.Name is "get_Count" or "get_Item" or "Contains" or "IndexOf" or "GetEnumerator")
+                        {
+                            read.Invoke(array, read.Name switch { "get_Item" => [0], "Contains" or "IndexOf" => [item], _ => null });
+                        }
+                    }
+                    catch (TargetInvocationException)
+                    {
+                        // A struct that cannot be compared, such as a fixed buffer: its code was compiled all the same.
+                    }
+                }
+            }
+
+            var equatable = typeof(IEquatable<>).MakeGenericType(value).IsAssignableFrom(value);
+            var comparable = typeof(IComparable<>).MakeGenericType(value).IsAssignableFrom(value);
+            foreach (var (comparer, applies) in DefaultComparers.Zip([equatable, comparable, comparable]))
+            {
+                if (applies && comparer is not null)
+                {
+                    MeetGeneric(comparer.MakeGenericType(value), made: true);
+                }
+            }
+        }
+
+        private void Meet(MethodBase method)
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters
+                || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime))
+            {
+                return;
+            }
+
+            if (!met.Add(method) || !TryCompile(method))
+            {
+                return;
+            }
+
+            // The framework's own code comes compiled, but for generics used with structs.
+            var structs = TypeArguments(method).Where(argument => argument.IsValueType).ToList();
+            if (ours.Contains(method.Module.Assembly) || structs.Count > 0)
+            {
+                toRead.Enqueue(method);
+                structs.ForEach(MeetStruct);
+            }
+        }
+
+        private static bool TryCompile(MethodBase method)
+        {
+            try
             {
                 // A virtual method is passed over unless it has been given an entry point.
                 method.MethodHandle.GetFunctionPointer();
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                if (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true })
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. TypeArguments(method).Select(argument => argument.TypeHandle)]);
+                }
+                else
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+
+                return true;
+            }
+            catch (Exception fault) when (fault is ArgumentException or NotSupportedException or TypeLoadException or InvalidProgramException)
+            {
+                // Code that cannot be compiled ahead of its call, such as a method whose type arguments break a constraint
+                // that only a caller's would meet, is compiled by the runtime as it comes.
+                return false;
             }
         }
-    }
 
-    // Generic code needs its type arguments, and most of what the compiler writes for a record is never called.
-    private static bool IsWorthCompiling(MethodBase method) =>
-        !method.IsAbstract
-        && !method.ContainsGenericParameters
-        && method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime) is false
-        && method.Name is not (nameof(ToString) or nameof(Equals) or nameof(GetHashCode) or "PrintMembers" or "Deconstruct");
+        /// <summary>Meets each generic method that a method calls or points to, and each generic type that it makes.</summary>
+        private void Read(MethodBase method)
+        {
+            byte[]? code;
+            try
+            {
+                code = method.GetMethodBody()?.GetILAsByteArray();
+            }
+            catch (Exception fault) when (fault is InvalidOperationException or NotSupportedException)
+            {
+                return;
+            }
+
+            if (code is null)
+            {
+                return;
+            }
+
+            var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            for (var at = 0; at < code.Length;)
+            {
+                var value = code[at] == 0xFE && at + 1 < code.Length ? (short)(0xFE00 | code[at + 1]) : code[at];
+                if (!OpCodesByValue.TryGetValue(value, out var opCode))
+                {
+                    return;
+                }
+
+                at += opCode.Size;
+                if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField && at + 4 <= code.Length)
+                {
+                    Follow(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
+                }
+                else if (opCode == OpCodes.Newarr && at + 4 <= code.Length)
+                {
+                    MakeArrayOf(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), typeArguments, methodArguments);
+                }
+
+                at += OperandSize(opCode.OperandType, code, at);
+            }
+        }
+
+        private void Follow(Module module, int token, OpCode opCode, Type[]? typeArguments, Type[]? methodArguments)
+        {
+            MemberInfo? member;
+            try
+            {
+                member = module.ResolveMember(token, typeArguments, methodArguments);
+            }
+            catch (Exception fault) when (fault is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMemberException)
+            {
+                return;
+            }
+
+            if (member?.DeclaringType is { IsConstructedGenericType: true, ContainsGenericParameters: false } owner)
+            {
+                // What a new object of a generic type will do is not in the call that makes it.
+                MeetGeneric(owner, made: opCode == OpCodes.Newobj);
+                if (member is FieldInfo && owner.TypeInitializer is { } initializer)
+                {
+                    Meet(initializer);
+                }
+            }
+
+            if (member is MethodBase { ContainsGenericParameters: false } called
+                && (called.IsGenericMethod || called.DeclaringType is { IsConstructedGenericType: true }))
+            {
+                Meet(called);
+            }
+        }
+
+        private static IEnumerable<Type> TypeArguments(MethodBase method) =>
+            (method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [])
+                .Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
+
+        private static int OperandSize(OperandType operand, byte[] code, int at) => operand switch
+        {
+            OperandType.InlineNone => 0,
+            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+            OperandType.InlineVar => 2,
+            OperandType.InlineI8 or OperandType.InlineR => 8,
+            OperandType.InlineSwitch when at + 4 <= code.Length => 4 + (4 * BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at))),
+            _ => 4,
+        };
+    }
 }

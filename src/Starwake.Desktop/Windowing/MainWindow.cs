@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Starwake.Content;
@@ -151,7 +152,8 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         var what = shownScene is null ? "First frame" : $"Scene \"{Scene.Name}\"";
-        Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+        var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms, {compiling:0} ms of them compiling.");
         if (shownScene is null)
         {
             Precompiler.Start();

@@ -3,7 +3,10 @@ namespace Starwake.Engine.Drawing;
 /// <summary>Plays one effect, made of one or more recipes drawn in their order, at its node's position, turn and scale.</summary>
 public sealed class ParticleEmitter : View
 {
-    private readonly List<ParticlePuff> puffs = [];
+    // A lane for each recipe, as its particles age at one pace: those spent are always the oldest, at the front.
+    private PuffLane[] lanes = [];
+    private ParticleRecipe[] recipes = [];
+    private int puffCount;
     private float now;
     private float elapsed;
     private uint seed;
@@ -13,7 +16,23 @@ public sealed class ParticleEmitter : View
     public ParticleEmitter(params ParticleRecipe[] recipes)
         : this() => Recipes = recipes;
 
-    public ParticleRecipe[] Recipes { get; set; } = [];
+    public ParticleRecipe[] Recipes
+    {
+        get => recipes;
+        set
+        {
+            // Particles of a recipe that stays keep their lane; those of a recipe left out go.
+            var kept = new PuffLane[value.Length];
+            for (var index = 0; index < value.Length; index++)
+            {
+                var old = Array.FindIndex(recipes, recipe => ReferenceEquals(recipe, value[index]));
+                kept[index] = old >= 0 && lanes[old] is var lane && !kept.Contains(lane) ? lane : new PuffLane();
+            }
+
+            (recipes, lanes) = (value, kept);
+            puffCount = lanes.Sum(lane => lane.Count);
+        }
+    }
 
     public bool PlayOnEnable { get; set; }
 
@@ -26,7 +45,7 @@ public sealed class ParticleEmitter : View
     public bool IsEmitting { get; private set; }
 
     /// <summary>True while it emits and while any of its particles lives.</summary>
-    public bool IsPlaying => IsEmitting || puffs.Count > 0;
+    public bool IsPlaying => IsEmitting || puffCount > 0;
 
     /// <summary>Seconds from <see cref="Play"/> until the last particle of the first cycle is gone.</summary>
     public float Duration
@@ -56,7 +75,12 @@ public sealed class ParticleEmitter : View
         IsEmitting = false;
         if (clear)
         {
-            puffs.Clear();
+            foreach (var lane in lanes)
+            {
+                lane.Clear();
+            }
+
+            puffCount = 0;
         }
     }
 
@@ -79,7 +103,7 @@ public sealed class ParticleEmitter : View
         }
 
         var step = RealTime ? Clock.RealDelta : Clock.Delta;
-        now = puffs.Count == 0 ? 0 : now + step;
+        now = puffCount == 0 ? 0 : now + step;
         ForgetSpentPuffs();
         if (IsEmitting && step > 0)
         {
@@ -90,20 +114,19 @@ public sealed class ParticleEmitter : View
 
     protected override void Draw(DrawList list)
     {
-        if (puffs.Count == 0)
+        if (puffCount == 0)
         {
             return;
         }
 
         var toWorld = Node.Pose.Matrix;
-        foreach (var recipe in Recipes)
+        for (var index = 0; index < recipes.Length; index++)
         {
-            foreach (var puff in puffs)
+            var lane = lanes[index];
+            for (var at = 0; at < lane.Count; at++)
             {
-                if (ReferenceEquals(puff.Recipe, recipe))
-                {
-                    puff.Draw(list, now, recipe.Follow ? toWorld : puff.Origin, Tint, RadiusScale);
-                }
+                ref readonly var puff = ref lane[at];
+                puff.Draw(list, now, recipes[index].Follow ? toWorld : puff.Origin, Tint, RadiusScale);
             }
         }
     }
@@ -121,25 +144,20 @@ public sealed class ParticleEmitter : View
     }
 
     // Room for all that one play can have out at once is made with the first, rather than doubled tick after tick.
-    private static int MostPuffsOut(ParticleRecipe[] recipes)
+    private static int MostPuffsOut(ParticleRecipe recipe)
     {
-        var most = 0;
-        foreach (var recipe in recipes)
-        {
-            var life = recipe.Life.Max;
-            var streamed = recipe.Rate > 0 ? (int)MathF.Ceiling(Math.Min(recipe.Rate, Clock.TicksPerSecond) * life) + 1 : 0;
-            var bursts = recipe.Burst <= 0 ? 0 : recipe.Loop && recipe.Duration > 0 ? (int)MathF.Ceiling(life / recipe.Duration) + 1 : 1;
-            most += Math.Max(streamed, bursts);
-        }
-
-        return most;
+        var life = recipe.Life.Max;
+        var streamed = recipe.Rate > 0 ? (int)MathF.Ceiling(Math.Min(recipe.Rate, Clock.TicksPerSecond) * life) + 1 : 0;
+        var bursts = recipe.Burst <= 0 ? 0 : recipe.Loop && recipe.Duration > 0 ? (int)MathF.Ceiling(life / recipe.Duration) + 1 : 1;
+        return Math.Max(streamed, bursts);
     }
 
     private void Emit(float from, float to)
     {
         IsEmitting = false;
-        foreach (var recipe in Recipes)
+        for (var index = 0; index < recipes.Length; index++)
         {
+            var recipe = recipes[index];
             IsEmitting |= recipe.Loop || to <= recipe.Delay + recipe.Duration;
             var count = CountBefore(recipe, to - recipe.Delay) - CountBefore(recipe, from - recipe.Delay);
             if (count > 0)
@@ -147,27 +165,23 @@ public sealed class ParticleEmitter : View
                 // Scattered by place and by count, not by dice: an effect then never shifts any other draw.
                 var origin = Node.Pose.Matrix;
                 seed = seed * 747796405 + BitConverter.SingleToUInt32Bits(origin.M31 * 31 + origin.M32) + 1;
-                if (puffs.Count == puffs.Capacity)
-                {
-                    puffs.Capacity = Math.Max(puffs.Capacity * 2, MostPuffsOut(Recipes));
-                }
-
-                puffs.Add(new ParticlePuff(recipe, now, origin, count, seed));
+                lanes[index].Add(new ParticlePuff(recipe, now, origin, count, seed), MostPuffsOut(recipe));
+                puffCount++;
             }
         }
     }
 
     private void ForgetSpentPuffs()
     {
-        var kept = 0;
-        for (var index = 0; index < puffs.Count; index++)
+        for (var index = 0; index < recipes.Length; index++)
         {
-            if (now - puffs[index].Born < puffs[index].Recipe.Life.Max)
+            var lane = lanes[index];
+            var life = recipes[index].Life.Max;
+            while (lane.Count > 0 && !(now - lane[0].Born < life))
             {
-                puffs[kept++] = puffs[index];
+                lane.DropOldest();
+                puffCount--;
             }
         }
-
-        puffs.RemoveRange(kept, puffs.Count - kept);
     }
 }

@@ -127,6 +127,26 @@ public sealed class DrawingTests : BareWorld
         Assert.False(emitter.IsPlaying);
     }
 
+    [Fact]
+    public void EachRecipesParticlesGoWhenTheirOwnLifeIsOverAndAreDrawnInTheRecipesOrder()
+    {
+        var emitter = Scene.Add("root").AddParticles(
+            new ParticleRecipe("fx/spark") { Burst = 2, Life = 1 },
+            new ParticleRecipe("fx/smoke") { Rate = 30, Duration = 0.1f, Life = 0.25f },
+            new ParticleRecipe("fx/ring") { Burst = 1, Delay = 0.05f, Life = 0.5f });
+        emitter.Play();
+        Tick(10);
+        Assert.Equal("spark spark smoke smoke smoke ring", Shown());
+
+        Tick(10);
+        Assert.Equal("spark spark ring", Shown());
+        Tick(25);
+        Assert.Equal("spark spark", Shown());
+        Tick(18);
+        Assert.False(emitter.IsPlaying);
+        Assert.Equal("", Shown());
+    }
+
     [Theory]
     [InlineData(0, 90, 2, false)]
     [InlineData(8, 0, 0.25f, true)]

@@ -35,7 +35,8 @@ internal static class SoakVerb
         using var screen = new RenderTarget2D(device, height * Screen.Width / Screen.Height, height);
         var rasteriser = new Rasteriser();
         rasteriser.WarmUp();
-        Precompiler.Start();
+        // Done before the first run, as play does, so that the methods compiled in a run are the run's own.
+        Precompiler.Start(typeof(SoakVerb).Assembly).Join();
         using var renderer = new Renderer(device, rasteriser);
         using var game = HeadlessGame.Start(Account.Rich);
         using var fence = new RenderTarget2D(device, 1, 1);
@@ -50,6 +51,7 @@ internal static class SoakVerb
         var (fullCollections, mostQuads) = (0, 0);
         var (thisRun, thisRunDrawCalls) = (new Timings(), new List<int>());
         game.Ticked += DrawSomeFrames;
+        var watch = new TickWatch(game);
         var stops = Stops();
         for (var run = 0; run < runs; run++)
         {
@@ -63,7 +65,9 @@ internal static class SoakVerb
             ProcessMemory.Tidy();
             var collectionsBefore = GC.CollectionCount(2);
             (thisRun, thisRunDrawCalls) = (new Timings(), []);
+            watch.StartRun();
             new Sortie(game, seed: run).Play();
+            watch.FinishRun();
             fullCollections += GC.CollectionCount(2) - collectionsBefore;
             heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1));
             process.Add((int)(Environment.WorkingSet / Megabyte));
@@ -82,6 +86,7 @@ internal static class SoakVerb
         report.Add("frameP99Ms", frames.Percentile(99));
         report.Add("worstFrameMs", frames.Largest);
         report.Add("fullCollections", fullCollections);
+        watch.AddTo(report);
         report.Add("mostQuadsInAFrame", mostQuads);
         report.Add("played", played);
         report.Add("frameP99MsOfEachRun", runFrames);

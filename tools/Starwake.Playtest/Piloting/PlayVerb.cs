@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Starwake.Desktop;
 using Starwake.Game.Modes.Infinity;
+using Starwake.Playtest.Bench;
 
 namespace Starwake.Playtest.Piloting;
 
@@ -142,7 +143,7 @@ internal static class PlayVerb
     private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, Report report)
     {
         // As in the window, where it is done before the home screen stands.
-        Precompiler.Start().Join();
+        Precompiler.Start(typeof(PlayVerb).Assembly).Join();
         var wall = Stopwatch.StartNew();
         var before = Holdings();
         var manager = game.StartMode(plan.Mode, plan.ZoneIndex);
@@ -152,6 +153,8 @@ internal static class PlayVerb
         var fullCollections = 0;
         var bytes = 0L;
         var allocatingTicks = 0;
+        var watch = new TickWatch(game);
+        watch.StartRun();
         var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {
             AfterTick = () =>
@@ -169,6 +172,7 @@ internal static class PlayVerb
             },
         };
         sortie.Play();
+        watch.FinishRun();
 
         var busiest = tickTimes.MaxBy(times => times.Count == 0 ? 0 : times.Average())!.Order().ToList();
         var leaks = PoolManager.Instance.Outstanding().ToList();
@@ -180,6 +184,7 @@ internal static class PlayVerb
         report.Add("timesRealTime", Math.Round(sortie.Seconds / wall.Elapsed.TotalSeconds));
         report.Add("busiestWaveP99Ms", busiest[busiest.Count * 99 / 100]);
         report.Add("worstTickMs", tickTimes.SelectMany(times => times).Max());
+        watch.AddTo(report);
         report.Add("bytesPerTick", bytes / tickTimes.Sum(times => times.Count));
         report.Add("allocatingTickShare", (double)allocatingTicks / tickTimes.Sum(times => times.Count));
         report.Add("fullCollections", fullCollections);

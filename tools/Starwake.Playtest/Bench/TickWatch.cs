@@ -1,0 +1,74 @@
+using System.Runtime;
+
+namespace Starwake.Playtest.Bench;
+
+/// <summary>
+/// Watches the ticks of runs once their first second is over: the slowest, how many took over a quarter of a frame, and how
+/// many methods the runtime compiled meanwhile, on any thread. The first second is left to the code a run meets first.
+/// </summary>
+public sealed class TickWatch
+{
+    /// <summary>A quarter of a frame: a tick longer than that leaves the frame too little of its time.</summary>
+    public const double SlowTickMs = 4;
+
+    private readonly HeadlessGame game;
+    private long ticksIntoRun = long.MinValue;
+    private long compiledAtFirstSecond;
+
+    public TickWatch(HeadlessGame game)
+    {
+        this.game = game;
+        game.Ticked += Observe;
+    }
+
+    public double WorstTickMs { get; private set; }
+
+    public int SlowTicks { get; private set; }
+
+    public long MethodsCompiled { get; private set; }
+
+    /// <summary>Begins a run: its first second is not watched.</summary>
+    public void StartRun()
+    {
+        FinishRun();
+        ticksIntoRun = 0;
+    }
+
+    /// <summary>Counts what was compiled up to now; <see cref="StartRun"/> does it too.</summary>
+    public void FinishRun()
+    {
+        if (ticksIntoRun > Clock.TicksPerSecond)
+        {
+            MethodsCompiled += JitInfo.GetCompiledMethodCount() - compiledAtFirstSecond;
+        }
+
+        ticksIntoRun = long.MinValue;
+    }
+
+    public void AddTo(Report report)
+    {
+        FinishRun();
+        report.Add("worstTickMsAfterFirstSecond", WorstTickMs);
+        report.Add("ticksOver4MsAfterFirstSecond", SlowTicks);
+        report.Add("methodsCompiledAfterFirstSecond", MethodsCompiled);
+    }
+
+    private void Observe()
+    {
+        if (ticksIntoRun < 0)
+        {
+            return;
+        }
+
+        if (++ticksIntoRun == Clock.TicksPerSecond)
+        {
+            compiledAtFirstSecond = JitInfo.GetCompiledMethodCount();
+        }
+        else if (ticksIntoRun > Clock.TicksPerSecond)
+        {
+            var milliseconds = game.LastTick.TotalMilliseconds;
+            WorstTickMs = Math.Max(WorstTickMs, milliseconds);
+            SlowTicks += milliseconds > SlowTickMs ? 1 : 0;
+        }
+    }
+}
