@@ -3,6 +3,11 @@ namespace Starwake.Desktop.Windowing;
 /// <summary>The largest 9:16 area in the middle of a window, in the window's pixels with y down.</summary>
 public readonly record struct Letterbox(int Left, int Top, int Width, int Height)
 {
+    /// <summary>The smallest window that the game lets itself be made: a quarter of the screen each way.</summary>
+    public const int LeastWindowWidth = Screen.Width / 4;
+
+    public const int LeastWindowHeight = Screen.Height / 4;
+
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
         var scale = Math.Min((float)windowWidth / Screen.Width, (float)windowHeight / Screen.Height);

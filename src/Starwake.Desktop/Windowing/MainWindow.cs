@@ -11,8 +11,6 @@ namespace Starwake.Desktop.Windowing;
 internal sealed class MainWindow : GraphicsWindow
 {
     private const float ShareOfDisplay = 0.9f;
-    private const int LeastWidth = Screen.Width / 4;
-    private const int LeastHeight = Screen.Height / 4;
     private const string NoDisplay = "there is no display to open a window on.";
 
     // Only felt where the display does not pace the frames itself.
@@ -76,7 +74,7 @@ internal sealed class MainWindow : GraphicsWindow
         });
 
         startingPlace = WindowPlace.Read(world.Preferences.GetString(WindowPlace.PreferenceKey))
-            ?.OnDisplays(Sdl.Displays(), LeastWidth, LeastHeight);
+            ?.OnDisplays(Sdl.Displays(), Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
         renderer = new Renderer(OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height), rasteriser);
         Window.Title = "Starwake";
@@ -91,7 +89,7 @@ internal sealed class MainWindow : GraphicsWindow
 
     protected override void BeginRun()
     {
-        Sdl.SetMinimumSize(Window.Handle, LeastWidth, LeastHeight);
+        Sdl.SetMinimumSize(Window.Handle, Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
         WindowIcon.Show(Window.Handle, icon.Result);
     }
 

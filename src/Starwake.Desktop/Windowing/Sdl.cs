@@ -63,7 +63,8 @@ internal static class Sdl
 
     /// <summary>
     /// Tells of a failure in a box of the window system, which waits to be dismissed, where a display is named and SDL is
-    /// there to show it; a player who started the game from a desktop sees no standard error.
+    /// there to show it; a player who started the game from a desktop sees no standard error. Where the box cannot be
+    /// shown, standard error says so beside the failure it has told already.
     /// </summary>
     public static void ShowError(string title, string message)
     {
@@ -72,15 +73,24 @@ internal static class Sdl
             return;
         }
 
+        string? why;
         try
         {
-            ShowSimpleMessageBox(ErrorBox, title, message, 0);
+            why = ShowSimpleMessageBox(ErrorBox, title, message, 0) == 0 ? null : Marshal.PtrToStringUTF8(GetError());
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Standard error has said it already.
+            why = error.Message;
+        }
+
+        if (why is not null)
+        {
+            Console.Error.WriteLine($"The message box could not be shown: {(string.IsNullOrWhiteSpace(why) ? "no reason given" : why)}");
         }
     }
+
+    [DllImport(Library, EntryPoint = "SDL_GetError")]
+    private static extern nint GetError();
 
     [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
     private static extern int ShowSimpleMessageBox(

@@ -16,6 +16,7 @@ public sealed class Preferences
     private readonly Dictionary<string, string> values;
     private bool changed;
     private bool flushRequested;
+    private bool failing;
 
     internal Preferences(string path)
     {
@@ -76,10 +77,20 @@ public sealed class Preferences
         {
             SafeFile.Replace(path, WriteValues);
             changed = false;
+            if (failing)
+            {
+                failing = false;
+                Log.Info("The preferences could be written again.");
+            }
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
-            Log.Error($"The preferences could not be written: {exception.Message}");
+            // A disk that refuses goes on refusing for a while: its every retry is not news.
+            if (!failing)
+            {
+                failing = true;
+                Log.Error($"The preferences could not be written: {exception.Message}");
+            }
         }
     }
 

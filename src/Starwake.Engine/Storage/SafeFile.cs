@@ -21,7 +21,10 @@ public static class SafeFile
         var drafted = false;
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            // The draft is always a new file: whatever lies under its name, a killed write's leftover or a link to another
+            // file, is taken away first, and the creation fails rather than open anything that appears there meanwhile.
+            File.Delete(draft);
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
                 drafted = true;
                 write(stream);
@@ -53,7 +56,7 @@ public static class SafeFile
         _ => $"{Path.GetFileName(path)} is locked or cannot be written",
     };
 
-    /// <summary>Moves or copies a damaged file to a name not yet taken, and returns that.</summary>
+    /// <summary>Moves or copies a damaged file to a name not yet taken, and returns that. A folder is always moved.</summary>
     public static string SetAside(string path, bool keepInPlace = false)
     {
         var aside = path + ".damaged";
@@ -62,7 +65,11 @@ public static class SafeFile
             aside = $"{path}.damaged-{number}";
         }
 
-        if (keepInPlace)
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else if (keepInPlace)
         {
             File.Copy(path, aside);
         }

@@ -10,6 +10,12 @@ public struct Countdowner
 
     public readonly bool IsCountdowning => Countdown > 0;
 
+    /// <summary>
+    /// Run out, taking the crumb that sixtieths leave in floats as nothing: a clock that the player reads, which starts again
+    /// as it runs out, asks this so that each of its seconds lasts 60 ticks and not 61.
+    /// </summary>
+    public readonly bool HasRunOut => Countdown <= Clock.Tolerance;
+
     public void StartCountdown(float time) => Countdown = time;
 
     public void Addtime(float time) => Countdown += time;

@@ -12,6 +12,9 @@ public static class GameResources
 {
     public static ItemDatabase ItemDatabase => Asset<ItemDatabase>();
 
+    /// <summary>What the game has seen of the calendar. It has no settings, so no factory.</summary>
+    public static Timeline Timeline => AppState<Timeline>.Value;
+
     public static Inventory Inventory => Asset<Inventory>();
 
     public static GearData GearData => Asset<GearData>();

@@ -93,6 +93,9 @@ public static class TutorialSystem
         }
     }
 
+    /// <summary>A chest opened from the shop has done the chest's step: its piece is saved at once, and is not given twice.</summary>
+    public static void OnChestOpened() => Progress.FinishTutorialOpenChest = true;
+
     public static void OnChestRevealed(IWidget closeButton) => AssignUntilEquipped(ChestClose, closeButton);
 
     public static void OnChestClosed() => Delay.Call(AfterChestSeconds, () =>

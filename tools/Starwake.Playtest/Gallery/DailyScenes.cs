@@ -83,6 +83,14 @@ internal static class DailyScenes
         game.Run(0.3f);
         sheet.Add("challenges");
         game.PressBack();
+
+        // A challenge claimed a moment ago rests, and counts down to the next.
+        GameResources.Challenge.SetTimeReady(1);
+        game.Click("Missions");
+        game.Click("Challenges");
+        game.Run(0.3f);
+        sheet.Add("a challenge resting");
+        game.PressBack();
         if (!GameResources.RookieLoginData.IsCompleted)
         {
             Open(game, "Newcomer", sheet, "newcomer week");

@@ -220,8 +220,14 @@ internal static class HangarScenes
             Shoot(game, studio, $"fuse-empty{suffix}");
             var copies = PanelHUD.Instance.GetFrame<GearUpgradePanel1>().Node.FindAllInChildren<GearUpgradeItemItem>();
             game.Click(copies[0]);
+            Shoot(game, studio, $"fuse-choice{suffix}");
+            game.Click("About Twin Cannon");
+            game.WaitFor<GearDetailItemPopup>();
+            Shoot(game, studio, $"fuse-copy-detail{suffix}");
+            game.Click("Choose");
             Shoot(game, studio, $"fuse-one{suffix}");
             game.Click(copies[1]);
+            game.Click("Choose Twin Cannon");
             Shoot(game, studio, $"fuse-ready{suffix}");
             game.Click("Fuse");
             game.WaitFor<GearUpgradeSuccesPanel>();
@@ -230,6 +236,39 @@ internal static class HangarScenes
             game.Click("tap-off");
             game.WaitFor<GearDetailItemPopup>();
             Shoot(game, studio, $"fuse-after{suffix}");
+        }
+    }
+
+    /// <summary>What only the developer's panel opens: the fusion screen without a key, and the result of a raid.</summary>
+    [GalleryScene]
+    public static void DevelopersOlderScreens(Studio studio)
+    {
+        foreach (var (account, suffix) in Accounts)
+        {
+            using var game = HeadlessGame.Start(account, developerMode: true);
+            var gear = GameResources.GearInventory;
+            gear.Add(2002, 1);
+            gear.Add(2002, 1);
+            gear.Add(2101, 0);
+            game.Run(1);
+            game.Click("Cheats");
+            game.Click("Old fusion");
+            var fusion = game.WaitFor<GearUpgradePanel>();
+            Shoot(game, studio, $"fuse-keyless{suffix}");
+            var cell = fusion.Node.FindAllInChildren<GearUpgradeItemItem>().First(cell => cell.DataStack.Id == 2002);
+            game.Click(cell);
+            game.Click("Choose Twin Cannon");
+            Shoot(game, studio, $"fuse-keyless-one{suffix}");
+            game.Click("back");
+            game.Run(0.5f);
+
+            game.Click("Cheats");
+            game.Click("Test scene");
+            game.RunUntil(() => GameLoader.Current is { Ship: not null });
+            game.Click("Guns");
+            game.Click("Splitter");
+            game.Click("Raid result");
+            Shoot(game, studio, $"raid-result{suffix}", after: 4);
         }
     }
 

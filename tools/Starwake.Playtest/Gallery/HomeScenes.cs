@@ -35,6 +35,19 @@ internal static class HomeScenes
     }
 
     [GalleryScene]
+    public static void MendedSave(Studio studio)
+    {
+        using var game = HeadlessGame.Start(Account.Rich);
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        var damaged = SaveLoad.Snapshot();
+        damaged["ivt"] = "lots";
+        game.Restart(killed: true, () => File.WriteAllText(game.SavePath, damaged.ToJsonString()));
+        game.Run(1.5f);
+        studio.Shoot("home/mended-save");
+    }
+
+    [GalleryScene]
     public static void RichAccount(Studio studio)
     {
         using var game = HeadlessGame.Start(Account.Rich);

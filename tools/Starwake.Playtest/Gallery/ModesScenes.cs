@@ -80,16 +80,19 @@ internal static class ModesScenes
     [GalleryScene]
     public static void Headers(Studio studio)
     {
-        using var sheet = studio.Sheet("modes/headers", columns: 5);
-        foreach (var mode in Modes.Prepend(GameMode.Conqueror))
+        // The material mode twice: on the headless calendar's Wednesday, which pays one material, and on a Sunday, which pays
+        // three under one counter.
+        using var sheet = studio.Sheet("modes/headers", columns: 6);
+        var sunday = new DateTimeOffset(2027, 3, 14, 12, 0, 0, TimeSpan.Zero);
+        foreach (var (mode, date) in Modes.Prepend(GameMode.Conqueror).Select(mode => (mode, (DateTimeOffset?)null)).Append((GameMode.EventMaterial, sunday)))
         {
-            using var game = HeadlessGame.Start(Account.Rich);
+            using var game = HeadlessGame.Start(Account.Rich, date: date);
             game.StartMode(mode);
             game.Run(3);
             CombatPanel.Current.PlayerLevelBar.SetNumberLevelUp(1);
             game.Run(1.5f);
             var screen = Camera.VisibleBounds;
-            sheet.Add($"{mode}", closeUp: new Rect(screen.Max - new Vector2(screen.Width, 9), screen.Max));
+            sheet.Add(date is null ? $"{mode}" : $"{mode} on Sunday", closeUp: new Rect(screen.Max - new Vector2(screen.Width, 9), screen.Max));
         }
     }
 

@@ -18,6 +18,12 @@ internal static class RunInterfaceScenes
         game.Run(1);
         CombatPanel.Current.ShowClearWaveText();
         Moments(game, sheet, "Clear", 0.3f);
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+        SaveLoad.Save();
+        Moments(game, sheet, "Save trouble", 0.5f);
+        Directory.Delete(game.SavePath);
+        game.Errors.Clear();
     }
 
     [GalleryScene]
@@ -78,6 +84,41 @@ internal static class RunInterfaceScenes
         ship.Take(ModIds.EnergyShield);
         CombatPanel.Current.OnPlayerHealSmallEffect();
         Moments(game, sheet, "Zone, energy shield", 0.4f);
+    }
+
+    /// <summary>
+    /// The strongest shakes: the ship's death under a boss, and a boss bursting by the ship. The field's picture jolts, the
+    /// header holds still, and the ship's health bar goes with the ship.
+    /// </summary>
+    [GalleryScene]
+    public static void RunDeathShakes(Studio studio)
+    {
+        using var sheet = studio.Sheet("run/death-shakes", columns: 6);
+        using (var game = Battle(out var ship))
+        {
+            Dummies.Boss.Enter();
+            game.Run(4);
+            sheet.Add("the ship: before");
+            ship.Hurt(int.MaxValue / 2);
+            ShakeOut(game, sheet, "the ship dies");
+        }
+
+        using (var game = Battle(out var ship))
+        {
+            ship.ShipHitbox.InvulnerableCheat = true;
+            var boss = Dummies.Boss.Enter();
+            game.RunUntil(() => boss.EnemyMove.IsEndMove);
+            game.Run(0.5f);
+            sheet.Add("a boss: before");
+            boss.Hurt(Dummies.Hp);
+            ShakeOut(game, sheet, "the boss bursts");
+        }
+
+        static void ShakeOut(HeadlessGame game, Pictures.ContactSheet sheet, string label)
+        {
+            game.RunUntil(static () => CameraShakeManager.Instance.Current == CameraShakeType.Strong, withinSeconds: 5);
+            Moments(game, sheet, label, 0.02f, 0.05f, 0.05f, 0.05f, 0.1f);
+        }
     }
 
     [GalleryScene]

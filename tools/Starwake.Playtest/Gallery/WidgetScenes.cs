@@ -51,6 +51,25 @@ internal static class WidgetScenes
         studio.Shoot("widgets/stat-lists-gained");
     }
 
+    /// <summary>The cells that no screen lists yet: a piece's plain cell at each rarity, and two milestones stepping along.</summary>
+    [GalleryScene]
+    public static void SpareCells(Studio studio)
+    {
+        using var game = Stage();
+        var cells = Enumerable.Range(0, GameResources.GearData.MaxRank + 1)
+            .Select(rank => new AssignGearItem().UpdateUI(GameResources.GearInventory.Add(2002, rank))).ToArray();
+        var milestones = new ZoneItemVirtualDisplay();
+        milestones.UpdateUI((2, 10), (3, 5));
+        CommonHUD.Instance.Element.AddChild(Sheet(
+            Card(Caption("A piece at each rarity").Tinted(Palette.Quiet), Row(cells).Gap(16)).Gap(10),
+            Card(Caption("Milestones stepping along").Tinted(Palette.Quiet), milestones).Gap(10)));
+        game.Run(0.3f);
+        studio.Shoot("widgets/spare-cells");
+        milestones.Show();
+        game.Run(ZoneItemVirtualDisplay.MoveSeconds / 2);
+        studio.Shoot("widgets/spare-cells-stepping");
+    }
+
     /// <summary>The floating message where the game puts it: beside the control that was tapped, or over the home screen.</summary>
     [GalleryScene]
     public static void ToastsInPlace(Studio studio)

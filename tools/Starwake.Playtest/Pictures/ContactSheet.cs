@@ -15,10 +15,14 @@ public sealed class ContactSheet(Studio studio, string name, int columns) : IDis
 
     private int StillWidth => Math.Min(WidestStill, SheetWidth / columns);
 
-    /// <summary>Adds the screen as it is now, or a close-up of a part of the world.</summary>
+    /// <summary>
+    /// Adds the screen as it is now, or a close-up of a part of the world, as the screen draws them: in a shake the field's
+    /// picture moves under the interface.
+    /// </summary>
     public void Add(string label, Rect? closeUp = null)
     {
-        var view = closeUp ?? Camera.VisibleBounds;
+        var jolt = Camera.DrawnBounds.Min - Camera.VisibleBounds.Min;
+        var view = closeUp is { } part ? new Rect(part.Min + jolt, part.Max + jolt) : Camera.DrawnBounds;
         stills.Add((label, studio.Capture($"{name} ({label})", (int)(StillWidth * view.Height / view.Width), view)));
     }
 

@@ -48,6 +48,23 @@ public sealed class Studio : IDisposable
         Save(name, picture);
     }
 
+    /// <summary>
+    /// Writes the screen as a window of <paramref name="width"/> × <paramref name="height"/> pixels shows it: the game's
+    /// screen as large as fits, in the middle, on the ground colour.
+    /// </summary>
+    public void ShootWindow(string name, int width, int height)
+    {
+        var list = Collect(name, view: null);
+        var shown = Letterbox.Fit(width, height);
+        using var target = new RenderTarget2D(device, width, height);
+        device.SetRenderTarget(target);
+        renderer.Draw(list, new Microsoft.Xna.Framework.Rectangle(shown.Left, shown.Top, shown.Width, shown.Height));
+        MostDrawCalls = Math.Max(MostDrawCalls, renderer.DrawCalls);
+        device.SetRenderTarget(null);
+        using var picture = Read(target);
+        Save(name, picture);
+    }
+
     /// <summary>Starts a grid of labelled stills, which is written to NAME.png when it is disposed.</summary>
     public ContactSheet Sheet(string name, int columns = 5) => new(this, name, columns);
 
@@ -59,7 +76,9 @@ public sealed class Studio : IDisposable
 
     /// <summary>Also fails the run for whatever could not be read or hit, at the first picture that shows it.</summary>
     /// <param name="view">The part of the world to show; null for the camera's.</param>
-    internal SKBitmap Capture(string name, int pixelsHigh, Rect? view = null)
+    internal SKBitmap Capture(string name, int pixelsHigh, Rect? view = null) => Render(Collect(name, view), pixelsHigh);
+
+    private DrawList Collect(string name, Rect? view)
     {
         foreach (var fault in Legibility.Faults().Where(faultsSeen.Add))
         {
@@ -71,7 +90,7 @@ public sealed class Studio : IDisposable
         shown.UnionWith(Clicking.FrameNamesInSight());
         var list = new DrawList();
         list.Collect(view);
-        return Render(list, pixelsHigh);
+        return list;
     }
 
     internal SKBitmap Render(DrawList list, int pixelsHigh)
@@ -82,10 +101,14 @@ public sealed class Studio : IDisposable
         renderer.Draw(list, target.Bounds);
         MostDrawCalls = Math.Max(MostDrawCalls, renderer.DrawCalls);
         device.SetRenderTarget(null);
+        return Read(target);
+    }
 
-        var pixels = new byte[width * pixelsHigh * 4];
+    private static SKBitmap Read(RenderTarget2D target)
+    {
+        var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
-        var picture = new SKBitmap(width, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var picture = new SKBitmap(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         pixels.CopyTo(picture.GetPixelSpan());
         return picture;
     }

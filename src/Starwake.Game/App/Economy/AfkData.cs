@@ -102,7 +102,8 @@ public sealed class AfkData : ISaveLoadable
             return;
         }
 
-        timeFinishAfk = node[finishKey].Seconds();
+        // A store saved as starting later than now, by a clock set back since, fills from now.
+        timeFinishAfk = Math.Min(node[finishKey].Seconds(), DayStamp.NowSeconds + TotalTime);
         isComplete = node[completeKey].Bool();
         lastShown = DayStamp.Read(node, dayKey, yearKey);
     }

@@ -76,8 +76,10 @@ public sealed class Inventory : ISaveLoadable
 
     public JsonNode Save2Json() => holdings.Values.ToJsonArray(stack => stack.Save2Json());
 
+    /// <summary>Replaces what is held, so that a member loaded again from the backup holds only the backup's items.</summary>
     public void LoadFJson(SaveNode node)
     {
+        holdings.Clear();
         foreach (var stack in node.Elements)
         {
             Store(stack["i"].Int(), stack["a"].Amount());

@@ -55,7 +55,14 @@ public sealed class EnergyData : ISaveLoadable
     public void GiveEnergyOffline()
     {
         var now = DayStamp.NowSeconds;
-        if (!CanCoundown || now < oldTimeQuit)
+
+        // Time up to a moment still to come was credited with the clock set on: it is not credited again as it comes back.
+        if (now < oldTimeQuit)
+        {
+            return;
+        }
+
+        if (!CanCoundown)
         {
             oldTimeQuit = now;
             return;
@@ -108,7 +115,7 @@ public sealed class EnergyData : ISaveLoadable
     {
         if (!counting)
         {
-            oldTimeQuit = DayStamp.NowSeconds;
+            oldTimeQuit = Math.Max(oldTimeQuit, DayStamp.NowSeconds);
         }
 
         counting = CanCoundown;

@@ -12,6 +12,9 @@ internal sealed class DamageReport
 
     public bool IsEmpty => faults.Count == 0;
 
+    /// <summary>How many faults have been noted so far, so that a caller can tell whether a step added any.</summary>
+    public int Count => faults.Count;
+
     public void Add(string fault) => faults.Add(fault);
 
     public void NoteRead(string path) => pathsRead.Add(path);
@@ -19,7 +22,7 @@ internal sealed class DamageReport
     /// <summary>
     /// Adds the keys that no model reads or writes. A garbled key is valid JSON, and its model just takes a default.
     /// </summary>
-    public void AddStrayKeys(JsonElement save, string name, JsonObject rewritten)
+    public void AddStrayKeys(JsonElement save, string name, JsonNode? rewritten)
     {
         var written = KeyPaths(JsonSerializer.SerializeToElement(rewritten), name).Select(WithoutIndexes).ToHashSet();
         var seen = new HashSet<string>();

@@ -19,7 +19,7 @@ public interface IDailyModel
 /// </summary>
 public static class NewDay
 {
-    /// <summary>The latest date whose day has begun. It never goes back with the clock.</summary>
+    /// <summary>The date whose day has begun last. A clock set back brings it back, so that its next midnight begins a day.</summary>
     public static DateTime Begun => AppState<State>.Value.Begun;
 
     /// <summary>
@@ -44,13 +44,17 @@ public static class NewDay
 
     /// <summary>
     /// Begins the new day if the local date has moved past the last one begun. Also called before the game saves as it is
-    /// left, so that a day that began in between is saved as begun.
+    /// left, so that a day that began in between is saved as begun. A clock set back begins nothing; each daily model goes by
+    /// its own stamp, so a clock set on again to a day already begun gives nothing twice.
     /// </summary>
     public static void Check()
     {
+        // Seen now, a day set back to is the day that stamps of days to come count as made on.
+        _ = DayStamp.Today;
         var state = AppState<State>.Value;
         if (Clock.Now.Date <= state.Begun)
         {
+            state.Begun = Clock.Now.Date;
             return;
         }
 

@@ -1,6 +1,9 @@
 namespace Starwake.Game.App.Saving;
 
-/// <summary>The save on disk and its backup, the save before it. A damaged file is never overwritten.</summary>
+/// <summary>
+/// The save on disk and its backup, the save before the last distinct one. A damaged file is never overwritten before a copy
+/// of it is kept aside, and never becomes the backup.
+/// </summary>
 public sealed class SaveFile
 {
     public const string FileName = "PlayerData.txt";
@@ -15,38 +18,62 @@ public sealed class SaveFile
 
     /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
+    private readonly HashSet<string> keptAside = [];
     private string? loadedFrom;
+
+    /// <summary>What the save holds, as far as this game knows; null when it is damaged or unknown.</summary>
+    private string? lastWritten;
+
+    /// <summary>The file under the save's name was loaded damaged, so the next write must not make it the backup.</summary>
+    private bool saveIsDamaged;
 
     /// <summary>Why the last write failed, in words for the player; null once a write has succeeded.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Which of the save and the backup could not be read at all at start-up.</summary>
+    internal bool SaveUnreadable { get; private set; }
+
+    internal bool BackupUnreadable { get; private set; }
+
+    /// <summary>True when the backup was loaded, the save being unreadable.</summary>
+    internal bool LoadedBackup => loadedFrom == backupPath;
+
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
-        var damaged = false;
-        foreach (var candidate in new[] { path, backupPath }.Where(File.Exists))
+        foreach (var candidate in new[] { path, backupPath }.Where(Path.Exists))
         {
             var text = ReadText(candidate);
             if (text is not null && SaveNode.Parse(text).IsObject)
             {
                 loadedFrom = candidate;
+                lastWritten = candidate == path ? text : null;
                 return SaveNode.Parse(text, "save", faults);
             }
 
-            var why = text is null && new FileInfo(candidate).Length > LargestReadable ? "is too large to be a save" : "could not be read";
-            Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} {why}.");
-            SetAside(candidate, keepInPlace: false);
-            damaged = true;
-        }
+            Log.Warning($"[SaveLoad] {Path.GetFileName(candidate)} {WhyUnreadable(candidate, text)}.");
 
-        // The legacy strings hold the same progress, and the fresh start's first save would overwrite them.
-        if (damaged && File.Exists(preferencesPath))
-        {
-            SetAside(preferencesPath, keepInPlace: true);
+            // The legacy strings may hold later progress than the file loaded in its place, and the first save overwrites them.
+            KeepAside(preferencesPath);
+            SetAside(candidate, keepInPlace: false);
+            if (candidate == path)
+            {
+                SaveUnreadable = true;
+            }
+            else
+            {
+                BackupUnreadable = true;
+            }
         }
 
         return default;
     }
+
+    /// <summary>The backup, when the save itself was loaded: the source of whatever the save could not give whole.</summary>
+    internal SaveNode ReadBackup(DamageReport faults) =>
+        loadedFrom == path && File.Exists(backupPath) && ReadText(backupPath) is { } text
+            ? SaveNode.Parse(text, "backup", faults)
+            : default;
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
     internal void ReadingPreferences() => loadedFrom = preferencesPath;
@@ -54,19 +81,43 @@ public sealed class SaveFile
     /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
     internal void KeepCopyAside()
     {
-        if (loadedFrom is not null)
+        if (loadedFrom is null)
         {
-            SetAside(loadedFrom, keepInPlace: true);
+            return;
         }
+
+        if (loadedFrom == path)
+        {
+            saveIsDamaged = true;
+            lastWritten = null;
+        }
+
+        KeepAside(loadedFrom);
     }
+
+    internal void KeepBackupAside() => KeepAside(backupPath);
 
     /// <summary>False, with the old file untouched and <see cref="Failure"/> saying why, when the disk refuses.</summary>
     internal bool Write(string text)
     {
+        // The same text again would only push the save before it out of the backup.
+        if (text == lastWritten && File.Exists(path) && File.Exists(backupPath))
+        {
+            Failure = null;
+            return true;
+        }
+
         try
         {
             MoveDamagedFiles();
-            SafeFile.Replace(path, text, backupPath);
+            SafeFile.Replace(path, text, saveIsDamaged ? null : backupPath);
+            saveIsDamaged = false;
+            lastWritten = text;
+            if (Failure is not null)
+            {
+                Log.Info("[SaveLoad] The game could be saved again.");
+            }
+
             Failure = null;
             return true;
         }
@@ -88,11 +139,25 @@ public sealed class SaveFile
     {
         try
         {
-            return new FileInfo(path).Length > LargestReadable ? null : File.ReadAllText(path);
+            return Directory.Exists(path) || new FileInfo(path).Length > LargestReadable ? null : File.ReadAllText(path);
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
             return null;
+        }
+    }
+
+    private static string WhyUnreadable(string path, string? text)
+    {
+        try
+        {
+            return Directory.Exists(path) ? "is a folder"
+                : text is null && new FileInfo(path).Length > LargestReadable ? "is too large to be a save"
+                : "could not be read";
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            return "could not be read";
         }
     }
 
@@ -110,6 +175,14 @@ public sealed class SaveFile
         }
     }
 
+    private void KeepAside(string file)
+    {
+        if (keptAside.Add(file) && File.Exists(file))
+        {
+            SetAside(file, keepInPlace: true);
+        }
+    }
+
     private void SetAside(string damaged, bool keepInPlace)
     {
         toSetAside.Add((damaged, keepInPlace));
@@ -120,7 +193,7 @@ public sealed class SaveFile
     {
         while (toSetAside is [var (damaged, keepInPlace), ..])
         {
-            if (File.Exists(damaged))
+            if (Path.Exists(damaged))
             {
                 Log.Warning($"[SaveLoad] The damaged save is kept as {Path.GetFileName(SafeFile.SetAside(damaged, keepInPlace))}.");
             }

@@ -28,6 +28,7 @@ public static class SaveLoad
 
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
+        Timeline.NoteSave();
         var written = File.Write(Snapshot().ToJsonString());
         SaveTrouble.Follow(File.Failure);
         if (written)
@@ -56,24 +57,29 @@ public static class SaveLoad
     {
         var faults = new DamageReport();
         var saved = File.Read(faults);
-        var fromLegacy = saved.IsMissing && !PrefSaver.ConvertedData;
+        var unreadable = File.SaveUnreadable || File.BackupUnreadable;
+        var anyLegacy = SaveMembers.All.Any(member => !string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey)));
+
+        // An older install's strings; or, when no file could be read, the copy of the last progress that they still hold.
+        var fromLegacy = saved.IsMissing && (!PrefSaver.ConvertedData || (unreadable && anyLegacy));
         if (fromLegacy)
         {
             File.ReadingPreferences();
         }
 
         var guard = AppState<Guard>.Value;
-        guard.LoadingNewAccount = saved.IsMissing &&
-            (!fromLegacy || SaveMembers.All.All(member => string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey))));
-        foreach (var member in SaveMembers.All)
-        {
-            var model = member.Model();
-            var node = fromLegacy
-                ? SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults)
-                : saved[member.Key];
-            LoadMember(member.Key, fromLegacy ? model.LoadFromJson : model.LoadFJson, node, faults);
-        }
-
+        var afresh = saved.IsMissing && !(fromLegacy && anyLegacy);
+        guard.LoadingNewAccount = afresh;
+        var backupFaults = new DamageReport();
+        var backup = fromLegacy ? default : File.ReadBackup(backupFaults);
+        var suspects = Suspects(saved);
+        var outcomes = SaveMembers.All
+            .Select(member => fromLegacy
+                ? LoadFromLegacy(member, faults)
+                : LoadFromFiles(member, saved, backup, faults, backupFaults, suspects.Contains(member.Key)))
+            .ToList();
+        var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
+        var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
         guard.LoadingNewAccount = false;
 
         Log.Guard(() => saved.RejectStrayKeys(Snapshot()));
@@ -82,13 +88,115 @@ public static class SaveLoad
             Log.Warning($"[SaveLoad] Parts of the save were damaged: {faults}.");
             File.KeepCopyAside();
         }
+
+        // A backup that was asked for a member and held it damaged too is rotated out by the saves to come: a copy stays.
+        if (!backupFaults.IsEmpty)
+        {
+            Log.Warning($"[SaveLoad] Parts of the backup were damaged too: {backupFaults}.");
+            File.KeepBackupAside();
+        }
+
+        if (mended > 0)
+        {
+            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == Outcome.Mended).Select(member => member.Key);
+            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", keys)}.");
+        }
+
+        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, unmended) is { } notice)
+        {
+            SaveTrouble.Tell(notice);
+        }
     }
 
-    private static void LoadMember(string key, Action<SaveNode> load, SaveNode node, DamageReport faults)
+    /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
+    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int unmended) =>
+        (unreadable, fromLegacy, afresh, damaged) switch
+        {
+            (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
+            (true, _, true, _) => "Your save could not be read, and the game has started afresh; the damaged copies are kept.",
+            (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
+            (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
+            (_, _, _, false) => null,
+            _ when mended > 0 && unmended == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
+            _ when mended > 0 => "Your save was damaged and only partly mended from the one before it; the damaged copy is kept.",
+            _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
+            _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
+        };
+
+    /// <summary>
+    /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one
+    /// is read; and, beside a name that no member has, which may be a member's name garbled, every member that is missing.
+    /// </summary>
+    private static HashSet<string> Suspects(SaveNode saved)
+    {
+        var names = saved.MemberNames().ToList();
+        var suspects = names.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key).ToHashSet();
+        if (names.Any(name => SaveMembers.All.All(member => member.Key != name)))
+        {
+            suspects.UnionWith(SaveMembers.All.Select(member => member.Key).Where(key => !names.Contains(key)));
+        }
+
+        return suspects;
+    }
+
+    private static Outcome LoadFromLegacy(SaveMember member, DamageReport faults)
+    {
+        var before = faults.Count;
+        var record = SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
+        LoadMember(member.Key, member.Model().LoadFromJson, record, faults);
+        return faults.Count > before ? Outcome.Damaged : Outcome.Sound;
+    }
+
+    /// <summary>
+    /// What the save cannot give whole, the save before it may: a member read damaged is taken from the backup if it is sound
+    /// there, and otherwise read again as the save has it, which loses no more than it must.
+    /// </summary>
+    private static Outcome LoadFromFiles(
+        SaveMember member, SaveNode saved, SaveNode backup, DamageReport faults, DamageReport backupFaults, bool suspect)
+    {
+        var before = faults.Count;
+        LoadMember(member, saved, faults);
+        if (faults.Count == before && !suspect)
+        {
+            return Outcome.Sound;
+        }
+
+        if (backup[member.Key].IsMissing)
+        {
+            return Outcome.Damaged;
+        }
+
+        var backupBefore = backupFaults.Count;
+        if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+        {
+            return Outcome.Mended;
+        }
+
+        LoadMember(member, saved, new DamageReport());
+        return Outcome.Damaged;
+    }
+
+    /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
+    /// <returns>False when the model threw.</returns>
+    private static bool LoadMember(SaveMember member, SaveNode file, DamageReport faults)
+    {
+        var model = member.Model();
+        var node = file[member.Key];
+        var loaded = LoadMember(member.Key, model.LoadFJson, node, faults);
+        if (!node.IsMissing)
+        {
+            Log.Guard(() => node.RejectStrayKeys(model.Save2Json()));
+        }
+
+        return loaded;
+    }
+
+    private static bool LoadMember(string key, Action<SaveNode> load, SaveNode node, DamageReport faults)
     {
         try
         {
             load(node);
+            return true;
         }
         catch (Exception exception)
         {
@@ -96,6 +204,7 @@ public static class SaveLoad
             Log.Error(exception);
             faults.Add($"{key} could not be loaded");
             Log.Guard(() => load(default));
+            return false;
         }
     }
 
@@ -103,6 +212,14 @@ public static class SaveLoad
     {
         Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
         Preferences.Current.Flush();
+    }
+
+    /// <summary>How a member was loaded: as saved, from the backup in place of a damaged copy, or damaged.</summary>
+    private enum Outcome
+    {
+        Sound,
+        Mended,
+        Damaged,
     }
 
     private sealed class Guard

@@ -9,10 +9,12 @@ public sealed record SaveMember(int Position, string Key, string LegacyKey, Func
 public static class SaveMembers
 {
     /// <summary>
-    /// In load order: the level first, since others read it, and the old abilities before the tree they hand over to.
+    /// In load order: what the game has seen of the calendar first, since every timer reads it, then the level, since others
+    /// read it, and the old abilities before the tree they hand over to.
     /// </summary>
     public static IReadOnlyList<SaveMember> All { get; } =
     [
+        new(34, "tl", "tl", () => GameResources.Timeline),
         new(13, "lp", "lp", () => GameResources.LevelProgress),
         new(14, "ivt", "ivt", () => GameResources.Inventory),
         new(1, "git", "git", () => GameResources.GearInventory),

@@ -133,8 +133,27 @@ public readonly struct SaveNode
         }
     }
 
-    /// <summary>Call on the root once every model has loaded, with what they would save now.</summary>
-    internal void RejectStrayKeys(JsonObject rewritten) => faults?.AddStrayKeys(element, path, rewritten);
+    /// <summary>Call once the node's models have loaded, with what they would save now.</summary>
+    internal void RejectStrayKeys(JsonNode? rewritten) => faults?.AddStrayKeys(element, path, rewritten);
+
+    /// <summary>The names of an object's members in the order written, a repeated one as often as it appears.</summary>
+    internal IEnumerable<string> MemberNames()
+    {
+        if (!IsObject)
+        {
+            return [];
+        }
+
+        try
+        {
+            return [.. element.EnumerateObject().Select(member => member.Name)];
+        }
+        catch (InvalidOperationException)
+        {
+            Reject("has a key that is not valid text");
+            return [];
+        }
+    }
 
     private JsonElement Member(string key)
     {

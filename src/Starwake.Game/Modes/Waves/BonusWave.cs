@@ -41,7 +41,10 @@ public sealed class BonusWaveInfo(BonusWaveData data) : ConquerorWaveInfo<BonusW
     }
 }
 
-/// <summary>Tops the chests up once a second. The wave is won as soon as none is on the field, even with time left.</summary>
+/// <summary>
+/// Tops the chests up once a second. The wave is won as soon as none is on the field, even with time left, and at the end of its
+/// time if none is left then.
+/// </summary>
 public sealed class BonusWaveSpawner : ConquerorWaveSpawner<BonusWaveInfo>
 {
     private const float TimeSpawnReload = 1;
@@ -60,10 +63,12 @@ public sealed class BonusWaveSpawner : ConquerorWaveSpawner<BonusWaveInfo>
         SpawnChest();
     }
 
+    // Once its time is over, a wave that has no chest left, or never had one on the field, ends: no chest will fall to say so.
     protected override void OnWaveTick()
     {
         if (window.IsTimeOut)
         {
+            Controller.CheckWinWave();
             return;
         }
 

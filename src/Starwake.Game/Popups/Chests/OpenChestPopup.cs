@@ -73,6 +73,7 @@ public sealed class OpenChestPopup : ChestPopup
         {
             Present(chest, chest.OpenChest(), showSalePrice: isShowSalePrice || !withKey);
             chest.ReportOpening();
+            SaveLoad.Save();
         }
     }
 

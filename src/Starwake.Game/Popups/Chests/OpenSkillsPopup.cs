@@ -42,6 +42,7 @@ public sealed class OpenSkillsPopup : ChestPopup
         {
             Present(Skills.OpenPack());
             StartOpening();
+            SaveLoad.Save();
         }
     }
 }

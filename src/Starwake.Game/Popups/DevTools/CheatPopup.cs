@@ -76,6 +76,7 @@ public sealed class CheatPopup : BasePopup
             Action("Clear gear", ClearGear),
             Action("Test scene", OpenTestScene),
             Action("Old abilities", OpenOlderAbilities),
+            Action("Old fusion", OpenOlderFusion),
             Action("Rating", AskForRating)).Gap(16));
 
     private static TextButton Action(string caption, Action action) => Button(caption, () =>
@@ -91,11 +92,19 @@ public sealed class CheatPopup : BasePopup
         Scene.Load((int)SceneDefined.Index.ConfigAds);
     }
 
-    // The screens that play never opens: the abilities from before the tree, whose upgrades a load forgets, and the rating.
+    // The screens that play never opens: the abilities from before the tree, whose upgrades a load forgets, the fusion screen
+    // without a key, and the rating.
     private void OpenOlderAbilities()
     {
         Hide(instant: true);
         PanelHUD.Instance.Show<AbilityPanel>(pauseCurrent: true);
+    }
+
+    // The fusion screen from before each piece had its own, which lists all that can still rise.
+    private void OpenOlderFusion()
+    {
+        Hide(instant: true);
+        PanelHUD.Instance.Show<GearUpgradePanel>(pauseCurrent: true).InitData(null);
     }
 
     private void AskForRating()

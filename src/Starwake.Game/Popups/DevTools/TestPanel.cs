@@ -43,6 +43,7 @@ public sealed class TestPanel : Frame
             Tool("Drone", CallDrone),
             Tool("Kill all", () => Loader.DespawnAllEnemy(cheat: false)),
             Tool("Reset", Reset),
+            Tool("Raid result", ShowRaidResult),
             Tool("Home", () => SceneLoader.LoadHomeScene()),
         ];
         hideButton = Tool("Hide", ToggleHide);
@@ -103,6 +104,14 @@ public sealed class TestPanel : Frame
                     current.ShipLevel.CurrentUpgradeLevel++;
                 }
             });
+    }
+
+    // The result that no mode ends in yet, for a win on the wave in play; it leads home as every result does.
+    private static void ShowRaidResult()
+    {
+        Loader.DespawnAllEnemy(cheat: false);
+        PopupHUD.Instance.Show<RaidBossModeResultPopup>().SetMaterialContent((GameManager.Instance.GameController as WaveController)?.CurrentWaveIndex ?? 0)
+            .SetWin(true).OnClose(() => SceneLoader.LoadHomeScene());
     }
 
     private void ToggleHide()

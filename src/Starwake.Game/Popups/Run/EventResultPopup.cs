@@ -79,7 +79,7 @@ public sealed class GearModeResultPopup : EventResultPopup
 }
 
 /// <summary>The material mode's result: the day's full reward for a win, else its per-wave reward for each wave won.</summary>
-public sealed class MaterialResultPopup : EventResultPopup
+public class MaterialResultPopup : EventResultPopup
 {
     private int currentWave;
 
@@ -97,4 +97,15 @@ public sealed class MaterialResultPopup : EventResultPopup
     }
 
     protected override void Award() => GameResources.MaterialModeData.ClaimReward(currentWave, IsWin);
+}
+
+/// <summary>
+/// The result of a raid on a boss, which pays as the material mode does under a banner of its own. No mode ends in it yet: the
+/// developer's test scene shows it.
+/// </summary>
+public sealed class RaidBossModeResultPopup : MaterialResultPopup
+{
+    protected override string Title => "BOSS RAID";
+
+    protected override string Emblem => "icons/crown";
 }

@@ -183,6 +183,9 @@ public sealed class SpaceMerchantItem : Widget
         Bought = true;
         Data.GearHardData.AddNewGear(Data.CurrentRank);
         EventDispatcher.Instance.Dispatch(EventKey.OnDealWithSpaceMerchant);
+
+        // The gems and the piece are the account's, whatever becomes of the run: saved together at once.
+        SaveLoad.Save();
         buyButton.SetState(false);
         buyButton.SetTitle("SOLD");
         buyButton.SetPrice(null, "");

@@ -27,18 +27,18 @@ public abstract class SpinSlotView : Widget
         frameSelect.Alpha = 1;
         frameSelect.LocalScale = Vector2.One;
         frameSelect.SetActive(true);
-        Element.ScaleTo(PulseScale, seconds).InRealTime().Then(() => Element.ScaleTo(1, seconds).InRealTime());
-        Delay.Call(seconds, () => frameSelect.SetActive(false), frameSelect).InRealTime();
+        Element.ScaleTo(PulseScale, seconds).Then(() => Element.ScaleTo(1, seconds));
+        Delay.Call(seconds, () => frameSelect.SetActive(false), frameSelect);
     }
 
-    /// <summary>The light stops here.</summary>
+    /// <summary>The light stops here: a burst in game time, as the light went round, then a glow that fades in real time.</summary>
     public void PlayChooseEffect(float seconds, Action onComplete)
     {
         StopEffects();
         whiteFrame.Alpha = 1;
         whiteFrame.LocalScale = Vector2.One;
         whiteFrame.SetActive(true);
-        whiteFrame.ScaleTo(2, seconds).InRealTime().Then(() => whiteFrame.ScaleTo(1, seconds).InRealTime().Then(() =>
+        whiteFrame.ScaleTo(2, seconds).Then(() => whiteFrame.ScaleTo(1, seconds).Then(() =>
         {
             frameSelect.SetActive(true);
             frameSelect.Alpha = 1;
@@ -133,7 +133,8 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 
     protected IReadOnlyList<int> Percent { get; private set; } = [];
 
-    protected abstract float ChoiceSeconds { get; }
+    /// <summary>How many of the first step's lengths the burst on the landing slot lasts.</summary>
+    protected abstract float DeltaChooseTimes { get; }
 
     protected void Fill(IReadOnlyList<TInfo> slots, IReadOnlyList<int> weights)
     {
@@ -142,9 +143,12 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 
     protected abstract void OnSpin();
 
+    /// <summary>Grants the prize drawn. It is saved at once, with whatever the spin cost, before the light goes round.</summary>
+    protected abstract void Grant(TInfo prize);
+
     protected abstract void SpinDone();
 
-    /// <summary>The light goes round and stops on a slot drawn by weight.</summary>
+    /// <summary>The light goes round in game time, which runs on under a visitor, and stops on a slot drawn by weight.</summary>
     protected IEnumerator<Wait> Spin()
     {
         HUDManager.IgnoreUserInput(true);
@@ -152,6 +156,8 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
         var step = Dice.Play.Range(0, count);
         var landing = DrawLanding();
         Reward = Data[landing];
+        Grant(Reward);
+        SaveLoad.Save();
         var elapsed = 0f;
         while (true)
         {
@@ -164,11 +170,11 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
             if (slot == landing && (elapsed >= TotalTime || step >= NumberChoose))
             {
                 Landed = landing;
-                Items[slot].PlayChooseEffect(ChoiceSeconds, SpinDone);
+                Items[slot].PlayChooseEffect(DeltaChooseTimes * DeltaChoose, SpinDone);
                 yield break;
             }
 
-            yield return Wait.RealSeconds(wait);
+            yield return Wait.Seconds(wait);
             step++;
         }
     }
@@ -200,11 +206,10 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
 /// <summary>The free wheel: one spin, whose prize is granted through the reward popup.</summary>
 public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinItem>(slots, () => new AdsSpinItem(), "SPIN")
 {
-    private const float DeltaChooseTimes = 4;
     private Action? onClose;
     private bool spun;
 
-    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+    protected override float DeltaChooseTimes => 4;
 
     public void Assign(Action close) => onClose = close;
 
@@ -236,24 +241,24 @@ public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinIt
         Run(Spin());
     }
 
+    protected override void Grant(AdsSpinInfo prize) => prize.Claim();
+
     protected override void SpinDone()
     {
         HUDManager.IgnoreUserInput(false);
-        Reward!.Claim();
-        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward.Reward, () => onClose?.Invoke());
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward!.Reward, () => onClose?.Invoke());
     }
 }
 
 /// <summary>The bonus wheel: a spin of the day's, once a showing.</summary>
 public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, BonusSpinItem>(slots, () => new BonusSpinItem(), "SPIN")
 {
-    private const float DeltaChooseTimes = 2;
     private const float SpendDelay = 1;
     private readonly Label timeLeft = Figure();
     private bool spun;
     private Action<bool>? spinningChanged;
 
-    protected override float ChoiceSeconds => DeltaChooseTimes * 0.05f;
+    protected override float DeltaChooseTimes => 2;
 
     public Label TimeLeft => timeLeft;
 
@@ -314,12 +319,13 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
         }
     }
 
+    protected override void Grant(BonusSpinInfo prize) => prize.Claim();
+
     protected override void SpinDone()
     {
         SpinButton.SetState(false);
         HUDManager.IgnoreUserInput(false);
-        Reward!.Claim();
-        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward.Reward]);
+        IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward!.Reward]);
         SetSpinning(false);
     }
 

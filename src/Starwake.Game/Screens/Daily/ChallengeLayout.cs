@@ -64,7 +64,7 @@ public sealed class ChallengeLayout : Widget
     }
 
     private static TimeSpan SetLeft() =>
-        new DateTime(Data.LastDay.Year, 1, 1).AddDays(Data.LastDay.Day) - Clock.Now;
+        Data.LastDay.NextMidnight - Clock.Now;
 
     // The new day replaces a set whose days are over; the page then shows the new one.
     protected override void OnEnabled() => this.AddListener<OnNewDay>(Initialize);
@@ -144,7 +144,7 @@ public sealed class ChallengeItem : Widget
             Column(Row(reward, bonus).Gap(8), Layered(claimButton, gotoButton).Tall(96)).Gap(8)).Gap(20);
         deactiveGroup = ListRow(
             Icon("icons/clock", 80),
-            new CountdownLabel(waiting, Resting, OnRested) { Format = time => "Next challenge in\n " + HoursOfDay(time) }.Element.Grow())
+            new CountdownLabel(waiting, Resting, OnRested) { Format = time => "Next challenge in \n " + HoursOfDay(time) }.Element.Grow())
             .Tall(activeGroup.Height ?? 240);
         Element.Append(activeGroup, deactiveGroup);
     }

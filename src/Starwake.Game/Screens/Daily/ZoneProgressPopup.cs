@@ -116,3 +116,84 @@ public sealed class ZoneProgressPopup : BasePopup
         }
     }
 }
+
+/// <summary>
+/// Two milestones side by side, the target and the one after, that step along the row as a claim moves the target on: the
+/// target's card slides into the place before it and fades to half, the next one's into the middle at full strength, and each
+/// card goes back to its place, hidden, once there. No screen plays it yet; the gallery shows it mid-step.
+/// </summary>
+public sealed class ZoneItemVirtualDisplay : Widget
+{
+    public const float MoveSeconds = 1;
+    private const float SlotWidth = 280;
+    private const float Gap = 16;
+    private const float AlphaCenter = 0.5f;
+    private const float AlphaRight = 1;
+
+    private readonly Milestone center = new();
+    private readonly Milestone right = new();
+
+    public ZoneItemVirtualDisplay()
+        : base(Row().Gap(Gap))
+    {
+        Element.Append(center.Element, right.Element);
+    }
+
+    /// <summary>The card of the target milestone, and that of the one after it.</summary>
+    public (Element Center, Element Right) Backgrounds => (center.Background, right.Background);
+
+    public void UpdateUI((int Zone, int Wave) current, (int Zone, int Wave) next)
+    {
+        center.UpdateUI(current);
+        right.UpdateUI(next);
+    }
+
+    /// <summary>One step along the row, from the place of each card to the one before it.</summary>
+    public void Show()
+    {
+        var step = new Vector2(-(SlotWidth + Gap), 0);
+        center.Step(AlphaCenter, step);
+        right.Step(AlphaRight, step);
+    }
+
+    private sealed class Milestone
+    {
+        private readonly Label titleText = Caption("MILESTONE").Tinted(Palette.Quiet);
+        private readonly Label nameZone = Heading();
+        private readonly Label nameWave = Figure();
+
+        public Milestone()
+        {
+            Background = Card().Fill();
+            Element = Layered(Background, Column(titleText, nameZone, nameWave).Gap(6)).Sized(SlotWidth, 210);
+        }
+
+        public Element Element { get; }
+
+        public Element Background { get; }
+
+        public void UpdateUI((int Zone, int Wave) milestone)
+        {
+            Element.SetActive(milestone.Zone >= 0 && milestone.Wave >= 0);
+            nameZone.Text = $"Zone {milestone.Zone.Plain()}";
+            nameWave.Text = $"Wave {milestone.Wave.Plain()}";
+        }
+
+        public void Step(float alpha, Vector2 step)
+        {
+            foreach (var part in new[] { titleText, nameZone, nameWave, Background })
+            {
+                part.KillTweens();
+                part.FadeTo(alpha, MoveSeconds);
+            }
+
+            Background.SetActive(true);
+            Background.Offset = Vector2.Zero;
+            Background.SlideTo(step, MoveSeconds).Eased(Ease.Linear).InRealTime().Then(() =>
+            {
+                Background.SetActive(false);
+                Background.Offset = Vector2.Zero;
+            });
+        }
+    }
+}

@@ -15,3 +15,25 @@ public sealed class AssignGearPopup : BasePopup
     // Tall enough to cover the slot's popup, whose cross would peep out behind this one's.
     protected override Element Build() => Popup("ASSIGN", Container.Tall(930));
 }
+
+/// <summary>A plain cell of a piece: its picture on the frame of its rarity at its rank. No list uses it yet; the gallery shows it.</summary>
+public sealed class AssignGearItem : Widget
+{
+    private readonly ItemTile tile = new();
+
+    public AssignGearItem()
+        : base(Layered())
+    {
+        Element.Append(tile);
+    }
+
+    public GearSoftData? Data { get; private set; }
+
+    public AssignGearItem UpdateUI(GearSoftData data)
+    {
+        Data = data;
+        tile.Show(data.Icon, rarity: data.CurrentRank);
+        return this;
+    }
+}
+

@@ -1,6 +1,9 @@
 namespace Starwake.Game.Screens.Gear;
 
-/// <summary>One owned piece with its stats now and at the next rank. This is where it is equipped and taken off.</summary>
+/// <summary>
+/// One owned piece with its stats now and at the next rank. This is where it is equipped and taken off, and where a copy that
+/// the fusion screen offers is looked at before it is chosen.
+/// </summary>
 public sealed class GearDetailItemPopup : BasePopup
 {
     private const int StatRows = 5;
@@ -17,16 +20,22 @@ public sealed class GearDetailItemPopup : BasePopup
     private GearSoftData data = null!;
     private bool isPassive;
     private bool hasEquipOrEnhance;
+    private Action? onChoose;
 
     public TextButton EquipButton { get; private set; } = null!;
 
     /// <summary>Shown while two more copies of the piece, of its rank, are owned.</summary>
     public TextButton FuseButton { get; private set; } = null!;
 
+    /// <summary>In the place of the others, for a copy that the fusion screen offers.</summary>
+    public TextButton ChooseButton { get; private set; } = null!;
+
     /// <param name="isPassive">Opened from a slot's assign list: the piece goes into that slot.</param>
-    public void InitData(GearSoftData data, bool isPassive = false)
+    /// <param name="onChoose">Opened on a copy that may be fused: the choose button runs this and closes the popup.</param>
+    public void InitData(GearSoftData data, bool isPassive = false, Action? onChoose = null)
     {
-        (this.data, this.isPassive) = (data, isPassive);
+        (this.data, this.isPassive, this.onChoose) = (data, isPassive, onChoose);
+        var isChoose = onChoose is not null;
         if (!isPassive)
         {
             GearPanel.Current.CurrentGearSlot = GameResources.GearInventory.GetGearSlotByGearType(data.GearTypeSoft);
@@ -35,7 +44,10 @@ public sealed class GearDetailItemPopup : BasePopup
         ShowPiece();
         ShowStats();
         EquipButton.Primary(!data.IsEquiped).SetTitle(data.IsEquiped ? "Unequip" : "EQUIP");
-        FuseButton.SetActive(!isPassive && !data.IsMaxRank && GameResources.GearInventory.GearHasCombo(data.Id, data.CurrentRank));
+        EquipButton.SetActive(!isChoose);
+        ChooseButton.SetActive(isChoose);
+        FuseButton.SetActive(
+            !isChoose && !isPassive && !data.IsMaxRank && GameResources.GearInventory.GearHasCombo(data.Id, data.CurrentRank));
     }
 
     // The last row has room for the button to the fusion screen.
@@ -46,8 +58,10 @@ public sealed class GearDetailItemPopup : BasePopup
         levelWell = Well(Row(Caption("By slot level").Tinted(Palette.Quiet), Spacer(), Caption("Next level").Tinted(Palette.Quiet))
             .Pad(20, 0), levelStats).Gap(10),
         Well([Row(Caption("Stats").Tinted(Palette.Quiet), Spacer(), titleNextRankText).Pad(20, 0), .. rows]).Gap(10),
-        Row(EquipButton = Button("", OnEquip).Named("Equip").Wide(400), FuseButton = Button("FUSE", OnFuseButtonClick, "icons/fuse")
-            .Good().Named("Fuse").Wide(360)).Gap(30));
+        Row(
+            EquipButton = Button("", OnEquip).Named("Equip").Wide(400),
+            ChooseButton = Button("CHOOSE", OnChooseButtonClick, "icons/check").Primary().Named("Choose").Wide(400),
+            FuseButton = Button("FUSE", OnFuseButtonClick, "icons/fuse").Good().Named("Fuse").Wide(360)).Gap(30));
 
     protected override void OnEnabled() => TutorialSystem.OnGearDetailShown(EquipButton);
 
@@ -62,7 +76,13 @@ public sealed class GearDetailItemPopup : BasePopup
     {
         base.OnHide(onCompleted, instant);
         GearPanel.Current.OnGearDetailClose(hasEquipOrEnhance);
-        hasEquipOrEnhance = false;
+        (hasEquipOrEnhance, onChoose) = (false, null);
+    }
+
+    private void OnChooseButtonClick()
+    {
+        onChoose?.Invoke();
+        Hide();
     }
 
     private void OnFuseButtonClick()

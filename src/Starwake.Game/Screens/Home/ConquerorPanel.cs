@@ -149,7 +149,7 @@ public sealed class ConquerorPanel : PanelFrame
     private void AskSelfShowingPopups()
     {
         var isArrival = popupsAskedOn is null;
-        if (popupsAskedOn >= NewDay.Begun || (!isArrival && !IsClear()))
+        if (popupsAskedOn == NewDay.Begun || (!isArrival && !IsClear()))
         {
             return;
         }

@@ -30,6 +30,7 @@ public sealed class ChestBundleDisplayer : View<ShopData>
         {
             GearSoftData[] gears = [.. Enumerable.Range(0, Model.NumberOpenChests).Select(_ => Model.EliteChest.OpenChest())];
             PopupHUD.Instance.Show<OpenChestPopup>().Present(Model.EliteChest, gears);
+            SaveLoad.Save();
         }
     }
 }

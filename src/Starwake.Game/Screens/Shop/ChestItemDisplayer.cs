@@ -46,7 +46,7 @@ public sealed class ChestItemDisplayer : View<ChestItem>
         Layered(freeTimer = Row(
             Icon("icons/clock", 40),
             Hint("Free key in").Hug(),
-            new CountdownLabel(Caption().Hug(), () => Model.GetFreeTimeReady - Clock.Now, Show)
+            new CountdownLabel(Caption().Hug(), () => Model.GetFreeTimeReady - Timeline.Now, Show)
             { Format = FormatWait }).Gap(10)).Tall(44))
         .Gap(14).Pad(16, 24);
 
@@ -72,5 +72,9 @@ public sealed class ChestItemDisplayer : View<ChestItem>
         var gear = Model.OpenChest();
         PopupHUD.Instance.Show<OpenChestPopup>().Present(Model, gear, showSalePrice: wasPaid);
         Model.ReportOpening();
+        TutorialSystem.OnChestOpened();
+
+        // What was paid and what was drawn are saved together before anything shows it, so a game killed meanwhile draws nothing again.
+        SaveLoad.Save();
     }
 }

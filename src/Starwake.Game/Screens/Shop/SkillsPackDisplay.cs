@@ -33,6 +33,9 @@ public sealed class SkillsPackDisplay : View<SkillSystemData>
         {
             TutorialSystem.OnSkillChestOpened();
             PopupHUD.Instance.Show<OpenSkillsPopup>().Present(Model.OpenPack()).OnClose(Show);
+
+            // What was paid and what was drawn are saved together before anything shows it, so a game killed meanwhile draws nothing again.
+            SaveLoad.Save();
         }
     }
 }

@@ -125,8 +125,9 @@ public abstract class CombatPanel : Frame
         pauseButton.SetState(false, show: false);
         foreach (var (group, away) in Groups())
         {
+            // Once away, a group is off: the developer's switches, which stand lower than the pause button, would still peep in.
             group.KillTweens();
-            group.SlideTo(away, SlideSeconds).InRealTime();
+            group.SlideTo(away, SlideSeconds).InRealTime().Then(() => group.SetActive(false));
         }
     }
 
@@ -191,7 +192,7 @@ public abstract class CombatPanel : Frame
 
     protected override void OnTick()
     {
-        if (nextMinute.IsTimeOut)
+        if (nextMinute.HasRunOut)
         {
             nextMinute.StartCountdown(SecondsPerMinute);
             minutes++;

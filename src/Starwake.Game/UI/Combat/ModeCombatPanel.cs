@@ -20,8 +20,9 @@ public sealed class ModeCombatPanel : CombatPanel
     private const float RewardHideSeconds = 1;
     private const float BannerLow = 0.15f;
     private const float BannerHigh = 0.55f;
-    private const int SundayMultiplier = 5;
-    private const int SundayItem = 2;
+
+    // The counter of a day that pays in several materials.
+    private const string MixedMaterialIcon = "items/material-random";
 
     // Pixels from the right edge to the end of the bars beside the clock: its plate, its margin and a gap.
     private const float ClockRoom = 260;
@@ -91,12 +92,13 @@ public sealed class ModeCombatPanel : CombatPanel
 
     private static ModeFrame Frame => Frames[GameManager.Instance.GameMode];
 
-    private static bool IsSunday => GameResources.MaterialModeData.RunDay == (int)DayOfWeek.Sunday;
-
     private static IReadOnlyList<ItemClaim> PerWave => GameResources.MaterialModeData.RunReward.RewardPerWave;
 
     /// <summary>The clock, as it reads now.</summary>
     public string TimeText => timeRemainText.Text;
+
+    /// <summary>The material mode's counter, as it reads now, and its icon.</summary>
+    public (string Count, Sprite? Icon) MaterialText => (rewardText.Text, rewardIcon.Sprite);
 
     /// <summary>The line of the run's own progress, as it reads now.</summary>
     public string ProgressText => progressText.Text;
@@ -114,13 +116,8 @@ public sealed class ModeCombatPanel : CombatPanel
         rewardGroup.SetActive(showsReward && !ShowModInfo.IsAnnouncing);
     }
 
-    /// <summary>The waves won so far, counted in the day's material.</summary>
-    public void ChangeReward(int waveIndex)
-    {
-        var lines = PerWave;
-        var (line, times) = IsSunday ? (SundayItem, SundayMultiplier) : (0, 1);
-        rewardText.Text = lines.Count > line ? (waveIndex * lines[line].Amount * times).Plain() : "0";
-    }
+    /// <summary>What the waves won so far pay if the run ends now: the day's material, or all of its materials together.</summary>
+    public void ChangeReward(int waveIndex) => rewardText.Text = PerWave.Sum(line => line.AmountTimes(waveIndex)).Plain();
 
     /// <summary>Shows what the wave just won has earned, for a moment.</summary>
     public void ShowRewardOnWinWave()
@@ -203,7 +200,7 @@ public sealed class ModeCombatPanel : CombatPanel
 
         if (Frame.ShowsMaterial)
         {
-            rewardIcon.Sprite = IsSunday ? "icons/star" : PerWave.FirstOrDefault()?.Icon;
+            rewardIcon.Sprite = PerWave.DistinctBy(line => line.Id).Count() > 1 ? MixedMaterialIcon : PerWave.FirstOrDefault()?.Icon;
         }
 
         Active(true);
@@ -249,7 +246,7 @@ public sealed class ModeCombatPanel : CombatPanel
             return;
         }
 
-        if (timeLifeCd.IsTimeOut)
+        if (timeLifeCd.HasRunOut)
         {
             timeRemainText.Text = Format(duration);
             duration = (int)(duration - Clock.Scale);

@@ -4,7 +4,8 @@ namespace Starwake.Game.UI.Combat;
 /// The small bar that floats above the ship, with its health as a number and its energy shield on top. The solid bar is the
 /// trail, which glides to each new value; the fill, which jumps there, is a faint marker under it. The ship may fly up under
 /// the header, and the bar would go under it there: it keeps below the header's lines, and goes under the ship's engines as
-/// soon as there is no room for it above the ship.
+/// soon as there is no room for it above the ship. A shake moves it with the ship's picture, under the header that holds
+/// still.
 /// </summary>
 public sealed class PlayerHealthBar : ProgressBarBase
 {
@@ -101,7 +102,7 @@ public sealed class PlayerHealthBar : ProgressBarBase
             }
 
             // Where the field's picture has it this tick, whether or not the bar has been placed yet.
-            var shift = place + (Camera.DrawnBounds.Center - Camera.VisibleBounds.Center) - Position;
+            var shift = Drawn() - Position;
             var covered = Element.WorldRect.Union(Legend.WorldRect);
             return new Rect(covered.Min + shift, covered.Max + shift);
         }
@@ -131,14 +132,23 @@ public sealed class PlayerHealthBar : ProgressBarBase
             place = target + ((place - target) * (MostLag / place.DistanceTo(target)));
         }
 
-        // Drawn still on the screen, as the rest of the interface is, while a shake moves the field's picture under it. The
-        // interface's canvas, which carries the bar, is yet to follow this tick's shake: the bar is set where the canvas at rest
-        // would carry it.
-        Position = place + (CommonHUD.Instance.Element.Position - Camera.VisibleBounds.Center);
+        // The interface's canvas, which carries the bar, is yet to follow this tick's shake: the bar is set where the canvas,
+        // once it has, carries it to its place in the field's picture.
+        Position = Drawn() + (CommonHUD.Instance.Element.Position - Camera.DrawnBounds.Center);
 
         var shield = ship.ShipHitbox.Shields.Energy;
         energyShield.SetActive(shield.IsStanding);
         energyShield.Fraction = shield.Fraction;
+    }
+
+    /// <summary>
+    /// Where the bar is drawn among the field's things: it is the ship's label, and goes with the ship's picture when a shake
+    /// moves the field, but the header holds still on the screen, and the bar keeps out of its lines all the same.
+    /// </summary>
+    private Vector2 Drawn()
+    {
+        var jolt = Camera.DrawnBounds.Center - Camera.VisibleBounds.Center;
+        return place with { Y = Math.Min(place.Y, Ceiling - Reach + jolt.Y) };
     }
 
     private bool HasRoomAbove(float spare) => ship.ShipTopTrans.Position.Y + Reach + spare <= Ceiling;

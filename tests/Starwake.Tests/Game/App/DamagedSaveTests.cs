@@ -50,12 +50,12 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("skills.a.0", "-3", "0")]
     [InlineData("ivt.0.a", "-4", "0")]
     [InlineData("ri", "[3]", """{"rp":0,"hs":0}""")]
-    public void ABadValueCostsOnlyItself(string path, string bad, string repaired)
+    public void WithNoBackupABadValueCostsOnlyItself(string path, string bad, string repaired)
     {
         var save = JsonNode.Parse(goodSave)!;
         At(save, path).ReplaceWith(JsonNode.Parse(bad));
         var bytes = Encoding.UTF8.GetBytes(save.ToJsonString());
-        StartFrom(bytes);
+        StartFrom(bytes, withBackup: false);
 
         Assert.Equal(repaired, At(SaveLoad.Snapshot(), path).ToJsonString());
         Assert.Equal(970_000, Gems);
@@ -131,21 +131,32 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void WithTheBackupDamagedTooTheGameStartsAfreshAndKeepsBothAndTheLegacyStrings()
+    public void WithTheBackupDamagedTooTheProgressComesFromTheLegacyStringsAndEveryFileIsKept()
     {
         game.World.Quit();
         File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "[1]");
         var preferences = File.ReadAllBytes(game.PreferencesPath);
         StartFrom("{"u8.ToArray());
 
-        Assert.Equal(0, Gems);
+        Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
+        Assert.Contains("its copy in the settings was loaded", SaveTrouble.Shown);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
-
-        // The legacy strings still held the progress, and the fresh start is about to overwrite them.
-        game.Restart();
-        Assert.NotEqual(preferences, File.ReadAllBytes(game.PreferencesPath));
         AssertOutlivesSaving(preferences);
+    }
+
+    [Fact]
+    public void WithNothingReadableLeftTheGameStartsAfreshAndKeepsBoth()
+    {
+        game.World.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "[1]");
+        File.Delete(game.PreferencesPath);
+        StartFrom("{"u8.ToArray());
+
+        Assert.Equal(0, Gems);
+        Assert.Contains("started afresh", SaveTrouble.Shown);
+        AssertOutlivesSaving("{"u8.ToArray());
+        AssertOutlivesSaving("[1]"u8.ToArray());
     }
 
     [Fact]
@@ -284,10 +295,17 @@ public sealed class DamagedSaveTests : IDisposable
         _ => [node],
     };
 
-    private void StartFrom(byte[] save)
+    private void StartFrom(byte[] save, bool withBackup = true)
     {
         game.Warnings.Clear();
-        game.Restart(killed: true, () => File.WriteAllBytes(savePath, save));
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllBytes(savePath, save);
+            if (!withBackup)
+            {
+                File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
+            }
+        });
     }
 
     /// <summary>Two saves replace both the file and its backup; the damaged bytes must still be somewhere.</summary>

@@ -249,9 +249,9 @@ public sealed class SaveMutationTests
             return null;
         }
 
-        // The energy clock follows the energy held, and a season's shop the season's year.
+        // The energy clock follows the energy held, a season's shop the season's year, and every timer the moments the game saw.
         private static bool Follows(string member, string? damaged) => (damaged, member) is
-            ("ivt", "ed") or ("hwd", "hws") or ("xmd", "xms");
+            ("ivt", "ed") or ("hwd", "hws") or ("xmd", "xms") or ("tl", _);
 
         // Every other member reads as it did, holdings included: a damaged member starts afresh, but hands no new player's gift
         // to the others.

@@ -290,6 +290,12 @@ public sealed class SaveTests : IDisposable
             season.Missions.Missions[0].Upgrade(1);
             season.Shop.Packs[0].Claim(1);
         }
+
+        // The clock set back a day, and forward again, is remembered.
+        var now = game.Calendar.GetUtcNow();
+        game.Calendar.AdjustTime(now.AddDays(-1));
+        _ = DayStamp.Today;
+        game.Calendar.AdjustTime(now);
     }
 
     /// <summary>Everything saved, but for the old abilities: once handed to the tree they are no longer read.</summary>

@@ -74,15 +74,16 @@ public sealed class FloatingTextTests : BattleTest
         Assert.Contains("106", FloatingTexts);
     }
 
-    // The ship's health bar is interface: it holds its place on the screen through a shake, and no floating text is drawn
+    // The ship's health bar is the ship's label: through a shake it goes with the ship's picture, and no floating text is drawn
     // over its number, wherever the text lands.
     [Fact]
-    public void TheShipsHealthBarHoldsStillThroughAShakeAndNoTextCoversIt()
+    public void TheShipsHealthBarGoesWithTheShipThroughAShakeAndNoTextCoversIt()
     {
         var bar = Ship.ShipHealth.PlayerHPBar;
         bar.FadeToEnable();
         Game.Run(1.2f);
-        var still = UiPointer.ToScreen(bar.Element.WorldRect.Center);
+        Vector2 FromTheShip() => UiPointer.ToScreen(bar.Element.WorldRect.Center) - UiPointer.ToScreen(Ship.Position);
+        var atRest = FromTheShip();
         CameraShakeManager.Instance.ShakeCamera(CameraShakeType.Strong);
         var manager = TextShowupManager.Instance;
         for (var tick = 0; tick < 30; tick++)
@@ -90,7 +91,7 @@ public sealed class FloatingTextTests : BattleTest
             manager.ShowHitText(HitType.Normal, 1000 + tick, bar.Legend.WorldRect.Center + new Vector2(0.3f * (tick % 5 - 2), 0));
             Game.Tick();
             Assert.NotEqual(Camera.VisibleBounds, Camera.DrawnBounds);
-            Assert.Equal(0, UiPointer.ToScreen(bar.Element.WorldRect.Center).DistanceTo(still), 0.01f);
+            Assert.Equal(0, FromTheShip().DistanceTo(atRest), 0.01f);
             var shown = Legible(manager);
             Assert.NotEmpty(shown);
             Assert.DoesNotContain(shown, text => text.Bounds.Overlaps(bar.Covered));

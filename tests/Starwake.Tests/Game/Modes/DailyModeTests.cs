@@ -80,6 +80,52 @@ public sealed class DailyModeTests : IDisposable
         Assert.Equal(step.GearCount.Sum(), Boss.GearRanks.Count);
     }
 
+    // The boss is gone and the ship falls before the win that follows: the win waits for as long as the revive is offered, and
+    // comes once after it.
+    [Fact]
+    public void ABossWinWaitsThroughARevive()
+    {
+        var attempts = Boss.TurnRemain;
+        GameResources.Inventory.Add(ItemId.Gem, RevivePopup.GemPrice);
+        var run = game.StartMode(GameMode.EventBoss);
+        game.RunUntil(() => GameLoader.Current.Enemies.OfType<BossBase>().Any(), withinSeconds: 10);
+        var boss = GameLoader.Current.Enemies.OfType<BossBase>().First();
+        boss.Hurt(boss.CharacterHealth.CurrentHp);
+        game.RunUntil(() => !GameLoader.Current.Enemies.Contains(boss), withinSeconds: 5);
+        var ship = GameLoader.Current.Ship!;
+        ship.Hurt(int.MaxValue / 2);
+        game.WaitFor<RevivePopup>(withinSeconds: 10);
+        game.Run(5);
+        Assert.Equal((GameState.Revive, false), (run.GameState, game.IsOpen<BossModeResultPopup>()));
+
+        game.Click("REVIVE");
+        var result = game.WaitFor<BossModeResultPopup>(withinSeconds: 10);
+        game.Run(3);
+        Assert.Equal((GameState.Win, attempts - 1), (run.GameState, Boss.TurnRemain));
+        Assert.Single(game.OpenFrames.OfType<EventResultPopup>());
+        Assert.Same(result, game.OpenFrames.OfType<EventResultPopup>().Single());
+    }
+
+    // The last step pays gear of several ranks; a skip at once still frames each piece at the rank it came in, the last
+    // granted where one kind came twice.
+    [Fact]
+    public void ASkippedResultStillFramesTheRewardGearAtItsRanks()
+    {
+        Boss.CurrentInfo = Boss.Steps[^1];
+        var run = game.StartMode(GameMode.EventBoss);
+        game.Run(3);
+        run.Win();
+        var result = game.WaitFor<BossModeResultPopup>();
+        game.PressBack();
+        game.Run(0.5f);
+
+        var ranks = Boss.GearIds.Zip(Boss.GearRanks).GroupBy(gear => gear.First).ToDictionary(kind => kind.Key, kind => kind.Last().Second);
+        Assert.Contains(ranks.Values, rank => rank > 0);
+        var rows = result.Node.FindAllInChildren<ClaimedItemView>().Where(row => row.Element.IsActive && ItemId.IsGear(row.Model.Id)).ToList();
+        Assert.Equal(ranks.Count, rows.Count);
+        Assert.All(rows, row => Assert.Equal(Palette.Rarity(ranks[row.Model.Id]), row.Node.FindAllInChildren<ItemTile>()[0].FrameColor));
+    }
+
     [Fact]
     public void TheBossLetsExperienceFallAtEachThresholdItsHealthPasses()
     {
@@ -112,6 +158,24 @@ public sealed class DailyModeTests : IDisposable
         Assert.Equal(win ? day.FullReward[0].Amount : lines * day.RewardPerWave[0].Amount, paid);
         Assert.Equal(GameResources.MaterialModeData.MaxTurn - 1, GameResources.MaterialModeData.TurnRemain);
         Assert.IsType<MaterialModeController>(run.GameController);
+    }
+
+    // Wednesday pays its one material; Sunday pays three, which the counter adds up under the icon of mixed materials.
+    [Theory]
+    [InlineData(10, "items/material-reactor")]
+    [InlineData(14, "items/material-random")]
+    public void TheMaterialCounterShowsWhatTheRunWouldPayNowUnderTheIconOfWhatItPays(int dayOfMarch, string icon)
+    {
+        game.Restart(whileClosed: () => game.Calendar.SetUtcNow(new DateTimeOffset(2027, 3, dayOfMarch, 12, 0, 0, TimeSpan.Zero)));
+        game.StartMode(GameMode.EventMaterial);
+        game.Run(3.5f);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        panel.ChangeReward(2);
+        var ids = GameResources.MaterialModeData.RunReward.RewardPerWave.Select(line => line.Id).Distinct().ToList();
+        var before = ids.Sum(GameResources.Inventory.AmountOf);
+        GameResources.MaterialModeData.ClaimReward(2, isWin: false);
+
+        Assert.Equal(((ids.Sum(GameResources.Inventory.AmountOf) - before).Plain(), (Sprite?)icon), panel.MaterialText);
     }
 
     [Fact]
@@ -244,6 +308,35 @@ public sealed class DailyModeTests : IDisposable
         game.Run(5);
         Assert.Single(game.OpenFrames.OfType<EventResultPopup>());
         Assert.Equal("00:00", panel.TimeText);
+    }
+
+    // A second of the clock is 60 ticks. The clock starts with the launch countdown, so the first second seen may be short.
+    [Theory]
+    [InlineData(GameMode.EventBoss)]
+    [InlineData(GameMode.EventGear)]
+    [InlineData(GameMode.EventMaterial)]
+    public void EachSecondOfTheClockLastsSixtyTicks(GameMode mode)
+    {
+        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = 12 };
+        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = 12 };
+        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = 12 };
+        game.StartMode(mode);
+        var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
+        var changes = new List<(string Text, long Tick)>();
+        game.Ticked += () =>
+        {
+            if (changes.Count == 0 || changes[^1].Text != panel.TimeText)
+            {
+                changes.Add((panel.TimeText, Clock.Ticks));
+            }
+        };
+        game.Run(7);
+
+        var whole = changes.Skip(1).ToList();
+        var first = int.Parse(whole[0].Text[^2..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Enumerable.Range(0, whole.Count).Select(gone => $"00:{first - gone:00}"), whole.Select(change => change.Text));
+        Assert.True(whole.Count >= 6);
+        Assert.All(whole.Zip(whole.Skip(1)), pair => Assert.Equal(60, pair.Second.Tick - pair.First.Tick));
     }
 
     [Fact]

@@ -182,6 +182,44 @@ public sealed class EndlessTests : IDisposable
         Assert.IsAssignableFrom<MinibossBase>(Assert.Single(loader.Enemies));
     }
 
+    // The boss comes two seconds of play after the miniboss falls: a pause holds it back until the run goes on, and a run that
+    // ends meanwhile never sees it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBossAfterTheMinibossWaitsOutAPauseAndNeverComesAfterTheEnd(bool runEnds)
+    {
+        var run = StartQuietRun();
+        for (var turn = run.Spawner!.EnemyAvailableCount; turn <= TurnWaveSpawner.LastTurn; turn++)
+        {
+            run.AddScore(run.ScoreNeed - run.CurrentScore);
+        }
+
+        var loader = GameManager.Instance.GameLoader;
+        game.RunUntil(() => loader.Enemies.OfType<MinibossBase>().Any(), withinSeconds: 5);
+        var miniboss = loader.Enemies.OfType<MinibossBase>().Single();
+        miniboss.Hurt(miniboss.CharacterHealth.CurrentHp);
+        game.RunUntil(() => !loader.Enemies.Contains(miniboss), withinSeconds: 5);
+        if (runEnds)
+        {
+            GameManager.Instance.Lose(forceLose: true);
+        }
+        else
+        {
+            game.Click("pause");
+        }
+
+        game.Run(6);
+        Assert.Equal(TurnTierType.Miniboss, run.Spawner.TierType);
+        Assert.DoesNotContain(loader.Enemies, enemy => enemy is BossBase);
+        if (!runEnds)
+        {
+            game.PressBack();
+            game.RunUntil(() => run.Spawner.TierType == TurnTierType.Boss, withinSeconds: 5);
+            Assert.Single(loader.Enemies.OfType<BossBase>());
+        }
+    }
+
     [Theory]
     [InlineData(9, 0, 4, 900)]
     [InlineData(10, 0, 10, 1000)]

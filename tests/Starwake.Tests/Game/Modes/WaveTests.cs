@@ -116,6 +116,21 @@ public sealed class WaveTests : IDisposable
         game.RunUntil(() => Run.IsState(GameState.Win), 2.8f);
     }
 
+    // Nothing on the field falls to say that the wave is over: its end comes with its time, and the next wave follows.
+    [Theory]
+    [InlineData("traps")]
+    [InlineData("chests")]
+    public void AWaveWhoseTimeRunsOutOnAnEmptyFieldEndsAndTheNextBegins(string kind)
+    {
+        ConquerorWaveData empty = kind == "traps"
+            ? new TrapConquerorWaveData { WaveTime = new(2, 2), TrapIds = [], TrapDifficultPercents = DifficultSpawnTrap.None, DeltaTime = 1 }
+            : new BonusWaveData { ChestCount = new(0, 0), WaveTime = new(2, 2), MaxChestInCamera = new(0, 0), ChipPercent = [0, 0, 0] };
+        Begin(empty, Brief);
+        game.RunUntil(() => started.Count == 2, withinSeconds: 10);
+        Assert.Equal([0, 1], started);
+        Assert.Empty(Loader.Traps);
+    }
+
     [Fact]
     public void ChestsSpillMoneyButNoExperience()
     {

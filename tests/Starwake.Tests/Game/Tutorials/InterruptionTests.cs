@@ -29,7 +29,8 @@ public sealed class InterruptionTests
 
         game.Restart(killed: true);
 
-        Assert.Equal(TutorialKey.TutorialOpenChest, TutorialUI.Instance.CurrentInfor?.Key);
+        // The chest's piece was saved as it was drawn: the tutorial goes on to fitting it, and draws no second one.
+        Assert.Equal(TutorialKey.TutorialEquipment, TutorialUI.Instance.CurrentInfor?.Key);
         PlayToTheFirstRun(game);
     }
 

@@ -36,7 +36,9 @@ public sealed class NewAbilityData : ISaveLoadable
     public bool Buyable => GameResources.LevelProgress.GetCurrentLevel() >= TotalPoint;
 
     /// <summary>The free reset is due.</summary>
-    public bool ResettableAds => CountDays(DayStamp.Today) >= CountDays(nextFreeReset);
+    /// <summary>A free reset put off with the clock set on waits, once it is set back, no longer than its own wait.</summary>
+    public bool ResettableAds =>
+        CountDays(DayStamp.Today) >= Math.Min(CountDays(nextFreeReset), CountDays(DayStamp.Today) + TimeFreeReset);
 
     /// <summary>The mod choice offers a free reroll.</summary>
     public bool HasFreeReroll => IsUnlocked<AbilityFreeReroll>();

@@ -25,7 +25,7 @@ public abstract class LoginCalendar : ISaveLoadable
     public bool OnceOfDay => dayTrigger != DayStamp.Today.Day;
 
     /// <summary>The local midnight after the last claim, when the next day can be taken.</summary>
-    public DateTime NextClaimOpens => new DateTime(lastClaim.Year, 1, 1).AddDays(lastClaim.Day);
+    public DateTime NextClaimOpens => Timeline.Settled(lastClaim).NextMidnight;
 
     public abstract bool CanUnlock { get; }
 

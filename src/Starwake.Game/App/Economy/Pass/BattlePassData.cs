@@ -40,7 +40,7 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     /// <summary>The index of the current tier; the tier count once all are complete.</summary>
     public int Progress { get; private set; }
 
-    public bool CanReset => !EndSeason.IsAfter(DayStamp.Today);
+    public bool CanReset => !SeasonEnd.IsAfter(DayStamp.Today);
 
     /// <summary>What the end of the last season granted, until home shows it. Random items among them are already drawn.</summary>
     public IReadOnlyList<ItemClaim> SeasonEndRewards { get; private set; } = [];
@@ -49,9 +49,27 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
 
     /// <summary>The seconds from the start of today to the end of the season.</summary>
     public int TimeLeft =>
-        (EndSeason.Day - DayStamp.Today.Day + (EndSeason.Year > DayStamp.Today.Year ? DaysPerYear : 0)) * SecondsPerDay;
+        (SeasonEnd.Day - DayStamp.Today.Day + (SeasonEnd.Year > DayStamp.Today.Year ? DaysPerYear : 0)) * SecondsPerDay;
 
     private static int Points => GameResources.Inventory.AmountOf(ItemId.PassExp);
+
+    /// <summary>
+    /// The end of the season, never further off than a whole season from today: one begun with the clock set on ends, once the
+    /// clock is set back, a season from then.
+    /// </summary>
+    private DayStamp SeasonEnd
+    {
+        get
+        {
+            var latest = EndOfSeasonFrom(DayStamp.Today);
+            if (EndSeason.IsAfter(latest))
+            {
+                EndSeason = latest;
+            }
+
+            return EndSeason;
+        }
+    }
 
     private BattlePassItemData? CurrentTier => Progress < ItemData.Count ? ItemData[Progress] : null;
 
@@ -123,13 +141,17 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
         return true;
     }
 
+    private DayStamp EndOfSeasonFrom(DayStamp start)
+    {
+        var end = start.Day + TimePerSeason;
+        return end > DaysPerYear ? new DayStamp(end - DaysPerYear, start.Year + 1) : new DayStamp(end, start.Year);
+    }
+
     private List<ItemClaim> ClaimTiers() => [.. ItemData.SelectMany(tier => tier.ClaimReward())];
 
     private void Initialize()
     {
-        var (day, year) = DayStamp.Today;
-        var end = day + TimePerSeason;
-        EndSeason = end > DaysPerYear ? new DayStamp(end - DaysPerYear, year + 1) : new DayStamp(end, year);
+        EndSeason = EndOfSeasonFrom(DayStamp.Today);
         isComplete = false;
         Progress = 0;
         foreach (var tier in ItemData)

@@ -95,21 +95,24 @@ public sealed class SeasonalModeData : ISaveLoadable, IDailyModel
     /// <summary>Sets the run's difficulty from the account level: a fifth of it, and at least 1.</summary>
     public void RateDifficulty() => MultiDifficult = Math.Max(1, (GameResources.LevelProgress.CurrentLv + 1) / 5);
 
-    /// <summary>Once a day: the purchases come back, and the tickets are brought up to the daily count.</summary>
+    /// <summary>
+    /// Once a day: the purchases come back, and the tickets are brought up to the daily count. A new season of an event that
+    /// starts afresh takes the candies left over; its tickets are the day's, so a season begun twice in a day gives none twice.
+    /// </summary>
     public void ResetTurn(bool newSeason = false)
     {
-        if (!newSeason && !lastTopUp.HasPassed)
+        if (newSeason && Descriptor.ResetsWithSeason)
+        {
+            GameResources.Inventory.Remove(Descriptor.CandyId, GameResources.Inventory.AmountOf(Descriptor.CandyId));
+        }
+
+        if (!lastTopUp.HasPassed)
         {
             return;
         }
 
         BuyableRemain = BuyablePerDay;
         lastTopUp = DayStamp.Today;
-        if (newSeason && Descriptor.ResetsWithSeason)
-        {
-            GameResources.Inventory.Remove(Descriptor.CandyId, GameResources.Inventory.AmountOf(Descriptor.CandyId));
-        }
-
         if (Tickets < DailyTickets)
         {
             GameResources.Inventory.Add(MoreTicketReward.Id, DailyTickets - Tickets);
@@ -120,13 +123,15 @@ public sealed class SeasonalModeData : ISaveLoadable, IDailyModel
 
     /// <summary>
     /// Follows the calendar into a new season. An event that starts afresh with its season clears its missions and candies;
-    /// either way the shop refills the next time it is checked.
+    /// either way the shop refills the next time it is checked. Progress made in a season that the calendar, set back, has not
+    /// reached counts for the calendar's season, which ends with its event: the next year's starts afresh all the same.
     /// </summary>
     public void CheckSeason()
     {
         var season = RemoteSession;
         if (Session >= season)
         {
+            Session = season;
             return;
         }
 

@@ -25,6 +25,9 @@ public sealed class SeasonalPackItemData : PackItem
 
     public void ResetData() => BuyableRemain = BuyablePerDay;
 
+    /// <summary>No pack has more exchanges left than its season allows.</summary>
+    internal void HoldToLimit() => BuyableRemain = Math.Min(BuyableRemain, BuyablePerDay);
+
     /// <summary>Early saves of the autumn shop under-counted what was left, by 54 at most.</summary>
     public void LoadData(int count, bool corrected) =>
         BuyableRemain = !corrected && count + ShopCorrection <= 81 ? count + ShopCorrection : count;
@@ -50,12 +53,24 @@ public sealed class SeasonalShopData : ISaveLoadable
     /// <summary>Whether any pack can be exchanged now.</summary>
     public bool Exchangeable => Packs.Any(pack => pack.Exchangebale);
 
-    /// <summary>Refills the packs when the event has moved on to another season.</summary>
+    /// <summary>
+    /// Refills the packs when the event has moved on to a later season. One brought back by a clock set back keeps its counts,
+    /// so that setting it on again refills nothing twice.
+    /// </summary>
     public void CheckResetData(SeasonalModeData season)
     {
-        if (!Descriptor.ResetsWithSeason && Session != season.Session)
+        if (Descriptor.ResetsWithSeason)
+        {
+            return;
+        }
+
+        if (Session < season.Session)
         {
             ResetData(season.Session);
+        }
+        else
+        {
+            Session = season.Session;
         }
     }
 
@@ -100,10 +115,15 @@ public sealed class SeasonalShopData : ISaveLoadable
             var corrected = Descriptor.ResetsWithSeason || node["fbug"].Bool();
             refilled = DayStamp.Read(node);
             Session = Descriptor.ResetsWithSeason ? Session : node["pgr"].IntIn(-1, 9999, fallback: -1);
+            // A pack that the save does not list is newer than the save, and has its whole limit. A corrected count is held to
+            // the limit as it is written, so that the next load reads back what this one made.
+            ResetPack();
             var counts = node["pgs"];
             for (var index = 0; index < Math.Min(counts.Count, Packs.Count); index++)
             {
-                Packs[index].LoadData(counts[index].IntIn(0, Packs[index].BuyablePerDay + SeasonalPackItemData.ShopCorrection), corrected);
+                var pack = Packs[index];
+                pack.LoadData(counts[index].IntIn(0, pack.BuyablePerDay + SeasonalPackItemData.ShopCorrection), corrected);
+                pack.HoldToLimit();
             }
         }
 

@@ -57,14 +57,14 @@ public sealed class ChestItem : Item, ISaveLoadable
 
     public bool IsNextSpecial => CurrentNumberSpectialOpen == 1;
 
-    public bool IsGetFreeReady => Clock.Now >= GetFreeTimeReady;
+    public bool IsGetFreeReady => Timeline.Now >= GetFreeTimeReady;
 
     public string GetSpecialDescription() => FormattableString.Invariant(
         $"{SpecialDescription} <b><size=30><color=yellow>{CurrentNumberSpectialOpen}</color></size></b> times");
 
     public string GetSpecialTypeDescription() => SpecialTypeDescription + " ";
 
-    public void ResetFreeOpen() => GetFreeTimeReady = Clock.Now.AddHours(TimeGetFree);
+    public void ResetFreeOpen() => GetFreeTimeReady = Timeline.Now.AddHours(TimeGetFree);
 
     public void AddKey(int number) => GameResources.Inventory.Add(KeyOpen.Id, number);
 
@@ -108,7 +108,8 @@ public sealed class ChestItem : Item, ISaveLoadable
     private void Load(SaveNode node, string countKey, DateTime freeTimeReady)
     {
         CurrentNumberSpectialOpen = node[countKey].IntIn(1, NumberSpecialOpen, fallback: NumberSpecialOpen);
-        GetFreeTimeReady = freeTimeReady;
+        // A key saved as further off than its own wait, by a clock set back since, comes within that wait.
+        GetFreeTimeReady = freeTimeReady > Timeline.Now.AddHours(TimeGetFree) ? Timeline.Now.AddHours(TimeGetFree) : freeTimeReady;
         if (node.IsEmpty)
         {
             ResetFreeOpen();

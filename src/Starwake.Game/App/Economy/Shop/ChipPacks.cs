@@ -60,7 +60,9 @@ public sealed class ChipPackItem : PackItem
         else
         {
             RemainTurn = node[turnsKey].IntIn(0, MaxTurn);
-            TimeNextFree = node[timeKey].Seconds();
+
+            // A turn saved as further off than its own wait, by a clock set back since, comes within that wait.
+            TimeNextFree = Math.Min(node[timeKey].Seconds(), DayStamp.NowSeconds + TimePerTurn);
         }
 
         EventDispatcher.Instance.AddListener(EventKey.OnLevelSystemUp, AssignReward);

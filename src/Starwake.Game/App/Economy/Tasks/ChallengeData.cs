@@ -42,7 +42,24 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
 
     public required IReadOnlyList<ItemClaim> SpecialReward { get; init; }
 
-    public DayStamp LastDay { get; private set; }
+    private DayStamp lastDay;
+
+    /// <summary>The set's last day. A set begun with the clock set on lasts, once it is set back, a set from today.</summary>
+    public DayStamp LastDay
+    {
+        get
+        {
+            var latest = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
+            if (lastDay.IsAfter(latest))
+            {
+                lastDay = latest;
+            }
+
+            return lastDay;
+        }
+
+        private set => lastDay = value;
+    }
 
     public int PointProgress { get; private set; }
 
@@ -50,11 +67,12 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
     public bool IsComplete { get; private set; }
 
     /// <summary>The set's last day is over.</summary>
-    public bool CanReset => LastDay.HasPassed;
+    public bool CanReset => DayStamp.Today.IsAfter(LastDay);
 
     public bool CanShowNotification => timeReady.Any(ready => ready != 0 && Now >= ready) || CanReset;
 
-    private static long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+    /// <summary>Unix seconds, and as far on again as the game's timers run ahead of a clock set back.</summary>
+    private static long Now => (long)((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds + Timeline.Lead);
 
     public float GetProgress() => (float)PointProgress / PointTarget;
 
@@ -205,7 +223,8 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
             if (GetItemWithID(node[keys.Ids][index].Int()) is { } task && !slots.Contains(task))
             {
                 slots[index] = task;
-                timeReady[index] = (long)node[keys.Cooldowns][index].Seconds();
+                // A cooldown saved as further off than its own length, by a clock set back since, ends within it.
+                timeReady[index] = Math.Min((long)node[keys.Cooldowns][index].Seconds(), Now + DelayTime);
                 task.Load(node[keys.Claimed][index], node[keys.Counts][index]);
                 task.Assign();
             }

@@ -39,6 +39,23 @@ public class EconomyCalendarTests
         Assert.Equal(Enumerable.Repeat(comeBack, fresh.Length), fresh);
     }
 
+    // The track's materials come in an hour of the account's idle income, after a restart on the day as after a new day's.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.1)]
+    [InlineData(1)]
+    public void TheDailyTracksMaterialsAreAnHourOfIdleIncomeAfterEveryLoad(double daysAway)
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        game.ComeBackAfter(daysAway);
+        var hour = CorvelHelper.ConvertToInt(GameResources.MaterialPerSecond * 3600);
+        var lines = GameResources.DailyMission.ProgressData.SelectMany(milestone => milestone.Rewards)
+            .Where(line => line.Id == ItemId.RandomMaterial).ToList();
+        Assert.True(hour > 1);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Equal(hour, line.Amount));
+    }
+
     [Theory]
     [InlineData(-5, 1)]
     [InlineData(0, 1)]

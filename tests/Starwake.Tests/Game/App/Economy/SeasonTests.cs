@@ -161,6 +161,28 @@ public sealed class SeasonTests : IDisposable
         Assert.Equal(loaded, pack.BuyableRemain);
     }
 
+    // Counts an old save wrote before the correction load raised and held to each pack's limit; packs added since the save
+    // have their whole limit. A restart then reads back what the first load made.
+    [Theory]
+    [InlineData("\"fbug\":true,\"pgs\":[3,0]", new[] { 3, 0, 8, 6, 4, 2, 3 })]
+    [InlineData("\"pgs\":[2,0,40]", new[] { 10, 5, 8, 6, 4, 2, 3 })]
+    [InlineData("\"fbug\":true,\"pgs\":[]", new[] { 10, 5, 8, 6, 4, 2, 3 })]
+    public void ASavedShopLoadsOnceAsItLoadsTwiceAndPacksItDoesNotListAreWhole(string saved, int[] loaded)
+    {
+        Boot("2027-10-28");
+        game!.Restart(whileClosed: () =>
+        {
+            var save = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+            save["hws"] = System.Text.Json.Nodes.JsonNode.Parse($$"""{"d":300,"y":2027,"pgr":2027,{{saved}}}""");
+            File.WriteAllText(game.SavePath, save.ToJsonString());
+        });
+        Assert.Equal(loaded, GameResources.HalloweenShopData.Packs.Select(pack => pack.BuyableRemain));
+
+        game.Restart();
+        Assert.Equal(loaded, GameResources.HalloweenShopData.Packs.Select(pack => pack.BuyableRemain));
+        Assert.True(System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavePath))!["hws"]!["fbug"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void AChainShowsOneMissionAtATimeAndCountsOnlyOnceAnEventWhateverIsAssigned()
     {
@@ -207,6 +229,24 @@ public sealed class SeasonTests : IDisposable
         game!.Run(1);
         Assert.Equal((true, false), (inTime.CheckCondition(once), inTime.CheckCondition(more)));
         Assert.False(new SeasonalCompleteWithTimeCondition(Frost.Descriptor).CheckCondition(once));
+    }
+
+    // A fifth of the account level, but never below 1: a young account's run has enemies of full strength, not of none.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    [InlineData(9, 2)]
+    [InlineData(14, 3)]
+    public void AnEventRunIsAtLeastAsHardAsItsWavesAndGrowsWithTheAccount(int level, float difficulty)
+    {
+        Boot("2027-10-28");
+        GameResources.LevelProgress.CurrentLv = level;
+        var run = game!.StartMode(GameMode.EventHalloween);
+        game!.RunUntil(() => GameLoader.Current.Enemies.Count > 0, withinSeconds: 10);
+        Assert.Equal(difficulty, Haunt.MultiDifficult);
+        Assert.True(run.GameController.GetDifficultMultiple() >= 1);
+        Assert.All(GameLoader.Current.Enemies, enemy => Assert.True(enemy.CharacterHealth.MaxHp > 0));
     }
 
     private sealed class Counting(Action counted) : GameAction

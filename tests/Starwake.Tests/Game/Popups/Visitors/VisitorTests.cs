@@ -169,6 +169,19 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    // Only the third slot has a weight, and a small one: the draw that falls past it is drawn again among the weights.
+    [Fact]
+    public void AWheelWhoseWeightsFallShortOfAHundredStillLandsOnOneOfItsWeightedSlots()
+    {
+        var (popup, _) = Call<AdsSpinPopup>();
+        game.RunUntil(() => popup.SpinLayout.SpinButton.Interactable && popup.SpinLayout.Element.IsActive, withinSeconds: 10);
+        var slots = GameResources.AdsSpin.LuckyData;
+        popup.SpinLayout.UpdateUI(slots, [.. slots.Select((_, index) => index == 2 ? 10 : 0)]);
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.WaitFor<RewardPopup>(withinSeconds: 15);
+        Assert.Equal(2, popup.SpinLayout.Landed);
+    }
+
     [Fact]
     public void MidnightGivesTheDaysSpinsBackInTheMiddleOfARunAndTheWheelCallsAgain()
     {
@@ -197,6 +210,45 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(spins, GameResources.AdsSpin.CurrentSpin);
         game.Restart();
         Assert.Equal(spins, GameResources.AdsSpin.CurrentSpin);
+    }
+
+    /// <summary>
+    /// A game killed at any moment from the bonus spin's press to its prize on screen keeps the day's spin spent and the prize
+    /// granted, so the next spin draws anew only from the spins that are left.
+    /// </summary>
+    /// <summary>
+    /// A game killed at any moment from the bonus spin's press to its prize on screen keeps what it held then: once the day's
+    /// spin is spent, its prize is granted and both are saved, so the next spin draws anew only from the spins that are left.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.2f, true)]
+    [InlineData(2, true)]
+    [InlineData(-1, true)]
+    public void AGameKilledWhileTheBonusWheelTurnsKeepsTheSpinSpentAndThePrizeGranted(float secondsAfterThePress, bool spent)
+    {
+        var spins = GameResources.AdsSpin.CurrentSpin;
+        var (popup, _) = Call<AdsSpinPopup>();
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
+        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+
+        game.Click("SPIN", within: popup.BonusLayout);
+        if (secondsAfterThePress < 0)
+        {
+            game.WaitFor<RewardPopup>(withinSeconds: 15);
+        }
+        else
+        {
+            game.Run(secondsAfterThePress);
+        }
+
+        var held = Held();
+        game.Restart(killed: true);
+        Assert.Equal(held, Held());
+        Assert.Equal(spent ? spins - 1 : spins, GameResources.AdsSpin.CurrentSpin);
+
+        static string Held() => string.Join(' ', GameResources.Inventory.GetAllItem().Where(item => item.Amount != 0).OrderBy(item => item.Id).Select(item => $"{item.Id}:{item.Amount}"));
     }
 
     [Theory]

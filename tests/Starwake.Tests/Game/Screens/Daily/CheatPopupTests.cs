@@ -167,6 +167,59 @@ public sealed class CheatPopupTests : IDisposable
         Assert.Equal(saved, File.ReadAllText(game.SavePath));
     }
 
+    // The fusion screen without a key lists all that can still rise; a first pick leaves only its own copies of its rank to
+    // pick, and shows what the rank up makes.
+    [Fact]
+    public void TheOldFusionListsEveryPieceThatCanRiseAndAPickLeavesOnlyItsCopies()
+    {
+        var gear = GameResources.GearInventory;
+        var picked = gear.Add(2002, rank: 1);
+        var twin = gear.Add(2002, rank: 1);
+        var other = gear.Add(2002, rank: 2);
+        gear.Add(2002, rank: GameResources.GearData.MaxRank);
+        game.Click("Cheats");
+        game.Click("Old fusion");
+        var fusion = game.WaitFor<GearUpgradePanel>();
+        var cells = fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(cell => cell.Node.IsActive).ToList();
+        Assert.Equivalent(gear.GearItems.Where(piece => !piece.IsMaxRank), cells.Select(cell => cell.DataStack), strict: true);
+
+        game.Click(cells.Single(cell => cell.DataStack == picked));
+        game.Click("Choose Twin Cannon");
+        var selectable = cells.Where(cell => cell.IsSelectable).Select(cell => cell.DataStack).ToList();
+        Assert.Equivalent(new[] { picked, twin }, selectable, strict: true);
+        Assert.Contains($"Twin Cannon: {picked.GearHardData.GetRarety(2).NameRarety}", game.Texts(fusion));
+        Assert.DoesNotContain(other, selectable);
+
+        // Its copy's own details choose it too, here away from the gear screen.
+        game.Click(cells.Single(cell => cell.DataStack == twin));
+        game.Click("About Twin Cannon");
+        game.Click(game.WaitFor<GearDetailItemPopup>().ChooseButton);
+        game.Run(0.5f);
+        Assert.Equal((true, true), (cells.Single(cell => cell.DataStack == twin).IsSelect, cells.All(cell => cell.IsSelect || !cell.IsSelectable)));
+
+        game.Click("back");
+        game.Run(0.5f);
+        Assert.True(game.IsOpen<ConquerorPanel>());
+    }
+
+    // The result that no mode ends in yet pays as the material mode does, under its own banner, and leads home.
+    [Fact]
+    public void TheTestScenesRaidResultPaysTheMaterialDayAndLeadsHome()
+    {
+        var saved = File.ReadAllText(game.SavePath);
+        OpenTestScene();
+        var day = GameResources.MaterialModeData.RunReward.FullReward;
+        var before = day.Select(line => GameResources.Inventory.AmountOf(line.Id)).ToList();
+        game.Click("Raid result");
+        var result = game.WaitFor<RaidBossModeResultPopup>();
+        Assert.Equal(day.Select((line, index) => before[index] + line.Amount), day.Select(line => GameResources.Inventory.AmountOf(line.Id)));
+        game.Run(5);
+        Assert.Contains("BOSS RAID", game.Texts(result));
+        game.Click("tap-off");
+        game.WaitFor<ConquerorPanel>(withinSeconds: 10);
+        Assert.Equal(saved, File.ReadAllText(game.SavePath));
+    }
+
     private ShipBase OpenTestScene(string? gun = "Gatling")
     {
         game.Click("Cheats");

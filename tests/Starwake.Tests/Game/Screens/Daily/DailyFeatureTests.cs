@@ -103,6 +103,10 @@ public sealed class DailyFeatureTests : IDisposable
         Assert.Equal((false, true), (easy.IsComplete, tough.IsComplete));
         Assert.Equal(tough.ChallengePoint, GameResources.Challenge.PointProgress);
         game.DismissRewards();
+
+        // The claimed slot rests: its clock stands under its words, a space before the break and one after.
+        Assert.Contains(game.Texts(game.WaitFor<MissionPopup>()), text => System.Text.RegularExpressions.Regex.IsMatch(
+            text, @"\ANext challenge in \n [0-9]{2}:[0-9]{2}:[0-9]{2}\z"));
         game.Click("Claim Easy Guardian Angel");
         Assert.True(easy.IsComplete);
 
@@ -198,17 +202,15 @@ public sealed class DailyFeatureTests : IDisposable
         game.Click("CLAIM");
         game.DismissPopups();
 
-        // Set back before the claim, the clock offers nothing, and the popup says when the next gift truly opens.
+        // Set back before the claim, the clock offers nothing today, and the next gift opens at the next midnight, as it says.
         game.ComeBackAfter(days: -2);
         Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
         game.Click("Newcomer");
-        Assert.Contains("Next gift in 2d11h", game.Texts());
+        Assert.Contains(game.Texts(), text => text.StartsWith("Next gift in 11:59:", StringComparison.Ordinal));
         game.PressBack();
 
-        // The day after the claim still opens with its gift.
+        // A day later the next gift opens with it.
         game.ComeBackAfter(days: 1);
-        Assert.DoesNotContain(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
-        game.ComeBackAfter(days: 2);
         Assert.Contains(typeof(RookieLoginLayout), PopupsThatOpenByThemselves());
         game.Click("Newcomer");
         game.Click("CLAIM");

@@ -23,8 +23,8 @@ public sealed class FusionTests : HomeTest
 
         var copies = fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(copy => copy.Node.IsActive).ToList();
         Assert.Equivalent(new[] { worn, spare }, copies.Select(copy => copy.DataStack), strict: true);
-        Game.Click(copies[0]);
-        Game.Click(copies[1]);
+        Pick(copies[0]);
+        Pick(copies[1]);
         Game.Click(fusion.UpgradeButton);
         var success = Game.WaitFor<GearUpgradeSuccesPanel>();
         Game.PressBack();
@@ -52,7 +52,7 @@ public sealed class FusionTests : HomeTest
         var fusion = OpenFusion(key);
         foreach (var copy in fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(copy => copy.Node.IsActive).ToList())
         {
-            Game.Click(copy);
+            Pick(copy);
         }
 
         Game.Click(fusion.UpgradeButton);
@@ -85,6 +85,48 @@ public sealed class FusionTests : HomeTest
 
         IEnumerable<(int, bool)> Marks() => GearPanel.Current.GearContainer.Items.Where(cell => cell.Node.IsActive)
             .Select(cell => (cell.Model.CurrentRank, cell.ShowsFuseMark));
+    }
+
+    // A copy's own stats are seen before it goes: its details open from the grid with a button that chooses it, in the place
+    // of those that equip or fuse. Choosing there ticks the copy; a second tap on it puts it back.
+    [Fact]
+    public void ACopysDetailsOpenFromTheGridAndChooseItForTheFusion()
+    {
+        var key = Gear.Add(TwinCannon, rank: 1);
+        var copy = Gear.Add(TwinCannon, rank: 1);
+        Gear.Add(TwinCannon, rank: 1);
+        var fusion = OpenFusion(key);
+        var cells = fusion.Node.FindAllInChildren<GearUpgradeItemItem>().Where(cell => cell.Node.IsActive).ToList();
+        var cell = cells.Single(cell => cell.DataStack == copy);
+
+        Game.Click(cell);
+        Game.Click(cells.First(other => other != cell));
+        Assert.Single(Game.LiveButtons, button => button.Node.Name == "About Twin Cannon");
+        Game.Click(cell);
+        Game.Click("About Twin Cannon");
+        var details = Game.WaitFor<GearDetailItemPopup>();
+        Assert.Subset(
+            Game.Texts(details).ToHashSet(),
+            copy.SecondStatIds.Select(GameResources.GearData.RankStatData.GetRankStats).Select(stat => stat!.GetDescription(copy.CurrentRank)).ToHashSet());
+        Assert.Equal((false, false, true), (details.EquipButton.Node.IsActive, details.FuseButton.Node.IsActive, details.ChooseButton.Node.IsActive));
+
+        Game.Click(details.ChooseButton);
+        Game.Run(0.5f);
+        Assert.Equal((false, true, 1), (details.Showed, cell.IsSelect, cells.Count(cell => cell.IsSelect)));
+        Assert.False(fusion.UpgradeButton.Interactable);
+        Game.Click(cell);
+        Assert.False(cell.IsSelect);
+
+        // Back on the key, the same popup equips and fuses again.
+        Game.PressBack();
+        var onKey = Game.WaitFor<GearDetailItemPopup>();
+        Assert.Equal((true, true, false), (onKey.EquipButton.Node.IsActive, onKey.FuseButton.Node.IsActive, onKey.ChooseButton.Node.IsActive));
+    }
+
+    private void Pick(GearUpgradeItemItem copy)
+    {
+        Game.Click(copy);
+        Game.Click("Choose " + copy.DataStack.GearHardData.Name);
     }
 
     private static int Progress(MissionType type) =>

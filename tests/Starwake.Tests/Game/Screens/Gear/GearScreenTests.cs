@@ -184,6 +184,53 @@ public sealed class GearScreenTests : HomeTest
         Assert.Equal((ids.Count, 1), (kept.Count, kept.Count(row => row.Element.IsSwitchedOn)));
     }
 
+    // A plain cell shows the picture of the piece's rank on the frame of its rarity there.
+    [Fact]
+    public void APlainCellShowsAPieceAtItsRank()
+    {
+        var piece = Gear.Add(PulseBlaster, rank: 3);
+        var cell = new AssignGearItem().UpdateUI(piece);
+        CommonHUD.Instance.Element.Append(cell);
+        var tile = cell.Node.FindAllInChildren<ItemTile>().Single();
+        Assert.Equal((piece.GearHardData.GetIcon(3), Palette.Rarity(3)), (tile.Picture.Sprite, tile.FrameColor));
+        Assert.Same(piece, cell.Data);
+    }
+
+    // Two milestones step along: the target's card slides into the place before it as its words fade to half, the next
+    // one's into the middle; once there each card is hidden and back in its place.
+    [Fact]
+    public void MilestonesStepAlongTheRowAndTheirCardsGoBackOnceThere()
+    {
+        var milestones = new ZoneItemVirtualDisplay();
+        milestones.UpdateUI((2, 10), (3, 5));
+        CommonHUD.Instance.Element.Append(milestones);
+        Game.Run(0.1f);
+        milestones.Show();
+        Game.Run(ZoneItemVirtualDisplay.MoveSeconds / 2);
+        var (center, right) = milestones.Backgrounds;
+        Assert.True(center.Offset.X < -100 && right.Offset.X < -100, $"{center.Offset} {right.Offset}");
+
+        Game.Run((ZoneItemVirtualDisplay.MoveSeconds / 2) + 0.1f);
+        Assert.Equal((false, false, Vector2.Zero, Vector2.Zero), (center.IsSwitchedOn, right.IsSwitchedOn, center.Offset, right.Offset));
+        Assert.Equal([0.5f, 0.5f, 0.5f, 1, 1, 1], Labels(milestones.Element).Select(label => label.Alpha));
+
+        static IEnumerable<Label> Labels(Node node)
+        {
+            if (node is Label label)
+            {
+                yield return label;
+            }
+
+            foreach (var child in node.Children)
+            {
+                foreach (var inner in Labels(child))
+                {
+                    yield return inner;
+                }
+            }
+        }
+    }
+
     [Fact]
     public void ADroneTakesTheOnlyFreeSideAndOtherwiseAsks()
     {

@@ -158,6 +158,20 @@ public sealed class HomeScreenTests : HomeTest
         Assert.Equal(ToolBarType.Shop, Toolbar.CurrentTab);
     }
 
+    // A hair from the next level, the bar grows to the account's share of its level and never past it on the way.
+    [Fact]
+    public void TheLevelBarFillsToItsShareAndNoFurther()
+    {
+        var account = GameResources.LevelProgress;
+        Game.Run(1);
+        account.AddExp(account.GetMaxExpInLevel() - account.OwnedExp - 1);
+        var (ratio, most) = (account.GetRatio(), 0f);
+        Game.Ticked += () => most = Math.Max(most, Header.Level.Bar.Fraction);
+        Game.Run(1);
+        Assert.InRange(ratio, 0.5f, 0.9999f);
+        Assert.Equal((ratio, ratio), (most, Header.Level.Bar.Fraction));
+    }
+
     [Fact]
     public void TheHeaderCountsToExactAmounts()
     {

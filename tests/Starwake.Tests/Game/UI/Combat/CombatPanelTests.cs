@@ -147,6 +147,60 @@ public sealed class CombatPanelTests : BattleTest
         Assert.Equal(field.Max.Y, Ship.Position.Y, 0.001f);
     }
 
+    // The strongest shake, the ship's death, moves the field's picture and nothing of the header: the pause button, the wave,
+    // the chips and the boss bar are drawn where they were, tick after tick.
+    [Fact]
+    public void TheHeaderHoldsStillThroughTheShipsDeathShake()
+    {
+        Dummies.Boss.Enter();
+        Game.Run(3);
+        var header = Shown(Panel.Element).ToList();
+        Assert.Contains(BossBar.Element, header);
+        Assert.Contains(header, part => part is Label { Text: "WAVE" });
+        var atRest = header.ConvertAll(static part => UiPointer.ToScreen(part.WorldRect.Center));
+        Ship.Hurt(int.MaxValue / 2);
+        Game.RunUntil(static () => CameraShakeManager.Instance.Current == CameraShakeType.Strong, withinSeconds: 2);
+        var shaken = 0;
+        for (var tick = 0; tick < 45; tick++)
+        {
+            shaken += Camera.DrawnBounds == Camera.VisibleBounds ? 0 : 1;
+            foreach (var (part, place) in header.Zip(atRest))
+            {
+                Assert.Equal(0, UiPointer.ToScreen(part.WorldRect.Center).DistanceTo(place), 0.01f);
+            }
+
+            Game.Tick();
+        }
+
+        Assert.True(shaken > 40, $"The field shook in {shaken} ticks.");
+
+        static IEnumerable<Element> Shown(Element parent) =>
+            parent.Children.OfType<Element>().Where(static part => part.IsActive && part.Alpha > 0).SelectMany(static part => Shown(part).Prepend(part));
+    }
+
+    // In a shake the health number goes with the ship's picture, but never into the header's lines, which hold still: with the
+    // ship at the top of the field, it stands against them.
+    [Fact]
+    public void TheShakenHealthNumberKeepsOutOfTheHeadersLines()
+    {
+        var ceiling = Camera.VisibleBounds.Max.Y - HudLayers.TextHeadroom;
+        Game.PointAt(0, -5);
+        Game.World.Input.Press();
+        Game.PointAt(0, Camera.VisibleBounds.Max.Y + 10);
+        Game.Run(1);
+        Game.World.Input.Release();
+        CameraShakeManager.Instance.ShakeCamera(CameraShakeType.Strong);
+        var highest = float.MinValue;
+        for (var tick = 0; tick < 40; tick++)
+        {
+            Game.Tick();
+            var top = Math.Max(HealthBar.Element.WorldRect.Max.Y, HealthBar.Legend.WorldRect.Max.Y);
+            highest = Math.Max(highest, top - Camera.DrawnBounds.Min.Y);
+        }
+
+        Assert.InRange(highest, ceiling - Camera.VisibleBounds.Min.Y - 0.5f, ceiling - Camera.VisibleBounds.Min.Y + 0.001f);
+    }
+
     [Fact]
     public void TheEnergyBarShowsWhatIsLeftOfTheShield()
     {

@@ -1,0 +1,226 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Starwake.Tests.Game.App;
+
+/// <summary>
+/// A save found damaged at start-up is mended from whatever still holds the progress, the window says so once, and every
+/// damaged copy stays in the folder: no progress that any file held is lost.
+/// </summary>
+public sealed class MendedSaveTests : IDisposable
+{
+    private const int OlderGems = 970_000;
+    private const int NewerGems = OlderGems + 5;
+
+    private readonly HeadlessGame game = new(account: Account.Rich);
+    private readonly string savePath;
+    private readonly string backupPath;
+
+    /// <summary>The backup: the save before the last, with fewer gems and another name.</summary>
+    private readonly byte[] older;
+    private readonly JsonObject olderSnapshot;
+    private readonly string newer;
+
+    public MendedSaveTests()
+    {
+        savePath = game.SavePath;
+        backupPath = Path.Combine(game.DataFolder, SaveFile.BackupName);
+        GameResources.UserProfile.SetMyInfo("Older");
+        SaveLoad.Save();
+        olderSnapshot = SaveLoad.Snapshot();
+        GameResources.Inventory.Add(ItemId.Gem, 5);
+        GameResources.UserProfile.SetMyInfo("Newer");
+        SaveLoad.Save();
+
+        // The legacy strings are written as the tick ends.
+        game.Tick();
+        older = File.ReadAllBytes(backupPath);
+        newer = File.ReadAllText(savePath);
+        Assert.Equal(OlderGems, Progress(older).Gems);
+    }
+
+    private static int Gems => Held(ItemId.Gem);
+
+    private static string Name => GameResources.UserProfile.GetIngameName();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("ivt", "of the wrong type")]
+    [InlineData("ivt", "written twice")]
+    [InlineData("ask", "a day out of range")]
+    [InlineData("lp", "with a garbled name inside")]
+    public void AMemberThatCannotBeReadWholeComesFromTheBackupAndTheBackupStays(string member, string damage)
+    {
+        var damaged = Encoding.UTF8.GetBytes(Damage(newer, member, damage));
+        game.Restart(killed: true, () => File.WriteAllBytes(savePath, damaged));
+
+        // The damaged member is the backup's; the others are the save's.
+        Assert.Equal(olderSnapshot[member]!.ToJsonString(), SaveLoad.Snapshot()[member]!.ToJsonString());
+        Assert.Equal((member == "ivt" ? OlderGems : NewerGems, "Newer"), (Gems, Name));
+        AssertSaysOnce("Your save was damaged and has been mended from the one before it; the damaged copy is kept.");
+
+        // The damaged file never becomes the backup, and is kept aside as it was.
+        SaveLoad.Save();
+        Assert.Equal(older, File.ReadAllBytes(backupPath));
+        Assert.Equal(damaged, File.ReadAllBytes(savePath + ".damaged"));
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder), file => !file.EndsWith(".damaged", StringComparison.Ordinal) &&
+            File.ReadAllBytes(file).SequenceEqual(damaged));
+
+        game.Restart();
+        Assert.Null(SaveTrouble.Shown);
+        Assert.Equal(Progress(File.ReadAllBytes(savePath)).Gems, Gems);
+    }
+
+    [Fact]
+    public void AMemberDamagedInBothFilesIsReadAsTheSaveHasItAndTheWindowSaysSo()
+    {
+        var damaged = Damage(newer, "ivt", "of the wrong type");
+        var damagedBackup = Damage(Encoding.UTF8.GetString(older), "ivt", "of the wrong type");
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllText(savePath, damaged);
+            File.WriteAllText(backupPath, damagedBackup);
+        });
+
+        Assert.Equal((0, "Newer"), (Gems, Name));
+        AssertSaysOnce("Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.");
+        SaveLoad.Save();
+        SaveLoad.Save();
+        Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
+        Assert.Equal(damagedBackup, File.ReadAllText(backupPath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveThatIsAFolderIsSetAsideAndTheProgressComesFromWhatStillHoldsIt(bool withBackup)
+    {
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        game.Restart(killed: true, () =>
+        {
+            File.Delete(savePath);
+            Directory.CreateDirectory(savePath);
+            File.WriteAllText(Path.Combine(savePath, "note.txt"), "mine");
+            if (!withBackup)
+            {
+                File.Delete(backupPath);
+            }
+        });
+
+        // With no backup, the legacy strings beside the settings still hold the last save's progress.
+        Assert.Equal(withBackup ? (OlderGems, "Older") : (NewerGems, "Newer"), (Gems, Name));
+        AssertSaysOnce(withBackup
+            ? "Your save could not be read, so the one before it was loaded; the damaged copy is kept."
+            : "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.");
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(savePath + ".damaged", "note.txt")));
+        Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+
+        SaveLoad.Save();
+        Assert.Equal(Gems, Progress(File.ReadAllBytes(savePath)).Gems);
+        if (withBackup)
+        {
+            Assert.Equal(older, File.ReadAllBytes(backupPath));
+        }
+    }
+
+    [Fact]
+    public void TwoSavesInOneTickAfterAFailedSpellKeepTheSaveBeforeAsTheBackup()
+    {
+        var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        Assert.Contains("could not be saved", Assert.Single(game.Errors));
+        game.Errors.Clear();
+
+        blockedDraft.Delete();
+        SaveLoad.Save();
+        SaveLoad.Save();
+        Assert.Equal(newer, File.ReadAllText(backupPath));
+        Assert.Equal(NewerGems + 1, Progress(File.ReadAllBytes(savePath)).Gems);
+    }
+
+    [Fact]
+    public void AFailingSpellIsLoggedOnceHoweverOftenItIsRetried()
+    {
+        Directory.CreateDirectory(savePath + ".tmp");
+        var blockedPreferences = Directory.CreateDirectory(game.PreferencesPath + ".tmp");
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        game.Run(16);
+        Assert.Equal(2, game.Errors.Count);
+        Assert.Single(game.Errors, error => error.Contains("preferences could not be written", StringComparison.Ordinal));
+
+        // A new spell is news again.
+        blockedPreferences.Delete();
+        game.Run(6);
+        Directory.CreateDirectory(game.PreferencesPath + ".tmp");
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        game.Run(6);
+        Assert.Equal(2, game.Errors.Count(error => error.Contains("preferences could not be written", StringComparison.Ordinal)));
+        game.Errors.Clear();
+        Directory.Delete(savePath + ".tmp");
+        Directory.Delete(game.PreferencesPath + ".tmp");
+        game.Run(6);
+        Assert.Null(SaveTrouble.Shown);
+    }
+
+    [Fact]
+    public void ADraftPlantedAsALinkIsReplacedAndWhatItPointsToIsLeftAlone()
+    {
+        var elsewhere = Path.Combine(game.DataFolder, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "not the game's");
+        File.CreateSymbolicLink(savePath + ".tmp", elsewhere);
+        File.CreateSymbolicLink(game.PreferencesPath + ".tmp", elsewhere);
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        game.Tick();
+
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder, "*.tmp"));
+        game.Restart(killed: true);
+        Assert.Equal(NewerGems + 1, Gems);
+    }
+
+    private static string Damage(string save, string member, string damage)
+    {
+        var root = JsonNode.Parse(save)!.AsObject();
+        switch (damage)
+        {
+            case "of the wrong type":
+                root[member] = "lots";
+                break;
+            case "written twice":
+                // The second, which is the one read, holds only part of the first.
+                return $"{save[..^1]},\"{member}\":[{root[member]![0]!.ToJsonString()}]}}";
+            case "a day out of range":
+                root[member]!["d"] = 4000;
+                break;
+            default:
+                var inner = root[member]!.AsObject();
+                var (key, value) = inner.First();
+                inner.Remove(key);
+                inner[key + "x"] = value!.DeepClone();
+                break;
+        }
+
+        return root.ToJsonString();
+    }
+
+    private static (int Gems, string Name) Progress(byte[] save)
+    {
+        var root = JsonNode.Parse(save)!;
+        var gems = root["ivt"]!.AsArray().Where(line => (int)line!["i"]! == ItemId.Gem).Sum(line => (int)line!["a"]!);
+        return (gems, (string)root["upk"]!["upi"]!["yn"]!);
+    }
+
+    private void AssertSaysOnce(string notice)
+    {
+        Assert.Equal(notice, SaveTrouble.Shown);
+        Assert.Contains(notice, game.Texts());
+        game.Run(13);
+        Assert.Null(SaveTrouble.Shown);
+    }
+}
