@@ -78,7 +78,8 @@ internal static partial class BossKinds
         rig.Part("star", y: 0.8f).Spinning(20).While(() => beams.IsInUse, new(Spin: 160, Stretch: new(0.2f)));
         AddReactor(rig, boss, Hue.Magenta, y: 0.8f, seekers, ram, beams);
 
-        root.Add(new BoxTrigger(8.4f, 7.2f) { Offset = new Vector2(0, -0.3f) });
+        // The hull from the runners' tails to their tips and the body's brow, within the ram's lane; the prow before it.
+        root.Add(new BoxTrigger(8, 6.8f) { Offset = new Vector2(0, -0.5f) });
         root.Add(new BoxTrigger(2.8f, 3.4f) { Offset = new Vector2(0, 4.3f) });
         root.Add(new XB01StateController());
         Finish(root, boss, hp: 48000, turnRate: 5, rage, seekers, ram, beams);

@@ -4,8 +4,8 @@ namespace Starwake.Game.Bosses.B09;
 public sealed record LaserRam(float DamagePercent, float DeltaShot, float MoveSpeed, int AttackCount, float AimTime);
 
 /// <summary>
-/// Takes aim, dashes off the field with its beams lit, comes back in from the top and dashes again, and at last glides back
-/// to its post. A boss whose rams carry no beams, and hurt by its body alone, gives none.
+/// Takes aim, dashes off the field with its beams lit, comes back in from the top and dashes again, and at last glides down
+/// from the top to its post. A boss whose rams carry no beams, and hurt by its body alone, gives none.
 /// </summary>
 public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
 {
@@ -51,8 +51,6 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
         {
             if (dash > 0)
             {
-                Position = BorderHelper.GetWorldPointInsideArea(ReEntry);
-                Node.Rotation = FacingDown;
                 yield return Wait.For(Aim(ReaimTime));
             }
 
@@ -68,6 +66,11 @@ public sealed class B09RageAttackComponent : PhasedAttack<LaserRam>
             }
 
             Beams?.Stop();
+
+            // Every dash ends off the field, and the next dash or the glide to the post starts from the top: the way back
+            // never crosses the field from wherever the dash left it.
+            Position = BorderHelper.GetWorldPointInsideArea(ReEntry);
+            Node.Rotation = FacingDown;
         }
 
         ShowTrails(false);

@@ -12,6 +12,9 @@ public abstract class AttackComponent : CombatPart
 
     public bool IsInUse => Owner.CapitalAttack.CurrentAttack == this;
 
+    /// <summary>Nothing pushes its owner while it is in use, as with a charge that runs on until it has left the field.</summary>
+    public virtual bool HoldsCourse => false;
+
     /// <summary>The skill has been chosen: fix its numbers here.</summary>
     public virtual void StartAttack()
     {

@@ -52,6 +52,17 @@ public class CapitalMove : EnemyMove
         StartFlight(point, new BentFlight(Math.Max(Position.DistanceTo(point), 1e-3f) / seconds, bend, curve, IsTimedStraight: true));
 
     public virtual Vector2 GetPointMove() => GetRandomInArea(MoveArea);
+
+    /// <summary>
+    /// Refused while its skill holds its course: a charge pushed back off what it struck would run into it again and again.
+    /// </summary>
+    public override void Knockback(Vector2 causerPosition)
+    {
+        if (EnemyBase is not CapitalBase { CapitalAttack.CurrentAttack.HoldsCourse: true })
+        {
+            base.Knockback(causerPosition);
+        }
+    }
 }
 
 /// <summary>A boss's moves. Nothing pushes a boss but its own rage.</summary>

@@ -2,7 +2,7 @@ namespace Starwake.Game.Minibosses.MB14;
 
 /// <summary>
 /// It aims, then charges straight across the field, with a beam before it if it has one, drops in again from the top for each
-/// further charge, and glides back to its place. The weaver's special, and a sleigh's whole skill.
+/// further charge and before it glides back to its place. The weaver's special, and a sleigh's whole skill.
 /// </summary>
 public sealed class MB14SpecialAttackComponent : AttackComponent
 {
@@ -42,6 +42,8 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
 
     public bool IsCharging { get; private set; }
 
+    public override bool HoldsCourse => true;
+
     public override void StartAttack()
     {
         Owner.EnemyMove.StopMoveIdle();
@@ -61,20 +63,20 @@ public sealed class MB14SpecialAttackComponent : AttackComponent
         Scope.Play(EffectCondense);
         yield return Wait.For(Aim(AimTime));
         EffectCondense?.Stop();
+        Scope.Play(BurstEffect);
         for (var charge = 0; charge < AttackCount; charge++)
         {
             if (charge > 0)
             {
-                Owner.Position = BorderHelper.GetWorldPointInsideArea(ReenterAt);
-                Owner.Node.Up = Vector2.Down;
                 yield return Wait.For(Aim(TurnSeconds));
-            }
-            else
-            {
-                Scope.Play(BurstEffect);
             }
 
             yield return Wait.For(Charge(Owner.Node.Up));
+
+            // Every charge ends off the field, and the next charge or the glide home comes in from the top: the way back never
+            // crosses the field from wherever the charge left it.
+            Owner.Position = BorderHelper.GetWorldPointInsideArea(ReenterAt);
+            Owner.Node.Up = Vector2.Down;
         }
 
         Trail.Stop();

@@ -155,6 +155,36 @@ public sealed class HostileTests : BattleTest
         Assert.Equal([100, 100, 100], hits);
     }
 
+
+    // The Frostrunner's ram, the Ramhorn's rage, the Weaver's special and a sleigh's dash.
+    [Theory]
+    [InlineData("XB01", 1)]
+    [InlineData("B09", 3)]
+    [InlineData("MB14", 2)]
+    [InlineData("XMB01", 0)]
+    public void ACapitalThatChargesOffTheFieldComesBackFromTheTopAndNeverClimbsBackThroughTheShipsHalf(string kind, int attack)
+    {
+        Ship.MakeOnlooker();
+        var foe = Duels.Enter(kind);
+        var body = foe.Bodies()[0];
+        Game.Begin(foe, attack);
+        var charge = body.CapitalAttack.CurrentAttack!;
+        var middle = Camera.VisibleBounds.Center.Y;
+        var (wasAt, crossings, ticks, hasLeft) = (body.Position, 0, 0, false);
+        while (charge.IsInUse)
+        {
+            Assert.True(++ticks < 30 * Clock.TicksPerSecond, "The charge never ended.");
+            Game.Tick();
+            var isInShipsHalf = Camera.VisibleBounds.Contains(body.Position) && body.Position.Y < middle;
+            hasLeft |= !Camera.VisibleBounds.Contains(body.Position);
+            Assert.False(hasLeft && isInShipsHalf && body.Position.Y > wasAt.Y, $"It climbed from {wasAt} to {body.Position}.");
+            crossings += isInShipsHalf && wasAt.Y >= middle ? 1 : 0;
+            wasAt = body.Position;
+        }
+
+        Assert.True(crossings > 0, "No charge came down the field.");
+        Assert.True(body.Position.Y > middle, $"It ended at {body.Position}, in the ship's half.");
+    }
     [Fact]
     public void AShieldRaisedWhileItIsFadingStaysUp()
     {
