@@ -26,6 +26,7 @@ public sealed class LevelUpPopup : PopupFrame
     private Element rewardBlock = null!;
     private Action? onClose;
     private bool isRevealing;
+    private float closableAt;
 
     /// <summary>The level presented, as the player counts.</summary>
     public int Level { get; private set; }
@@ -126,11 +127,17 @@ public sealed class LevelUpPopup : PopupFrame
         }
     }
 
+    // A click while the stages run brings all out; once all is out, a click a moment later always opens the way to close it,
+    // even if what was to open it was cut short.
     private void OnClickWhileRevealing()
     {
         if (isRevealing)
         {
             ShowAll();
+        }
+        else if (Clock.RealTime >= closableAt)
+        {
+            CloseTap!.SetState(true);
         }
     }
 
@@ -149,6 +156,7 @@ public sealed class LevelUpPopup : PopupFrame
         whiteLevel.KillTweens();
         levelEffect.KillTweens();
         (closeHint.Alpha, levelEffect.Alpha, whiteLevel.Alpha) = (1, 1, 0);
+        closableAt = Clock.RealTime + HurriedSeconds;
         Run(OpenAfter(HurriedSeconds));
     }
 

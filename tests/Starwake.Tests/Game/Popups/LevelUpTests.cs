@@ -59,6 +59,24 @@ public sealed class LevelUpTests : HomeTest
     }
 
     [Fact]
+    public void ALevelBroughtOutByAClickCanAlwaysBeClosedEvenIfWhatWasToOpenItIsCutShort()
+    {
+        (Level.CurrentLv, Level.PointLevelup) = (0, 1);
+        Level.AddExp(Level.GetMaxExpInLevel(1));
+        var popup = Game.WaitFor<LevelUpPopup>();
+        Game.ClickAt(new Vector2(20, 900));
+        popup.StopRoutines();
+        Game.Run(0.5f);
+        Assert.False(popup.CanClose);
+
+        // A click asks for the way out, and the next takes it.
+        Game.ClickAt(new Vector2(20, 900));
+        Assert.True(popup.CanClose);
+        Game.Click("tap-off");
+        Game.RunUntil(() => !Game.IsOpen<LevelUpPopup>(), withinSeconds: 1);
+    }
+
+    [Fact]
     public void EveryLevelFitsTheScreenNamesItsRewardsAndItsModsExplainThemselves()
     {
         foreach (var (level, modIds) in Level.UnlockFeatures.UnlockMode)
