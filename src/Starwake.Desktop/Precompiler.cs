@@ -56,6 +56,8 @@ public static class Precompiler
         private readonly HashSet<Type> typesMet = [];
         private readonly HashSet<Type> structsCompared = [];
         private readonly Queue<MethodBase> toRead = new();
+        private readonly List<((Type?, int) Slot, MethodInfo Method)> overrides = [];
+        private readonly Dictionary<(Type?, int), List<Type[]>> virtualCallArguments = [];
 
         public void CompileAll()
         {
@@ -111,6 +113,25 @@ public static class Precompiler
             }
 
             Array.ForEach(type.GetConstructors(Declared), Meet);
+
+            // A LINQ step over a struct is such a type, and its overrides, such as the ToList of a selection, are what the
+            // chain calls through its base: meet them all, and a generic one with each set of arguments its base was called with.
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (!method.IsGenericMethodDefinition)
+                {
+                    Meet(method);
+                }
+                else if (method.IsVirtual)
+                {
+                    var key = Slot(method);
+                    overrides.Add((key, method));
+                    foreach (var arguments in virtualCallArguments.GetValueOrDefault(key)?.ToArray() ?? [])
+                    {
+                        MeetOverride(method, arguments);
+                    }
+                }
+            }
 
             foreach (var face in type.GetInterfaces())
             {
@@ -184,6 +205,42 @@ public static class Precompiler
             }
         }
 
+        /// <summary>A virtual generic method and its overrides share a slot: the method that they all override.</summary>
+        private static (Type?, int) Slot(MethodInfo definition) =>
+            definition.GetBaseDefinition() is var root ? (root.DeclaringType, root.MetadataToken) : default;
+
+        /// <summary>A call of a virtual generic method reaches the overrides met so far, and those met later.</summary>
+        private void MeetVirtualCall(MethodInfo called)
+        {
+            var key = Slot(called.GetGenericMethodDefinition());
+            var arguments = called.GetGenericArguments();
+            if (!virtualCallArguments.TryGetValue(key, out var calls))
+            {
+                virtualCallArguments[key] = calls = [];
+            }
+
+            calls.Add(arguments);
+            foreach (var (slot, method) in overrides.ToArray())
+            {
+                if (slot == key)
+                {
+                    MeetOverride(method, arguments);
+                }
+            }
+        }
+
+        private void MeetOverride(MethodInfo definition, Type[] arguments)
+        {
+            try
+            {
+                Meet(definition.MakeGenericMethod(arguments));
+            }
+            catch (ArgumentException)
+            {
+                // The override's constraints are not met by these arguments: it is never called with them.
+            }
+        }
+
         private void Meet(MethodBase method)
         {
             if (method.IsAbstract || method.ContainsGenericParameters
@@ -195,6 +252,11 @@ public static class Precompiler
             if (!met.Add(method) || !TryCompile(method))
             {
                 return;
+            }
+
+            if (method is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualCall)
+            {
+                MeetVirtualCall(virtualCall);
             }
 
             // The framework's own code comes compiled, but for generics used with structs.
