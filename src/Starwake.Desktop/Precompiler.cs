@@ -52,7 +52,11 @@ public static class Precompiler
         private static readonly Type[] ArrayFaces =
             [typeof(IList<>), typeof(ICollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>), typeof(IEnumerable<>)];
 
+        // How far into the framework's plain methods the calls from our code are followed.
+        private const int FrameworkDepthRead = 1;
+
         private readonly HashSet<MethodBase> met = [];
+        private readonly Dictionary<MethodBase, int> frameworkDepths = [];
         private readonly HashSet<Type> typesMet = [];
         private readonly HashSet<Type> structsCompared = [];
         private readonly Queue<MethodBase> toRead = new();
@@ -95,7 +99,8 @@ public static class Precompiler
         }
 
         /// <summary>
-        /// Meets what a generic type of the framework does once made: its work for its interfaces, which no call names.
+        /// Meets what a generic type of the framework does once made: its work for its interfaces and its generic overrides,
+        /// which no call names.
         /// With reference types alone its code is shared, and comes compiled.
         /// </summary>
         private void MeetGeneric(Type type, bool made)
@@ -106,33 +111,31 @@ public static class Precompiler
                 return;
             }
 
+            if (!made || !typesMet.Add(type))
+            {
+                return;
+            }
+
+            // A LINQ step is such a type, and its generic overrides, such as the Select of a filter, are what a chain calls
+            // through its base: each is met with every set of arguments that its base is called with, which may be structs
+            // where the step's own are not.
+            foreach (var method in type.GetMethods(Declared).Where(method => method.IsVirtual && method.IsGenericMethodDefinition))
+            {
+                var key = Slot(method);
+                overrides.Add((key, method));
+                foreach (var arguments in virtualCallArguments.GetValueOrDefault(key)?.ToArray() ?? [])
+                {
+                    MeetOverride(method, arguments);
+                }
+            }
+
             var structs = type.GetGenericArguments().Where(argument => argument.IsValueType).ToList();
-            if (!made || structs.Count == 0 || !typesMet.Add(type))
+            if (structs.Count == 0)
             {
                 return;
             }
 
             Array.ForEach(type.GetConstructors(Declared), Meet);
-
-            // A LINQ step over a struct is such a type, and its overrides, such as the ToList of a selection, are what the
-            // chain calls through its base: meet them all, and a generic one with each set of arguments its base was called with.
-            foreach (var method in type.GetMethods(Declared))
-            {
-                if (!method.IsGenericMethodDefinition)
-                {
-                    Meet(method);
-                }
-                else if (method.IsVirtual)
-                {
-                    var key = Slot(method);
-                    overrides.Add((key, method));
-                    foreach (var arguments in virtualCallArguments.GetValueOrDefault(key)?.ToArray() ?? [])
-                    {
-                        MeetOverride(method, arguments);
-                    }
-                }
-            }
-
             foreach (var face in type.GetInterfaces())
             {
                 try
@@ -324,7 +327,7 @@ public static class Precompiler
                 at += opCode.Size;
                 if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField && at + 4 <= code.Length)
                 {
-                    Follow(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
+                    Follow(method, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
                 }
                 else if (opCode == OpCodes.Newarr && at + 4 <= code.Length)
                 {
@@ -335,12 +338,12 @@ public static class Precompiler
             }
         }
 
-        private void Follow(Module module, int token, OpCode opCode, Type[]? typeArguments, Type[]? methodArguments)
+        private void Follow(MethodBase reader, int token, OpCode opCode, Type[]? typeArguments, Type[]? methodArguments)
         {
             MemberInfo? member;
             try
             {
-                member = module.ResolveMember(token, typeArguments, methodArguments);
+                member = reader.Module.ResolveMember(token, typeArguments, methodArguments);
             }
             catch (Exception fault) when (fault is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMemberException)
             {
@@ -362,7 +365,22 @@ public static class Precompiler
             {
                 Meet(called);
             }
+            else if (member is MethodBase { IsAbstract: false } plain && !ours.Contains(plain.Module.Assembly)
+                && FrameworkDepth(reader) < FrameworkDepthRead && frameworkDepths.TryAdd(plain, FrameworkDepth(reader) + 1))
+            {
+                // The framework's code mostly comes compiled, but not all: what a method that we call makes of a generic over
+                // a struct, such as the sum of a list of numbers, nor the code that it keeps for the processor it runs on,
+                // such as a string comparison's. Such methods, and those they call, are compiled and read too.
+                if (TryCompile(plain))
+                {
+                    toRead.Enqueue(plain);
+                }
+            }
         }
+
+        /// <summary>How many calls into the framework's plain methods the method is from our code: 0 for our own.</summary>
+        private int FrameworkDepth(MethodBase method) =>
+            ours.Contains(method.Module.Assembly) ? 0 : frameworkDepths.GetValueOrDefault(method, FrameworkDepthRead);
 
         private static IEnumerable<Type> TypeArguments(MethodBase method) =>
             (method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [])
