@@ -52,10 +52,16 @@ public static class Precompiler
         private static readonly Type[] ArrayFaces =
             [typeof(IList<>), typeof(ICollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>), typeof(IEnumerable<>)];
 
+        // How far into the framework's plain methods the calls from our code are followed.
+        private const int FrameworkDepthRead = 1;
+
         private readonly HashSet<MethodBase> met = [];
+        private readonly Dictionary<MethodBase, int> frameworkDepths = [];
         private readonly HashSet<Type> typesMet = [];
         private readonly HashSet<Type> structsCompared = [];
         private readonly Queue<MethodBase> toRead = new();
+        private readonly List<((Type?, int) Slot, MethodInfo Method)> overrides = [];
+        private readonly Dictionary<(Type?, int), List<Type[]>> virtualCallArguments = [];
 
         public void CompileAll()
         {
@@ -93,7 +99,8 @@ public static class Precompiler
         }
 
         /// <summary>
-        /// Meets what a generic type of the framework does once made: its work for its interfaces, which no call names.
+        /// Meets what a generic type of the framework does once made: its work for its interfaces and its generic overrides,
+        /// which no call names.
         /// With reference types alone its code is shared, and comes compiled.
         /// </summary>
         private void MeetGeneric(Type type, bool made)
@@ -104,14 +111,31 @@ public static class Precompiler
                 return;
             }
 
+            if (!made || !typesMet.Add(type))
+            {
+                return;
+            }
+
+            // A LINQ step is such a type, and its generic overrides, such as the Select of a filter, are what a chain calls
+            // through its base: each is met with every set of arguments that its base is called with, which may be structs
+            // where the step's own are not.
+            foreach (var method in type.GetMethods(Declared).Where(method => method.IsVirtual && method.IsGenericMethodDefinition))
+            {
+                var key = Slot(method);
+                overrides.Add((key, method));
+                foreach (var arguments in virtualCallArguments.GetValueOrDefault(key)?.ToArray() ?? [])
+                {
+                    MeetOverride(method, arguments);
+                }
+            }
+
             var structs = type.GetGenericArguments().Where(argument => argument.IsValueType).ToList();
-            if (!made || structs.Count == 0 || !typesMet.Add(type))
+            if (structs.Count == 0)
             {
                 return;
             }
 
             Array.ForEach(type.GetConstructors(Declared), Meet);
-
             foreach (var face in type.GetInterfaces())
             {
                 try
@@ -184,6 +208,42 @@ public static class Precompiler
             }
         }
 
+        /// <summary>A virtual generic method and its overrides share a slot: the method that they all override.</summary>
+        private static (Type?, int) Slot(MethodInfo definition) =>
+            definition.GetBaseDefinition() is var root ? (root.DeclaringType, root.MetadataToken) : default;
+
+        /// <summary>A call of a virtual generic method reaches the overrides met so far, and those met later.</summary>
+        private void MeetVirtualCall(MethodInfo called)
+        {
+            var key = Slot(called.GetGenericMethodDefinition());
+            var arguments = called.GetGenericArguments();
+            if (!virtualCallArguments.TryGetValue(key, out var calls))
+            {
+                virtualCallArguments[key] = calls = [];
+            }
+
+            calls.Add(arguments);
+            foreach (var (slot, method) in overrides.ToArray())
+            {
+                if (slot == key)
+                {
+                    MeetOverride(method, arguments);
+                }
+            }
+        }
+
+        private void MeetOverride(MethodInfo definition, Type[] arguments)
+        {
+            try
+            {
+                Meet(definition.MakeGenericMethod(arguments));
+            }
+            catch (ArgumentException)
+            {
+                // The override's constraints are not met by these arguments: it is never called with them.
+            }
+        }
+
         private void Meet(MethodBase method)
         {
             if (method.IsAbstract || method.ContainsGenericParameters
@@ -195,6 +255,11 @@ public static class Precompiler
             if (!met.Add(method) || !TryCompile(method))
             {
                 return;
+            }
+
+            if (method is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualCall)
+            {
+                MeetVirtualCall(virtualCall);
             }
 
             // The framework's own code comes compiled, but for generics used with structs.
@@ -262,7 +327,7 @@ public static class Precompiler
                 at += opCode.Size;
                 if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField && at + 4 <= code.Length)
                 {
-                    Follow(method.Module, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
+                    Follow(method, BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)), opCode, typeArguments, methodArguments);
                 }
                 else if (opCode == OpCodes.Newarr && at + 4 <= code.Length)
                 {
@@ -273,12 +338,12 @@ public static class Precompiler
             }
         }
 
-        private void Follow(Module module, int token, OpCode opCode, Type[]? typeArguments, Type[]? methodArguments)
+        private void Follow(MethodBase reader, int token, OpCode opCode, Type[]? typeArguments, Type[]? methodArguments)
         {
             MemberInfo? member;
             try
             {
-                member = module.ResolveMember(token, typeArguments, methodArguments);
+                member = reader.Module.ResolveMember(token, typeArguments, methodArguments);
             }
             catch (Exception fault) when (fault is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMemberException)
             {
@@ -300,7 +365,22 @@ public static class Precompiler
             {
                 Meet(called);
             }
+            else if (member is MethodBase { IsAbstract: false } plain && !ours.Contains(plain.Module.Assembly)
+                && FrameworkDepth(reader) < FrameworkDepthRead && frameworkDepths.TryAdd(plain, FrameworkDepth(reader) + 1))
+            {
+                // The framework's code mostly comes compiled, but not all: what a method that we call makes of a generic over
+                // a struct, such as the sum of a list of numbers, nor the code that it keeps for the processor it runs on,
+                // such as a string comparison's. Such methods, and those they call, are compiled and read too.
+                if (TryCompile(plain))
+                {
+                    toRead.Enqueue(plain);
+                }
+            }
         }
+
+        /// <summary>How many calls into the framework's plain methods the method is from our code: 0 for our own.</summary>
+        private int FrameworkDepth(MethodBase method) =>
+            ours.Contains(method.Module.Assembly) ? 0 : frameworkDepths.GetValueOrDefault(method, FrameworkDepthRead);
 
         private static IEnumerable<Type> TypeArguments(MethodBase method) =>
             (method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [])

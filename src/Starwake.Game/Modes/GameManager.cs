@@ -233,6 +233,7 @@ public sealed class GameManager : SingletonBind<GameManager>
         GameMode = IngameData.CurrentGameMode;
         GameController = ControllerActions[GameMode](this);
         GameController.Initialize();
+        MakeLevelUpPopup();
         if (IsTest)
         {
             Delay.Call(TestIntroDelay, PlayIntro, Node);
@@ -247,6 +248,18 @@ public sealed class GameManager : SingletonBind<GameManager>
     {
         yield return Wait.Seconds(seconds);
         step();
+    }
+
+    /// <summary>
+    /// The first level-up's popup is made now, before the countdown, rather than in the fight: building it takes a frame or
+    /// more. The introduction's is left to its first use, since what it hints at depends on how far the introduction is.
+    /// </summary>
+    private static void MakeLevelUpPopup()
+    {
+        if (GameResources.TutorialSytemData.FinishTutorialIntroduce)
+        {
+            PopupHUD.Instance.GetFrame<ChooseModPopup>();
+        }
     }
 
     private void PlayIntro() => Run(CombatPanel.Current.IEPlayGame(Launch));

@@ -4,7 +4,8 @@ namespace Starwake.Playtest.Bench;
 
 /// <summary>
 /// Watches the ticks of runs once their first second is over: the slowest, how many took over a quarter of a frame, and how
-/// many methods the runtime compiled meanwhile, on any thread. The first second is left to the code a run meets first.
+/// many methods the runtime compiled meanwhile, on any thread and on the game's own. The first second is left to the code a
+/// run meets first.
 /// </summary>
 public sealed class TickWatch
 {
@@ -14,6 +15,7 @@ public sealed class TickWatch
     private readonly HeadlessGame game;
     private long ticksIntoRun = long.MinValue;
     private long compiledAtFirstSecond;
+    private long compiledHereAtFirstSecond;
 
     public TickWatch(HeadlessGame game)
     {
@@ -26,6 +28,9 @@ public sealed class TickWatch
     public int SlowTicks { get; private set; }
 
     public long MethodsCompiled { get; private set; }
+
+    /// <summary>Of <see cref="MethodsCompiled"/>, those that the game's own thread waited for.</summary>
+    public long MethodsCompiledOnGameThread { get; private set; }
 
     /// <summary>Begins a run: its first second is not watched.</summary>
     public void StartRun()
@@ -40,6 +45,7 @@ public sealed class TickWatch
         if (ticksIntoRun > Clock.TicksPerSecond)
         {
             MethodsCompiled += JitInfo.GetCompiledMethodCount() - compiledAtFirstSecond;
+            MethodsCompiledOnGameThread += JitInfo.GetCompiledMethodCount(currentThread: true) - compiledHereAtFirstSecond;
         }
 
         ticksIntoRun = long.MinValue;
@@ -51,6 +57,7 @@ public sealed class TickWatch
         report.Add("worstTickMsAfterFirstSecond", WorstTickMs);
         report.Add("ticksOver4MsAfterFirstSecond", SlowTicks);
         report.Add("methodsCompiledAfterFirstSecond", MethodsCompiled);
+        report.Add("methodsCompiledOnGameThreadAfterFirstSecond", MethodsCompiledOnGameThread);
     }
 
     private void Observe()
@@ -63,6 +70,7 @@ public sealed class TickWatch
         if (++ticksIntoRun == Clock.TicksPerSecond)
         {
             compiledAtFirstSecond = JitInfo.GetCompiledMethodCount();
+            compiledHereAtFirstSecond = JitInfo.GetCompiledMethodCount(currentThread: true);
         }
         else if (ticksIntoRun > Clock.TicksPerSecond)
         {

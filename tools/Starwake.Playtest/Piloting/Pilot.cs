@@ -14,11 +14,9 @@ public sealed class Pilot(HeadlessGame game, PilotSkill skill)
     private const float ShotSpeed = 35;
     private const float HomeRow = -11;
 
-    private static readonly Vector2[] Moves =
-    [
-        Vector2.Zero,
-        .. new[] { 0.7f, 2, 5 }.SelectMany(reach => Enumerable.Range(0, 12).Select(hour => Vector2.Up.Rotated(30 * hour) * reach)),
-    ];
+    // Staying put, and each hour of the clock at three reaches. Made by a plain loop: a chain of LINQ over a struct, made as
+    // the first run starts, would be compiled in its fight.
+    private static readonly Vector2[] Moves = Compass();
 
     private readonly Lookout lookout = new(skill);
 
@@ -37,6 +35,20 @@ public sealed class Pilot(HeadlessGame game, PilotSkill skill)
     }
 
     private float HandSpeed => skill.HandSpeed;
+
+    private static Vector2[] Compass()
+    {
+        List<Vector2> moves = [Vector2.Zero];
+        foreach (var reach in (float[])[0.7f, 2, 5])
+        {
+            for (var hour = 0; hour < 12; hour++)
+            {
+                moves.Add(Vector2.Up.Rotated(30 * hour) * reach);
+            }
+        }
+
+        return [.. moves];
+    }
 
     /// <summary>Steers for one tick.</summary>
     public void Fly()

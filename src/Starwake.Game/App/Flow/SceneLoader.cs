@@ -118,6 +118,10 @@ public static class SceneLoader
         Screens.Cover.Alpha = 0;
         yield return Wait.For(Load(scene, IngameMinimumSeconds));
         Log.Guard(onFadeOut);
+
+        // What the loading made lives for the whole run. Collected now, behind the screen, it is old once the fight starts;
+        // left young, the fight's first collection would move it all, and take a frame or two to.
+        GC.Collect();
         yield return Fade(Screens.Ingame, 0, 0.3f);
         Screens.HideBoth();
     }

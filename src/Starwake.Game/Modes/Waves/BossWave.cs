@@ -47,7 +47,13 @@ public sealed class BossConquerorWaveSpawner : ConquerorWaveSpawner<BossConquero
     // The guns stay as they are: the boss's entrance switches them on.
     protected override void OnStartSpawn()
     {
-        var candidates = Wave.Data.Ids.Select(id => Wave.Data.Table[id]).ToList();
+        // A plain loop: a LINQ selection over the ids would be compiled here, in the fight.
+        List<BossData> candidates = new(Wave.Data.Ids.Count);
+        foreach (var id in Wave.Data.Ids)
+        {
+            candidates.Add(Wave.Data.Table[id]);
+        }
+
         var unmet = candidates.FindAll(candidate => !spawned.Contains(candidate));
         var choice = Dice.Play.Pick(unmet.Count > 0 ? unmet : candidates);
         spawned.Add(choice);

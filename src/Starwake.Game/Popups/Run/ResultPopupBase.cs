@@ -289,8 +289,15 @@ public abstract class ResultPopupBase : BasePopup
         {
             get
             {
+                // A plain loop: a LINQ chain ending in a number would be compiled here, as a won run pays.
                 Element.LayOutNow();
-                return Views.Select(view => view.Element.Rect.Height).DefaultIfEmpty().Max() + LootGap;
+                var tallest = 0f;
+                foreach (var view in Views)
+                {
+                    tallest = MathF.Max(tallest, view.Element.Rect.Height);
+                }
+
+                return tallest + LootGap;
             }
         }
 
