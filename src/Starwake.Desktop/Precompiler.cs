@@ -29,7 +29,7 @@ public static class Precompiler
     public static Thread Start(params Assembly[] alsoCompile)
     {
         var assemblies = OneFromEachProject.Select(type => type.Assembly).Concat(alsoCompile).ToHashSet();
-        var thread = new Thread(() => new Walk(assemblies).CompileAll())
+        var thread = new Thread(() => CompileAllOrStop(assemblies))
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
@@ -37,6 +37,21 @@ public static class Precompiler
         };
         thread.Start();
         return thread;
+    }
+
+    // The precompiler only saves time: whatever goes wrong in it costs the compiling it had still to do, never the game.
+    private static void CompileAllOrStop(HashSet<Assembly> assemblies)
+    {
+        try
+        {
+            new Walk(assemblies).CompileAll();
+        }
+#pragma warning disable CA1031
+        catch (Exception fault)
+#pragma warning restore CA1031
+        {
+            Console.Error.WriteLine($"The precompiler stopped early, and the rest is compiled as it is first called: {fault.Message}");
+        }
     }
 
     /// <summary>Everything compiled so far, and what is still to be compiled and read.</summary>
