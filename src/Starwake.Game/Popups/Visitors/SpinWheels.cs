@@ -106,6 +106,9 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
     // Stands in the hub once the wheel's spin is spent, in place of a button that could do nothing.
     private readonly Image spent = Icon("icons/check", 110).Hidden();
 
+    // The pointer is held while the light goes round, and only then.
+    private bool holdsPointer;
+
     protected SpinLayout(int slots, Func<TItem> makeItem, string caption)
         : base(Layered().Sized(640))
     {
@@ -162,7 +165,7 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
     /// <summary>The light goes round in game time, which runs on under a visitor, and stops on a slot drawn by weight.</summary>
     protected IEnumerator<Wait> Spin()
     {
-        HUDManager.IgnoreUserInput(true);
+        HoldPointer(true);
         var count = Items.Length;
         var step = Dice.Play.Range(0, count);
         var landing = DrawLanding();
@@ -188,6 +191,23 @@ public abstract class SpinLayout<TInfo, TItem> : Widget where TItem : SpinSlotVi
             yield return Wait.Seconds(wait);
             step++;
         }
+    }
+
+    protected void HoldPointer(bool hold)
+    {
+        holdsPointer = hold;
+        HUDManager.IgnoreUserInput(hold);
+    }
+
+    // A wheel taken away in the middle of its spin, as the run it stood in ends, lets go of the pointer with it.
+    protected override void OnDisabled()
+    {
+        if (holdsPointer)
+        {
+            HoldPointer(false);
+        }
+
+        base.OnDisabled();
     }
 
     // Weights that fall short of 100 still land: the shortfall is drawn again among the slots.
@@ -256,7 +276,7 @@ public sealed class AdsSpinLayout(int slots) : SpinLayout<AdsSpinInfo, AdsSpinIt
 
     protected override void SpinDone()
     {
-        HUDManager.IgnoreUserInput(false);
+        HoldPointer(false);
         IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI(Reward!.Reward, () => onClose?.Invoke());
     }
 }
@@ -336,7 +356,7 @@ public sealed class BonusSpinLayout(int slots) : SpinLayout<BonusSpinInfo, Bonus
     {
         SpinButton.SetState(false);
         ShowSpent(true);
-        HUDManager.IgnoreUserInput(false);
+        HoldPointer(false);
         IngameHUD.Instance.Show<RewardPopup>().UpdateClaimUI([Reward!.Reward]);
         SetSpinning(false);
     }

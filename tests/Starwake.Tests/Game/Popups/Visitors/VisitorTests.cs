@@ -172,6 +172,21 @@ public sealed class VisitorTests : IDisposable
         Assert.Equal(1, closes());
     }
 
+    // The fight runs on under a visitor, so the run can end and take the wheel away with its light still going round.
+    [Fact]
+    public void AWheelTakenAwayInTheMiddleOfItsSpinLetsGoOfThePointer()
+    {
+        var (popup, _) = Call<AdsSpinPopup>();
+        game.RunUntil(() => popup.SpinLayout.SpinButton.Interactable && popup.SpinLayout.Element.IsActive, withinSeconds: 10);
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.Tick(3);
+        Assert.True(HUDManager.IsIgnoringUserInput);
+
+        popup.Hide(instant: true);
+        game.Tick(2);
+        Assert.False(HUDManager.IsIgnoringUserInput);
+    }
+
     // Only the third slot has a weight, and a small one: the draw that falls past it is drawn again among the weights.
     [Fact]
     public void AWheelWhoseWeightsFallShortOfAHundredStillLandsOnOneOfItsWeightedSlots()
