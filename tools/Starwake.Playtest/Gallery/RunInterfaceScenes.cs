@@ -18,12 +18,7 @@ internal static class RunInterfaceScenes
         game.Run(1);
         CombatPanel.Current.ShowClearWaveText();
         Moments(game, sheet, "Clear", 0.3f);
-        File.Delete(game.SavePath);
-        Directory.CreateDirectory(game.SavePath);
-        SaveLoad.Save();
-        Moments(game, sheet, "Save trouble", 0.5f);
-        Directory.Delete(game.SavePath);
-        game.Errors.Clear();
+        SaveTrouble(game, sheet);
     }
 
     [GalleryScene]
@@ -177,12 +172,7 @@ internal static class RunInterfaceScenes
         ship.Take([.. Enumerable.Repeat(ModIds.AttackUp, 25)]);
         game.Click("pause");
         Moments(game, sheet, "Many mods", 0.5f);
-        File.Delete(game.SavePath);
-        Directory.CreateDirectory(game.SavePath);
-        SaveLoad.Save();
-        Moments(game, sheet, "Save trouble", 0.5f);
-        Directory.Delete(game.SavePath);
-        game.Errors.Clear();
+        SaveTrouble(game, sheet);
     }
 
     private static void RunEndings(Studio studio, Account account, string name)
@@ -237,6 +227,17 @@ internal static class RunInterfaceScenes
         {
             GameManager.Instance.AddClaimedItem(id, id == ItemId.Chip ? 12450 : 2);
         }
+    }
+
+    // The save made impossible for a moment, by a folder where the file should be, to show the strip that says so.
+    private static void SaveTrouble(HeadlessGame game, Pictures.ContactSheet sheet)
+    {
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+        SaveLoad.Save();
+        Moments(game, sheet, "Save trouble", 0.5f);
+        Directory.Delete(game.SavePath);
+        game.Errors.Clear();
     }
 
     private static void Moments(HeadlessGame game, Pictures.ContactSheet sheet, string label, params float[] waits)

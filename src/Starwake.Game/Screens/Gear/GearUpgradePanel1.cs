@@ -11,6 +11,7 @@ public abstract class FusionPanel : PanelFrame
     private readonly ItemTile resultTile = new(220);
     private readonly Label resultName = Caption();
     private CollectionDisplayer<GearSoftData, GearUpgradeItemItem> items = null!;
+    private Action<bool>? onClose;
 
     protected ItemTile[] Places { get; } = [new(), new()];
 
@@ -23,6 +24,27 @@ public abstract class FusionPanel : PanelFrame
     protected abstract GearSoftData? Raised { get; }
 
     protected static GearInventory Gear => GameResources.GearInventory;
+
+    /// <summary>Whether this opening fused anything, which the one who opened it is told as it closes.</summary>
+    protected virtual bool HasFused => false;
+
+    /// <summary>Closes the panel and tells, once, whoever opened it.</summary>
+    public void OnClose()
+    {
+        if (!Showed)
+        {
+            return;
+        }
+
+        Hide();
+        ToolbarScaler.Instance.SetActive(true);
+        ReturnStateAllItem();
+        var callback = onClose;
+        onClose = null;
+        callback?.Invoke(HasFused);
+    }
+
+    protected void TellOnClose(Action<bool>? callback) => onClose = callback;
 
     protected abstract IEnumerable<GearSoftData> Candidates();
 
@@ -135,7 +157,6 @@ public sealed class GearUpgradePanel1 : FusionPanel
     private readonly ItemTile keyTile = new();
     private Element fuseEffect = null!;
     private TextButton upgradeButton = null!;
-    private Action<bool>? onClose;
     private bool hasClickUpgrade;
 
     /// <summary>The piece that is raised.</summary>
@@ -145,30 +166,18 @@ public sealed class GearUpgradePanel1 : FusionPanel
 
     protected override GearSoftData? Raised => GearData;
 
+    protected override bool HasFused => hasClickUpgrade;
+
     /// <param name="onClose">Told, once, whether a fusion was made.</param>
     public GearUpgradePanel1 InitData(Action<bool> onClose, GearSoftData key)
     {
-        (this.onClose, GearData, hasClickUpgrade) = (onClose, key, false);
+        TellOnClose(onClose);
+        (GearData, hasClickUpgrade) = (key, false);
         keyTile.Show(key.Icon, rarity: key.CurrentRank);
         SetStateSelectPanel();
         return this;
     }
 
-    /// <summary>Closes the panel and takes the player back to the key's details.</summary>
-    public void OnClose()
-    {
-        if (!Showed)
-        {
-            return;
-        }
-
-        Hide();
-        ToolbarScaler.Instance.SetActive(true);
-        ReturnStateAllItem();
-        var callback = onClose;
-        onClose = null;
-        callback?.Invoke(hasClickUpgrade);
-    }
 
     public override void OnBack() => OnClose();
 
@@ -258,30 +267,15 @@ public sealed class GearUpgradePanel : FusionPanel
 {
     private Element selectPanel = null!;
     private Element unSelectPanel = null!;
-    private Action? onClose;
 
     protected override GearSoftData? Raised => Picked.FirstOrDefault(pick => pick is not null);
 
     public GearUpgradePanel InitData(Action? onClose)
     {
-        this.onClose = onClose;
+        TellOnClose(onClose is null ? null : _ => onClose());
         return this;
     }
 
-    public void OnClose()
-    {
-        if (!Showed)
-        {
-            return;
-        }
-
-        Hide();
-        ToolbarScaler.Instance.SetActive(true);
-        ReturnStateAllItem();
-        var callback = onClose;
-        onClose = null;
-        callback?.Invoke();
-    }
 
     public override void OnBack() => OnClose();
 
