@@ -22,7 +22,7 @@ internal sealed class MainWindow : GraphicsWindow
     private readonly PosixSignalRegistration[] signals;
     private readonly TickPacer pacer = new();
     private readonly DrawList drawList = new();
-    private readonly Task<Raster> icon;
+    private Task<Raster>? icon;
     private readonly Renderer renderer;
     private readonly WindowInput input;
     private readonly SoundDevice? sound;
@@ -88,11 +88,7 @@ internal sealed class MainWindow : GraphicsWindow
 
     private Letterbox Letterbox => Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
-    protected override void BeginRun()
-    {
-        Sdl.SetMinimumSize(Window.Handle, Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
-        WindowIcon.Show(Window.Handle, icon.Result);
-    }
+    protected override void BeginRun() => Sdl.SetMinimumSize(Window.Handle, Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
 
     protected override void Update(Xna.GameTime gameTime)
     {
@@ -113,6 +109,7 @@ internal sealed class MainWindow : GraphicsWindow
         sound?.Update();
         hasTicked |= ticks > 0;
         KeepPlace();
+        ShowIconOnceDrawn();
     }
 
     // Between ticks the picture does not change, unless the window does or has been uncovered.
@@ -165,6 +162,16 @@ internal sealed class MainWindow : GraphicsWindow
         }
 
         shownScene = Scene.Index;
+    }
+
+    // The first sprite to be parsed waits for the SVG library to set itself up, and the first frame need not wait with it.
+    private void ShowIconOnceDrawn()
+    {
+        if (icon is { IsCompleted: true } drawn)
+        {
+            WindowIcon.Show(Window.Handle, drawn.Result);
+            icon = null;
+        }
     }
 
     /// <summary>
