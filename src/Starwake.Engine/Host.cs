@@ -21,6 +21,12 @@ public sealed record Host
     /// <summary>Null for a silent game.</summary>
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>
+    /// This world is the only one its process runs, so it may steer what belongs to the whole process, such as the runtime's
+    /// collector (<see cref="Collector"/>). False where many worlds run side by side, as in the tests.
+    /// </summary>
+    public bool OwnsProcess { get; init; }
+
     /// <summary>Shows the developer's switches.</summary>
     public bool DeveloperMode { get; init; }
 

@@ -61,6 +61,9 @@ public sealed class World : IDisposable
 
     public Preferences Preferences { get; }
 
+    /// <summary>Takes the files the game writes on to the drive, off the game's thread.</summary>
+    public DiskFlusher Disk { get; } = new();
+
     public PhysicsSpace Physics { get; } = new();
 
     /// <summary>True between losing and regaining focus; no tick runs meanwhile.</summary>
@@ -128,6 +131,7 @@ public sealed class World : IDisposable
         Tree.Broadcast(static component => component.OnAppPause(true));
         Host.Audio?.SetSuspended(true);
         Preferences.Write();
+        Disk.Start();
     }
 
     /// <summary>The window is back.</summary>
@@ -155,6 +159,7 @@ public sealed class World : IDisposable
         hasQuit = true;
         Tree.Broadcast(static component => component.OnAppQuit());
         Preferences.Write();
+        Disk.Start();
     }
 
     /// <summary>
@@ -172,6 +177,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         hasQuit = true;
+        Disk.Dispose();
         if (current == this)
         {
             current = null;
@@ -201,6 +207,7 @@ public sealed class World : IDisposable
         Tree.AdvanceLoad();
         Log.Guard(TickEnded);
         Preferences.WriteIfRequested();
+        Disk.Start();
     }
 
     private void NoteDate()

@@ -21,14 +21,24 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
     /// <param name="cosmeticSeed">Null for the one that the seed gives.</param>
+    /// <param name="ownsProcess">For a verb that runs this one game alone: it then steers the collector as the window does.</param>
     public HeadlessGame(
         int seed = 1, string? dataFolder = null, DateTimeOffset? date = null, bool developerMode = false, Account account = Account.New,
-        int? cosmeticSeed = null)
+        int? cosmeticSeed = null, bool ownsProcess = false)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("starwake").FullName;
         Calendar = new FakeTimeProvider(date ?? new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
-        host = new Host { DataFolder = DataFolder, Seed = seed, CosmeticSeed = cosmeticSeed, Calendar = Calendar, WriteLog = Record, DeveloperMode = developerMode };
+        host = new Host
+        {
+            DataFolder = DataFolder,
+            Seed = seed,
+            CosmeticSeed = cosmeticSeed,
+            Calendar = Calendar,
+            WriteLog = Record,
+            DeveloperMode = developerMode,
+            OwnsProcess = ownsProcess,
+        };
         World = StarwakeContent.Create(host);
         KeepTheBrowserShut();
         GameResourceLoader.LoadAllData();
@@ -71,14 +81,14 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="dataFolder">Null for a temporary one. A save that it holds is played instead of the account.</param>
     public static HeadlessGame Start(
         Account account = Account.PastTutorials, int seed = 1, DateTimeOffset? date = null, bool developerMode = false,
-        bool waitForScene = true, string? dataFolder = null, int? cosmeticSeed = null)
+        bool waitForScene = true, string? dataFolder = null, int? cosmeticSeed = null, bool ownsProcess = false)
     {
         if (dataFolder is not null && File.Exists(Path.Combine(dataFolder, SaveFile.FileName)))
         {
             account = Account.New;
         }
 
-        var game = new HeadlessGame(seed, dataFolder, date, developerMode, account, cosmeticSeed) { startsFromTitle = true };
+        var game = new HeadlessGame(seed, dataFolder, date, developerMode, account, cosmeticSeed, ownsProcess) { startsFromTitle = true };
         if (account != Account.New)
         {
             game.World.Quit();

@@ -71,6 +71,7 @@ internal sealed class MainWindow : GraphicsWindow
             WriteLog = WriteLog,
             Audio = sound,
             DeveloperMode = developerMode,
+            OwnsProcess = true,
             SendToBackground = () => Sdl.Minimise(Window.Handle),
         });
 

@@ -38,7 +38,7 @@ internal static class SoakVerb
         // Done before the first run, as play does, so that the methods compiled in a run are the run's own.
         Precompiler.Start(typeof(SoakVerb).Assembly).Join();
         using var renderer = new Renderer(device, rasteriser);
-        using var game = HeadlessGame.Start(Account.Rich);
+        using var game = HeadlessGame.Start(Account.Rich, ownsProcess: true);
         using var fence = new RenderTarget2D(device, 1, 1);
         var list = new DrawList();
         var pixel = new uint[1];

@@ -5,7 +5,8 @@ namespace Starwake.Playtest.Bench;
 /// <summary>
 /// Watches the ticks of runs once their first second is over: the slowest, how many took over a quarter of a frame, and how
 /// many methods the runtime compiled meanwhile, on any thread and on the game's own. The first second is left to the code a
-/// run meets first.
+/// run meets first, and a tick that begins behind a loading screen, which hides a pause, is not timed: going home lets the
+/// fight go and collects its garbage there.
 /// </summary>
 public sealed class TickWatch
 {
@@ -16,6 +17,7 @@ public sealed class TickWatch
     private long ticksIntoRun = long.MinValue;
     private long compiledAtFirstSecond;
     private long compiledHereAtFirstSecond;
+    private bool covered;
 
     public TickWatch(HeadlessGame game)
     {
@@ -62,6 +64,8 @@ public sealed class TickWatch
 
     private void Observe()
     {
+        var begunCovered = covered;
+        covered = SceneLoader.IsLoading;
         if (ticksIntoRun < 0)
         {
             return;
@@ -72,7 +76,7 @@ public sealed class TickWatch
             compiledAtFirstSecond = JitInfo.GetCompiledMethodCount();
             compiledHereAtFirstSecond = JitInfo.GetCompiledMethodCount(currentThread: true);
         }
-        else if (ticksIntoRun > Clock.TicksPerSecond)
+        else if (ticksIntoRun > Clock.TicksPerSecond && !begunCovered)
         {
             var milliseconds = game.LastTick.TotalMilliseconds;
             WorstTickMs = Math.Max(WorstTickMs, milliseconds);

@@ -38,7 +38,7 @@ internal static class PlayVerb
             var date = arguments.GetValue(calendar)
                 ?? (arguments.GetValue(weekday) is { } day ? AWeek.AddDays((int)day) : (DateTimeOffset?)null);
             using var game = HeadlessGame.Start(
-                arguments.GetValue(account), arguments.GetValue(seed), date, dataFolder: arguments.GetValue(folder));
+                arguments.GetValue(account), arguments.GetValue(seed), date, dataFolder: arguments.GetValue(folder), ownsProcess: true);
             if (!GameResources.TutorialSytemData.FinishTutorialIntroduce)
             {
                 report.Fail("A player who has not flown the introduction starts there, not at home: "

@@ -79,6 +79,7 @@ public static class SceneLoader
             PoolManager.Instance.TrimToStandingSizes();
             Template.ForgetPrototypes();
             SaveLoad.Save();
+            Collector.LetGo();
         }
     }
 
@@ -120,8 +121,8 @@ public static class SceneLoader
         Log.Guard(onFadeOut);
 
         // What the loading made lives for the whole run. Collected now, behind the screen, it is old once the fight starts;
-        // left young, the fight's first collection would move it all, and take a frame or two to.
-        GC.Collect();
+        // and no collection runs in the fight, which would move what it has made, and take a frame or two to.
+        Collector.CollectAndHold();
         yield return Fade(Screens.Ingame, 0, 0.3f);
         Screens.HideBoth();
     }
