@@ -17,6 +17,7 @@ public sealed class TickWatch
     private long ticksIntoRun = long.MinValue;
     private long compiledAtFirstSecond;
     private long compiledHereAtFirstSecond;
+    private int collectionsSoFar;
     private bool covered;
 
     public TickWatch(HeadlessGame game)
@@ -30,6 +31,9 @@ public sealed class TickWatch
     public int SlowTicks { get; private set; }
 
     public long MethodsCompiled { get; private set; }
+
+    /// <summary>Collections, of the youngest objects or more, that ran in the ticks watched.</summary>
+    public int Collections { get; private set; }
 
     /// <summary>Of <see cref="MethodsCompiled"/>, those that the game's own thread waited for.</summary>
     public long MethodsCompiledOnGameThread { get; private set; }
@@ -60,12 +64,15 @@ public sealed class TickWatch
         report.Add("ticksOver4MsAfterFirstSecond", SlowTicks);
         report.Add("methodsCompiledAfterFirstSecond", MethodsCompiled);
         report.Add("methodsCompiledOnGameThreadAfterFirstSecond", MethodsCompiledOnGameThread);
+        report.Add("collectionsAfterFirstSecond", Collections);
     }
 
     private void Observe()
     {
         var begunCovered = covered;
         covered = SceneLoader.IsLoading;
+        var collections = GC.CollectionCount(0) - collectionsSoFar;
+        collectionsSoFar += collections;
         if (ticksIntoRun < 0)
         {
             return;
@@ -81,6 +88,7 @@ public sealed class TickWatch
             var milliseconds = game.LastTick.TotalMilliseconds;
             WorstTickMs = Math.Max(WorstTickMs, milliseconds);
             SlowTicks += milliseconds > SlowTickMs ? 1 : 0;
+            Collections += collections;
         }
     }
 }
