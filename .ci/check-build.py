@@ -1,12 +1,17 @@
 #!/usr/bin/env python3
 """Checks that a published build holds the game, its art, its licences and the native libraries its system needs, each
-built for that system's processor.
+built for that system's processor, and no debugging files. The macOS build is checked as the bundle that make-app.py makes
+of it: its Info.plist, its icon, and a signature on every program and library.
 
-Usage: check-build.py RID FOLDER, where RID is linux-x64, win-x64 or osx-arm64.
+Usage: check-build.py RID FOLDER, where RID is linux-x64, win-x64 or osx-arm64, and FOLDER is Starwake.app for osx-arm64.
 """
 import pathlib
+import plistlib
+import re
 import struct
 import sys
+
+import macho
 
 GAME = ["Starwake.dll", "Starwake.Art.dll", "Starwake.Engine.dll", "Starwake.Framework.dll", "Starwake.Game.dll",
         "Starwake.Content.dll", "Starwake.runtimeconfig.json", "Starwake.deps.json", "MonoGame.Framework.dll",
@@ -24,8 +29,12 @@ SYSTEMS = {
                                   "libHarfBuzzSharp.dylib"]),
 }
 
-MACHO_ARM64 = 0x0100000C
-MACHO_CODE_SIGNATURE = 0x1D
+# Symbols, ours or the libraries', and the runtime's debugger interfaces and crash dumper: a player's game needs none.
+DEBUGGING = re.compile(r"\.(pdb|dbg|debug|dwarf|r2rmap|dSYM)$|^(lib)?mscord(accore|bi)|^createdump(\.exe)?$|"
+                       r"^Microsoft\.DiaSymReader\.", re.IGNORECASE)
+
+# What a bundle's Info.plist must say, and what the system reads it for.
+BUNDLE_KEYS = ["CFBundleName", "CFBundleIdentifier", "CFBundleVersion", "CFBundleExecutable", "LSMinimumSystemVersion"]
 
 
 def kinds(data):
@@ -36,35 +45,80 @@ def kinds(data):
         header = struct.unpack_from("<I", data, 0x3C)[0]
         machine = struct.unpack_from("<H", data, header + 4)[0]
         return {"pe-x64"} if data[header:header + 4] == b"PE\0\0" and machine == 0x8664 else {"pe-other"}
-    if struct.unpack_from("<I", data)[0] == 0xFEEDFACF:
-        cpu, _, _, commands = struct.unpack_from("<iiII", data, 4)
-        found = {"macho-arm64" if cpu == MACHO_ARM64 else "macho-other"}
-        offset = 32
-        for _ in range(commands):
-            command, size = struct.unpack_from("<II", data, offset)
-            if command == MACHO_CODE_SIGNATURE:
-                found.add("signed")
-            offset += size
-        return found
-    if struct.unpack_from(">I", data)[0] == 0xCAFEBABE:
-        count = struct.unpack_from(">I", data, 4)[0]
-        cpus = {struct.unpack_from(">i", data, 8 + 20 * index)[0] for index in range(count)}
-        return {"macho-arm64"} if MACHO_ARM64 in cpus else {"macho-other"}
+    if (code := macho.arm64(data)) is not None:
+        return {"macho-arm64", "signed"} if code[0] else {"macho-arm64"}
+    if len(data) >= 4 and (struct.unpack_from("<I", data)[0] == 0xFEEDFACF or struct.unpack_from(">I", data)[0] == 0xCAFEBABE):
+        return {"macho-other"}
     return set()
 
 
+# The side in pixels of the picture that each code of an icon file stands for.
+ICON_SIDES = {"icp4": 16, "icp5": 32, "icp6": 64, "ic07": 128, "ic08": 256, "ic09": 512, "ic10": 1024, "ic11": 32,
+              "ic12": 64, "ic13": 256, "ic14": 512}
+
+
+def check_icon(path):
+    """Faults of a Mac's icon file: its code and length, then pictures that are each a PNG of its code's size."""
+    data = path.read_bytes()
+    if data[:4] != b"icns" or len(data) < 8 or struct.unpack_from(">I", data, 4)[0] != len(data):
+        return [f"{path.name} is not an icon file"]
+    at, codes = 8, []
+    while at < len(data):
+        code = data[at:at + 4].decode("latin-1")
+        length = struct.unpack_from(">I", data, at + 4)[0] if at + 8 <= len(data) else 0
+        png = data[at + 8:at + length]
+        if length <= 24 or at + length > len(data) or png[:8] != b"\x89PNG\r\n\x1a\n":
+            return [f"{path.name} has a broken picture at byte {at}"]
+        if struct.unpack_from(">II", png, 16) != (ICON_SIDES.get(code, 0),) * 2:
+            return [f"{path.name}'s {code} picture is not of the size its code stands for"]
+        at, codes = at + length, codes + [code]
+    return [] if "ic10" in codes else [f"{path.name} holds no picture of 1024 pixels"]
+
+
+def check_bundle(app):
+    """Faults of the bundle's layout, and the folder that holds its program."""
+    contents = app / "Contents"
+    faults = [f"{app.name}/{path.name} lies outside Contents" for path in app.iterdir() if path.name != "Contents"]
+    if app.suffix != ".app":
+        faults.append(f"{app.name} is not named as a bundle")
+    plist = contents / "Info.plist"
+    info = plistlib.loads(plist.read_bytes()) if plist.is_file() else {}
+    faults += [] if plist.is_file() else ["Contents/Info.plist is missing"]
+    faults += [f"Info.plist gives no {key}" for key in BUNDLE_KEYS if not isinstance(info.get(key), str) or not info[key]]
+    if plist.is_file() and info.get("CFBundlePackageType") != "APPL":
+        faults.append("Info.plist does not call the bundle an application")
+    program = contents / "MacOS" / info.get("CFBundleExecutable", "Starwake")
+    if not program.is_file() or not program.stat().st_mode & 0o111:
+        faults.append(f"Contents/MacOS/{program.name}, the bundle's program, is missing or cannot be run")
+    if icon := info.get("CFBundleIconFile"):
+        path = contents / "Resources" / (icon if icon.endswith(".icns") else f"{icon}.icns")
+        faults += check_icon(path) if path.is_file() else [f"Contents/Resources/{path.name}, the bundle's icon, is missing"]
+    elif plist.is_file():
+        faults.append("Info.plist names no icon")
+
+    # Apple's processors run no code without a signature, and a system older than any part asks for would not start it.
+    least = tuple(int(part) for part in info.get("LSMinimumSystemVersion", "0").split(".")[:2]) if plist.is_file() else None
+    for path in sorted((contents / "MacOS").glob("*")):
+        if path.is_file() and (code := macho.arm64(path.read_bytes())) is not None:
+            faults += [] if code[0] else [f"{path.name} carries no signature"]
+            if least and code[1] and code[1] > least:
+                faults.append(f"{path.name} asks for macOS {code[1][0]}.{code[1][1]}, newer than the bundle's least system")
+    return faults, contents / "MacOS"
+
+
 def check(rid, folder):
+    faults = [f"{path.relative_to(folder).as_posix()} is for debugging only" for path in sorted(folder.rglob("*"))
+              if DEBUGGING.search(path.name)]
+    if rid == "osx-arm64":
+        bundle_faults, folder = check_bundle(folder)
+        faults += bundle_faults
     kind, natives = SYSTEMS[rid]
-    faults = [f"{name} is missing" for name in GAME + natives if not (folder / name).is_file()]
+    faults += [f"{name} is missing" for name in GAME + natives if not (folder / name).is_file()]
     faults += [f"licences/{name} is missing" for name in LICENCES if not (folder / "licences" / name).is_file()]
     for name in natives:
         path = folder / name
-        if path.is_file():
-            found = kinds(path.read_bytes())
-            if kind not in found:
-                faults.append(f"{name} is not built for {rid}")
-            if kind == "macho-arm64" and name == "Starwake" and "signed" not in found:
-                faults.append(f"{name} carries no signature, which the system asks of a program on its processor")
+        if path.is_file() and kind not in kinds(path.read_bytes()):
+            faults.append(f"{name} is not built for {rid}")
 
     art = folder / "Starwake.Art.dll"
     if art.is_file():
@@ -86,7 +140,9 @@ def main():
     if faults:
         sys.exit(1)
     size = sum(path.stat().st_size for path in folder.rglob("*") if path.is_file()) / 2**20
-    print(f"{rid}: the game, its art, its licences and its system's native libraries are there ({size:.0f} MB).")
+    shape = "a bundle with its icon, each of its programs and libraries signed, " if rid == "osx-arm64" else ""
+    print(f"{rid}: {shape}the game, its art, its licences and its system's native libraries are there, and no debugging "
+          f"files ({size:.0f} MB).")
 
 
 main()

@@ -12,6 +12,7 @@ var verbs = new RootCommand("Plays, pictures and measures Starwake. Each verb en
     DuelVerb.Create(),
     FirstStartVerb.Create(),
     GalleryVerb.Create(),
+    IconVerb.Create(),
     InterruptVerb.Create(),
     MonkeyVerb.Create(),
     PlayVerb.Create(),

@@ -308,9 +308,21 @@ internal sealed class Monkey
         }
     }
 
-    // A developer goes to the panel now and then, types a new amount into its box and presses one of its commands.
+    // A developer goes to the panel now and then, types a new amount into its box and presses one of its commands. In the test
+    // scene, where the panel is not at hand, they press one of the scene's own tools instead.
     private void UseDeveloperPanel()
     {
+        if (game.IsOpen<TestPanel>())
+        {
+            if (LeastPressed<TestPanel>("test") is var (tool, toolName) && Clicking.PointOn(tool) is { } spot)
+            {
+                Note(toolName);
+                game.ClickAt(spot);
+            }
+
+            return;
+        }
+
         if (game.LiveButtons.Find(button => Clicking.CaptionOf(button) == "Cheats") is not { } cheats || Clicking.PointOn(cheats) is not { } point)
         {
             return;
@@ -321,14 +333,8 @@ internal sealed class Monkey
         game.Run(0.5f);
         var digits = Enumerable.Range(0, dice.Range(1, 7)).Select(_ => (char)('0' + dice.Range(0, 10)));
         Type(new string('\b', 10) + string.Concat(digits));
-
-        // Like any other button, the command tried least so far is likeliest.
-        var commands = game.LiveButtons.FindAll(button => button.Node.FindInParents<Frame>() is CheatPopup && button is TextButton);
-        var command = commands.MinBy(command => (clicks.GetValueOrDefault($"cheat {Clicking.CaptionOf(command)}") + 1) * dice.Fraction());
-        if (command is not null && Clicking.PointOn(command) is { } place)
+        if (LeastPressed<CheatPopup>("cheat") is var (command, name) && Clicking.PointOn(command) is { } place)
         {
-            var name = $"cheat {Clicking.CaptionOf(command)}";
-            clicks[name] = clicks.GetValueOrDefault(name) + 1;
             if (Clicking.CaptionOf(command) == OlderAbilities)
             {
                 AffordOlderUpgrade();
@@ -344,6 +350,20 @@ internal sealed class Monkey
             game.ClickAt(place);
             TryOlderUpgrade();
         }
+    }
+
+    // Like any other button, the one of a developer's panel tried least so far is likeliest; it counts as tried from here.
+    private (TextButton Button, string Name)? LeastPressed<T>(string panel) where T : Frame
+    {
+        var buttons = game.LiveButtons.OfType<TextButton>().Where(button => button.Node.FindInParents<Frame>() is T);
+        if (buttons.MinBy(button => (clicks.GetValueOrDefault($"{panel} {Clicking.CaptionOf(button)}") + 1) * dice.Fraction()) is not { } chosen)
+        {
+            return null;
+        }
+
+        var name = $"{panel} {Clicking.CaptionOf(chosen)}";
+        clicks[name] = clicks.GetValueOrDefault(name) + 1;
+        return (chosen, name);
     }
 
     // Its upgrade asks for a point, which only a level from the third on brings, and for chips; a new account has neither
