@@ -67,8 +67,10 @@ public static class Precompiler
         private static readonly Type[] ArrayFaces =
             [typeof(IList<>), typeof(ICollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>), typeof(IEnumerable<>)];
 
-        // How far into the framework's plain methods the calls from our code are followed.
-        private const int FrameworkDepthRead = 1;
+        // How far into the framework's plain methods the calls from our code are followed. Two calls deep, for our code that
+        // comes compiled ahead of time: it calls the framework's small methods rather than taking them in, and those call
+        // the framework's code kept for the processor it runs on (the fused multiply-add of a float's Lerp).
+        private const int FrameworkDepthRead = 2;
 
         private readonly HashSet<MethodBase> met = [];
         private readonly Dictionary<MethodBase, int> frameworkDepths = [];
