@@ -29,6 +29,10 @@ SYSTEMS = {
                                   "libHarfBuzzSharp.dylib"]),
 }
 
+# The game's rules and the engine are left to the runtime, which compiles them faster code; the rest comes compiled ahead.
+COMPILED_AT_CALLS = ["Starwake.Game.dll", "Starwake.Engine.dll"]
+COMPILED_AHEAD = ["Starwake.dll", "Starwake.Art.dll", "Starwake.Content.dll", "Starwake.Framework.dll", "MonoGame.Framework.dll"]
+
 # Symbols, ours or the libraries', and the runtime's debugger interfaces and crash dumper: a player's game needs none.
 DEBUGGING = re.compile(r"\.(pdb|dbg|debug|dwarf|r2rmap|dSYM)$|^(lib)?mscord(accore|bi)|^createdump(\.exe)?$|"
                        r"^Microsoft\.DiaSymReader\.", re.IGNORECASE)
@@ -50,6 +54,20 @@ def kinds(data):
     if len(data) >= 4 and (struct.unpack_from("<I", data)[0] == 0xFEEDFACF or struct.unpack_from(">I", data)[0] == 0xCAFEBABE):
         return {"macho-other"}
     return set()
+
+
+def compiled_ahead(data):
+    """Whether a managed assembly carries code compiled ahead of time: its runtime header points to a native header."""
+    header = struct.unpack_from("<I", data, 0x3C)[0]
+    magic = struct.unpack_from("<H", data, header + 24)[0]
+    directories = header + 24 + (96 if magic == 0x10B else 112)
+    rva = struct.unpack_from("<I", data, directories + 14 * 8)[0]
+    sections = header + 24 + struct.unpack_from("<H", data, header + 20)[0]
+    for at in range(sections, sections + 40 * struct.unpack_from("<H", data, header + 6)[0], 40):
+        size, start, _, raw = struct.unpack_from("<IIII", data, at + 8)
+        if start <= rva < start + max(size, 1):
+            return struct.unpack_from("<I", data, rva - start + raw + 64)[0] != 0
+    return False
 
 
 # The side in pixels of the picture that each code of an icon file stands for.
@@ -119,6 +137,11 @@ def check(rid, folder):
         path = folder / name
         if path.is_file() and kind not in kinds(path.read_bytes()):
             faults.append(f"{name} is not built for {rid}")
+
+    for name in COMPILED_AT_CALLS + COMPILED_AHEAD:
+        path = folder / name
+        if path.is_file() and compiled_ahead(path.read_bytes()) != (name in COMPILED_AHEAD):
+            faults.append(f"{name} is {'not ' if name in COMPILED_AHEAD else ''}compiled ahead of time")
 
     art = folder / "Starwake.Art.dll"
     if art.is_file():
