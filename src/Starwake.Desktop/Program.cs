@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using Starwake.Desktop;
 using Starwake.Desktop.Windowing;
 
@@ -17,6 +18,11 @@ command.SetAction(options =>
         MainWindow.ExpectDisplay();
         var folder = DataFolder.Prepare(options.GetValue(dataFolder));
         using var folderLock = DataFolder.Lock(folder);
+
+        // The runtime notes which methods a start compiles, and compiles them on spare cores at the next start, before the
+        // game's thread comes to call them.
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile("Start.jitprofile");
         using var window = new MainWindow(folder, options.GetValue(developerMode));
         window.Run();
         return 0;
