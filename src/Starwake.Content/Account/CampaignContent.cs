@@ -12,7 +12,7 @@ internal static class CampaignContent
     /// By zone, set by playing careers so that each zone takes more runs than the one before. The steps are uneven because some
     /// zones' kinds are harder than others', and they widen towards the end, where the ship grows slowly between zones.
     /// </summary>
-    private static readonly float[] Multipliers = [0.78f, 1.43f, 3f, 4.73f, 5.91f, 13.88f, 23.39f, 33.57f, 40.66f, 65.98f];
+    private static readonly float[] Multipliers = [0.78f, 1.43f, 3f, 4.73f, 5.76f, 13.88f, 23.04f, 33.57f, 41.47f, 65.98f];
 
     public static ConquerorData Campaign() => new()
     {
