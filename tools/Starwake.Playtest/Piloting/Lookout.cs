@@ -1,4 +1,5 @@
 using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Enemies.Beamers;
 
 namespace Starwake.Playtest.Piloting;
@@ -31,6 +32,9 @@ internal sealed class Lookout(PilotSkill skill)
 
     // Faster than that between two looks, a beam could as well have turned the other way.
     private const float FastestBelievableTurn = 400;
+
+    // How far past the ship a Citadel's own dive carries it.
+    private const float LungePast = 10;
 
     // Where a guard's ring of shots is still too close-knit to slip through.
     private const float BurstReach = 3.5f;
@@ -182,6 +186,10 @@ internal sealed class Lookout(PilotSkill skill)
             {
                 NoteDives(summoner, secondsSinceLast);
             }
+            else if (enemy is B14Base { BossAttack.RageAttack.IsInUse: true } citadel && skill.KnowsTheWeapons)
+            {
+                NoteLunge(citadel);
+            }
         }
         else if (enemy.ObjectAttack is E13Attack { Charge.IsPlaying: true } torch)
         {
@@ -207,6 +215,17 @@ internal sealed class Lookout(PilotSkill skill)
                 Threats.Add(new Threat(guard.Position, guard.Position, BurstReach, heading));
             }
         }
+    }
+
+    /// <summary>
+    /// A Citadel in its rage throws its pieces through where the ship is, one by one, and then itself the same way, so from the
+    /// moment it begins, where it would pass is somewhere to keep out of.
+    /// </summary>
+    private void NoteLunge(B14Base citadel)
+    {
+        var reach = eye - citadel.Position;
+        var body = citadel.Node.Get<Trigger>().Bounds;
+        Threats.Add(new Threat(citadel.Position, eye + (reach.Normalized * LungePast), Math.Min(body.Width, body.Height) / 2, Vector2.Zero));
     }
 
     private void NoteLane(Node start, float length, float width) =>

@@ -39,7 +39,8 @@ public sealed record PilotSkill
 
     /// <summary>
     /// Whether it reads what it sees as one who knows the enemies' weapons: a beam or a warning line that meets the ship or a
-    /// drone goes on to its whole length, a beam turns on as it was turning, and a guard diving at the ship bursts where it stops.
+    /// drone goes on to its whole length, a beam turns on as it was turning, a guard diving at the ship bursts where it stops,
+    /// and a Citadel in its rage throws itself through the ship after its pieces.
     /// </summary>
     public bool KnowsTheWeapons { get; init; } = true;
 }
