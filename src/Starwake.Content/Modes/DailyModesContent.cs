@@ -48,7 +48,7 @@ internal static class DailyModesContent
             new(10, 150, 1.5f, [1, 1], [new(ItemId.Chip, 8000), new(ItemId.Gem, 20)]),
             new(25, 140, 5, [0, 2, 1], [new(ItemId.Chip, 20000), new(ItemId.Gem, 40)]),
             new(45, 130, 18, [0, 1, 2, 1], [new(ItemId.Chip, 50000), new(ItemId.Gem, 60)]),
-            new(70, 100, 75, [0, 0, 2, 2, 1], [new(ItemId.Chip, 120000), new(ItemId.Gem, 100)]),
+            new(70, 100, 85, [0, 0, 2, 2, 1], [new(ItemId.Chip, 120000), new(ItemId.Gem, 100)]),
         ],
     };
 

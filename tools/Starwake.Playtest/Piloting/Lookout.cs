@@ -1,15 +1,20 @@
+using Starwake.Game.Bosses.B08;
+using Starwake.Game.Bosses.B14;
 using Starwake.Game.Enemies.Beamers;
 
 namespace Starwake.Playtest.Piloting;
 
-/// <summary>Something to keep away from: a disc, or a band between two points, that is expected to keep its velocity.</summary>
-internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, Vector2 Velocity)
+/// <summary>
+/// Something to keep away from: a disc, or a band between two points, that is expected to keep its velocity, and a band its turn
+/// about its first point, in degrees a second.
+/// </summary>
+internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, Vector2 Velocity, float Turn = 0)
 {
     /// <summary>The free space between it and a point, some seconds from now.</summary>
     public float GapAt(Vector2 point, float seconds)
     {
         point -= From + (Velocity * seconds);
-        var span = To - From;
+        var span = Turn == 0 ? To - From : (To - From).Rotated(Turn * seconds);
         var along = span == Vector2.Zero ? 0 : Scalars.Saturate(Vector2.Dot(point, span) / span.LengthSquared());
         return point.DistanceTo(span * along) - Radius;
     }
@@ -25,9 +30,20 @@ internal sealed class Lookout(PilotSkill skill)
 
     private const float FastestBelievable = 80;
 
+    // Faster than that between two looks, a beam could as well have turned the other way.
+    private const float FastestBelievableTurn = 400;
+
+    // How far past the ship a Citadel's own dive carries it.
+    private const float LungePast = 10;
+
+    // Where a guard's ring of shots is still too close-knit to slip through.
+    private const float BurstReach = 3.5f;
+
     private static readonly int[] DangerousLayers = [GameLayer.EnemyBullet, GameLayer.Enemy, GameLayer.Trap, GameLayer.Hazard];
 
     private static readonly Sprite BlastMark = "projectiles/blast-mark";
+
+    private static readonly Sprite WarningRails = "projectiles/warning";
 
     // Its own dice, so that looking never changes the run.
     private readonly Dice eyes = new(World.Current.Host.Seed);
@@ -37,6 +53,8 @@ internal sealed class Lookout(PilotSkill skill)
     private Dictionary<(Trigger, int), Vector2> seenBefore = [];
     private Dictionary<(SpriteView, int), Vector2> marksSeen = [];
     private Dictionary<(SpriteView, int), Vector2> marksSeenBefore = [];
+    private Dictionary<(LineView, int), Vector2> beamsSeen = [];
+    private Dictionary<(LineView, int), Vector2> beamsSeenBefore = [];
     private Vector2 eye;
     private float sight;
 
@@ -52,6 +70,8 @@ internal sealed class Lookout(PilotSkill skill)
         seen.Clear();
         (marksSeen, marksSeenBefore) = (marksSeenBefore, marksSeen);
         marksSeen.Clear();
+        (beamsSeen, beamsSeenBefore) = (beamsSeenBefore, beamsSeen);
+        beamsSeen.Clear();
         overlooked.RemoveWhere(life => !seenBefore.ContainsKey(life));
         Threats.Clear();
         Targets.Clear();
@@ -86,7 +106,7 @@ internal sealed class Lookout(PilotSkill skill)
 
         foreach (var enemy in GameLoader.Current.Enemies)
         {
-            NoteWarning(enemy);
+            NoteWarning(enemy, secondsSinceLast);
         }
 
         foreach (var drawn in views)
@@ -97,11 +117,37 @@ internal sealed class Lookout(PilotSkill skill)
             }
             else if (drawn is LineView { IsRunning: true, Points.Count: > 1, Sorting.Layer: SortingLayer.Enemy or SortingLayer.EnemyBullet } line)
             {
-                var pose = line.IsLocal ? line.Node.Pose : Pose.Identity;
-                var radius = Math.Max(0.4f, line.StartWidth * line.WidthScale / 3);
-                Threats.Add(new Threat(pose.ToWorld(line.Points[0]), pose.ToWorld(line.Points[^1]), radius, Vector2.Zero));
+                NoteLine(line, secondsSinceLast);
             }
         }
+    }
+
+    /// <summary>
+    /// A beam or a warning line is drawn only as far as the first thing it meets, the ship or a drone, but it is seen coming out
+    /// to its whole length first: a player who knows that reads it on past the ship, and from two looks sees which way a beam
+    /// turns.
+    /// </summary>
+    private void NoteLine(LineView line, float secondsSinceLast)
+    {
+        var pose = line.IsLocal ? line.Node.Pose : Pose.Identity;
+        var (start, end) = (pose.ToWorld(line.Points[0]), pose.ToWorld(line.Points[^1]));
+        var radius = Math.Max(0.4f, line.StartWidth * line.WidthScale / 3);
+        if (!skill.KnowsTheWeapons || line.Node.Find<Laser>() is not { } laser || laser.LaserLine != line)
+        {
+            Threats.Add(new Threat(start, end, radius, Vector2.Zero));
+            return;
+        }
+
+        var heading = laser.Node.Up;
+        var life = (line, line.Node.Generation);
+        beamsSeen[life] = heading;
+
+        // A warning line that turns is mostly taking aim, and stops where it has aimed.
+        var turn = line.Sprite != WarningRails && beamsSeenBefore.TryGetValue(life, out var before)
+            ? before.SignedAngleTo(heading) / secondsSinceLast
+            : 0;
+        Threats.Add(new Threat(
+            start, start + (heading * laser.CurLength), radius, Vector2.Zero, MathF.Abs(turn) < FastestBelievableTurn ? turn : 0));
     }
 
     /// <summary>Where a blast will reach. A mark that rides on its bomber is seen coming, as the bomber is.</summary>
@@ -127,13 +173,22 @@ internal sealed class Lookout(PilotSkill skill)
         }
     }
 
-    private void NoteWarning(EnemyBase enemy)
+    private void NoteWarning(EnemyBase enemy, float secondsSinceLast)
     {
         if (enemy is CapitalBase)
         {
             foreach (var lane in enemy.Node.FindAllInChildren<RamWarning>().Where(static lane => lane.IsShown))
             {
                 NoteLane(lane.Node, RamWarning.Length, lane.Width);
+            }
+
+            if (enemy is B08Base summoner && skill.KnowsTheWeapons)
+            {
+                NoteDives(summoner, secondsSinceLast);
+            }
+            else if (enemy is B14Base { BossAttack.RageAttack.IsInUse: true } citadel && skill.KnowsTheWeapons)
+            {
+                NoteLunge(citadel);
             }
         }
         else if (enemy.ObjectAttack is E13Attack { Charge.IsPlaying: true } torch)
@@ -145,6 +200,32 @@ internal sealed class Lookout(PilotSkill skill)
             var zone = howler.E17Bullet.Node.Get<BoxTrigger>();
             NoteLane(howler.E17Bullet.Node, zone.Size.Y, zone.Size.X);
         }
+    }
+
+    /// <summary>A guard sent diving at the ship bursts into a ring of shots where it stops, which it is seen heading for.</summary>
+    private void NoteDives(B08Base summoner, float secondsSinceLast)
+    {
+        foreach (var guard in summoner.Guards)
+        {
+            if (guard is { IsMoveToTarget: true, IsDown: false })
+            {
+                var life = (guard.Node.Get<Trigger>(), guard.Node.Generation);
+                var velocity = seenBefore.TryGetValue(life, out var before) ? (guard.Position - before) / secondsSinceLast : Vector2.Zero;
+                var heading = velocity.Length() < FastestBelievable ? velocity : Vector2.Zero;
+                Threats.Add(new Threat(guard.Position, guard.Position, BurstReach, heading));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A Citadel in its rage throws its pieces through where the ship is, one by one, and then itself the same way, so from the
+    /// moment it begins, where it would pass is somewhere to keep out of.
+    /// </summary>
+    private void NoteLunge(B14Base citadel)
+    {
+        var reach = eye - citadel.Position;
+        var body = citadel.Node.Get<Trigger>().Bounds;
+        Threats.Add(new Threat(citadel.Position, eye + (reach.Normalized * LungePast), Math.Min(body.Width, body.Height) / 2, Vector2.Zero));
     }
 
     private void NoteLane(Node start, float length, float width) =>

@@ -11,7 +11,7 @@ public sealed record PilotSkill
 
     /// <summary>
     /// A player in their first hour: a quarter of a second late, blind to shots beyond a third of the field, with a hand at two
-    /// thirds of the practised pace, and wrong about one dodge in ten.
+    /// thirds of the practised pace, wrong about one dodge in ten, and new to the enemies' weapons.
     /// </summary>
     public static readonly PilotSkill Newcomer = new()
     {
@@ -19,6 +19,7 @@ public sealed record PilotSkill
         SightShare = 1 / 3f,
         HandSpeed = Practised.HandSpeed * 2 / 3,
         MisjudgedShare = 0.1f,
+        KnowsTheWeapons = false,
     };
 
     /// <summary>The share of hostile shots that it never notices.</summary>
@@ -35,4 +36,11 @@ public sealed record PilotSkill
 
     /// <summary>The share of dodges in which it picks a way at random.</summary>
     public float MisjudgedShare { get; init; }
+
+    /// <summary>
+    /// Whether it reads what it sees as one who knows the enemies' weapons: a beam or a warning line that meets the ship or a
+    /// drone goes on to its whole length, a beam turns on as it was turning, a guard diving at the ship bursts where it stops,
+    /// and a Citadel in its rage throws itself through the ship after its pieces.
+    /// </summary>
+    public bool KnowsTheWeapons { get; init; } = true;
 }
