@@ -47,8 +47,7 @@ internal static class DuelVerb
         {
             var runSeed = arguments.GetValue(seed);
             using var game = new HeadlessGame(runSeed, account: arguments.GetValue(account));
-            var (zone, wave, multiplier) = Duels.Strength(template);
-            game.StartProvingGround(zone, rewards: true);
+            var (zone, wave, multiplier) = game.StartProvingGroundFor(template);
             if (!arguments.GetValue(bare))
             {
                 game.AwaitShip();

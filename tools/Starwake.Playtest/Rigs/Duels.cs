@@ -47,8 +47,21 @@ public static class Duels
     }
 
     /// <summary>Brings in the kind whose name starts with these whole words, as in "MB03".</summary>
-    public static CapitalBase Enter(string code) =>
-        Kinds.Single(kind => $"{kind.Name} ".StartsWith($"{code} ", StringComparison.Ordinal)).Field();
+    public static CapitalBase Enter(string code) => Kind(code).Field();
+
+    /// <summary>The kind whose name starts with these whole words, as in "MB03".</summary>
+    public static Template<EnemyBase> Kind(string code) =>
+        Kinds.Single(kind => $"{kind.Name} ".StartsWith($"{code} ", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Opens the proving ground in the zone where the kind is met, with loot dropped, and tells at which wave and strength.
+    /// </summary>
+    public static (int Zone, int Wave, float Multiplier) StartProvingGroundFor(this HeadlessGame game, Template<EnemyBase> kind)
+    {
+        var strength = Strength(kind);
+        game.StartProvingGround(strength.Zone, rewards: true);
+        return strength;
+    }
 
     /// <summary>Brings it in as a wave would, and sets it fighting as the wave that fields it does.</summary>
     public static CapitalBase Field(this Template<EnemyBase> kind) => Arm((CapitalBase)kind.Enter());

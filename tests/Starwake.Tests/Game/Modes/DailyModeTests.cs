@@ -298,9 +298,7 @@ public sealed class DailyModeTests : IDisposable
     public void TheClockLosesTheRunOnceAndStopsWhenTheRunHasEnded(GameMode mode)
     {
         // The clock starts with the launch countdown, so a short limit runs out in the first seconds of the fight.
-        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = 5 };
-        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = 5 };
-        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = 5 };
+        GiveEveryFirstStepAClockOf(5);
         game.StartMode(mode);
         var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
         game.RunUntil(() => GameManager.Instance.IsState(GameState.Lose), withinSeconds: 10);
@@ -317,9 +315,7 @@ public sealed class DailyModeTests : IDisposable
     [InlineData(GameMode.EventMaterial)]
     public void EachSecondOfTheClockLastsSixtyTicks(GameMode mode)
     {
-        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = 12 };
-        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = 12 };
-        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = 12 };
+        GiveEveryFirstStepAClockOf(12);
         game.StartMode(mode);
         var panel = IngameHUD.Instance.GetCombat<ModeCombatPanel>()!;
         var changes = new List<(string Text, long Tick)>();
@@ -376,5 +372,12 @@ public sealed class DailyModeTests : IDisposable
         bool Declines(ButtonBase button) => button.Node.Name == VisitorPopup.LeadOn && button.Node.IsWithin(station.Node);
         game.Run(3);
         Assert.NotEqual(atTheLeave, panel.TimeText);
+    }
+
+    private static void GiveEveryFirstStepAClockOf(int seconds)
+    {
+        Boss.CurrentInfo = Boss.Steps[0] with { TimeLimit = seconds };
+        GameResources.GearModeData.CurrentInfo = GameResources.GearModeData.Steps[0] with { TimeLimit = seconds };
+        GameResources.MaterialModeData.CurrentInfo = GameResources.MaterialModeData.Steps[0] with { TimeLimit = seconds };
     }
 }

@@ -10,9 +10,8 @@ public sealed class LostFightTests
     public void ALostDuelTakesTheReviveAndLeavesNothingOutOfItsPool()
     {
         using var game = new HeadlessGame(1, account: Account.Veteran);
-        var kind = Duels.Kinds.First(template => template.Name.StartsWith("B02", StringComparison.Ordinal));
-        var (zone, _, multiplier) = Duels.Strength(kind);
-        game.StartProvingGround(zone, rewards: true);
+        var kind = Duels.Kind("B02");
+        var (_, _, multiplier) = game.StartProvingGroundFor(kind);
         var duel = new Duel(game, PilotSkill.Practised);
         duel.Ship.ShipStat.MaxHP.SetBaseValue(1, reset: true);
 

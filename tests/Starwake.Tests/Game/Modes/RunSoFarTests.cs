@@ -9,9 +9,7 @@ public sealed class RunSoFarTests
     public void TheBossIsMetWithALevelForEachWaveBeforeItAndEveryChoiceMade()
     {
         using var game = new HeadlessGame(3, account: Account.Veteran);
-        var boss = Duels.Kinds.First(template => template.Name.StartsWith("B01 ", StringComparison.Ordinal));
-        var (zone, wave, _) = Duels.Strength(boss);
-        game.StartProvingGround(zone, rewards: true);
+        var (zone, wave, _) = game.StartProvingGroundFor(Duels.Kind("B01"));
         var ship = game.AwaitShip();
 
         RunSoFar.Gather(game, new Sortie(game, 3), zone, wave);

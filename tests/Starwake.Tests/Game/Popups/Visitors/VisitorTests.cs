@@ -246,10 +246,7 @@ public sealed class VisitorTests : IDisposable
     public void AGameKilledWhileTheBonusWheelTurnsKeepsTheSpinSpentAndThePrizeGranted(float secondsAfterThePress, bool spent)
     {
         var spins = GameResources.AdsSpin.CurrentSpin;
-        var (popup, _) = Call<AdsSpinPopup>();
-        Hammer("SPIN", within: popup.SpinLayout);
-        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
-        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+        var (popup, _) = CallTheBonusWheel();
 
         game.Click("SPIN", within: popup.BonusLayout);
         if (secondsAfterThePress < 0)
@@ -275,10 +272,7 @@ public sealed class VisitorTests : IDisposable
     public void LeavingWhileTheBonusWheelWindsUpWaitsForItsPrize(bool backKey)
     {
         var spins = GameResources.AdsSpin.CurrentSpin;
-        var (popup, closes) = Call<AdsSpinPopup>();
-        Hammer("SPIN", within: popup.SpinLayout);
-        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
-        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+        var (popup, closes) = CallTheBonusWheel();
 
         game.Click("SPIN", within: popup.BonusLayout);
         game.Run(0.2f);
@@ -409,6 +403,16 @@ public sealed class VisitorTests : IDisposable
         var closes = 0;
         new WaveOfferAction<T>().Execute(Ship, () => closes++);
         return (game.WaitFor<T>(), () => closes);
+    }
+
+    // The lucky wheel spun and its prize taken, so that its bonus wheel stands ready.
+    private (AdsSpinPopup Popup, Func<int> Closes) CallTheBonusWheel()
+    {
+        var (popup, closes) = Call<AdsSpinPopup>();
+        Hammer("SPIN", within: popup.SpinLayout);
+        game.Click("OK", within: game.WaitFor<RewardPopup>(withinSeconds: 15));
+        game.RunUntil(() => popup.BonusLayout.Element.IsActive, withinSeconds: 5);
+        return (popup, closes);
     }
 
     // Three clicks on the same spot in quick succession.
