@@ -27,7 +27,7 @@ public sealed class World : IDisposable
         PlayDice = new Dice(host.Seed);
         CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
         Tree = new SceneTree(this);
-        Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName));
+        Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName), Disk);
         date = Clock.Now.Date;
     }
 
@@ -61,8 +61,8 @@ public sealed class World : IDisposable
 
     public Preferences Preferences { get; }
 
-    /// <summary>Takes the files the game writes on to the drive, off the game's thread.</summary>
-    public DiskFlusher Disk { get; } = new();
+    /// <summary>Writes the game's files and takes them on to the drive, off the game's thread.</summary>
+    public DiskLane Disk { get; } = new();
 
     public PhysicsSpace Physics { get; } = new();
 
@@ -107,6 +107,7 @@ public sealed class World : IDisposable
 
         Time.Advance();
         tickTime = Host.Calendar.GetUtcNow();
+        Disk.BeginTick();
         try
         {
             RunTick();
@@ -114,6 +115,7 @@ public sealed class World : IDisposable
         finally
         {
             tickTime = null;
+            Disk.EndTick();
         }
     }
 
@@ -159,7 +161,7 @@ public sealed class World : IDisposable
         hasQuit = true;
         Tree.Broadcast(static component => component.OnAppQuit());
         Preferences.Write();
-        Disk.Start();
+        Disk.Finish();
     }
 
     /// <summary>
@@ -173,7 +175,10 @@ public sealed class World : IDisposable
         Tweens.TrimExcess();
     }
 
-    /// <summary>Drops the app without running any hook, as the end of the process would. Call <see cref="Quit"/> first.</summary>
+    /// <summary>
+    /// Drops the app without running any hook, as the end of the process would, once what the disk was asked to do is done.
+    /// Call <see cref="Quit"/> first.
+    /// </summary>
     public void Dispose()
     {
         hasQuit = true;
@@ -207,7 +212,6 @@ public sealed class World : IDisposable
         Tree.AdvanceLoad();
         Log.Guard(TickEnded);
         Preferences.WriteIfRequested();
-        Disk.Start();
     }
 
     private void NoteDate()

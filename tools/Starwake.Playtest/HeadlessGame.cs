@@ -108,6 +108,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Ticks until start-up, or the change of scene in progress, is over.</summary>
     public void FinishLoading() => RunUntil(() => Scene.Index > (int)SceneDefined.Index.Logo && !SceneLoader.IsLoading);
 
+    /// <summary>Runs ticks as the window does, and then finishes what they gave the disk to do.</summary>
     public void Tick(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -129,6 +130,9 @@ public sealed class HeadlessGame : IDisposable
 
             Ticked?.Invoke();
         }
+
+        // What the ticks asked of the disk has landed and been told of by the time a test looks at the files.
+        World.Disk.Finish();
     }
 
     /// <summary>Lets real seconds pass.</summary>

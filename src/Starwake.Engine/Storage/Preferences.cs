@@ -13,14 +13,16 @@ public sealed class Preferences
     private const int PieceLength = 256;
 
     private readonly string path;
+    private readonly DiskLane disk;
     private readonly Dictionary<string, string> values;
     private bool changed;
     private bool flushRequested;
     private bool failing;
 
-    internal Preferences(string path)
+    internal Preferences(string path, DiskLane disk)
     {
         this.path = path;
+        this.disk = disk;
         values = Read(path);
     }
 
@@ -65,6 +67,10 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>
+    /// Writes the values as they stand, on the disk's lane: they are copied here, which copies no text, and put into the file
+    /// there. A write that fails leaves them to be written again.
+    /// </summary>
     internal void Write()
     {
         flushRequested = false;
@@ -73,30 +79,37 @@ public sealed class Preferences
             return;
         }
 
-        try
+        changed = false;
+        var copy = new Dictionary<string, string>(values);
+        disk.Do(() => disk.Replace(path, stream => WriteValues(stream, copy)), Written);
+    }
+
+    private void Written(Exception? exception)
+    {
+        if (exception is null)
         {
-            SafeFile.Replace(path, WriteValues);
-            changed = false;
             if (failing)
             {
                 failing = false;
                 Log.Info("The preferences could be written again.");
             }
+
+            return;
         }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+
+        changed = true;
+
+        // A disk that refuses goes on refusing for a while: its every retry is not news.
+        if (!failing)
         {
-            // A disk that refuses goes on refusing for a while: its every retry is not news.
-            if (!failing)
-            {
-                failing = true;
-                Log.Error($"The preferences could not be written: {exception.Message}");
-            }
+            failing = true;
+            Log.Error($"The preferences could not be written: {exception.Message}");
         }
     }
 
     // Straight into the file, a piece of a value at a time. Written whole, the longest value would have the runtime's shared
     // pool keep buffers six times its length for escaping, and the file would be built and copied as one text on every write.
-    private void WriteValues(Stream stream)
+    private static void WriteValues(Stream stream, Dictionary<string, string> values)
     {
         using var json = new Utf8JsonWriter(stream);
         json.WriteStartObject();

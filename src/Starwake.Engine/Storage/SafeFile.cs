@@ -7,9 +7,9 @@ public static class SafeFile
 {
     /// <summary>
     /// Swaps in new text: a kill at any moment leaves the old file or the new one. When the disk refuses, the old file is
-    /// left as it was and the draft is taken away again. The world's <see cref="DiskFlusher"/> then takes the new file on to
-    /// the drive; should the power fail before it has, the file may be found damaged, and the backup, flushed long before,
-    /// stands in for it.
+    /// left as it was and the draft is taken away again. The file still has to be flushed to the drive, which
+    /// <see cref="DiskLane.Replace(string, string, string?)"/> asks for; should the power fail before it is, the file may be
+    /// found damaged, and the backup, flushed long before, stands in for it.
     /// </summary>
     /// <param name="backupPath">Where to keep the file that is replaced, if anywhere.</param>
     public static void Replace(string path, string text, string? backupPath = null) =>
@@ -46,8 +46,6 @@ public static class SafeFile
             TryDelete(draft);
             throw;
         }
-
-        World.Current.Disk.Flush(path);
     }
 
     /// <summary>What to tell a player about a disk fault, in a few plain words.</summary>

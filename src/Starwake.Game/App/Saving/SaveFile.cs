@@ -2,7 +2,9 @@ namespace Starwake.Game.App.Saving;
 
 /// <summary>
 /// The save on disk and its backup, the save before the last distinct one. A damaged file is never overwritten before a copy
-/// of it is kept aside, and never becomes the backup.
+/// of it is kept aside, and never becomes the backup. Writes go down the world's <see cref="DiskLane"/>, and what they need to
+/// know of the files (what the save holds, whether it is damaged, what is still to be set aside) is theirs alone: the
+/// game's thread touches it only while the lane stands idle, as the save is read.
 /// </summary>
 public sealed class SaveFile
 {
@@ -27,6 +29,8 @@ public sealed class SaveFile
     /// <summary>The file under the save's name was loaded damaged, so the next write must not make it the backup.</summary>
     private bool saveIsDamaged;
 
+    private static DiskLane Disk => World.Current.Disk;
+
     /// <summary>Why the last write failed, in words for the player; null once a write has succeeded.</summary>
     public string? Failure { get; private set; }
 
@@ -41,6 +45,7 @@ public sealed class SaveFile
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
+        Disk.Finish();
         foreach (var candidate in new[] { path, backupPath }.Where(Path.Exists))
         {
             var text = ReadText(candidate);
@@ -70,10 +75,13 @@ public sealed class SaveFile
     }
 
     /// <summary>The backup, when the save itself was loaded: the source of whatever the save could not give whole.</summary>
-    internal SaveNode ReadBackup(DamageReport faults) =>
-        loadedFrom == path && File.Exists(backupPath) && ReadText(backupPath) is { } text
+    internal SaveNode ReadBackup(DamageReport faults)
+    {
+        Disk.Finish();
+        return loadedFrom == path && File.Exists(backupPath) && ReadText(backupPath) is { } text
             ? SaveNode.Parse(text, "backup", faults)
             : default;
+    }
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
     internal void ReadingPreferences() => loadedFrom = preferencesPath;
@@ -86,6 +94,7 @@ public sealed class SaveFile
             return;
         }
 
+        Disk.Finish();
         if (loadedFrom == path)
         {
             saveIsDamaged = true;
@@ -95,25 +104,48 @@ public sealed class SaveFile
         KeepAside(loadedFrom);
     }
 
-    internal void KeepBackupAside() => KeepAside(backupPath);
-
-    /// <summary>False, with the old file untouched and <see cref="Failure"/> saying why, when the disk refuses.</summary>
-    internal bool Write(string text)
+    internal void KeepBackupAside()
     {
-        // The same text again would only push the save before it out of the backup.
-        if (text == lastWritten && File.Exists(path) && File.Exists(backupPath))
-        {
-            Failure = null;
-            return true;
-        }
+        Disk.Finish();
+        KeepAside(backupPath);
+    }
 
-        try
+    /// <summary>
+    /// Writes the save on the disk's lane, and then tells <paramref name="written"/> whether it could, on the game's thread:
+    /// false, with the old file untouched and <see cref="Failure"/> saying why, when the disk refuses.
+    /// </summary>
+    internal void Write(string text, Action<bool> written)
+    {
+        var disk = Disk;
+        var same = false;
+        var keptAs = new List<string>();
+        disk.Do(
+            () =>
+            {
+                // The same text again would only push the save before it out of the backup.
+                if (text == lastWritten && File.Exists(path) && File.Exists(backupPath))
+                {
+                    same = true;
+                    return;
+                }
+
+                MoveDamagedFiles(keptAs.Add);
+                disk.Replace(path, text, saveIsDamaged ? null : backupPath);
+                saveIsDamaged = false;
+                lastWritten = text;
+            },
+            exception =>
+            {
+                keptAs.ForEach(LogKeptAside);
+                written(Written(exception, same));
+            });
+    }
+
+    private bool Written(Exception? exception, bool same)
+    {
+        if (exception is null)
         {
-            MoveDamagedFiles();
-            SafeFile.Replace(path, text, saveIsDamaged ? null : backupPath);
-            saveIsDamaged = false;
-            lastWritten = text;
-            if (Failure is not null)
+            if (Failure is not null && !same)
             {
                 Log.Info("[SaveLoad] The game could be saved again.");
             }
@@ -121,17 +153,15 @@ public sealed class SaveFile
             Failure = null;
             return true;
         }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
-        {
-            var failure = SafeFile.Describe(exception, path);
-            if (failure != Failure)
-            {
-                Log.Error($"[SaveLoad] The game could not be saved: {exception.Message}");
-            }
 
-            Failure = failure;
-            return false;
+        var failure = SafeFile.Describe(exception, path);
+        if (failure != Failure)
+        {
+            Log.Error($"[SaveLoad] The game could not be saved: {exception.Message}");
         }
+
+        Failure = failure;
+        return false;
     }
 
     // A file too large to be a save is not read at all: reading it whole would take seconds and gigabytes.
@@ -186,19 +216,22 @@ public sealed class SaveFile
     private void SetAside(string damaged, bool keepInPlace)
     {
         toSetAside.Add((damaged, keepInPlace));
-        TryOnDisk("A damaged save could not be set aside", MoveDamagedFiles);
+        TryOnDisk("A damaged save could not be set aside", () => MoveDamagedFiles(LogKeptAside));
     }
 
-    private void MoveDamagedFiles()
+    private void MoveDamagedFiles(Action<string> keptAs)
     {
         while (toSetAside is [var (damaged, keepInPlace), ..])
         {
             if (Path.Exists(damaged))
             {
-                Log.Warning($"[SaveLoad] The damaged save is kept as {Path.GetFileName(SafeFile.SetAside(damaged, keepInPlace))}.");
+                keptAs(SafeFile.SetAside(damaged, keepInPlace));
             }
 
             toSetAside.RemoveAt(0);
         }
     }
+
+    private static void LogKeptAside(string aside) =>
+        Log.Warning($"[SaveLoad] The damaged save is kept as {Path.GetFileName(aside)}.");
 }

@@ -29,19 +29,24 @@ public static class SaveLoad
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
         Timeline.NoteSave();
-        var written = File.Write(Snapshot().ToJsonString());
-        SaveTrouble.Follow(File.Failure);
-        if (written)
-        {
-            PrefSaver.ConvertedData = true;
-        }
-
+        File.Write(Snapshot().ToJsonString(), Written);
         if (!PrefSaver.ConvertedData || !PrefSaver.PlayAsAccount)
         {
             foreach (var member in SaveMembers.All)
             {
                 SaveLegacy(member);
             }
+        }
+    }
+
+    // Once the file is written: in a tick, at the start of a later one. Until the first save is, the legacy strings are read.
+    private static void Written(bool written)
+    {
+        SaveTrouble.Follow(File.Failure);
+        if (written && !PrefSaver.ConvertedData)
+        {
+            PrefSaver.ConvertedData = true;
+            Preferences.Current.Flush();
         }
     }
 

@@ -1,0 +1,238 @@
+namespace Starwake.Engine.Storage;
+
+/// <summary>
+/// The one lane on which the game's files are written, swapped in and flushed to the drive, in the order asked and never two
+/// at once, on a thread of the pool. What a tick asks for is sent down the lane as the tick ends, so that the tick spends no
+/// time on the disk; each piece of work then says how it went on the game's thread, at the start of a later tick, where the
+/// log and the screens may be touched. Outside a tick the lane first finishes what it holds and then does the work at once.
+/// Once a file is swapped in, a killed game keeps it: the system holds it. Only a power cut needs the drive to have it, and a
+/// drive can take tens of milliseconds to say so; the files that a batch wrote are flushed once after its writes, each once
+/// however often it was written.
+/// </summary>
+public sealed class DiskLane : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly HashSet<string> waiting = [];
+    private readonly Queue<Job> worked = new();
+
+    // The game's thread alone touches these two.
+    private readonly List<Job> queued = [];
+    private bool inTick;
+
+    private Task last = Task.CompletedTask;
+    private string? fault;
+    private bool faultTold;
+    private bool flushSent;
+
+    /// <summary>
+    /// Does <paramref name="work"/>, and then hands what it threw, if it threw what a refusing disk throws, to
+    /// <paramref name="done"/> on the game's thread. During a tick the work waits for the tick's end and goes down the lane,
+    /// and <paramref name="done"/> runs at the start of a tick once it is over; outside a tick both run at once, after
+    /// everything queued before. The work runs on another thread: it must touch only the files and what it was handed, never
+    /// the world, the game's state or the log. Anything else that it throws is logged as an error.
+    /// </summary>
+    public void Do(Action work, Action<Exception?> done)
+    {
+        var job = new Job(work, done);
+        if (inTick)
+        {
+            queued.Add(job);
+            return;
+        }
+
+        Finish();
+        job.Run();
+        job.Report();
+    }
+
+    /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?)"/>) and flushes it once the batch is written.</summary>
+    public void Replace(string path, Action<Stream> write, string? backupPath = null)
+    {
+        SafeFile.Replace(path, write, backupPath);
+        Flush(path);
+    }
+
+    /// <inheritdoc cref="Replace(string, Action{Stream}, string?)"/>
+    public void Replace(string path, string text, string? backupPath = null)
+    {
+        SafeFile.Replace(path, text, backupPath);
+        Flush(path);
+    }
+
+    /// <summary>Asks for <paramref name="path"/> to reach the drive after the writes that the lane holds.</summary>
+    public void Flush(string path)
+    {
+        lock (gate)
+        {
+            waiting.Add(path);
+        }
+    }
+
+    /// <summary>
+    /// Sends down the lane what has been asked for so far: the work queued, then the flushes, once the tick has written all it
+    /// writes, since a flush holds the drive's journal and a file swapped in meanwhile would wait for it.
+    /// </summary>
+    public void Start()
+    {
+        TellFault();
+        lock (gate)
+        {
+            if (queued.Count > 0 || (waiting.Count > 0 && !flushSent))
+            {
+                flushSent = true;
+                Send([.. queued]);
+                queued.Clear();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Waits until everything asked for has been written and has reached the drive, or could not, and says how each piece
+    /// went.
+    /// </summary>
+    public void Finish()
+    {
+        Start();
+        Task pending;
+        lock (gate)
+        {
+            pending = last;
+        }
+
+        pending.Wait();
+        TellFault();
+        Report();
+    }
+
+    public void Dispose() => Finish();
+
+    /// <summary>A tick begins: says how the work that is over went, and holds what the tick asks for until its end.</summary>
+    internal void BeginTick()
+    {
+        inTick = true;
+        Report();
+    }
+
+    internal void EndTick()
+    {
+        inTick = false;
+        Start();
+    }
+
+    // Apart from Start, which runs every tick, so that only a tick that sends something makes the closure.
+    private void Send(Job[] jobs) =>
+        last = last.ContinueWith(_ => RunBatch(jobs), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    private void RunBatch(Job[] jobs)
+    {
+        foreach (var job in jobs)
+        {
+            job.Run();
+            lock (gate)
+            {
+                worked.Enqueue(job);
+            }
+        }
+
+        string[] paths;
+        lock (gate)
+        {
+            paths = [.. waiting];
+            waiting.Clear();
+            flushSent = false;
+        }
+
+        foreach (var path in paths)
+        {
+            FlushNow(path);
+        }
+    }
+
+    // One at a time, so that a report that asks for work outside a tick, which finishes the lane, keeps the order.
+    private void Report()
+    {
+        while (true)
+        {
+            Job job;
+            lock (gate)
+            {
+                if (!worked.TryDequeue(out job!))
+                {
+                    return;
+                }
+            }
+
+            job.Report();
+        }
+    }
+
+    private void FlushNow(string path)
+    {
+        try
+        {
+            ToDrive(path);
+            Volatile.Write(ref fault, null);
+        }
+        catch (FileNotFoundException)
+        {
+            // Swapped away or set aside since: what replaced it is flushed in its turn.
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Volatile.Write(ref fault, $"{Path.GetFileName(path)} could not be flushed to the drive: {exception.Message}");
+        }
+    }
+
+    private static void ToDrive(string path)
+    {
+        // Opened for writing, which a flush needs, without truncating or changing a byte; shared, so that the next write can
+        // swap a new file in under its name meanwhile.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        stream.Flush(flushToDisk: true);
+    }
+
+    // The log belongs to the game's thread, so a fault found on the pool's is told from there, once a spell of them.
+    private void TellFault()
+    {
+        var found = Volatile.Read(ref fault);
+        if (found is null)
+        {
+            faultTold = false;
+        }
+        else if (!faultTold)
+        {
+            faultTold = true;
+            Log.Warning(found);
+        }
+    }
+
+    /// <summary>A piece of work and what it threw, handed from the lane to the game's thread under the gate.</summary>
+    private sealed class Job(Action work, Action<Exception?> done)
+    {
+        private Exception? thrown;
+
+        public void Run()
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                thrown = exception;
+            }
+        }
+
+        public void Report()
+        {
+            if (thrown is null || SafeFile.IsDiskFault(thrown))
+            {
+                Log.Guard(() => done(thrown));
+            }
+            else
+            {
+                Log.Error(thrown);
+            }
+        }
+    }
+}
