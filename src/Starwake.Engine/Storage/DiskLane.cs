@@ -177,8 +177,10 @@ public sealed class DiskLane : IDisposable
         {
             // Swapped away or set aside since: what replaced it is flushed in its turn.
         }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        catch (Exception exception)
         {
+            // Whatever a flush throws is told as a fault of the drive: thrown from here, it would fault the lane itself, and
+            // every later wait for it would throw in turn.
             Volatile.Write(ref fault, $"{Path.GetFileName(path)} could not be flushed to the drive: {exception.Message}");
         }
     }
