@@ -35,6 +35,7 @@ internal sealed class MainWindow : GraphicsWindow
     private Letterbox shown;
     private int? shownScene;
     private bool hasTicked;
+    private bool isStarting = true;
     private volatile bool quitRequested;
 
     /// <exception cref="StartupException">No display is named, before anything of the window system starts.</exception>
@@ -152,14 +153,18 @@ internal sealed class MainWindow : GraphicsWindow
         var what = shownScene is null ? "First frame" : $"Scene \"{Scene.Name}\"";
         var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms, {compiling:0} ms of them compiling.");
-        if (shownScene is null)
-        {
-            Precompiler.Start();
-        }
-        else
+        if (shownScene is not null)
         {
             // The last scene is garbage now and a loading screen is up.
             ProcessMemory.Tidy();
+        }
+
+        // The start ends with the first scene after the title.
+        if (shownScene is not null && isStarting)
+        {
+            isStarting = false;
+            StartProfile.End();
+            Precompiler.Start();
         }
 
         shownScene = Scene.Index;
