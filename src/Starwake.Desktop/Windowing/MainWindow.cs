@@ -50,21 +50,24 @@ internal sealed class MainWindow : GraphicsWindow
     }
 
     public MainWindow(string dataFolder, bool developerMode)
+        : this(dataFolder, developerMode, BeginBesideWindowSystem(developerMode))
+    {
+    }
+
+    private MainWindow(string dataFolder, bool developerMode, Beginnings begun)
     {
         this.developerMode = developerMode;
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
+        // Opening it keeps native errors off standard error for a while, and ours must not fall in that while.
+        sound = begun.Sound.GetAwaiter().GetResult();
         if (!Sdl.HasDisplay)
         {
+            sound?.Dispose();
             throw new StartupException(NoDisplay);
         }
 
         placesFrames = Sdl.PlacesFrames;
 
-        var rasteriser = new Rasteriser();
-        icon = Task.Run(() => WindowIcon.Draw(rasteriser));
-        rasteriser.WarmUp();
-
-        sound = SoundDevice.Open(WriteLog);
         world = StarwakeContent.Boot(new Host
         {
             DataFolder = dataFolder,
@@ -79,7 +82,10 @@ internal sealed class MainWindow : GraphicsWindow
         startingPlace = WindowPlace.Read(world.Preferences.GetString(WindowPlace.PreferenceKey))
             ?.OnDisplays(Sdl.Displays(), Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
-        renderer = new Renderer(OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height), rasteriser);
+        var device = OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height);
+        var rasteriser = begun.Art.GetAwaiter().GetResult();
+        icon = Task.Run(() => WindowIcon.Draw(rasteriser));
+        renderer = new Renderer(device, rasteriser);
         Window.Title = "Starwake";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -236,14 +242,33 @@ internal sealed class MainWindow : GraphicsWindow
         return Stopwatch.GetElapsedTime(previous, frameStart);
     }
 
-    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
+    /// <summary>
+    /// The window system takes a while to start, and what needs no window begins before it, on spare cores: the art, which
+    /// the first frame waits for, the title's first, and the sound device.
+    /// </summary>
+    private static Beginnings BeginBesideWindowSystem(bool developerMode)
+    {
+        var art = Task.Run(() =>
+        {
+            var rasteriser = new Rasteriser();
+            rasteriser.WarmUp(first: LoadingScreens.TitleArt);
+            return rasteriser;
+        });
+        return new Beginnings(art, Task.Run(() => SoundDevice.Open((level, message) => WriteLog(level, message, developerMode))));
+    }
 
-    private void WriteLog(LogLevel level, string message)
+    private static void WriteLog(LogLevel level, string message, bool developerMode)
     {
         if (level != LogLevel.Info || developerMode)
         {
             Console.Error.WriteLine($"{level}: {message}");
         }
     }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
+
+    private void WriteLog(LogLevel level, string message) => WriteLog(level, message, developerMode);
+
+    private readonly record struct Beginnings(Task<Rasteriser> Art, Task<SoundDevice?> Sound);
 }
