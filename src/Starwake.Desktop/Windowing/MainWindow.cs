@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Starwake.Content;
@@ -18,7 +19,6 @@ internal sealed class MainWindow : GraphicsWindow
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan SuspendedFrame = TimeSpan.FromMilliseconds(50);
 
-    private readonly bool developerMode;
     private readonly PosixSignalRegistration[] signals;
     private readonly TickPacer pacer = new();
     private readonly DrawList drawList = new();
@@ -50,35 +50,26 @@ internal sealed class MainWindow : GraphicsWindow
     }
 
     public MainWindow(string dataFolder, bool developerMode)
-        : this(dataFolder, developerMode, BeginBesideWindowSystem(developerMode))
+        : this(BeginBesideWindowSystem(dataFolder, developerMode))
     {
     }
 
-    private MainWindow(string dataFolder, bool developerMode, Beginnings begun)
+    private MainWindow(Beginnings begun)
     {
-        this.developerMode = developerMode;
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
-        // Opening it keeps native errors off standard error for a while, and ours must not fall in that while.
-        sound = begun.Sound.GetAwaiter().GetResult();
+
+        // Opening the sound device keeps native errors off standard error for a while, and ours must not fall in that while.
+        (sound, world) = begun.Game.GetAwaiter().GetResult();
+        world.Adopt();
+        begun.Window.Value = Window;
         if (!Sdl.HasDisplay)
         {
+            world.Dispose();
             sound?.Dispose();
             throw new StartupException(NoDisplay);
         }
 
         placesFrames = Sdl.PlacesFrames;
-
-        world = StarwakeContent.Boot(new Host
-        {
-            DataFolder = dataFolder,
-            Seed = Random.Shared.Next(),
-            WriteLog = WriteLog,
-            Audio = sound,
-            DeveloperMode = developerMode,
-            OwnsProcess = true,
-            SendToBackground = () => Sdl.Minimise(Window.Handle),
-        });
-
         startingPlace = WindowPlace.Read(world.Preferences.GetString(WindowPlace.PreferenceKey))
             ?.OnDisplays(Sdl.Displays(), Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
@@ -244,9 +235,9 @@ internal sealed class MainWindow : GraphicsWindow
 
     /// <summary>
     /// The window system takes a while to start, and what needs no window begins before it, on spare cores: the art, which
-    /// the first frame waits for, the title's first, and the sound device.
+    /// the first frame waits for, the title's first, the sound device and the game, which the window's thread then takes up.
     /// </summary>
-    private static Beginnings BeginBesideWindowSystem(bool developerMode)
+    private static Beginnings BeginBesideWindowSystem(string dataFolder, bool developerMode)
     {
         var art = Task.Run(() =>
         {
@@ -254,7 +245,25 @@ internal sealed class MainWindow : GraphicsWindow
             rasteriser.WarmUp(first: LoadingScreens.TitleArt);
             return rasteriser;
         });
-        return new Beginnings(art, Task.Run(() => SoundDevice.Open((level, message) => WriteLog(level, message, developerMode))));
+        var window = new StrongBox<Xna.GameWindow?>();
+        var game = Task.Run(() =>
+        {
+            var writeLog = (LogLevel level, string message) => WriteLog(level, message, developerMode);
+            var sound = SoundDevice.Open(writeLog);
+            var world = StarwakeContent.Boot(new Host
+            {
+                DataFolder = dataFolder,
+                Seed = Random.Shared.Next(),
+                WriteLog = writeLog,
+                Audio = sound,
+                DeveloperMode = developerMode,
+                OwnsProcess = true,
+                SendToBackground = () => Sdl.Minimise(window.Value!.Handle),
+            });
+            world.Release();
+            return (sound, world);
+        });
+        return new Beginnings(art, game, window);
     }
 
     private static void WriteLog(LogLevel level, string message, bool developerMode)
@@ -268,7 +277,6 @@ internal sealed class MainWindow : GraphicsWindow
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
 
-    private void WriteLog(LogLevel level, string message) => WriteLog(level, message, developerMode);
-
-    private readonly record struct Beginnings(Task<Rasteriser> Art, Task<SoundDevice?> Sound);
+    /// <param name="Window">The window, for the game to minimise, once it is there.</param>
+    private readonly record struct Beginnings(Task<Rasteriser> Art, Task<(SoundDevice?, World)> Game, StrongBox<Xna.GameWindow?> Window);
 }
