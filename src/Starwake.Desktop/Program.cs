@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime;
 using Starwake.Desktop;
 using Starwake.Desktop.Windowing;
 
@@ -19,10 +18,7 @@ command.SetAction(options =>
         var folder = DataFolder.Prepare(options.GetValue(dataFolder));
         using var folderLock = DataFolder.Lock(folder);
 
-        // The runtime notes which methods a start compiles, and compiles them on spare cores at the next start, before the
-        // game's thread comes to call them.
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile("Start.jitprofile");
+        StartProfile.Begin(folder);
         using var window = new MainWindow(folder, options.GetValue(developerMode));
         window.Run();
         return 0;

@@ -9,6 +9,7 @@ public sealed class World : IDisposable
     private static World? current;
 
     private object?[] state = new object?[64];
+    private bool isReleased;
     private bool hasQuit;
     private DateTime date;
 
@@ -96,6 +97,38 @@ public sealed class World : IDisposable
     /// tick can fall on a later date than the one it noted: a midnight that passes during a tick begins the next.
     /// </summary>
     internal DateTimeOffset UtcNow => tickTime ?? Host.Calendar.GetUtcNow();
+
+    /// <summary>
+    /// Lets the calling thread go of its world, for another to <see cref="Adopt"/>: so a host can make the world beside work
+    /// of its own, and then run it on its own thread.
+    /// </summary>
+    public void Release()
+    {
+        if (current != this)
+        {
+            throw new InvalidOperationException("This thread does not run the world it would release.");
+        }
+
+        current = null;
+        isReleased = true;
+    }
+
+    /// <summary>Takes up a world that another thread has released, to run it on the calling thread.</summary>
+    public void Adopt()
+    {
+        if (!isReleased)
+        {
+            throw new InvalidOperationException("The world is still another thread's: release it there first.");
+        }
+
+        if (current is not null)
+        {
+            throw new InvalidOperationException("This thread already runs a world: dispose it first.");
+        }
+
+        isReleased = false;
+        current = this;
+    }
 
     /// <summary>Advances the game by a sixtieth of a second.</summary>
     public void Tick()

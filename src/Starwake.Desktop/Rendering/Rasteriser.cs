@@ -18,7 +18,12 @@ public sealed class Rasteriser
         picture.Kind == PictureKind.Glyph ? picture.GlyphBox(Font.All[picture.Source]).Size : Sprite.All[picture.Source].Size;
 
     /// <summary>Parses all the art on a spare thread, so that a sprite's first appearance does not hold up a frame.</summary>
-    public void WarmUp() => new Thread(ParseAll) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Art" }.Start();
+    /// <param name="first">What is wanted soonest, parsed before the rest.</param>
+    public void WarmUp(IEnumerable<Sprite>? first = null)
+    {
+        var order = (first ?? []).Where(sprite => sprite.Exists).Select(sprite => drawings[sprite.Id]).Concat(drawings);
+        new Thread(() => ParseAll(order)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Art" }.Start();
+    }
 
     /// <param name="scale">Pixels to a unit of the picture.</param>
     /// <exception cref="InvalidDataException">The sprite's file is broken; the message names it.</exception>
@@ -110,9 +115,9 @@ public sealed class Rasteriser
         }
     }
 
-    private void ParseAll()
+    private static void ParseAll(IEnumerable<Lazy<SKPicture>> order)
     {
-        foreach (var drawing in drawings)
+        foreach (var drawing in order)
         {
             try
             {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Starwake.Content;
@@ -18,7 +19,6 @@ internal sealed class MainWindow : GraphicsWindow
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan SuspendedFrame = TimeSpan.FromMilliseconds(50);
 
-    private readonly bool developerMode;
     private readonly PosixSignalRegistration[] signals;
     private readonly TickPacer pacer = new();
     private readonly DrawList drawList = new();
@@ -35,6 +35,7 @@ internal sealed class MainWindow : GraphicsWindow
     private Letterbox shown;
     private int? shownScene;
     private bool hasTicked;
+    private bool isStarting = true;
     private volatile bool quitRequested;
 
     /// <exception cref="StartupException">No display is named, before anything of the window system starts.</exception>
@@ -49,36 +50,33 @@ internal sealed class MainWindow : GraphicsWindow
     }
 
     public MainWindow(string dataFolder, bool developerMode)
+        : this(BeginBesideWindowSystem(dataFolder, developerMode))
     {
-        this.developerMode = developerMode;
+    }
+
+    private MainWindow(Beginnings begun)
+    {
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
+
+        // Opening the sound device keeps native errors off standard error for a while, and ours must not fall in that while.
+        (sound, world) = begun.Game.GetAwaiter().GetResult();
+        world.Adopt();
+        begun.Window.Value = Window;
         if (!Sdl.HasDisplay)
         {
+            world.Dispose();
+            sound?.Dispose();
             throw new StartupException(NoDisplay);
         }
 
         placesFrames = Sdl.PlacesFrames;
-
-        var rasteriser = new Rasteriser();
-        icon = Task.Run(() => WindowIcon.Draw(rasteriser));
-        rasteriser.WarmUp();
-
-        sound = SoundDevice.Open(WriteLog);
-        world = StarwakeContent.Boot(new Host
-        {
-            DataFolder = dataFolder,
-            Seed = Random.Shared.Next(),
-            WriteLog = WriteLog,
-            Audio = sound,
-            DeveloperMode = developerMode,
-            OwnsProcess = true,
-            SendToBackground = () => Sdl.Minimise(Window.Handle),
-        });
-
         startingPlace = WindowPlace.Read(world.Preferences.GetString(WindowPlace.PreferenceKey))
             ?.OnDisplays(Sdl.Displays(), Letterbox.LeastWindowWidth, Letterbox.LeastWindowHeight);
         var height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDisplay) / 16 * 16;
-        renderer = new Renderer(OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height), rasteriser);
+        var device = OpenDevice(startingPlace?.Width ?? height * 9 / 16, startingPlace?.Height ?? height);
+        var rasteriser = begun.Art.GetAwaiter().GetResult();
+        icon = Task.Run(() => WindowIcon.Draw(rasteriser));
+        renderer = new Renderer(device, rasteriser);
         Window.Title = "Starwake";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -152,14 +150,18 @@ internal sealed class MainWindow : GraphicsWindow
         var what = shownScene is null ? "First frame" : $"Scene \"{Scene.Name}\"";
         var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms, {compiling:0} ms of them compiling.");
-        if (shownScene is null)
-        {
-            Precompiler.Start();
-        }
-        else
+        if (shownScene is not null)
         {
             // The last scene is garbage now and a loading screen is up.
             ProcessMemory.Tidy();
+        }
+
+        // The start ends with the first scene after the title.
+        if (shownScene is not null && isStarting)
+        {
+            isStarting = false;
+            StartProfile.End();
+            Precompiler.Start();
         }
 
         shownScene = Scene.Index;
@@ -231,14 +233,50 @@ internal sealed class MainWindow : GraphicsWindow
         return Stopwatch.GetElapsedTime(previous, frameStart);
     }
 
-    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
+    /// <summary>
+    /// The window system takes a while to start, and what needs no window begins before it, on spare cores: the art, which
+    /// the first frame waits for, the title's first, the sound device and the game, which the window's thread then takes up.
+    /// </summary>
+    private static Beginnings BeginBesideWindowSystem(string dataFolder, bool developerMode)
+    {
+        var art = Task.Run(() =>
+        {
+            var rasteriser = new Rasteriser();
+            rasteriser.WarmUp(first: LoadingScreens.TitleArt);
+            return rasteriser;
+        });
+        var window = new StrongBox<Xna.GameWindow?>();
+        var game = Task.Run(() =>
+        {
+            var writeLog = (LogLevel level, string message) => WriteLog(level, message, developerMode);
+            var sound = SoundDevice.Open(writeLog);
+            var world = StarwakeContent.Boot(new Host
+            {
+                DataFolder = dataFolder,
+                Seed = Random.Shared.Next(),
+                WriteLog = writeLog,
+                Audio = sound,
+                DeveloperMode = developerMode,
+                OwnsProcess = true,
+                SendToBackground = () => Sdl.Minimise(window.Value!.Handle),
+            });
+            world.Release();
+            return (sound, world);
+        });
+        return new Beginnings(art, game, window);
+    }
 
-    private void WriteLog(LogLevel level, string message)
+    private static void WriteLog(LogLevel level, string message, bool developerMode)
     {
         if (level != LogLevel.Info || developerMode)
         {
             Console.Error.WriteLine($"{level}: {message}");
         }
     }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = quitRequested = true);
+
+    /// <param name="Window">The window, for the game to minimise, once it is there.</param>
+    private readonly record struct Beginnings(Task<Rasteriser> Art, Task<(SoundDevice?, World)> Game, StrongBox<Xna.GameWindow?> Window);
 }

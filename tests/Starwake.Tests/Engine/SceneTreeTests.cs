@@ -31,6 +31,38 @@ public sealed class SceneTreeTests : BareWorld
     }
 
     [Fact]
+    public void AWorldHandedToAnotherThreadRunsThereAndNowhereElse()
+    {
+        Scene.Add("a").Add(new Probe(journal));
+        Assert.Throws<InvalidOperationException>(World.Adopt);
+        Assert.IsType<InvalidOperationException>(OnAnotherThread(World.Release));
+
+        World.Release();
+        Assert.Throws<InvalidOperationException>(() => World.Current);
+        World? seenThere = null;
+        Assert.Null(OnAnotherThread(() =>
+        {
+            World.Adopt();
+            Tick();
+            seenThere = World.Current;
+            World.Release();
+        }));
+
+        World.Adopt();
+        Assert.Same(World, seenThere);
+        Assert.StartsWith("a.created a.enabled a.first", Journal, StringComparison.Ordinal);
+
+        static Exception? OnAnotherThread(Action work)
+        {
+            Exception? thrown = null;
+            var thread = new Thread(() => thrown = Record.Exception(work));
+            thread.Start();
+            thread.Join();
+            return thrown;
+        }
+    }
+
+    [Fact]
     public void HooksMayRemoveThemselvesAndOthersAndThrow()
     {
         var (a, b, c) =

@@ -7,6 +7,13 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 {
     private const float PulseSeconds = 0.6f;
 
+    private static readonly Sprite TitleSky = "skies/zone-1";
+    private static readonly Sprite Landmark = "skies/landmark-1";
+    private static readonly Sprite Logo = "ui/logo";
+    private static readonly Sprite TitleShip = "ships/ship-1-2";
+    private static readonly Sprite FarStars = "skies/stars-far";
+    private static readonly Sprite NearStars = "skies/stars-mid";
+
     private readonly Label plainText = Heading();
     private readonly Label ingameText = Heading(SceneLoader.LoadingText);
     private readonly Image ingameShip = new();
@@ -14,10 +21,10 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
 
     public LoadingScreens()
     {
-        Plain = Sky("skies/zone-1", starSpeed: 700).Containing(
-            new Image("skies/landmark-1").Sized(1250).CenteredAt(Anchor.Center, 400, -470).Tinted(Color.Hex(0xc4cbe0)),
-            new Image("ui/logo").Sized(1000, 390).CenteredAt(Anchor.Center, 0, 500),
-            new FlyingShip(new Image("ships/ship-1-2"), 440).Element.CenteredAt(Anchor.Center, 0, 0),
+        Plain = Sky(TitleSky, starSpeed: 700).Containing(
+            new Image(Landmark).Sized(1250).CenteredAt(Anchor.Center, 400, -470).Tinted(Color.Hex(0xc4cbe0)),
+            new Image(Logo).Sized(1000, 390).CenteredAt(Anchor.Center, 0, 500),
+            new FlyingShip(new Image(TitleShip), 440).Element.CenteredAt(Anchor.Center, 0, 0),
             plainText.At(Anchor.Bottom, 0, 80));
         launch = new FlyingShip(ingameShip, 400).Element.CenteredAt(Anchor.Center, 0, 160);
         Ingame = Sky("skies/zone-10", starSpeed: 3200).Containing(
@@ -25,6 +32,9 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
             ingameText.CenteredAt(Anchor.Center, 0, -460));
         Cover = new Image(Sprite.White, ImageMode.Stretch).Tinted(Palette.Ink).Fill().Faded(0);
     }
+
+    /// <summary>Everything that the title shows, the first frame of every start: the window makes it ready first.</summary>
+    public static IEnumerable<Sprite> TitleArt => [TitleSky, FarStars, NearStars, Landmark, Logo, TitleShip, .. FlyingShip.Art];
 
     /// <summary>The title screen, shown on the way home.</summary>
     public Element Plain { get; }
@@ -70,8 +80,8 @@ public sealed class LoadingScreens : SingletonFreeAlive<LoadingScreens>
         stars.Add(new GameLoginEffect(starSpeed));
         return Layered(
             new Image(nebula, ImageMode.Stretch).Fill(),
-            new Image("skies/stars-far", ImageMode.Stretch).Fill(bottom: Screen.Height / 2),
-            new Image("skies/stars-mid", ImageMode.Stretch).Fill(top: Screen.Height / 2),
+            new Image(FarStars, ImageMode.Stretch).Fill(bottom: Screen.Height / 2),
+            new Image(NearStars, ImageMode.Stretch).Fill(top: Screen.Height / 2),
             stars).Fill().Blocking().Hidden();
     }
 

@@ -36,6 +36,23 @@ public sealed class SceneLoaderTests
         Assert.Equal(77, Held(ItemId.Chip));
     }
 
+    // The window makes the title's art ready before its first frame, from this list: art that it left out would hold the
+    // first frame up.
+    [Fact]
+    public void TheTitleShowsOnlyTheArtThatItNames()
+    {
+        using var game = HeadlessGame.Start(waitForScene: false);
+        game.Run(0.3f);
+        var frame = new DrawList();
+        frame.Collect();
+        var shown = Enumerable.Range(0, frame.RunCount).SelectMany(run => frame.Run(run).ToArray())
+            .Where(quad => quad.Picture.Kind != PictureKind.Glyph)
+            .Select(quad => Sprite.All[quad.Picture.Source].Name)
+            .ToHashSet();
+        Assert.NotEmpty(shown);
+        Assert.Subset(LoadingScreens.TitleArt.Select(sprite => sprite.Name).ToHashSet(), shown);
+    }
+
     [Fact]
     public void MutatedSavesBootThroughTheTitleAndPlayOn()
     {
