@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using Starwake.Art;
 using Starwake.Content;
 
 namespace Starwake.Desktop;
@@ -13,14 +14,15 @@ namespace Starwake.Desktop;
 /// <remarks>
 /// Generic code is compiled for each set of type arguments it is used with (or once for all reference types), so the game's
 /// own methods are not enough: their code is read for the generic types and methods that they call or make, such as a
-/// <c>List</c> of a struct or a LINQ chain, and those are compiled and read in turn.
+/// <c>List</c> of a struct or a LINQ chain, and those are compiled and read in turn. A chain reaches its steps' own code
+/// through their base, which no call names, so a step's overrides are compiled once it is made and its base is called.
 /// </remarks>
 public static class Precompiler
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private static readonly Type[] OneFromEachProject = [typeof(World), typeof(Logs), typeof(GameManager), typeof(StarwakeContent)];
+    private static readonly Type[] OneFromEachProject = [typeof(World), typeof(Logs), typeof(GameManager), typeof(StarwakeContent), typeof(ArtFiles)];
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
@@ -74,14 +76,21 @@ public static class Precompiler
 
         private readonly HashSet<MethodBase> met = [];
         private readonly Dictionary<MethodBase, int> frameworkDepths = [];
+        private readonly Dictionary<MethodBase, int> glanced = [];
         private readonly HashSet<Type> typesMet = [];
         private readonly HashSet<Type> structsCompared = [];
         private readonly Queue<MethodBase> toRead = new();
-        private readonly List<((Type?, int) Slot, MethodInfo Method)> overrides = [];
+        private readonly Dictionary<(Type?, int), List<MethodInfo>> genericOverrides = [];
         private readonly Dictionary<(Type?, int), List<Type[]>> virtualCallArguments = [];
+        private readonly Dictionary<(Type?, int), List<MethodInfo>> plainOverrides = [];
+        private readonly HashSet<(Type?, int)> plainVirtualCalls = [];
 
         public void CompileAll()
         {
+            // The framework keeps its ordinal string comparison for the processor it runs on and compiles it at its first
+            // call, which a seasonal run's first repainted drawing makes deeper in the framework than the walk follows, as
+            // it looks up a gradient's id.
+            _ = string.CompareOrdinal("ab", 0, "ac", 0, 2);
             foreach (var type in ours.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters))
             {
                 MeetType(type);
@@ -116,8 +125,8 @@ public static class Precompiler
         }
 
         /// <summary>
-        /// Meets what a generic type of the framework does once made: its work for its interfaces and its generic overrides,
-        /// which no call names.
+        /// Meets what a generic type of the framework does once made: its work for its interfaces and its overrides, which
+        /// no call names.
         /// With reference types alone its code is shared, and comes compiled.
         /// </summary>
         private void MeetGeneric(Type type, bool made)
@@ -139,7 +148,7 @@ public static class Precompiler
             foreach (var method in type.GetMethods(Declared).Where(method => method.IsVirtual && method.IsGenericMethodDefinition))
             {
                 var key = Slot(method);
-                overrides.Add((key, method));
+                AddTo(genericOverrides, key, method);
                 foreach (var arguments in virtualCallArguments.GetValueOrDefault(key)?.ToArray() ?? [])
                 {
                     MeetOverride(method, arguments);
@@ -153,6 +162,11 @@ public static class Precompiler
             }
 
             Array.ForEach(type.GetConstructors(Declared), Meet);
+            foreach (var method in type.GetMethods(Declared).Where(method => method.IsVirtual && !method.IsGenericMethodDefinition))
+            {
+                MeetPlainOverride(method);
+            }
+
             foreach (var face in type.GetInterfaces())
             {
                 try
@@ -214,6 +228,9 @@ public static class Precompiler
                 }
             }
 
+            // Every empty array of a kind shares one enumerator, which the enumerator's static constructor makes.
+            typeof(IEnumerable<>).MakeGenericType(value).GetMethod(nameof(IEnumerable<>.GetEnumerator))!.Invoke(Array.CreateInstance(value, 0), null);
+
             var equatable = typeof(IEquatable<>).MakeGenericType(value).IsAssignableFrom(value);
             var comparable = typeof(IComparable<>).MakeGenericType(value).IsAssignableFrom(value);
             foreach (var (comparer, applies) in DefaultComparers.Zip([equatable, comparable, comparable]))
@@ -225,27 +242,59 @@ public static class Precompiler
             }
         }
 
-        /// <summary>A virtual generic method and its overrides share a slot: the method that they all override.</summary>
-        private static (Type?, int) Slot(MethodInfo definition) =>
-            definition.GetBaseDefinition() is var root ? (root.DeclaringType, root.MetadataToken) : default;
+        /// <summary>
+        /// A virtual method and its overrides share a slot: the method that they all override, in the base as the type that
+        /// overrides it makes it (a generic method is named by its definition).
+        /// </summary>
+        private static (Type?, int) Slot(MethodInfo method) =>
+            method.GetBaseDefinition() is var root ? (root.DeclaringType, root.MetadataToken) : default;
 
         /// <summary>A call of a virtual generic method reaches the overrides met so far, and those met later.</summary>
         private void MeetVirtualCall(MethodInfo called)
         {
             var key = Slot(called.GetGenericMethodDefinition());
             var arguments = called.GetGenericArguments();
-            if (!virtualCallArguments.TryGetValue(key, out var calls))
+            AddTo(virtualCallArguments, key, arguments);
+            foreach (var method in genericOverrides.GetValueOrDefault(key)?.ToArray() ?? [])
             {
-                virtualCallArguments[key] = calls = [];
+                MeetOverride(method, arguments);
             }
+        }
 
-            calls.Add(arguments);
-            foreach (var (slot, method) in overrides.ToArray())
+        /// <summary>
+        /// A LINQ step's plain overrides, such as the <c>ToList</c> of a filter over numbers, are what a chain's last call
+        /// reaches through the step's base: each is met once its base is called, whichever of the two comes first.
+        /// </summary>
+        private void MeetPlainOverride(MethodInfo method)
+        {
+            if (plainVirtualCalls.Contains(Slot(method)))
             {
-                if (slot == key)
-                {
-                    MeetOverride(method, arguments);
-                }
+                Meet(method);
+            }
+            else
+            {
+                AddTo(plainOverrides, Slot(method), method);
+            }
+        }
+
+        private void MeetPlainVirtualCall(MethodInfo called)
+        {
+            if (plainVirtualCalls.Add(Slot(called)) && plainOverrides.Remove(Slot(called), out var waiting))
+            {
+                waiting.ForEach(Meet);
+            }
+        }
+
+        private static void AddTo<TKey, TValue>(Dictionary<TKey, List<TValue>> lists, TKey key, TValue value)
+            where TKey : notnull
+        {
+            if (lists.TryGetValue(key, out var list))
+            {
+                list.Add(value);
+            }
+            else
+            {
+                lists[key] = [value];
             }
         }
 
@@ -367,6 +416,12 @@ public static class Precompiler
                 return;
             }
 
+            if (glanced.TryGetValue(reader, out var glancedDepth))
+            {
+                FollowGlanced(member, opCode, glancedDepth);
+                return;
+            }
+
             if (member?.DeclaringType is { IsConstructedGenericType: true, ContainsGenericParameters: false } owner)
             {
                 // What a new object of a generic type will do is not in the call that makes it.
@@ -381,6 +436,11 @@ public static class Precompiler
                 && (called.IsGenericMethod || called.DeclaringType is { IsConstructedGenericType: true }))
             {
                 Meet(called);
+                FollowVirtualCall(called, opCode);
+                if (called.IsGenericMethod && !ours.Contains(called.Module.Assembly) && FrameworkDepth(reader) < FrameworkDepthRead)
+                {
+                    Glance(called, FrameworkDepth(reader) + 1);
+                }
             }
             else if (member is MethodBase { IsAbstract: false } plain && !ours.Contains(plain.Module.Assembly)
                 && FrameworkDepth(reader) < FrameworkDepthRead && frameworkDepths.TryAdd(plain, FrameworkDepth(reader) + 1))
@@ -392,6 +452,50 @@ public static class Precompiler
                 {
                     toRead.Enqueue(plain);
                 }
+            }
+        }
+
+        private void FollowVirtualCall(MethodBase called, OpCode opCode)
+        {
+            if (called is MethodInfo { IsVirtual: true, IsFinal: false, IsGenericMethod: false } slot
+                && (opCode == OpCodes.Callvirt || opCode == OpCodes.Ldvirtftn) && !ours.Contains(slot.Module.Assembly))
+            {
+                MeetPlainVirtualCall(slot);
+            }
+        }
+
+        /// <summary>
+        /// The framework's generic code over classes alone comes compiled, but not the overrides over structs that it calls
+        /// through a base: the <c>ToArray</c> of a list of classes calls that of the step that made the list, which may be
+        /// a selection from numbers. Such a method is glanced at for those calls, and for the generic code over structs.
+        /// </summary>
+        /// <remarks>
+        /// What it makes is not met: over every class that our code runs a chain of, a glance at a <c>Select</c> would make
+        /// its steps, and each step's own <c>Select</c> would be compiled with every struct selected from that class.
+        /// </remarks>
+        private void Glance(MethodBase method, int depth)
+        {
+            if (!TypeArguments(method).Any(argument => argument.IsValueType) && glanced.TryAdd(method, depth))
+            {
+                toRead.Enqueue(method);
+            }
+        }
+
+        private void FollowGlanced(MemberInfo? member, OpCode opCode, int depth)
+        {
+            if (member is not MethodBase { ContainsGenericParameters: false } called || ours.Contains(called.Module.Assembly))
+            {
+                return;
+            }
+
+            FollowVirtualCall(called, opCode);
+            if (TypeArguments(called).Any(argument => argument.IsValueType))
+            {
+                Meet(called);
+            }
+            else if (called.IsGenericMethod && depth < FrameworkDepthRead)
+            {
+                Glance(called, depth + 1);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Text.Json.Nodes;
 
 namespace Starwake.Playtest.Bench;
 
@@ -14,15 +15,18 @@ public sealed class TickWatch
     public const double SlowTickMs = 4;
 
     private readonly HeadlessGame game;
+    private readonly CompileLog? compileLog;
     private long ticksIntoRun = long.MinValue;
     private long compiledAtFirstSecond;
     private long compiledHereAtFirstSecond;
     private int collectionsSoFar;
     private bool covered;
 
-    public TickWatch(HeadlessGame game)
+    /// <param name="nameCompiled">Also names the methods compiled on the game's thread.</param>
+    public TickWatch(HeadlessGame game, bool nameCompiled = false)
     {
         this.game = game;
+        compileLog = nameCompiled ? new CompileLog() : null;
         game.Ticked += Observe;
     }
 
@@ -50,6 +54,7 @@ public sealed class TickWatch
     {
         if (ticksIntoRun > Clock.TicksPerSecond)
         {
+            compileLog?.End();
             MethodsCompiled += JitInfo.GetCompiledMethodCount() - compiledAtFirstSecond;
             MethodsCompiledOnGameThread += JitInfo.GetCompiledMethodCount(currentThread: true) - compiledHereAtFirstSecond;
         }
@@ -64,6 +69,12 @@ public sealed class TickWatch
         report.Add("ticksOver4MsAfterFirstSecond", SlowTicks);
         report.Add("methodsCompiledAfterFirstSecond", MethodsCompiled);
         report.Add("methodsCompiledOnGameThreadAfterFirstSecond", MethodsCompiledOnGameThread);
+        if (compileLog is not null)
+        {
+            report.Add("compiledOnGameThreadAfterFirstSecond", new JsonArray([.. compileLog.Names(MethodsCompiledOnGameThread).Select(name => (JsonNode)name)]));
+            compileLog.Dispose();
+        }
+
         report.Add("collectionsAfterFirstSecond", Collections);
     }
 
@@ -82,6 +93,7 @@ public sealed class TickWatch
         {
             compiledAtFirstSecond = JitInfo.GetCompiledMethodCount();
             compiledHereAtFirstSecond = JitInfo.GetCompiledMethodCount(currentThread: true);
+            compileLog?.Begin();
         }
         else if (ticksIntoRun > Clock.TicksPerSecond && !begunCovered)
         {

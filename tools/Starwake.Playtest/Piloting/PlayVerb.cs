@@ -29,9 +29,13 @@ internal static class PlayVerb
             Description = "Multiplies the zone's strength: how much more would this ship take and still win?",
             DefaultValueFactory = _ => 1,
         };
+        var nameCompiled = new Option<bool>("--name-compiled")
+        {
+            Description = "Names the methods compiled on the game's thread after the run's first second.",
+        };
         var command = new Command("play", "A pilot that uses only the pointer plays one run.")
         {
-            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder,
+            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder, nameCompiled,
         };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -72,7 +76,7 @@ internal static class PlayVerb
                 return;
             }
 
-            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), report);
+            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), arguments.GetValue(nameCompiled), report);
             game.World.Quit();
             game.ReportErrorsTo(report);
         });
@@ -140,7 +144,7 @@ internal static class PlayVerb
         return gained;
     }
 
-    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, Report report)
+    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, bool nameCompiled, Report report)
     {
         // As in the window, where it is done before the home screen stands.
         Precompiler.Start(typeof(PlayVerb).Assembly).Join();
@@ -153,7 +157,7 @@ internal static class PlayVerb
         var fullCollections = 0;
         var bytes = 0L;
         var allocatingTicks = 0;
-        var watch = new TickWatch(game);
+        var watch = new TickWatch(game, nameCompiled);
         watch.StartRun();
         var sortie = new Sortie(game, seed, dodges: skill is not null, skill)
         {

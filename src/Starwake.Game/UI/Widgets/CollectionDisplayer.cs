@@ -10,7 +10,11 @@ public class CollectionDisplayer<TModel, TView>(Element layout, Func<TView> make
     public int Count { get; private set; }
 
     /// <summary>The views now in use, in order.</summary>
-    public IEnumerable<TView> Views => views.Take(Count);
+    /// <remarks>
+    /// Walked by hand rather than with a Take: a selection of structs from the framework's step over views would be
+    /// compiled in the middle of a run, at the first level-up.
+    /// </remarks>
+    public IEnumerable<TView> Views => InUse(Count);
 
     /// <summary>Shown while the list is empty, to say how to fill it. Put it anywhere in the layout.</summary>
     public IWidget? EmptyHint { get; set; }
@@ -43,6 +47,14 @@ public class CollectionDisplayer<TModel, TView>(Element layout, Func<TView> make
         foreach (var view in Views)
         {
             view.Show();
+        }
+    }
+
+    private IEnumerable<TView> InUse(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return views[i];
         }
     }
 

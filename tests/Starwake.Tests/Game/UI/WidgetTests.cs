@@ -45,6 +45,7 @@ public sealed class WidgetTests : InterfaceTest
         list.Show([new(ItemId.Chip, 1), new(ItemId.Chip, 2), new(ItemId.Gem, 3)]);
         list.Show([new(ItemId.Gem, 9)]);
         Assert.Equal(["9"], Game.Texts(CommonHUD.Instance));
+        Assert.Equal([(ItemId.Gem, 9)], list.Views.Select(view => (view.Model.Id, view.Model.Amount)));
         list.Show([]);
         Assert.Equal(["Nothing yet"], Game.Texts(CommonHUD.Instance));
         Assert.Equal(3, list.Node.ChildCount);
