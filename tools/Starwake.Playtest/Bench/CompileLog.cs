@@ -4,15 +4,19 @@ namespace Starwake.Playtest.Bench;
 
 /// <summary>
 /// Names the methods that the runtime compiles on the game's thread while a <see cref="TickWatch"/> watches, from the
-/// runtime's own events. Those arrive a little later on a thread of their own, so <see cref="Names"/> waits for as many as
-/// the runtime counted, for a while: the little stubs that the runtime makes itself, such as one that passes a generic
-/// method its type arguments, are counted but not named.
+/// runtime's own events: one as each compiled method is put in place, the little stubs that the runtime writes itself too,
+/// such as one that passes a generic method its type arguments. The events arrive a little later on a thread of their own,
+/// so <see cref="Names"/> waits until as many have come as the runtime counted, three seconds at the most.
 /// </summary>
 internal sealed class CompileLog : EventListener
 {
     private const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords CompilerKeyword = (EventKeywords)0x10;
-    private const string CompileStarted = "MethodJittingStarted_V1";
+    // Its name ends in the version of its payload, which the runtime raises now and then.
+    private const string MethodLoaded = "MethodLoadVerbose_";
+
+    // Of a loaded method's flags: its code was compiled now, rather than taken from code compiled ahead of time.
+    private const uint Compiled = 0x8;
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(3);
 
@@ -74,7 +78,8 @@ internal sealed class CompileLog : EventListener
             {
                 Mark(eventData);
             }
-            else if (eventData is { EventName: CompileStarted, Payload: [_, _, _, _, var space, var name, var signature, ..] })
+            else if (eventData is { EventName: { } eventName, Payload: [_, _, _, _, _, uint flags, var space, var name, var signature, ..] }
+                && eventName.StartsWith(MethodLoaded, StringComparison.Ordinal) && (flags & Compiled) != 0)
             {
                 compiled.Add((eventData.TimeStamp, eventData.OSThreadId, $"{space}::{name} {signature}"));
             }
