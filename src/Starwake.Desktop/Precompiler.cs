@@ -22,7 +22,8 @@ public static class Precompiler
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private static readonly Type[] OneFromEachProject = [typeof(World), typeof(Logs), typeof(GameManager), typeof(StarwakeContent), typeof(ArtFiles)];
+    private static readonly Type[] OneFromEachProject =
+        [typeof(World), typeof(Logs), typeof(GameManager), typeof(StarwakeContent), typeof(ArtFiles), typeof(Precompiler)];
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
@@ -100,6 +101,8 @@ public static class Precompiler
             {
                 Read(method);
             }
+
+            InterfaceStubTable.GrowAhead(typesMet);
         }
 
         /// <summary>Meets all of a type of ours, and what it takes from a generic type above it.</summary>
