@@ -102,7 +102,7 @@ public static class Precompiler
                 Read(method);
             }
 
-            InterfaceStubTable.GrowAhead(typesMet);
+            InterfaceDispatchTable.GrowAhead(typesMet);
         }
 
         /// <summary>Meets all of a type of ours, and what it takes from a generic type above it.</summary>

@@ -4,7 +4,7 @@ namespace Starwake.Playtest.Bench;
 
 /// <summary>
 /// Names the methods that the runtime compiles on the game's thread while a <see cref="TickWatch"/> watches, from the
-/// runtime's own events: one as each compiled method is put in place, the little stubs that the runtime writes itself too,
+/// runtime's own events: one as each compiled method is put in place, the little routines that the runtime writes itself too,
 /// such as one that passes a generic method its type arguments. The events arrive a little later on a thread of their own,
 /// so <see cref="Names"/> waits until as many have come as the runtime counted, three seconds at the most.
 /// </summary>
