@@ -56,6 +56,16 @@ def kinds(data):
     return set()
 
 
+# The system a Windows program is for: a window of its own, which opens no console beside it.
+WINDOWED = 2
+
+
+def pe_subsystem(data):
+    """The system a Windows program asks for, read from its optional header, which is laid out alike in both sizes."""
+    header = struct.unpack_from("<I", data, 0x3C)[0]
+    return struct.unpack_from("<H", data, header + 24 + 68)[0]
+
+
 def compiled_ahead(data):
     """Whether a managed assembly carries code compiled ahead of time: its runtime header points to a native header."""
     header = struct.unpack_from("<I", data, 0x3C)[0]
@@ -138,6 +148,10 @@ def check(rid, folder):
         if path.is_file() and kind not in kinds(path.read_bytes()):
             faults.append(f"{name} is not built for {rid}")
 
+    program = folder / "Starwake.exe"
+    if rid == "win-x64" and program.is_file() and (subsystem := pe_subsystem(program.read_bytes())) != WINDOWED:
+        faults.append(f"Starwake.exe is not a windowed program (its subsystem is {subsystem}, and a console would open beside it)")
+
     for name in COMPILED_AT_CALLS + COMPILED_AHEAD:
         path = folder / name
         if path.is_file() and compiled_ahead(path.read_bytes()) != (name in COMPILED_AHEAD):
@@ -163,7 +177,8 @@ def main():
     if faults:
         sys.exit(1)
     size = sum(path.stat().st_size for path in folder.rglob("*") if path.is_file()) / 2**20
-    shape = "a bundle with its icon, each of its programs and libraries signed, " if rid == "osx-arm64" else ""
+    shape = {"osx-arm64": "a bundle with its icon, each of its programs and libraries signed, ",
+             "win-x64": "a windowed program, "}.get(rid, "")
     print(f"{rid}: {shape}the game, its art, its licences and its system's native libraries are there, and no debugging "
           f"files ({size:.0f} MB).")
 

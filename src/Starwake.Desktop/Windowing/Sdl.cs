@@ -23,6 +23,7 @@ internal static class Sdl
 
     public enum EventType : uint
     {
+        Quit = 0x100,
         Window = 0x200,
         KeyDown = 0x300,
         MouseMotion = 0x400,
@@ -33,11 +34,13 @@ internal static class Sdl
 
     public enum WindowChange : byte
     {
+        Exposed = 3,
         Minimised = 7,
         Maximised = 8,
         Restored = 9,
         FocusGained = 12,
         FocusLost = 13,
+        Closed = 14,
     }
 
     /// <summary>Whether the environment names a display at all. Asked before SDL starts, whose drivers would each complain in turn.</summary>
@@ -63,8 +66,10 @@ internal static class Sdl
 
     /// <summary>
     /// Tells of a failure in a box of the window system, which waits to be dismissed, where a display is named and SDL is
-    /// there to show it; a player who started the game from a desktop sees no standard error. Where the box cannot be
-    /// shown, standard error says so beside the failure it has told already.
+    /// there to show it; a player who started the game from a desktop sees no standard error. The box gets the message in
+    /// lines that it can hold (<see cref="BoxText"/>). Where the window system's box cannot be shown, as under an X server
+    /// with none of its core fonts, the game draws one of its own (<see cref="DrawnBox"/>); where neither can, standard
+    /// error says why beside the failure it has told already.
     /// </summary>
     public static void ShowError(string title, string message)
     {
@@ -76,7 +81,14 @@ internal static class Sdl
         string? why;
         try
         {
-            why = ShowSimpleMessageBox(ErrorBox, title, message, 0) == 0 ? null : Marshal.PtrToStringUTF8(GetError());
+            var lines = BoxText.Fit(message);
+            if (ShowSimpleMessageBox(ErrorBox, title, lines, 0) == 0)
+            {
+                return;
+            }
+
+            why = Marshal.PtrToStringUTF8(GetError());
+            why = DrawnBox.Show(title, lines) is { } drawn ? $"{Told(why)}, nor drawn: {Told(drawn)}" : null;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -85,9 +97,11 @@ internal static class Sdl
 
         if (why is not null)
         {
-            Console.Error.WriteLine($"The message box could not be shown: {(string.IsNullOrWhiteSpace(why) ? "no reason given" : why)}");
+            Console.Error.WriteLine($"The message box could not be shown: {Told(why)}");
         }
     }
+
+    private static string Told(string? why) => string.IsNullOrWhiteSpace(why) ? "no reason given" : why;
 
     [DllImport(Library, EntryPoint = "SDL_GetError")]
     private static extern nint GetError();

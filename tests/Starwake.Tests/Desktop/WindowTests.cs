@@ -84,6 +84,39 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheBoxShowsAVeryLongDataFolderShortenedInLinesItCanHold()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "start-" + new string('x', 5000) + "-end");
+        var message = $"Starwake cannot start: {Assert.Throws<StartupException>(() => DataFolder.Prepare(folder)).Message}";
+
+        var lines = BoxText.Fit(message).Split('\n');
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, BoxText.Width));
+        Assert.Equal("Starwake cannot start: the data folder", lines[0]);
+        Assert.StartsWith("\"" + Path.GetTempPath(), lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("-end\"", lines[1], StringComparison.Ordinal);
+        Assert.Contains("...", lines[1], StringComparison.Ordinal);
+        Assert.Equal("cannot be written. Choose another with --data-dir.", lines[2]);
+        Assert.Equal(3, lines.Length);
+    }
+
+    [Theory]
+    [InlineData("it is already running.", "it is already running.")]
+    [InlineData("two\nlines", "two\nlines")]
+    [InlineData(
+        "a message that goes on past the end of one line of the box, and so is broken between two of its words",
+        "a message that goes on past the end of one line of the box, and\nso is broken between two of its words")]
+    public void AMessageIsBrokenIntoLinesBetweenItsWords(string message, string shown) => Assert.Equal(shown, BoxText.Fit(message));
+
+    [Fact]
+    public void AMessageTooLongForTheBoxEndsWhereTheBoxDoes()
+    {
+        var lines = BoxText.Fit(string.Join(' ', Enumerable.Repeat("word", 1000))).Split('\n');
+        Assert.Equal(BoxText.Lines, lines.Length);
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, BoxText.Width));
+        Assert.EndsWith("...", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void OnlyOneGameAtATimeUsesADataFolder()
     {
         var folder = Directory.CreateTempSubdirectory("starwake");

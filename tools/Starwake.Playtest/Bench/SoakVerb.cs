@@ -35,7 +35,7 @@ internal static class SoakVerb
         using var screen = new RenderTarget2D(device, height * Screen.Width / Screen.Height, height);
         var rasteriser = new Rasteriser();
         rasteriser.WarmUp();
-        // Done before the first run, as play does, so that the methods compiled in a run are the run's own.
+        // Done before the first run, as play --precompile does, so that the methods compiled in a run are the run's own.
         Precompiler.Start(typeof(SoakVerb).Assembly).Join();
         using var renderer = new Renderer(device, rasteriser);
         using var game = HeadlessGame.Start(Account.Rich, ownsProcess: true);

@@ -33,9 +33,13 @@ internal static class PlayVerb
         {
             Description = "Names the methods compiled on the game's thread after the run's first second.",
         };
+        var precompile = new Option<bool>("--precompile")
+        {
+            Description = "Compiles the game's code before the run, as the window does before home, for the figures of what a fight compiles.",
+        };
         var command = new Command("play", "A pilot that uses only the pointer plays one run.")
         {
-            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder, nameCompiled,
+            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder, nameCompiled, precompile,
         };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -74,6 +78,12 @@ internal static class PlayVerb
             {
                 report.Fail(steps == 0 ? $"{run.Mode} has no level steps." : $"There is no step {step}: they run from 1 to {steps}.");
                 return;
+            }
+
+            if (arguments.GetValue(precompile))
+            {
+                // As in the window, where it is done before the home screen stands.
+                Precompiler.Start(typeof(PlayVerb).Assembly).Join();
             }
 
             Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), arguments.GetValue(nameCompiled), report);
@@ -146,8 +156,6 @@ internal static class PlayVerb
 
     private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, bool nameCompiled, Report report)
     {
-        // As in the window, where it is done before the home screen stands.
-        Precompiler.Start(typeof(PlayVerb).Assembly).Join();
         var wall = Stopwatch.StartNew();
         var before = Holdings();
         var manager = game.StartMode(plan.Mode, plan.ZoneIndex);
