@@ -78,15 +78,32 @@ public sealed class SaveFile
     internal SaveNode ReadBackup(DamageReport faults)
     {
         Disk.Finish();
-        return loadedFrom == path && File.Exists(backupPath) && ReadText(backupPath) is { } text
-            ? SaveNode.Parse(text, "backup", faults)
-            : default;
+        if (loadedFrom != path || !Path.Exists(backupPath))
+        {
+            return default;
+        }
+
+        var text = ReadText(backupPath);
+        if (text is not null && SaveNode.Parse(text).IsObject)
+        {
+            return SaveNode.Parse(text, "backup", faults);
+        }
+
+        // Of no use to mend the save, and the next save would rotate it out: it goes aside, and with it the settings, whose
+        // copy of the progress is now the only other one.
+        Log.Warning($"[SaveLoad] {BackupName} {WhyUnreadable(backupPath, text)}.");
+        KeepAside(preferencesPath);
+        SetAside(backupPath, keepInPlace: false);
+        return default;
     }
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
     internal void ReadingPreferences() => loadedFrom = preferencesPath;
 
-    /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
+    /// <summary>
+    /// Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it, and of the settings,
+    /// whose copy of the progress the first save overwrites with what was made of the damaged one.
+    /// </summary>
     internal void KeepCopyAside()
     {
         if (loadedFrom is null)
@@ -102,6 +119,7 @@ public sealed class SaveFile
         }
 
         KeepAside(loadedFrom);
+        KeepAside(preferencesPath);
     }
 
     internal void KeepBackupAside()

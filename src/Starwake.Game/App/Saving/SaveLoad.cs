@@ -84,6 +84,7 @@ public static class SaveLoad
                 : LoadFromFiles(member, saved, backup, faults, backupFaults, suspects.Contains(member.Key)))
             .ToList();
         var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
+        var fromSettings = outcomes.Count(outcome => outcome == Outcome.FromSettings);
         var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
         guard.LoadingNewAccount = false;
 
@@ -101,32 +102,46 @@ public static class SaveLoad
             File.KeepBackupAside();
         }
 
-        if (mended > 0)
+        foreach (var (outcome, source) in new[] { (Outcome.Mended, "the backup"), (Outcome.FromSettings, "the settings' copy") })
         {
-            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == Outcome.Mended).Select(member => member.Key);
-            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", keys)}.");
+            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == outcome).Select(member => member.Key).ToList();
+            if (keys.Count > 0)
+            {
+                Log.Warning($"[SaveLoad] Taken from {source}: {string.Join(", ", keys)}.");
+            }
         }
 
-        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, unmended) is { } notice)
+        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
         {
             SaveTrouble.Tell(notice);
         }
     }
 
     /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
-    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int unmended) =>
-        (unreadable, fromLegacy, afresh, damaged) switch
+    private static string? Notice(
+        bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int fromSettings, int unmended)
+    {
+        var source = (mended > 0, fromSettings > 0) switch
+        {
+            (true, false) => "the one before it",
+            (false, true) => "its copy in the settings",
+            _ => "the one before it and its copy in the settings",
+        };
+        return (unreadable, fromLegacy, afresh, damaged) switch
         {
             (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
             (true, _, true, _) => "Your save could not be read, and the game has started afresh; the damaged copies are kept.",
             (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
+            (true, _, _, true) when fromSettings > 0 && unmended == 0 =>
+                "Your save could not be read, so the one before it was loaded and mended from its copy in the settings; the damaged copies are kept.",
             (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
             (_, _, _, false) => null,
-            _ when mended > 0 && unmended == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
-            _ when mended > 0 => "Your save was damaged and only partly mended from the one before it; the damaged copy is kept.",
+            _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}; the damaged copy is kept.",
+            _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}; the damaged copy is kept.",
             _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
             _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
         };
+    }
 
     /// <summary>
     /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one
@@ -154,7 +169,8 @@ public static class SaveLoad
 
     /// <summary>
     /// What the save cannot give whole, the save before it may: a member read damaged is taken from the backup if it is sound
-    /// there, and otherwise read again as the save has it, which loses no more than it must.
+    /// there, else from its copy in the settings if that is sound, and otherwise read again as the save has it, which loses no
+    /// more than it must.
     /// </summary>
     private static Outcome LoadFromFiles(
         SaveMember member, SaveNode saved, SaveNode backup, DamageReport faults, DamageReport backupFaults, bool suspect)
@@ -166,19 +182,37 @@ public static class SaveLoad
             return Outcome.Sound;
         }
 
-        if (backup[member.Key].IsMissing)
+        if (!backup[member.Key].IsMissing)
         {
-            return Outcome.Damaged;
+            var backupBefore = backupFaults.Count;
+            if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+            {
+                return Outcome.Mended;
+            }
         }
 
-        var backupBefore = backupFaults.Count;
-        if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+        if (LoadSoundLegacy(member))
         {
-            return Outcome.Mended;
+            return Outcome.FromSettings;
         }
 
         LoadMember(member, saved, new DamageReport());
         return Outcome.Damaged;
+    }
+
+    /// <summary>Loads a member from its legacy string in the settings, when that holds it whole.</summary>
+    /// <returns>False, with the model left to be loaded again, when the string is missing or damaged.</returns>
+    private static bool LoadSoundLegacy(SaveMember member)
+    {
+        var text = Preferences.Current.GetString(member.LegacyKey);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        var faults = new DamageReport();
+        var record = SaveNode.Parse(text, member.LegacyKey, faults);
+        return !record.IsMissing && LoadMember(member.Key, member.Model().LoadFromJson, record, faults) && faults.IsEmpty;
     }
 
     /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
@@ -219,11 +253,14 @@ public static class SaveLoad
         Preferences.Current.Flush();
     }
 
-    /// <summary>How a member was loaded: as saved, from the backup in place of a damaged copy, or damaged.</summary>
+    /// <summary>
+    /// How a member was loaded: as saved, from the backup or from the settings' copy in place of a damaged one, or damaged.
+    /// </summary>
     private enum Outcome
     {
         Sound,
         Mended,
+        FromSettings,
         Damaged,
     }
 
