@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Starwake.Game.App.Saving;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed class SaveFile
     /// <summary>What the save holds, as far as this game knows; null when it is damaged or unknown.</summary>
     private string? lastWritten;
 
+    /// <summary>The text of the file that the progress was loaded from, if it was one of the two.</summary>
+    private string? lastRead;
+
     /// <summary>The file under the save's name was loaded damaged, so the next write must not make it the backup.</summary>
     private bool saveIsDamaged;
 
@@ -52,6 +57,7 @@ public sealed class SaveFile
             if (text is not null && SaveNode.Parse(text).IsObject)
             {
                 loadedFrom = candidate;
+                lastRead = text;
                 lastWritten = candidate == path ? text : null;
                 return SaveNode.Parse(text, "save", faults);
             }
@@ -95,6 +101,13 @@ public sealed class SaveFile
         KeepAside(preferencesPath);
         SetAside(backupPath, keepInPlace: false);
         return default;
+    }
+
+    /// <summary>What the save last written, or else the file loaded, holds of a member; null when neither holds it.</summary>
+    internal JsonNode? LastSaved(string key)
+    {
+        Disk.Finish();
+        return SaveNode.Parse(lastWritten ?? lastRead).IsObject ? JsonNode.Parse(lastWritten ?? lastRead!)![key]?.DeepClone() : null;
     }
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>

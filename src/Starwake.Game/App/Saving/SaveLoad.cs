@@ -19,6 +19,9 @@ public static class SaveLoad
     /// </summary>
     public static bool IsLoadingNewAccount => AppState<Guard>.Value.LoadingNewAccount;
 
+    /// <summary>What the window says while a member cannot be saved, the file being written all the same.</summary>
+    private const string PartUnsaved = "part of it could not be put into the save";
+
     public static void Save()
     {
         if (IsSuspended)
@@ -29,7 +32,8 @@ public static class SaveLoad
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
         Timeline.NoteSave();
-        File.Write(Snapshot().ToJsonString(), Written);
+        var whole = true;
+        File.Write(Snapshot(() => whole = false).ToJsonString(), written => Written(written, whole));
         if (!PrefSaver.ConvertedData || !PrefSaver.PlayAsAccount)
         {
             foreach (var member in SaveMembers.All)
@@ -40,9 +44,9 @@ public static class SaveLoad
     }
 
     // Once the file is written: in a tick, at the start of a later one. Until the first save is, the legacy strings are read.
-    private static void Written(bool written)
+    private static void Written(bool written, bool whole)
     {
-        SaveTrouble.Follow(File.Failure);
+        SaveTrouble.Follow(File.Failure ?? (whole ? null : PartUnsaved));
         if (written && !PrefSaver.ConvertedData)
         {
             PrefSaver.ConvertedData = true;
@@ -51,9 +55,54 @@ public static class SaveLoad
     }
 
     /// <summary>What the save file would hold now.</summary>
-    public static JsonObject Snapshot() => new(SaveMembers.All
-        .OrderBy(member => member.Position)
-        .Select(member => KeyValuePair.Create(member.Key, (JsonNode?)member.Model().Save2Json())));
+    public static JsonObject Snapshot() => Snapshot(() => { });
+
+    /// <summary>
+    /// What the save file would hold now. A member that throws keeps what the save last held of it, so that it costs no
+    /// progress and stops no other member from being saved; <paramref name="failed"/> hears of each.
+    /// </summary>
+    private static JsonObject Snapshot(Action failed)
+    {
+        var snapshot = new JsonObject();
+        foreach (var member in SaveMembers.All.OrderBy(member => member.Position))
+        {
+            if (Attempt(member, () => member.Model().Save2Json()) is { } json)
+            {
+                snapshot[member.Key] = json;
+            }
+            else
+            {
+                failed();
+                if (File.LastSaved(member.Key) is { } kept)
+                {
+                    snapshot[member.Key] = kept;
+                }
+            }
+        }
+
+        return snapshot;
+    }
+
+    /// <summary>What a model gives to be saved, or null, with the error logged once a spell, when it throws.</summary>
+    private static JsonNode? Attempt(SaveMember member, Func<JsonNode> save)
+    {
+        var failing = AppState<Guard>.Value.Failing;
+        try
+        {
+            var json = save();
+            failing.Remove(member.Key);
+            return json;
+        }
+        catch (Exception exception)
+        {
+            if (failing.Add(member.Key))
+            {
+                Log.Error($"[SaveLoad] {member.Key} could not be saved, and keeps what the save last held of it: {exception}");
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Writes the energy model's legacy string alone.</summary>
     internal static void SaveEnergyData() => SaveLegacy(SaveMembers.All.First(member => member.Model() is EnergyData));
@@ -247,10 +296,14 @@ public static class SaveLoad
         }
     }
 
+    // A member that throws keeps its string as it was.
     private static void SaveLegacy(SaveMember member)
     {
-        Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
-        Preferences.Current.Flush();
+        if (Attempt(member, () => member.Model().SaveToJson()) is { } json)
+        {
+            Preferences.Current.Set(member.LegacyKey, json.ToJsonString());
+            Preferences.Current.Flush();
+        }
     }
 
     /// <summary>
@@ -266,6 +319,9 @@ public static class SaveLoad
 
     private sealed class Guard
     {
+        /// <summary>The members that threw as they were last saved.</summary>
+        public HashSet<string> Failing { get; } = [];
+
         public bool Suspended { get; set; }
 
         public bool LoadingNewAccount { get; set; }
