@@ -109,7 +109,7 @@ public sealed class Preferences
         if (!failing)
         {
             failing = true;
-            Log.Error($"The preferences could not be written: {exception.Message}");
+            Log.Error($"The preferences could not be written: {SafeFile.ForLog(exception)}");
         }
     }
 

@@ -188,7 +188,7 @@ public sealed class SaveFile
         var failure = SafeFile.Describe(exception, path);
         if (failure != Failure)
         {
-            Log.Error($"[SaveLoad] The game could not be saved: {exception.Message}");
+            Log.Error($"[SaveLoad] The game could not be saved: {SafeFile.ForLog(exception)}");
         }
 
         Failure = failure;
