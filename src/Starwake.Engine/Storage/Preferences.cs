@@ -153,7 +153,7 @@ public sealed class Preferences
 
             if (new FileInfo(path).Length > LargestReadable)
             {
-                why = "were too large to be the preferences";
+                why = "were too large to be read";
                 throw new InvalidDataException(why);
             }
 

@@ -184,7 +184,7 @@ public sealed class DamagedSaveTests : IDisposable
 
         Assert.False(Preferences.Current.Has("pad"));
         Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
-        Assert.Contains(game.Warnings, warning => warning.Contains("too large to be the preferences", StringComparison.Ordinal));
+        Assert.Contains(game.Warnings, warning => warning.Contains("preferences were too large to be read", StringComparison.Ordinal));
         Assert.Equal(huge.Length, new FileInfo(game.PreferencesPath + ".damaged").Length);
         SaveLoad.Save();
         game.Restart();
