@@ -18,8 +18,6 @@ public static class Dates
         }
     }
 
-    public static DateTime PlusHours(this DateTime date, double hours) => date.PlusDays(hours / 24);
-
     public static DateOnly PlusDays(this DateOnly date, int days) => DateOnly.FromDayNumber(
         (int)Math.Clamp((long)date.DayNumber + days, DateOnly.MinValue.DayNumber, DateOnly.MaxValue.DayNumber));
 }

@@ -107,7 +107,8 @@ public sealed class SaveFile
     internal JsonNode? LastSaved(string key)
     {
         Disk.Finish();
-        return SaveNode.Parse(lastWritten ?? lastRead).IsObject ? JsonNode.Parse(lastWritten ?? lastRead!)![key]?.DeepClone() : null;
+        var text = lastWritten ?? lastRead;
+        return SaveNode.Parse(text).IsObject ? JsonNode.Parse(text!)![key]?.DeepClone() : null;
     }
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
