@@ -3,7 +3,7 @@ namespace Starwake.Desktop;
 /// <summary>Finds the folder for saves, and makes sure before play starts that they can be written there.</summary>
 public static class DataFolder
 {
-    private const string LockName = "Starwake.lock";
+    public const string LockName = "Starwake.lock";
 
     public static string Default => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -28,11 +28,18 @@ public static class DataFolder
 
     /// <summary>Keeps a second game out of the folder, whose stale progress would overwrite ours when it closed.</summary>
     /// <returns>The lock. The system also lets go of it when the process dies.</returns>
+    /// <remarks>A link under the lock's name is taken away first, so that the lock never opens, nor makes, a file elsewhere.</remarks>
     public static IDisposable Lock(string folder)
     {
+        var path = Path.Combine(folder, LockName);
         try
         {
-            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (new FileInfo(path).LinkTarget is not null)
+            {
+                File.Delete(path);
+            }
+
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception error) when (SafeFile.IsDiskFault(error))
         {

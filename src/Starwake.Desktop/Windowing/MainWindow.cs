@@ -160,7 +160,7 @@ internal sealed class MainWindow : GraphicsWindow
         if (shownScene is not null && isStarting)
         {
             isStarting = false;
-            StartProfile.End();
+            _ = StartProfile.End(world.Host.DataFolder);
             Precompiler.Start();
         }
 

@@ -25,11 +25,11 @@ public sealed class DiskLane : IDisposable
     private bool flushSent;
 
     /// <summary>
-    /// Does <paramref name="work"/>, and then hands what it threw, if it threw what a refusing disk throws, to
-    /// <paramref name="done"/> on the game's thread. During a tick the work waits for the tick's end and goes down the lane,
-    /// and <paramref name="done"/> runs at the start of a tick once it is over; outside a tick both run at once, after
-    /// everything queued before. The work runs on another thread: it must touch only the files and what it was handed, never
-    /// the world, the game's state or the log. Anything else that it throws is logged as an error.
+    /// Does <paramref name="work"/>, and then hands what it threw, if anything, to <paramref name="done"/> on the game's
+    /// thread, whatever it was: a work that failed for any reason failed. During a tick the work waits for the tick's end and
+    /// goes down the lane, and <paramref name="done"/> runs at the start of a tick once it is over; outside a tick both run at
+    /// once, after everything queued before. The work runs on another thread: it must touch only the files and what it was
+    /// handed, never the world, the game's state or the log.
     /// </summary>
     public void Do(Action work, Action<Exception?> done)
     {
@@ -225,16 +225,6 @@ public sealed class DiskLane : IDisposable
             }
         }
 
-        public void Report()
-        {
-            if (thrown is null || SafeFile.IsDiskFault(thrown))
-            {
-                Log.Guard(() => done(thrown));
-            }
-            else
-            {
-                Log.Error(thrown);
-            }
-        }
+        public void Report() => Log.Guard(() => done(thrown));
     }
 }

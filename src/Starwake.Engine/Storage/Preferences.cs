@@ -8,6 +8,12 @@ public sealed class Preferences
 {
     public const string FileName = "Preferences.json";
 
+    /// <summary>
+    /// Far beyond any real file, which holds the settings and a copy of the progress as large as the save's: a larger one is
+    /// damaged, and is never read.
+    /// </summary>
+    public const long LargestReadable = 16 << 20;
+
     // Bytes held before they go to the file, and characters of a value escaped at a time.
     private const int WriteChunk = 4096;
     private const int PieceLength = 256;
@@ -103,7 +109,7 @@ public sealed class Preferences
         if (!failing)
         {
             failing = true;
-            Log.Error($"The preferences could not be written: {exception.Message}");
+            Log.Error($"The preferences could not be written: {SafeFile.ForLog(exception)}");
         }
     }
 
@@ -134,15 +140,28 @@ public sealed class Preferences
         json.WriteEndObject();
     }
 
+    // A file too large to be the preferences is not read at all: reading it whole would take seconds and gigabytes.
     private static Dictionary<string, string> Read(string path)
     {
+        var why = "could not be read";
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [] : [];
+            if (!File.Exists(path))
+            {
+                return [];
+            }
+
+            if (new FileInfo(path).Length > LargestReadable)
+            {
+                why = "were too large to be read";
+                throw new InvalidDataException(why);
+            }
+
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsDiskFault(exception))
+        catch (Exception exception) when (exception is JsonException or InvalidDataException || SafeFile.IsDiskFault(exception))
         {
-            Log.Guard(() => Log.Warning($"The preferences could not be read and were set aside as {SafeFile.SetAside(path)}."));
+            Log.Guard(() => Log.Warning($"The preferences {why} and were set aside as {SafeFile.SetAside(path)}."));
             return [];
         }
     }

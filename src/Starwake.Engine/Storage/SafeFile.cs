@@ -6,8 +6,8 @@ namespace Starwake.Engine.Storage;
 public static class SafeFile
 {
     /// <summary>
-    /// Swaps in new text: a kill at any moment leaves the old file or the new one. When the disk refuses, the old file is
-    /// left as it was and the draft is taken away again. The file still has to be flushed to the drive, which
+    /// Swaps in new text: a kill at any moment leaves the old file or the new one. When the disk refuses, or the text cannot
+    /// be written, the old file is left as it was and the draft is taken away again. The file still has to be flushed to the drive, which
     /// <see cref="DiskLane.Replace(string, string, string?)"/> asks for; should the power fail before it is, the file may be
     /// found damaged, and the backup, flushed long before, stands in for it.
     /// </summary>
@@ -41,7 +41,7 @@ public static class SafeFile
                 File.Move(draft, path, overwrite: true);
             }
         }
-        catch (Exception exception) when (drafted && IsDiskFault(exception))
+        catch when (drafted)
         {
             TryDelete(draft);
             throw;
@@ -52,6 +52,7 @@ public static class SafeFile
     public static string Describe(Exception exception, string path) => exception switch
     {
         _ when Directory.Exists(path) => $"{Path.GetFileName(path)} is a folder",
+        _ when !IsDiskFault(exception) => $"{Path.GetFileName(path)} could not be written",
         IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "the disk is full",
         UnauthorizedAccessException => "the game may not write to its folder",
         _ => $"{Path.GetFileName(path)} is locked or cannot be written",
@@ -97,6 +98,9 @@ public static class SafeFile
             // The disk refuses even this; the next successful save replaces the draft.
         }
     }
+
+    /// <summary>What to log of a failed write: what a disk throws says enough, and anything else is a fault to trace.</summary>
+    public static string ForLog(Exception exception) => IsDiskFault(exception) ? exception.Message : exception.ToString();
 
     /// <summary>True for what a missing, locked, full or forbidden disk throws.</summary>
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -80,6 +80,20 @@ public sealed class DiskLaneTests
     }
 
     [Fact]
+    public void AWriteThatFailsForAnyReasonIsToldAndLeavesNoDraft()
+    {
+        using var game = HeadlessGame.Start();
+        var path = Path.Combine(game.DataFolder, "written.txt");
+        var told = new List<Exception?>();
+        DuringTheNextTick(game, () => game.World.Disk.Do(
+            () => game.World.Disk.Replace(path, _ => throw new InvalidOperationException("not the disk")), told.Add));
+
+        game.Tick(2);
+        Assert.Equal("not the disk", Assert.Single(told)?.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder, "written.txt*"));
+    }
+
+    [Fact]
     public void ClosingTheGameFinishesWhatItsLastTickQueued()
     {
         using var game = HeadlessGame.Start();

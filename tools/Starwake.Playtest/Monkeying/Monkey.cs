@@ -434,13 +434,27 @@ internal sealed class Monkey
         var now = game.Calendar.GetUtcNow();
         var hours = dice.Pick([1, 5, 13, 24, 24 * 8, 24 * 45, 24 * 400, -2, -30, -24 * 370, 0]);
 
-        // Now and then the player comes back for the next seasonal event, on one of its first days.
+        // Now and then the player comes back for the next seasonal event, on one of its first days; in the calendar's last
+        // year, when there is none, a day later.
+        if (hours == 0 && DateOnly.FromDateTime(now.UtcDateTime).Year == DateOnly.MaxValue.Year)
+        {
+            hours = 24;
+        }
+
         if (hours == 0)
         {
             var today = DateOnly.FromDateTime(now.UtcDateTime);
             var opens = GameResources.Seasons.All.Select(season => season.Descriptor.Opens)
                 .Select(day => day.In(today.Year) > today ? day.In(today.Year) : day.In(today.Year + 1)).Min();
             hours = (int)(opens.ToDateTime(TimeOnly.MinValue) - now.UtcDateTime).TotalHours + dice.Range(1, 60);
+        }
+
+        // A clock has no room past either end of the calendar, and a jump that would go there goes the other way.
+        var roomAfter = (DateTimeOffset.MaxValue - now).TotalHours - 48;
+        var roomBefore = (now - DateTimeOffset.MinValue).TotalHours - 48;
+        if (hours > roomAfter || -hours > roomBefore)
+        {
+            hours = -hours;
         }
 
         Note($"calendar {hours} h");

@@ -56,7 +56,7 @@ public sealed class AfkData : ISaveLoadable
     public void ResetData()
     {
         isComplete = false;
-        timeFinishAfk = DayStamp.NowSeconds + TotalTime;
+        timeFinishAfk = DayStamp.SecondsFromNow(TotalTime);
         RefreshReward();
     }
 
@@ -103,7 +103,7 @@ public sealed class AfkData : ISaveLoadable
         }
 
         // A store saved as starting later than now, by a clock set back since, fills from now.
-        timeFinishAfk = Math.Min(node[finishKey].Seconds(), DayStamp.NowSeconds + TotalTime);
+        timeFinishAfk = Math.Min(node[finishKey].Seconds(), DayStamp.SecondsFromNow(TotalTime));
         isComplete = node[completeKey].Bool();
         lastShown = DayStamp.Read(node, dayKey, yearKey);
     }

@@ -13,6 +13,12 @@ public readonly record struct DayStamp(int Day, int Year)
     /// <summary>Seconds since 0001-01-01 00:00 on the local clock, never going back: the scale of every saved timer.</summary>
     public static double NowSeconds => Timeline.NowSeconds;
 
+    /// <summary>The last moment that a save keeps on the scale of <see cref="NowSeconds"/>: the end of the calendar.</summary>
+    public static double LastSecond => DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond;
+
+    /// <summary>The moment a wait from now ends, or the end of the calendar if it ends after that.</summary>
+    public static double SecondsFromNow(double wait) => Math.Min(NowSeconds + wait, LastSecond);
+
     /// <summary>
     /// True once a later day has begun. A clock set back starts no new day; a stamp of a day still to come counts as made on
     /// the day the clock was set back to (<see cref="Timeline.Settled"/>).
@@ -28,6 +34,12 @@ public readonly record struct DayStamp(int Day, int Year)
             return (DateTime.MaxValue - newYear).TotalDays < Day ? DateTime.MaxValue : newYear.AddDays(Math.Max(Day, 0));
         }
     }
+
+    /// <summary>The calendar's last day.</summary>
+    public static DayStamp Last => Of(DateTime.MaxValue);
+
+    /// <summary>This stamp, or the calendar's last day if it was counted on past it.</summary>
+    public DayStamp InCalendar => IsAfter(Last) ? Last : this;
 
     public static DayStamp Of(DateTime date) => new(date.DayOfYear, date.Year);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Starwake.Game.App.Saving;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed class SaveFile
     /// <summary>What the save holds, as far as this game knows; null when it is damaged or unknown.</summary>
     private string? lastWritten;
 
+    /// <summary>The text of the file that the progress was loaded from, if it was one of the two.</summary>
+    private string? lastRead;
+
     /// <summary>The file under the save's name was loaded damaged, so the next write must not make it the backup.</summary>
     private bool saveIsDamaged;
 
@@ -52,6 +57,7 @@ public sealed class SaveFile
             if (text is not null && SaveNode.Parse(text).IsObject)
             {
                 loadedFrom = candidate;
+                lastRead = text;
                 lastWritten = candidate == path ? text : null;
                 return SaveNode.Parse(text, "save", faults);
             }
@@ -78,15 +84,40 @@ public sealed class SaveFile
     internal SaveNode ReadBackup(DamageReport faults)
     {
         Disk.Finish();
-        return loadedFrom == path && File.Exists(backupPath) && ReadText(backupPath) is { } text
-            ? SaveNode.Parse(text, "backup", faults)
-            : default;
+        if (loadedFrom != path || !Path.Exists(backupPath))
+        {
+            return default;
+        }
+
+        var text = ReadText(backupPath);
+        if (text is not null && SaveNode.Parse(text).IsObject)
+        {
+            return SaveNode.Parse(text, "backup", faults);
+        }
+
+        // Of no use to mend the save, and the next save would rotate it out: it goes aside, and with it the settings, whose
+        // copy of the progress is now the only other one.
+        Log.Warning($"[SaveLoad] {BackupName} {WhyUnreadable(backupPath, text)}.");
+        KeepAside(preferencesPath);
+        SetAside(backupPath, keepInPlace: false);
+        return default;
+    }
+
+    /// <summary>What the save last written, or else the file loaded, holds of a member; null when neither holds it.</summary>
+    internal JsonNode? LastSaved(string key)
+    {
+        Disk.Finish();
+        var text = lastWritten ?? lastRead;
+        return SaveNode.Parse(text).IsObject ? JsonNode.Parse(text!)![key]?.DeepClone() : null;
     }
 
     /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
     internal void ReadingPreferences() => loadedFrom = preferencesPath;
 
-    /// <summary>Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it.</summary>
+    /// <summary>
+    /// Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it, and of the settings,
+    /// whose copy of the progress the first save overwrites with what was made of the damaged one.
+    /// </summary>
     internal void KeepCopyAside()
     {
         if (loadedFrom is null)
@@ -102,6 +133,7 @@ public sealed class SaveFile
         }
 
         KeepAside(loadedFrom);
+        KeepAside(preferencesPath);
     }
 
     internal void KeepBackupAside()
@@ -157,7 +189,7 @@ public sealed class SaveFile
         var failure = SafeFile.Describe(exception, path);
         if (failure != Failure)
         {
-            Log.Error($"[SaveLoad] The game could not be saved: {exception.Message}");
+            Log.Error($"[SaveLoad] The game could not be saved: {SafeFile.ForLog(exception)}");
         }
 
         Failure = failure;

@@ -19,6 +19,9 @@ public static class SaveLoad
     /// </summary>
     public static bool IsLoadingNewAccount => AppState<Guard>.Value.LoadingNewAccount;
 
+    /// <summary>What the window says while a member cannot be saved, the file being written all the same.</summary>
+    private const string PartUnsaved = "part of it could not be put into the save";
+
     public static void Save()
     {
         if (IsSuspended)
@@ -29,7 +32,8 @@ public static class SaveLoad
         // Energy earned so far goes into the inventory before either of them is written.
         GameResources.EnergyData.GiveEnergyOffline();
         Timeline.NoteSave();
-        File.Write(Snapshot().ToJsonString(), Written);
+        var whole = true;
+        File.Write(Snapshot(() => whole = false).ToJsonString(), written => Written(written, whole));
         if (!PrefSaver.ConvertedData || !PrefSaver.PlayAsAccount)
         {
             foreach (var member in SaveMembers.All)
@@ -40,9 +44,9 @@ public static class SaveLoad
     }
 
     // Once the file is written: in a tick, at the start of a later one. Until the first save is, the legacy strings are read.
-    private static void Written(bool written)
+    private static void Written(bool written, bool whole)
     {
-        SaveTrouble.Follow(File.Failure);
+        SaveTrouble.Follow(File.Failure ?? (whole ? null : PartUnsaved));
         if (written && !PrefSaver.ConvertedData)
         {
             PrefSaver.ConvertedData = true;
@@ -51,9 +55,54 @@ public static class SaveLoad
     }
 
     /// <summary>What the save file would hold now.</summary>
-    public static JsonObject Snapshot() => new(SaveMembers.All
-        .OrderBy(member => member.Position)
-        .Select(member => KeyValuePair.Create(member.Key, (JsonNode?)member.Model().Save2Json())));
+    public static JsonObject Snapshot() => Snapshot(() => { });
+
+    /// <summary>
+    /// What the save file would hold now. A member that throws keeps what the save last held of it, so that it costs no
+    /// progress and stops no other member from being saved; <paramref name="failed"/> hears of each.
+    /// </summary>
+    private static JsonObject Snapshot(Action failed)
+    {
+        var snapshot = new JsonObject();
+        foreach (var member in SaveMembers.All.OrderBy(member => member.Position))
+        {
+            if (Attempt(member, () => member.Model().Save2Json()) is { } json)
+            {
+                snapshot[member.Key] = json;
+            }
+            else
+            {
+                failed();
+                if (File.LastSaved(member.Key) is { } kept)
+                {
+                    snapshot[member.Key] = kept;
+                }
+            }
+        }
+
+        return snapshot;
+    }
+
+    /// <summary>What a model gives to be saved, or null, with the error logged once a spell, when it throws.</summary>
+    private static JsonNode? Attempt(SaveMember member, Func<JsonNode> save)
+    {
+        var failing = AppState<Guard>.Value.Failing;
+        try
+        {
+            var json = save();
+            failing.Remove(member.Key);
+            return json;
+        }
+        catch (Exception exception)
+        {
+            if (failing.Add(member.Key))
+            {
+                Log.Error($"[SaveLoad] {member.Key} could not be saved, and keeps what the save last held of it: {exception}");
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Writes the energy model's legacy string alone.</summary>
     internal static void SaveEnergyData() => SaveLegacy(SaveMembers.All.First(member => member.Model() is EnergyData));
@@ -84,6 +133,7 @@ public static class SaveLoad
                 : LoadFromFiles(member, saved, backup, faults, backupFaults, suspects.Contains(member.Key)))
             .ToList();
         var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
+        var fromSettings = outcomes.Count(outcome => outcome == Outcome.FromSettings);
         var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
         guard.LoadingNewAccount = false;
 
@@ -101,32 +151,46 @@ public static class SaveLoad
             File.KeepBackupAside();
         }
 
-        if (mended > 0)
+        foreach (var (outcome, source) in new[] { (Outcome.Mended, "the backup"), (Outcome.FromSettings, "the settings' copy") })
         {
-            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == Outcome.Mended).Select(member => member.Key);
-            Log.Warning($"[SaveLoad] Taken from the backup: {string.Join(", ", keys)}.");
+            var keys = SaveMembers.All.Where((_, index) => outcomes[index] == outcome).Select(member => member.Key).ToList();
+            if (keys.Count > 0)
+            {
+                Log.Warning($"[SaveLoad] Taken from {source}: {string.Join(", ", keys)}.");
+            }
         }
 
-        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, unmended) is { } notice)
+        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
         {
             SaveTrouble.Tell(notice);
         }
     }
 
     /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
-    private static string? Notice(bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int unmended) =>
-        (unreadable, fromLegacy, afresh, damaged) switch
+    private static string? Notice(
+        bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int fromSettings, int unmended)
+    {
+        var source = (mended > 0, fromSettings > 0) switch
+        {
+            (true, false) => "the one before it",
+            (false, true) => "its copy in the settings",
+            _ => "the one before it and its copy in the settings",
+        };
+        return (unreadable, fromLegacy, afresh, damaged) switch
         {
             (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
             (true, _, true, _) => "Your save could not be read, and the game has started afresh; the damaged copies are kept.",
             (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
+            (true, _, _, true) when fromSettings > 0 && unmended == 0 =>
+                "Your save could not be read, so the one before it was loaded and mended from its copy in the settings; the damaged copies are kept.",
             (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
             (_, _, _, false) => null,
-            _ when mended > 0 && unmended == 0 => "Your save was damaged and has been mended from the one before it; the damaged copy is kept.",
-            _ when mended > 0 => "Your save was damaged and only partly mended from the one before it; the damaged copy is kept.",
+            _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}; the damaged copy is kept.",
+            _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}; the damaged copy is kept.",
             _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
             _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
         };
+    }
 
     /// <summary>
     /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one
@@ -154,7 +218,8 @@ public static class SaveLoad
 
     /// <summary>
     /// What the save cannot give whole, the save before it may: a member read damaged is taken from the backup if it is sound
-    /// there, and otherwise read again as the save has it, which loses no more than it must.
+    /// there, else from its copy in the settings if that is sound, and otherwise read again as the save has it, which loses no
+    /// more than it must.
     /// </summary>
     private static Outcome LoadFromFiles(
         SaveMember member, SaveNode saved, SaveNode backup, DamageReport faults, DamageReport backupFaults, bool suspect)
@@ -166,19 +231,37 @@ public static class SaveLoad
             return Outcome.Sound;
         }
 
-        if (backup[member.Key].IsMissing)
+        if (!backup[member.Key].IsMissing)
         {
-            return Outcome.Damaged;
+            var backupBefore = backupFaults.Count;
+            if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+            {
+                return Outcome.Mended;
+            }
         }
 
-        var backupBefore = backupFaults.Count;
-        if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+        if (LoadSoundLegacy(member))
         {
-            return Outcome.Mended;
+            return Outcome.FromSettings;
         }
 
         LoadMember(member, saved, new DamageReport());
         return Outcome.Damaged;
+    }
+
+    /// <summary>Loads a member from its legacy string in the settings, when that holds it whole.</summary>
+    /// <returns>False, with the model left to be loaded again, when the string is missing or damaged.</returns>
+    private static bool LoadSoundLegacy(SaveMember member)
+    {
+        var text = Preferences.Current.GetString(member.LegacyKey);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        var faults = new DamageReport();
+        var record = SaveNode.Parse(text, member.LegacyKey, faults);
+        return !record.IsMissing && LoadMember(member.Key, member.Model().LoadFromJson, record, faults) && faults.IsEmpty;
     }
 
     /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
@@ -213,22 +296,32 @@ public static class SaveLoad
         }
     }
 
+    // A member that throws keeps its string as it was.
     private static void SaveLegacy(SaveMember member)
     {
-        Preferences.Current.Set(member.LegacyKey, member.Model().SaveToJson().ToJsonString());
-        Preferences.Current.Flush();
+        if (Attempt(member, () => member.Model().SaveToJson()) is { } json)
+        {
+            Preferences.Current.Set(member.LegacyKey, json.ToJsonString());
+            Preferences.Current.Flush();
+        }
     }
 
-    /// <summary>How a member was loaded: as saved, from the backup in place of a damaged copy, or damaged.</summary>
+    /// <summary>
+    /// How a member was loaded: as saved, from the backup or from the settings' copy in place of a damaged one, or damaged.
+    /// </summary>
     private enum Outcome
     {
         Sound,
         Mended,
+        FromSettings,
         Damaged,
     }
 
     private sealed class Guard
     {
+        /// <summary>The members that threw as they were last saved.</summary>
+        public HashSet<string> Failing { get; } = [];
+
         public bool Suspended { get; set; }
 
         public bool LoadingNewAccount { get; set; }

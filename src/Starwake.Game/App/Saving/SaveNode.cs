@@ -95,7 +95,7 @@ public readonly struct SaveNode
     public double Double(double fallback = 0) => DoubleIn(double.MinValue, double.MaxValue, fallback);
 
     /// <summary>A moment counted in seconds, kept small enough for any date arithmetic.</summary>
-    public double Seconds() => DoubleIn(0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond);
+    public double Seconds() => DoubleIn(0, DayStamp.LastSecond);
 
     public double DoubleIn(double min, double max, double fallback = 0)
     {

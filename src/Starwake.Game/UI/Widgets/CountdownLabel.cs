@@ -30,7 +30,7 @@ public sealed class CountdownLabel(Label label, Func<TimeSpan> remaining, Action
     }
 
     // Just after midnight a whole day is left, which would round up to a clock of the day's end.
-    private static TimeSpan ToNextMidnight() => TimeSpan.FromSeconds(Math.Min((Clock.Now.Date.AddDays(1) - Clock.Now).TotalSeconds, 86399));
+    private static TimeSpan ToNextMidnight() => TimeSpan.FromSeconds(Math.Min((Clock.Now.Date.PlusDays(1) - Clock.Now).TotalSeconds, 86399));
 
     protected override void OnLateTick()
     {

@@ -176,6 +176,22 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesTooLargeToBeThemAreSetAsideUnreadAndTheSaveStillLoads()
+    {
+        // Sound, but for its size: read, it would be taken whole.
+        var huge = $"{{\"pad\":\"{new string('x', (int)Preferences.LargestReadable)}\"}}";
+        game.Restart(killed: true, () => File.WriteAllText(game.PreferencesPath, huge));
+
+        Assert.False(Preferences.Current.Has("pad"));
+        Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
+        Assert.Contains(game.Warnings, warning => warning.Contains("preferences were too large to be read", StringComparison.Ordinal));
+        Assert.Equal(huge.Length, new FileInfo(game.PreferencesPath + ".damaged").Length);
+        SaveLoad.Save();
+        game.Restart();
+        Assert.Equal(970_000, Gems);
+    }
+
+    [Fact]
     public void AnOlderInstallsDamagedStringIsKeptWithItsPreferences()
     {
         // Only the legacy strings hold the progress, and the level's string is damaged.

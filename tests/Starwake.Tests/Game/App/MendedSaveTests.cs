@@ -75,14 +75,17 @@ public sealed class MendedSaveTests : IDisposable
     }
 
     [Fact]
-    public void AMemberDamagedInBothFilesIsReadAsTheSaveHasItAndTheWindowSaysSo()
+    public void AMemberDamagedInEveryCopyIsReadAsTheSaveHasItAndTheWindowSaysSo()
     {
         var damaged = Damage(newer, "ivt", "of the wrong type");
         var damagedBackup = Damage(Encoding.UTF8.GetString(older), "ivt", "of the wrong type");
+        var preferences = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!;
+        preferences["ivt"] = "lots";
         game.Restart(killed: true, () =>
         {
             File.WriteAllText(savePath, damaged);
             File.WriteAllText(backupPath, damagedBackup);
+            File.WriteAllText(game.PreferencesPath, preferences.ToJsonString());
         });
 
         Assert.Equal((0, "Newer"), (Gems, Name));
@@ -91,6 +94,41 @@ public sealed class MendedSaveTests : IDisposable
         SaveLoad.Save();
         Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
         Assert.Equal(damagedBackup, File.ReadAllText(backupPath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("not a save")]
+    [InlineData("a folder")]
+    public void AMemberTheBackupCannotMendComesFromTheSettingsCopyAndTheSettingsAreKeptAside(string backup)
+    {
+        var gear = SaveLoad.Snapshot()["git"]!.ToJsonString();
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        var damaged = Damage(newer, "git", "with an unknown gear id");
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllText(savePath, damaged);
+            File.Delete(backupPath);
+            if (backup == "not a save")
+            {
+                File.WriteAllText(backupPath, "\0\0\0");
+            }
+            else if (backup == "a folder")
+            {
+                Directory.CreateDirectory(backupPath);
+            }
+        });
+
+        Assert.Equal((gear, NewerGems, "Newer"), (SaveLoad.Snapshot()["git"]!.ToJsonString(), Gems, Name));
+        Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
+        Assert.Equal(backup != "absent", Path.Exists(backupPath + ".damaged"));
+        AssertSaysOnce("Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept.");
+
+        SaveLoad.Save();
+        game.Restart(killed: true);
+        Assert.Equal(gear, SaveLoad.Snapshot()["git"]!.ToJsonString());
+        Assert.Null(SaveTrouble.Shown);
     }
 
     [Theory]
@@ -195,6 +233,9 @@ public sealed class MendedSaveTests : IDisposable
             case "written twice":
                 // The second, which is the one read, holds only part of the first.
                 return $"{save[..^1]},\"{member}\":[{root[member]![0]!.ToJsonString()}]}}";
+            case "with an unknown gear id":
+                root[member]!["is"]![0]!["i"] = 9_999_999;
+                break;
             case "a day out of range":
                 root[member]!["d"] = 4000;
                 break;

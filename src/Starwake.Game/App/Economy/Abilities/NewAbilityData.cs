@@ -76,7 +76,7 @@ public sealed class NewAbilityData : ISaveLoadable
         if (isAds)
         {
             var (years, day) = Math.DivRem(DayStamp.Today.Day + TimeFreeReset, DaysPerYear);
-            nextFreeReset = new DayStamp(day, DayStamp.Today.Year + years);
+            nextFreeReset = new DayStamp(day, DayStamp.Today.Year + years).InCalendar;
         }
 
         Point = TotalPoint;

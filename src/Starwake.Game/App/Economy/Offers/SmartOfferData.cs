@@ -88,7 +88,7 @@ public sealed class SmartOfferData : ISaveLoadable
         GameResources.GearInventory.Add(gear.Id, pack.Rank);
         bought = true;
         active = false;
-        nextTimeAppear = (long)DayStamp.NowSeconds + TimeOff * SecondsPerDay;
+        nextTimeAppear = (long)DayStamp.SecondsFromNow(TimeOff * SecondsPerDay);
     }
 
     public JsonNode Save2Json() => Save("tnf", "ibg", "rw");
@@ -115,7 +115,7 @@ public sealed class SmartOfferData : ISaveLoadable
 
         pack.Reward.Id = gear.Id;
         timeStart = now;
-        nextTimeAppear = now + TimeOff * SecondsPerDay;
+        nextTimeAppear = (long)Math.Min(now + (TimeOff * SecondsPerDay), DayStamp.LastSecond);
         active = true;
         return true;
     }

@@ -144,7 +144,7 @@ public sealed class BattlePassData : ISaveLoadable, IDailyModel
     private DayStamp EndOfSeasonFrom(DayStamp start)
     {
         var end = start.Day + TimePerSeason;
-        return end > DaysPerYear ? new DayStamp(end - DaysPerYear, start.Year + 1) : new DayStamp(end, start.Year);
+        return (end > DaysPerYear ? new DayStamp(end - DaysPerYear, start.Year + 1) : new DayStamp(end, start.Year)).InCalendar;
     }
 
     private List<ItemClaim> ClaimTiers() => [.. ItemData.SelectMany(tier => tier.ClaimReward())];

@@ -65,19 +65,22 @@ public sealed record SeasonDescriptor
     /// <summary>Tells that a mission was claimed, with the place of its reward.</summary>
     public required Action<Vector2> MissionClaimed { get; init; }
 
-    /// <summary>The first day of the season that <paramref name="date"/> falls in or follows.</summary>
+    /// <summary>
+    /// The first day of the season that <paramref name="date"/> falls in or follows; in the calendar's first year, before the
+    /// season's first day, that year's, which is still to come.
+    /// </summary>
     public DateOnly SeasonStart(DateOnly date) =>
-        Opens.In(date.Year) <= date ? Opens.In(date.Year) : Opens.In(date.Year - 1);
+        Opens.In(date.Year) <= date || date.Year == DateOnly.MinValue.Year ? Opens.In(date.Year) : Opens.In(date.Year - 1);
 
-    /// <summary>The last day of the season that starts on <paramref name="start"/>.</summary>
+    /// <summary>The last day of the season that starts on <paramref name="start"/>; the calendar's last, if it ends before.</summary>
     public DateOnly SeasonEnd(DateOnly start)
     {
         var end = Closes.In(start.Year);
-        return end >= start ? end : Closes.In(start.Year + 1);
+        return end >= start ? end : start.Year < DateOnly.MaxValue.Year ? Closes.In(start.Year + 1) : DateOnly.MaxValue;
     }
 
     /// <summary>The season's number is the year in which it opened, so each year's season is a new one.</summary>
     public int SeasonAt(DateOnly date) => SeasonStart(date).Year;
 
-    public bool IsOpenOn(DateOnly date) => date <= SeasonEnd(SeasonStart(date));
+    public bool IsOpenOn(DateOnly date) => SeasonStart(date) is var start && start <= date && date <= SeasonEnd(start);
 }

@@ -55,7 +55,7 @@ public sealed class SeasonalModeData : ISaveLoadable, IDailyModel
     public bool Status => Descriptor.IsOpenOn(Today);
 
     /// <summary>The moment the open season closes: the end of its last day.</summary>
-    public DateTime ClosesAt => Descriptor.SeasonEnd(Descriptor.SeasonStart(Today)).AddDays(1).ToDateTime(TimeOnly.MinValue);
+    public DateTime ClosesAt => Descriptor.SeasonEnd(Descriptor.SeasonStart(Today)).PlusDays(1).ToDateTime(TimeOnly.MinValue);
 
     /// <summary>The missions and the shop that start afresh with a season.</summary>
     internal SeasonalMissionData? Missions { get; set; }

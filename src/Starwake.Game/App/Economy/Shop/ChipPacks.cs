@@ -35,7 +35,7 @@ public sealed class ChipPackItem : PackItem
             }
 
             RemainTurn--;
-            TimeNextFree = DayStamp.NowSeconds + TimePerTurn;
+            TimeNextFree = DayStamp.SecondsFromNow(TimePerTurn);
             GameResources.ShopData.Chips.LastClaim = DayStamp.Today;
         }
 
@@ -62,7 +62,7 @@ public sealed class ChipPackItem : PackItem
             RemainTurn = node[turnsKey].IntIn(0, MaxTurn);
 
             // A turn saved as further off than its own wait, by a clock set back since, comes within that wait.
-            TimeNextFree = Math.Min(node[timeKey].Seconds(), DayStamp.NowSeconds + TimePerTurn);
+            TimeNextFree = Math.Min(node[timeKey].Seconds(), DayStamp.SecondsFromNow(TimePerTurn));
         }
 
         EventDispatcher.Instance.AddListener(EventKey.OnLevelSystemUp, AssignReward);

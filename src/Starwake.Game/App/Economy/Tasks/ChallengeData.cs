@@ -49,7 +49,7 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
     {
         get
         {
-            var latest = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
+            var latest = DayStamp.Of(Clock.Now.PlusDays(TotalTimeToDay - 1));
             if (lastDay.IsAfter(latest))
             {
                 lastDay = latest;
@@ -141,8 +141,8 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
     /// <summary>A stored day may run past the end of its year, and then means a day of the next.</summary>
     private static DayStamp ReadLastDay(SaveNode node)
     {
-        var year = node["y"].IntIn(0, 9990);
-        return year < 2 ? default : DayStamp.Of(new DateTime(year, 1, 1).AddDays(node["d"].IntIn(0, 731) - 1));
+        var year = node["y"].IntIn(0, DateTime.MaxValue.Year);
+        return year < 2 ? default : DayStamp.Of(new DateTime(year, 1, 1).PlusDays(node["d"].IntIn(0, 731) - 1));
     }
 
     private bool IsReset(Dice dice)
@@ -152,7 +152,7 @@ public sealed class ChallengeData : ISaveLoadable, IDailyModel
             return false;
         }
 
-        LastDay = DayStamp.Of(Clock.Now.AddDays(TotalTimeToDay - 1));
+        LastDay = DayStamp.Of(Clock.Now.PlusDays(TotalTimeToDay - 1));
         PointProgress = 0;
         IsComplete = false;
         firstOpen = true;

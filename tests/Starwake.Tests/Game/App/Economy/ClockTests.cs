@@ -223,8 +223,12 @@ public sealed class ClockTests
             save["rl"] = JsonNode.Parse("""{"d":366,"y":9999,"cday":2,"pgr":60,"ic":false}""");
             File.WriteAllText(game.SavePath, save.ToJsonString());
 
-            // With no backup to mend it from, the day is brought to the nearest that a calendar holds.
+            // With no sound copy to mend it from, neither a backup nor one in the settings, the day is brought to the nearest
+            // that a calendar holds.
             File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
+            var preferences = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+            preferences.Remove("rl");
+            File.WriteAllText(game.PreferencesPath, preferences.ToJsonString());
         });
         Assert.Single(game.Warnings, warning => warning.Contains("rl.d is not a day of any calendar", StringComparison.Ordinal));
         game.Warnings.Clear();

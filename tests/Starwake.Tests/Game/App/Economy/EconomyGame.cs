@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Starwake.Tests.Game.App.Economy;
 
 /// <summary>The steps that tests of the economy share.</summary>
@@ -9,6 +11,20 @@ internal static class EconomyGame
     public static void ComeBackAfter(this HeadlessGame game, double days) =>
         game.Restart(whileClosed: () => game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddDays(days)));
 
+    /// <summary>
+    /// Restarts on a save written by hand, the only copy of its progress: the settings' copy of the account before it goes,
+    /// so that a member damaged in it is not mended from there.
+    /// </summary>
     public static void LoadSave(this HeadlessGame game, string json) =>
-        game.Restart(whileClosed: () => File.WriteAllText(game.SavePath, json));
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(game.SavePath, json);
+            var preferences = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+            foreach (var member in SaveMembers.All)
+            {
+                preferences.Remove(member.LegacyKey);
+            }
+
+            File.WriteAllText(game.PreferencesPath, preferences.ToJsonString());
+        });
 }

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json.Nodes;
+
+namespace Starwake.Tests.Game.App;
+
+/// <summary>
+/// A clock set near either end of the calendar plays and saves as any other day, and a member that cannot be saved costs
+/// only itself and says so.
+/// </summary>
+public sealed class CalendarEndsTests
+{
+    [Theory]
+    [InlineData("9999-12-30T12:00:00")]
+    [InlineData("9999-12-31T23:59:00")]
+    [InlineData("0001-01-01T00:00:05")]
+    [InlineData("1970-01-01T00:00:05")]
+    public void TheGameStartsPlaysAndSavesOnTheCalendarsFirstAndLastDays(string moment)
+    {
+        using var game = HeadlessGame.Start(date: new DateTimeOffset(DateTime.Parse(moment, CultureInfo.InvariantCulture), TimeSpan.Zero));
+        game.Run(2);
+        Assert.True(game.Warnings.Count == 0, string.Join("\n", game.Warnings));
+        GameResources.Inventory.Add(ItemId.Gem, 7);
+        var gems = Held(ItemId.Gem);
+        SaveLoad.Save();
+        game.Tick();
+        Assert.Null(SaveTrouble.Shown);
+
+        // Nothing that this day wrote reads back as damage.
+        game.Restart(killed: true);
+        Assert.Equal(gems, Held(ItemId.Gem));
+        Assert.Null(SaveTrouble.Shown);
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("damaged", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
+    }
+
+    [Fact]
+    public void AMemberThatThrowsWhileSavedKeepsWhatTheSaveHeldOfItTheOthersAreSavedAndTheWindowSaysSo()
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        SaveLoad.Save();
+        var gear = SaveLoad.Snapshot()["git"]!.ToJsonString();
+
+        // The gear's list broken from inside, as a fault in its code would leave it.
+        var list = typeof(GearInventory).GetField("gearItems", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var pieces = list.GetValue(GameResources.GearInventory);
+        list.SetValue(GameResources.GearInventory, null);
+        GameResources.Inventory.Add(ItemId.Gem, 5);
+        SaveLoad.Save();
+        game.Tick();
+
+        var saved = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        Assert.Equal(gear, saved["git"]!.ToJsonString());
+        Assert.Equal(Held(ItemId.Gem), saved["ivt"]!.AsArray().Where(line => (int)line!["i"]! == ItemId.Gem).Sum(line => (int)line!["a"]!));
+        Assert.StartsWith("Your progress could not be saved: part of it could not be put into the save.", SaveTrouble.Shown);
+
+        // Tried again while it lasts, and told once.
+        game.Run(11);
+        Assert.Single(game.Errors, error => error.Contains("git could not be saved", StringComparison.Ordinal));
+        game.Errors.Clear();
+        list.SetValue(GameResources.GearInventory, pieces);
+        game.Run(6);
+        Assert.Null(SaveTrouble.Shown);
+    }
+}
