@@ -13,7 +13,7 @@ public static class Legibility
 
     /// <summary>One line for each fault of the interface as it stands.</summary>
     public static List<string> Faults() =>
-        [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Concat(GoldCrowds()).Distinct()];
+        [.. FaultsWithin(Scene.Root, alpha: 1).Concat(Overlaps()).Concat(ToastOverButtons()).Concat(ToastOverWords()).Concat(GoldCrowds()).Distinct()];
 
     /// <summary>A frame in which more than one button a press would reach wears the gold of the one main action.</summary>
     private static IEnumerable<string> GoldCrowds() => Scene.Root.FindAllInChildren<TextButton>()
@@ -91,6 +91,30 @@ public static class Legibility
             if (rect.Overlaps(toast) && !Holds(rect, view, 0) && Clicking.PointOn(button) is not null)
             {
                 yield return $"The toast \"{text}\" covers the button \"{Clicking.CaptionOf(button)}\"";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Words in sight that the floating message crosses anywhere on its flight, as it fades in and rises, holds, and rises on
+    /// as it fades out: a still picture finds it clear of them only where it holds.
+    /// </summary>
+    private static IEnumerable<string> ToastOverWords()
+    {
+        if (Toast.Current is not { } text || Toast.Instance.Lockbar.Sweep is not { } sweep)
+        {
+            yield break;
+        }
+
+        var (labels, covers) = (new List<(Label Label, int Order)>(), new List<(Element Cover, int Order)>());
+        Gather(Scene.Root, alpha: 1, labels, covers);
+        foreach (var (label, order) in labels.Where(entry => !entry.Label.IsWithin(Toast.Instance.Node)))
+        {
+            var area = SeenArea(label);
+            var hidden = covers.Any(cover => cover.Order > order && !label.IsWithin(cover.Cover) && Holds(cover.Cover.WorldRect, area, 0));
+            if (!hidden && Area(Shared(area, sweep)) > OverlapShare * Area(area))
+            {
+                yield return $"The toast \"{text}\" crosses \"{label.Text}\" on its flight";
             }
         }
     }

@@ -89,6 +89,9 @@ public sealed class ModItemDisplayer : Widget
     /// <summary>The lights that run around the card, to say: take this one.</summary>
     public void SetFrameEffectStatus(bool on) => frameEffect.SetActive(on);
 
+    /// <summary>Picked out by its running frame, as the card that a tutorial points at is.</summary>
+    public bool IsLit => frameEffect.IsSwitchedOn;
+
     public void HideInfo()
     {
         StopRoutines();

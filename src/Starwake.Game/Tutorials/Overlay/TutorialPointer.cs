@@ -52,6 +52,9 @@ public sealed class TutorialPointer : Widget
     // Where along a straight side the fingertip may touch it, in shares of that side from its middle; the middle first.
     private static readonly float[] PlacesAlong = [0, 0.25f, -0.25f, 0.45f, -0.45f];
 
+    // World units by which the fingertip goes further onto a target that has no room beside it.
+    private const float InsetStep = 0.1f;
+
     private readonly Image hand = Icon("icons/hand", HandPixels).At(Anchor.Center);
     private readonly Label descriptionText = Heading().Tinted(Palette.Gold);
     private readonly Element words;
@@ -113,9 +116,9 @@ public sealed class TutorialPointer : Widget
         Active(side != PointerPos.None);
     }
 
-    /// <summary>The words on the screen, other than its target's, that the hand covers somewhere on its swing.</summary>
+    /// <summary>The words on the screen that the hand covers somewhere on its swing: its target's too, once it lies on the target.</summary>
     public IReadOnlyList<Label> CoveredWords() => Covering is { } covering
-        ? [.. ScreenWords.Around(Target, Element).Where(word => word.Area.Overlaps(covering)).Select(word => word.Label)]
+        ? [.. ScreenWords.Around(approach.Inset > 0 ? null : Target, Element).Where(word => word.Area.Overlaps(covering)).Select(word => word.Label)]
         : [];
 
     /// <summary>Points at a fixed place in the world, from one unit away. From a straight side it keeps its last place.</summary>
@@ -149,7 +152,7 @@ public sealed class TutorialPointer : Widget
     /// <param name="half">Half the size of what is pointed at, in world units, about the point: the hand stays beyond its edge.</param>
     private void Aim(Vector2 point, float distance, Vector2 half)
     {
-        (degrees, var tip, front, back) = Swung(approach.Side, point, distance, half);
+        (degrees, var tip, front, back) = Swung(approach.Side, point, distance, Within(half, approach));
         efx.Offset = Target is { } target ? ScreenWords.OnScreen(target.WorldRect).Center : tip;
         hand.Rotation = degrees + 180;
         hand.LocalScale = hand.LocalScale with { X = MathF.Abs(hand.LocalScale.X) * (approach.Mirrored ? -1 : 1) };
@@ -233,6 +236,36 @@ public sealed class TutorialPointer : Widget
             }
         }
 
+        // Where every place beside the target lies on another button or off the screen, as among the cards of a choice, which
+        // leave no room beside them but on their neighbours, the hand comes onto the target itself: as far as keeps the whole
+        // hand on the screen, and only where it covers none of the target's words either.
+        if (least is not { Words: 0, Buttons: 0 })
+        {
+            var everyWord = ScreenWords.Around(Element);
+            foreach (var way in ways.Where(way => IsStraight(way.Side)))
+            {
+                for (var inset = InsetStep; inset < Across(half, way.Side); inset += InsetStep)
+                {
+                    var onto = way with { Inset = inset };
+                    var (turn, _, near, far) = Swung(onto.Side, AimedAt(target, onto), distance, Within(half, onto));
+                    var covering = HandArea(near, turn, onto.Mirrored).Union(HandArea(far, turn, onto.Mirrored));
+                    if (!Fits(covering))
+                    {
+                        continue;
+                    }
+
+                    var others = buttons.Sum(button => Shared(button, covering));
+                    if (everyWord.CoveredBy(covering) == 0 && (least is not { } best || best.Words > 0 || others < best.Buttons))
+                    {
+                        least = (onto, 0, others);
+                    }
+
+                    // Further in, the hand would only cover more of the target.
+                    break;
+                }
+            }
+        }
+
         // Better a hand over some words than one off the screen, as beside a button on the screen's edge.
         return least?.Way ?? new(askedDir);
 
@@ -245,11 +278,12 @@ public sealed class TutorialPointer : Widget
             first.Intersection(second) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
     }
 
-    // The buttons on the screen that one could press, but the target's own.
+    // The buttons on the screen, but the target's own: those that cannot be pressed yet too, as the other cards of a choice
+    // while the hand comes to the one it points at.
     private List<Rect> OtherButtons(Element target) =>
     [
         .. Scene.Root.FindAllInChildren<ButtonBase>()
-            .Where(button => button is { IsRunning: true, Interactable: true } && !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
+            .Where(button => button.IsRunning && !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
             .Select(button => ScreenWords.OnScreen(button.Element.WorldRect))
 
             // Not what takes a tap anywhere, as beside a popup.
@@ -269,6 +303,17 @@ public sealed class TutorialPointer : Widget
 
         return false;
     }
+
+    // Half the target's size across the side that the hand is on, in world units.
+    private static float Across(Vector2 half, PointerPos side) => side is PointerPos.Left or PointerPos.Right ? half.X : half.Y;
+
+    // The half size that the hand keeps beyond: a hand that comes onto its target keeps beyond a smaller one.
+    private static Vector2 Within(Vector2 half, Approach way) => way.Side switch
+    {
+        PointerPos.Left or PointerPos.Right => half with { X = half.X - way.Inset },
+        PointerPos.Top or PointerPos.Bottom => half with { Y = half.Y - way.Inset },
+        _ => half,
+    };
 
     private static bool IsStraight(PointerPos side) => side is PointerPos.Top or PointerPos.Bottom or PointerPos.Left or PointerPos.Right;
 
@@ -319,6 +364,9 @@ public sealed class TutorialPointer : Widget
         efx.SetActive(swings || Target is not null);
     }
 
-    /// <summary>A way of pointing at a target: the side that the hand is on, and where along that side the fingertip touches it.</summary>
-    private readonly record struct Approach(PointerPos Side, float Along = 0, bool Mirrored = false);
+    /// <summary>
+    /// A way of pointing at a target: the side that the hand is on, where along that side the fingertip touches it, and how
+    /// far past the side's edge, in world units, it comes onto the target.
+    /// </summary>
+    private readonly record struct Approach(PointerPos Side, float Along = 0, bool Mirrored = false, float Inset = 0);
 }

@@ -17,11 +17,16 @@ public sealed class LockbarNotify : Widget
     private const float LongestWait = 1;
     private const float WaitStep = 0.05f;
 
+    // The rises that a flight may take, the whole one first: where the screen has no room to fly it clear of words, a shorter
+    // one, and where it has none for that either, the message fades in and out where it holds.
+    private static readonly float[] Rises = [DistanceMove, DistanceMove / 2, 0];
+
     private readonly Label content = Figure();
     private readonly Label iconContent = Figure().Tinted(Palette.Gold);
     private readonly Element icon;
     private readonly (Image Icon, Label Text, Element Row)[] lines = new (Image, Label, Element)[3];
     private float time = 1;
+    private float rise = DistanceMove;
     private Vector2 origin;
     private Rect? avoided;
     private IWidget? tapped;
@@ -44,6 +49,9 @@ public sealed class LockbarNotify : Widget
 
     /// <summary>The lines under the message, such as what a price is short of.</summary>
     public IEnumerable<string> Details => lines.Where(line => line.Row.IsSwitchedOn).Select(line => line.Text.Text);
+
+    /// <summary>All that its flight passes over, in the world, from where it sets out to where it fades away; null until it sets out.</summary>
+    public Rect? Sweep { get; private set; }
 
     /// <summary>The message, also of the variant that shows the lock in its place.</summary>
     public string Text => content.Text;
@@ -89,6 +97,7 @@ public sealed class LockbarNotify : Widget
     public void ResetState()
     {
         flight?.Stop();
+        Sweep = null;
         Element.KillTweens();
         Element.Alpha = 0;
         SetActive(false);
@@ -121,10 +130,14 @@ public sealed class LockbarNotify : Widget
         // The whole flight stays on the screen, however near its edge the tapped control was.
         var (view, half) = (Camera.VisibleBounds.Grown(-0.3f), Element.WorldRect.Size / 2);
         var room = new Rect(view.Min + half, view.Max - half - new Vector2(0, Flight));
-        Position = ClearOfControls(room.Clamp(avoided is { } rect ? AboveOrBelow(rect, room, half) : origin), room, half);
+        (Position, rise) = ClearOfControls(room.Clamp(avoided is { } rect ? AboveOrBelow(rect, room, half) : origin), room, half);
+        Sweep = Swept(Position, half, rise);
         Element.FadeTo(1, time).Eased(Ease.Linear).InRealTime();
-        Element.MoveYTo(Position.Y + DistanceMove, time).InRealTime().Then(() => Delay.Call(HoldTime, Leave, Element));
+        Element.MoveYTo(Position.Y + rise, time).InRealTime().Then(() => Delay.Call(HoldTime, Leave, Element));
     }
+
+    // From where it sets out, at a place, to the top of a flight that rises so far to where it holds.
+    private static Rect Swept(Vector2 at, Vector2 half, float rise) => new(at - half, at + half + new Vector2(0, rise * Flight / DistanceMove));
 
     // A home screen stands at no offset but while it slides in or out.
     private static bool ScreensAreSliding() => PanelHUD.InstanceOrNull?.LoadedFrames
@@ -138,10 +151,11 @@ public sealed class LockbarNotify : Widget
         return new Vector2(origin.X, above <= room.Max.Y || below < room.Min.Y ? above : below);
     }
 
-    // The nearest place up or down the screen where the whole flight covers no control that a press would reach now, and
-    // where it holds covers no words in sight; failing that, the nearest that covers no control; where every place covers one,
-    // the first.
-    private Vector2 ClearOfControls(Vector2 start, Rect room, Vector2 half)
+    // The nearest place up or down the screen where the whole flight covers no control that a press would reach now, nor
+    // words in sight, which it would cross as it fades in and out, of the longest rise that has such a place; failing that, the
+    // nearest where it holds after the whole rise covers no words; failing that, the nearest that covers no control; where
+    // every place covers one, the first.
+    private (Vector2 At, float Rise) ClearOfControls(Vector2 start, Rect room, Vector2 half)
     {
         var controls = ReachableControls().Select(control => control.Grown(Gap)).ToList();
         if (avoided is { } rect)
@@ -150,12 +164,21 @@ public sealed class LockbarNotify : Widget
         }
 
         var words = WordsInSight().Select(word => word.Grown(Gap)).ToList();
-        var rise = new Vector2(0, DistanceMove);
-        return Nearest(at => ClearOfControls(at) && !words.Exists(new Rect(at - half + rise, at + half + rise).Overlaps))
-            ?? Nearest(ClearOfControls)
-            ?? start;
+        foreach (var shorter in Rises)
+        {
+            if (Nearest(at => ClearOfControls(at, shorter) && !words.Exists(Swept(at, half, shorter).Overlaps)) is { } clear)
+            {
+                return (clear, shorter);
+            }
+        }
 
-        bool ClearOfControls(Vector2 at) => !controls.Exists(new Rect(at - half, at + half + new Vector2(0, Flight)).Overlaps);
+        var held = new Vector2(0, DistanceMove);
+        var place = Nearest(at => ClearOfControls(at, DistanceMove) && !words.Exists(new Rect(at - half + held, at + half + held).Overlaps))
+            ?? Nearest(at => ClearOfControls(at, DistanceMove))
+            ?? start;
+        return (place, DistanceMove);
+
+        bool ClearOfControls(Vector2 at, float rising) => !controls.Exists(Swept(at, half, rising).Overlaps);
 
         Vector2? Nearest(Func<Vector2, bool> isClear)
         {
@@ -183,7 +206,7 @@ public sealed class LockbarNotify : Widget
         foreach (var label in labels)
         {
             var front = UiPointer.ElementAt(UiPointer.ToScreen(label.WorldRect.Center));
-            if (front is null || label.IsWithin(front))
+            if (front is null || !Hides(front, label))
             {
                 yield return label.WorldRect;
             }
@@ -208,6 +231,55 @@ public sealed class LockbarNotify : Widget
         }
     }
 
+    // What takes the pointer where a label is hides it unless the label lies within it, or it is drawn first on the canvas of
+    // both, as the backdrop of a screen is, which takes the presses that miss the screen's buttons beneath all of its words.
+    private static bool Hides(Element front, Label label)
+    {
+        if (label.IsWithin(front))
+        {
+            return false;
+        }
+
+        Node branch = front;
+        while (branch.Parent is { } parent && !label.IsWithin(parent))
+        {
+            branch = parent;
+        }
+
+        if (branch.Parent is not { } shared || !IsOnACanvas(shared))
+        {
+            return true;
+        }
+
+        foreach (var child in shared.Children)
+        {
+            if (child == branch)
+            {
+                return false;
+            }
+
+            if (label.IsWithin(child))
+            {
+                return true;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsOnACanvas(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (above is Canvas)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // Buttons on the screen that are not beneath something else, such as a popup's shade. A tap beside a popup, which takes
     // the whole screen, cannot be kept clear of.
     private static IEnumerable<Rect> ReachableControls()
@@ -227,6 +299,6 @@ public sealed class LockbarNotify : Widget
     private void Leave()
     {
         Element.FadeTo(0, TimeOut - 0.1f).Eased(Ease.Linear).InRealTime();
-        Element.MoveYTo(Position.Y + (DistanceMove / 2), TimeOut).InRealTime().Then(() => SetActive(false));
+        Element.MoveYTo(Position.Y + (rise / 2), TimeOut).InRealTime().Then(() => SetActive(false));
     }
 }

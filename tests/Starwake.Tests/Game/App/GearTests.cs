@@ -83,6 +83,88 @@ public sealed class GearTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AGeneratedPriceTableCostsTwoHundredChipsAndOneMaterialMoreAtEachStep()
+    {
+        var (material, other, extra) = (ItemId.WeaponMaterial, ItemId.ShieldMaterial, new ItemStack(ItemId.Gem, 7));
+        LevelGear[] written =
+        [
+            new(new ItemStack(ItemId.Gem, 1), []),
+            new(new ItemStack(ItemId.Gem, 1), [new ItemStack(other, 50)]),
+            new(new ItemStack(ItemId.Gem, 1), [new ItemStack(other, 50), extra]),
+        ];
+        var slot = Slot(material, written, Gear.WeaponrySlot.Stats);
+
+        slot.LoadPrice();
+
+        Assert.Equal([(ItemId.Chip, 200), (ItemId.Chip, 400), (ItemId.Chip, 600)], slot.Levels.Select(step => (step.PriceUpgrade.Id, step.PriceUpgrade.Amount)));
+        Assert.Equal(
+            [[(material, 1)], [(other, 2)], [(other, 3), (ItemId.Gem, 7)]],
+            slot.Levels.Select(step => step.EnhanceRequire.Select(stack => (stack.Id, stack.Amount)).ToArray()));
+        Assert.Equal(50, written[1].EnhanceRequire[0].Amount);
+    }
+
+    [Fact]
+    public void AGeneratedStatTableGrowsFasterAtEveryTwentiethLevelForEachStatFromItsOwnInputs()
+    {
+        var (health, power) = (Gear.DroneLSlot.DroneHealth, Gear.DroneLSlot.DronePower);
+        LevelStatData[] written = [health with { Values = Table(StatModType.Flat) }, power with { Values = Table(StatModType.PercentAdd) }];
+        var slot = Slot(ItemId.DroneMaterial, [], written, (10, 2, 1), (100, 25, 18));
+
+        slot.LoadStats();
+
+        Assert.Equal([10f, 48f, 51f, 54f], new[] { 0, 19, 20, 21 }.Select(level => slot.Stats[0].Values[level].Value));
+        Assert.Equal([100f, 575f, 618f], new[] { 0, 19, 20 }.Select(level => slot.Stats[1].Values[level].Value));
+        Assert.Equal([StatModType.Flat, StatModType.PercentAdd], slot.Stats.Select(stat => stat.Values[21].Type));
+        Assert.Equal([health.StatData, power.StatData], slot.Stats.Select(stat => stat.StatData));
+
+        // Each core stat needs inputs of its own.
+        Assert.Throws<InvalidOperationException>(Slot(ItemId.DroneMaterial, [], written, (10, 2, 1)).LoadStats);
+
+        static StatModifier[] Table(StatModType type) => [.. Enumerable.Range(0, 22).Select(_ => new StatModifier(-1, type))];
+    }
+
+    // What the balance page says of the written tables: their stats grow as the generator's with these inputs, and their
+    // materials are the generator's, but their chip price adds the square of the step, times 20, to the generator's.
+    [Fact]
+    public void TheWrittenSlotTablesAreTheGeneratorsButForAChipPriceThatAlsoGrowsWithTheSquareOfTheStep()
+    {
+        (int, int, int)[][] inputs =
+        [
+            [(0, 8, 10)], [(0, 80, 100)], [(0, 6, 8)], [(0, 60, 80)], [(100, 25, 18), (100, 25, 18)], [(100, 25, 18), (100, 25, 18)],
+        ];
+        foreach (var (written, input) in Gear.Slots.Zip(inputs))
+        {
+            var generated = Slot(written.MaterialID, written.Levels, written.Stats, input);
+            generated.LoadStats();
+            generated.LoadPrice();
+
+            Assert.Equal(written.Stats.Select(Values), generated.Stats.Select(Values));
+            Assert.Equal(written.Levels.Select(Materials), generated.Levels.Select(Materials));
+            Assert.Equal(
+                written.Levels.Index().Select(step => 20 * (step.Index + 1) * (step.Index + 1)),
+                written.Levels.Zip(generated.Levels, (mine, its) => mine.PriceUpgrade.Amount - its.PriceUpgrade.Amount));
+        }
+
+        static float[] Values(LevelStatData stat) => [.. stat.Values.Select(value => value.Value)];
+
+        static (int, int)[] Materials(LevelGear step) => [.. step.EnhanceRequire.Select(stack => (stack.Id, stack.Amount))];
+    }
+
+    /// <param name="inputs">The generator's start, offset and amplitude for each core stat.</param>
+    private static GearSlotData Slot(
+        int material, IReadOnlyList<LevelGear> levels, IReadOnlyList<LevelStatData> stats, params (int Start, int Offset, int Amplitude)[] inputs) => new()
+        {
+            GearSlotName = "Tested",
+            GearType = stats.Count > 1 ? GearType.Drone1 : GearType.Weapon,
+            MaterialID = material,
+            Levels = levels,
+            Stats = stats,
+            Start = [.. inputs.Select(input => input.Start)],
+            Offset = [.. inputs.Select(input => input.Offset)],
+            Amplitude = [.. inputs.Select(input => input.Amplitude)],
+        };
+
     [Theory]
     [InlineData(new[] { 3, 1 }, 2001)]
     [InlineData(new[] { 1, 3, 2 }, 2101)]

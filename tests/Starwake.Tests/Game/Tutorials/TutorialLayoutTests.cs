@@ -59,6 +59,40 @@ public sealed class TutorialLayoutTests
         }
     }
 
+    // The other cards of a choice cannot be taken until the hint is shown, and every place beside the lit card lies on one
+    // of them: the hand lay on the card above it, pointing down at the lit card's edge, and seemed to point at that one.
+    [Fact]
+    public void AtEachModChoiceOfTheFirstStartTheHandLiesOnTheLitCardAndOnNoOther()
+    {
+        using var game = HeadlessGame.Start(Account.New);
+        var seen = new Dictionary<TutorialStep, (int Lit, Rect Hand, Rect[] Cards)>();
+        var player = new Newcomer(game)
+        {
+            Flies = true,
+            BeforeClick = _ =>
+            {
+                if (TutorialUI.Instance is { CurrentInfor: { } tutorial, Pointer.Target: not null } overlay && game.IsOpen<ChooseModPopup>())
+                {
+                    game.RunUntil(() => !overlay.Pointer.IsSettling);
+                    var cards = game.WaitFor<ChooseModPopup>().Cards;
+                    var lit = cards.Index().Single(card => card.Item.IsLit).Index;
+                    Assert.Same(cards[lit].Element, overlay.Pointer.Target);
+                    seen[new(tutorial.Key, overlay.DescriptIndex)] =
+                        (lit, overlay.Pointer.Covering!.Value, [.. cards.Select(card => ScreenWords.OnScreen(card.Element.WorldRect))]);
+                }
+            },
+        };
+
+        player.PlayUntil(() => seen.ContainsKey(RunSecondMod) && TutorialUI.Instance.CurrentInfor is null);
+
+        Assert.Equal([IntroductionPattern, IntroductionUpgrade, RunPattern, RunSecondMod], seen.Keys);
+        foreach (var (step, (lit, hand, cards)) in seen)
+        {
+            Assert.True(hand.Overlaps(cards[lit]), $"{step}: the hand {hand} is off the lit card {cards[lit]}");
+            Assert.All(cards.Where((_, index) => index != lit), other => Assert.False(hand.Overlaps(other), $"{step}: the hand {hand} lies on {other}"));
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -77,6 +77,30 @@ public sealed class HangarTests : HomeTest
         Assert.Equal((true, 2), (GameResources.Ship.GetShipInfor(2)!.Unlocked, GameResources.Ship.CurrentShip));
     }
 
+    // The screen's backdrop takes the presses that miss its buttons, and the message counted it as hiding every word above it:
+    // it rose from over the shown ship's name. Now it keeps all of its flight, fading in and out, off the screen's words.
+    [Fact]
+    public void TheMessageOfALockedShipCrossesNoneOfTheHangarsWordsOnItsWholeFlight()
+    {
+        OpenHangar();
+        var panel = PanelHUD.Instance.GetFrame<ShipPanel>();
+        Game.Click("Bastion");
+        var crossed = new HashSet<string>();
+        while (Toast.Current is not null)
+        {
+            var message = Toast.Instance.Lockbar.Element;
+            if (message.Alpha > 0.05f)
+            {
+                var words = Clicking.LabelsIn(panel.Node).Where(label => label.IsActive && label.Text.Length > 0);
+                crossed.UnionWith(words.Where(label => label.WorldRect.Overlaps(message.WorldRect)).Select(label => label.Text));
+            }
+
+            Game.Tick();
+        }
+
+        Assert.Empty(crossed);
+    }
+
     [Fact]
     public void EnhancingChargesEachLevelStopsAtTheAccountLevelAndEvolvesOnceAtTheEndOfAStage()
     {
