@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Starwake.Engine.Physics;
@@ -137,6 +138,11 @@ internal sealed class TriggerLayer
         public bool HasLastCenter;
 
         /// <summary>The shape for this physics step, stretched over its last move if that was long enough to skip something.</summary>
+        /// <remarks>
+        /// Taken into <see cref="Capture"/>, whose pass over thousands of shots otherwise paid a call and a copy of the shape
+        /// for each.
+        /// </remarks>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Shape Step()
         {
             var shape = Outline.InWorld(Node.Pose);
