@@ -89,6 +89,21 @@ public sealed class ShipSkill : CharacterSkill
         return null;
     }
 
+    /// <summary>
+    /// The stacks on the mod's live states: the picks of a mod that keeps one state or adds one for each pick, none for a mod
+    /// that keeps no state.
+    /// </summary>
+    public int GetStackMod(int modId)
+    {
+        var stacks = 0;
+        foreach (var state in modInfos)
+        {
+            stacks += state.Id == modId ? state.CurrentStack : 0;
+        }
+
+        return stacks;
+    }
+
     /// <summary>The first live state of this kind: how upgrades, satellites and turrets find their mod.</summary>
     public T? GetModInfor<T>() where T : ModInfor => FirstOf<T, ModInfor>(modInfos);
 

@@ -42,7 +42,7 @@ public static class EventKey
     public const int HalloweenComplete = 10035;
     public const int HalloweenCompleteWin = 10036;
 
-    public const int OnLoginGPSFinish = 11000;
+    public const int OnSignInFinish = 11000;
     public const int OnWatchRewardAdSuccess = 11001;
 
     public const int OnDropHalloweenCandy = 12010;

@@ -63,7 +63,7 @@ public static class SoundManager
         set => SecurePlayerPrefs.SetFloat("BackgroundMusicVolume", Music.Volume = Scalars.Saturate(value));
     }
 
-    /// <summary>While this is off no music starts either.</summary>
+    /// <summary>The effects alone: the music has a switch of its own.</summary>
     public static bool SoundEffectEnable
     {
         get => SecurePlayerPrefs.GetBool("SoundEffectEnable", true) && SoundEffectVolume > 0;
@@ -101,7 +101,7 @@ public static class SoundManager
     /// <summary>Plays the clip that the music speaker already has.</summary>
     public static void PlayBackgroundMusic(bool resume = false, bool loop = true, float volume = 1)
     {
-        if (!BackgroundMusicEnable || !SoundEffectEnable || Music.IsPlaying)
+        if (!BackgroundMusicEnable || Music.IsPlaying)
         {
             return;
         }

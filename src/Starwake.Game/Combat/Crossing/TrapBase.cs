@@ -27,4 +27,8 @@ public class TrapBase : CrossingBase
 public sealed class TrapStat : ObjectStat
 {
     public int AtkInit { get; set; } = 100;
+
+    // A wave scales the copy that it takes; back in its pool, the copy must come out again as its kind made it, since a
+    // boss that places traps of its own leaves them unscaled.
+    public override void Destroy() => Atk.SetBaseValue(AtkInit, reset: true);
 }

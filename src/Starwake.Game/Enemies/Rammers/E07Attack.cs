@@ -15,7 +15,7 @@ public sealed class E07Attack : DashAttack
 
     public required float BoomRadius { get; init; }
 
-    /// <summary>The burst's factor on the attack value. Only its whole part counts.</summary>
+    /// <summary>The burst's factor on the attack value; the product is cut to whole damage.</summary>
     public required float BoomDamagePercent { get; init; }
 
     /// <summary>
@@ -90,7 +90,7 @@ public sealed class E07Attack : DashAttack
     }
 
     private void AttackBoom() => GameLoader.SpawnExplosion(BoomPrefab, Position)
-        ?.SetHitInfor(Atk * (int)BoomDamagePercent, null, EnemyBase)
+        ?.SetHitInfor((int)(Atk * BoomDamagePercent), null, EnemyBase)
         .SetRadius(BoomRadius)
         .Explosioning();
 }

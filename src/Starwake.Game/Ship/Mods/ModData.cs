@@ -33,8 +33,8 @@ public abstract class ModData
     public ModRarity Rarity { get; init; } = ModRarity.Low;
 
     /// <summary>
-    /// How often it may be taken; 0 for no limit. The count is read from the mod's live state, so kinds without one are never
-    /// stopped, and kinds that add a state for each pick honour only 1.
+    /// How often it may be taken; 0 for no limit. The count is read from the mod's live states, those that a kind adds for
+    /// each pick together, so kinds without one are never stopped.
     /// </summary>
     public int MaxStack { get; init; } = 1;
 
@@ -59,7 +59,7 @@ public abstract class ModData
             && HasUnlocked(GameResources.LevelProgress.GetCurrentLevel())
             && RequireMods.All(taken.HasMod)
             && !NotContainMods.Any(taken.HasMod)
-            && !(MaxStack >= 1 && taken.GetModInfor(ModId)?.CurrentStack >= MaxStack)
+            && !(MaxStack >= 1 && taken.GetStackMod(ModId) >= MaxStack)
             && (RequireBetweenMods.Count == 0 || RequireBetweenMods.Any(taken.HasMod));
     }
 

@@ -264,6 +264,7 @@ public sealed class SaveMutationTests
             if (member is "dl" or "rl" && copy is JsonObject calendar)
             {
                 calendar.Remove("pgr");
+                calendar.Remove("pgy");
             }
 
             return copy;

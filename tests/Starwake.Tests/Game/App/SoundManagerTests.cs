@@ -11,7 +11,7 @@ public sealed class SoundManagerTests : IAudioOutput, IVoice, IDisposable
         // Nothing here flushes the preferences, so the folder is never made.
         world = new World(new Host { DataFolder = Path.Combine(Path.GetTempPath(), "starwake-unwritten"), Seed = 1, Audio = this });
         string[] clips =
-            ["clickEffect", "chipTake", "healTake", "bossDestroy", "randomMod", "enemyDestroys0", "playerShotSounds0", "supportBGSound"];
+            ["clickEffect", "chipTake", "healTake", "bossDestroy", "randomMod", "enemyDestroys0", "playerShotSounds0", "supportBGSound", "ingameBGSounds0", "ingameBGSounds1"];
         foreach (var name in clips)
         {
             world.Assets.Add("Sound/" + name, () => new SoundClip(name, 1, () => []));
@@ -53,13 +53,26 @@ public sealed class SoundManagerTests : IAudioOutput, IVoice, IDisposable
         Assert.Equal((3, 8), (Clips.Count(clip => clip == "enemyDestroys0"), Clips.Count(clip => clip == "playerShotSounds0")));
     }
 
-    [Fact]
-    public void MusicNeedsBothSwitchesAndComesBackAtHalfVolume()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheEffectsAndTheMusicAreSwitchedOnAndOffApart(bool effects, bool music)
     {
-        SoundManager.SoundEffectEnable = false;
-        SoundManager.PlayBackgroundSupport();
+        SoundManager.SoundEffectEnable = effects;
+        SoundManager.BackgroundMusicEnable = music;
+        SoundManager.PlayBackgroundIngame();
         SoundManager.PlayClickEffect();
-        SoundManager.SoundEffectEnable = true;
+        SoundManager.PlayShotPlayer(0);
+        Assert.Equal(music, SoundManager.Music.IsPlaying);
+        Assert.Equal(
+            (music, effects, effects),
+            (Clips.Any(static clip => clip.StartsWith("ingameBGSounds", StringComparison.Ordinal)),
+                Clips.Contains("clickEffect"), Clips.Contains("playerShotSounds0")));
+    }
+
+    [Fact]
+    public void MusicSwitchedBackOnComesBackAtHalfVolume()
+    {
         SoundManager.PlayBackgroundSupport();
         SoundManager.BackgroundMusicEnable = true;
         SoundManager.BackgroundMusicEnable = false;

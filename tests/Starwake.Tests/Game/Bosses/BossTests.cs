@@ -653,6 +653,38 @@ public sealed class BossTests : BattleTest
     }
 
     [Fact]
+    public void TheGravewellsRockClustersHitForTheirKindsOwnAttackThoughATrapWaveScaledTheirCopiesBefore()
+    {
+        var boss = (BossBase)Duels.Enter("B12");
+        var clusters = boss.BossAttack.SkillAttacks.OfType<B12Skill2AttackComponent>().Single();
+        var own = clusters.Bullet.PrototypeNode.Get<TrapStat>().AtkInit;
+
+        // The clusters of an endless mode's tenth wave, some five hundred times as strong as their kind, leave for the pool.
+        for (var i = 0; i < 12; i++)
+        {
+            Loader.SpawnScaledTrap([TrapKind.RockCluster], DifficultSpawnTrap.None, Vector2.Zero, scale: 1, multiplier: 512);
+        }
+
+        var scaled = Loader.Traps.ToList();
+        Assert.All(scaled, trap => Assert.Equal(own * 512, trap.TrapStat.Atk.Value));
+        Loader.DespawnAllTrap();
+
+        var placed = new Dictionary<TrapBase, (int Trap, int Hardest)>();
+        Game.Ticked += () =>
+        {
+            foreach (var cluster in Loader.Traps.OfType<T01Base>())
+            {
+                placed.TryAdd(cluster, (cluster.TrapStat.Atk.Value, cluster.Parts.Max(static part => part.ObjectStat.Atk.Value)));
+            }
+        };
+        Game.AwaitForcedSkill(boss, clusters);
+        Game.RunUntil(() => !clusters.IsInUse, withinSeconds: 15);
+
+        Assert.Contains(placed.Keys, scaled.Contains);
+        Assert.All(placed.Values, hits => Assert.Equal((own, own), hits));
+    }
+
+    [Fact]
     public void AMeteoritePushedByTheShipLeavesItsThrowForGoodAndWaitsWhereThePushEndsUntilTheRingIsOver()
     {
         var boss = (BossBase)Duels.Enter("B12");

@@ -76,6 +76,21 @@ public sealed class RammerTests : EnemyTest
         Assert.Equal(isKilled, died);
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(1.5f)]
+    [InlineData(0.5f)]
+    public void AKamikazesBurstHitsForItsAttackTimesItsFactor(float factor)
+    {
+        var kamikaze = Enter(EnemyId.Kamikaze);
+        typeof(E07Attack).GetProperty(nameof(E07Attack.BoomDamagePercent))!.SetValue(AttackOf(kamikaze), factor);
+        var (hits, attack) = (HitsOn(Ship), kamikaze.EnemyStat.Atk.Value);
+        Kill(kamikaze);
+        Ship.Position = Assert.Single(Loader.Explosioners).Position + new Vector2(1, 0);
+        Game.Run(1);
+        Assert.Equal([(int)(attack * factor)], hits);
+    }
+
     [Fact]
     public void AKamikazeShowsTheReachOfItsBurstFromTheStartOfItsDash()
     {

@@ -61,6 +61,32 @@ public sealed class ModOfferTests : IDisposable
         Assert.Equal(60, ship.ShipStat.CritChance.Value);
     }
 
+    // A kill mod adds a live state of its own at each pick; the picks still count towards its limit.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AModThatAddsAStateAtEachPickIsOfferedUntilItIsTakenAsOftenAsItsLimit(int limit)
+    {
+        var leech = new LifeLeechModData
+        {
+            ModId = 900,
+            NameMod = "Leech",
+            ModDescription = "",
+            Icon = "mods/pattern",
+            HpPercent = 0.01f,
+            MaxStack = limit,
+        };
+        var picks = 0;
+        while (leech.CanApplyTo(ship) && picks <= limit)
+        {
+            leech.ApplyTo(ship);
+            picks++;
+        }
+
+        Assert.Equal(limit, picks);
+        Assert.Equal(limit, ship.ShipSkill.KillMods.Count);
+    }
+
     [Fact]
     public void FirstPickOffersThreeDifferentPatternsAndARerollChangesThem()
     {

@@ -10,8 +10,8 @@ public abstract class LoginCalendar : ISaveLoadable
 {
     private DayStamp lastClaim;
 
-    /// <summary>The day of the year on which the popup last opened by itself.</summary>
-    private int dayTrigger;
+    /// <summary>The day on which the popup last opened by itself.</summary>
+    private DayStamp shownByItself;
 
     public required IReadOnlyList<LoginDay> Days { get; init; }
 
@@ -22,7 +22,7 @@ public abstract class LoginCalendar : ISaveLoadable
 
     public bool Claimable => !IsCompleted && lastClaim.HasPassed;
 
-    public bool OnceOfDay => dayTrigger != DayStamp.Today.Day;
+    public bool OnceOfDay => shownByItself != DayStamp.Today;
 
     /// <summary>The local midnight after the last claim, when the next day can be taken.</summary>
     public DateTime NextClaimOpens => Timeline.Settled(lastClaim).NextMidnight;
@@ -45,7 +45,7 @@ public abstract class LoginCalendar : ISaveLoadable
             return false;
         }
 
-        dayTrigger = DayStamp.Today.Day;
+        shownByItself = DayStamp.Today;
         return true;
     }
 
@@ -71,33 +71,46 @@ public abstract class LoginCalendar : ISaveLoadable
         return true;
     }
 
-    public JsonNode Save2Json() => Save("cday", "pgr", "ic");
+    public JsonNode Save2Json() => Save("cday", "pgr", "pgy", "ic");
 
-    public JsonNode SaveToJson() => Save("cd", "dt", LegacyCompleteKey);
+    public JsonNode SaveToJson() => Save("cd", "dt", "dty", LegacyCompleteKey);
 
-    public void LoadFJson(SaveNode node) => Load(node, "cday", "pgr", "ic");
+    public void LoadFJson(SaveNode node) => Load(node, "cday", "pgr", "pgy", "ic");
 
-    public void LoadFromJson(SaveNode record) => Load(record, "cd", "dt", LegacyCompleteKey);
+    public void LoadFromJson(SaveNode record) => Load(record, "cd", "dt", "dty", LegacyCompleteKey);
 
     private protected virtual void Grant(ItemClaim line, int multi) => line.Claim(multi);
 
     /// <summary>Whether the saved flag ends the calendar, whatever day is saved beside it.</summary>
     private protected virtual bool ReadCompleted(SaveNode flag) => false;
 
-    private JsonObject Save(string dayKey, string triggerKey, string completeKey) =>
-        lastClaim.WriteTo([]).With(dayKey, CurrentDay).With(triggerKey, dayTrigger).With(completeKey, IsCompleted);
+    private JsonObject Save(string dayKey, string triggerKey, string triggerYearKey, string completeKey) =>
+        lastClaim.WriteTo([]).With(dayKey, CurrentDay).With(triggerKey, shownByItself.Day)
+            .With(triggerYearKey, shownByItself.Year).With(completeKey, IsCompleted);
 
-    private void Load(SaveNode node, string dayKey, string triggerKey, string completeKey)
+    private void Load(SaveNode node, string dayKey, string triggerKey, string triggerYearKey, string completeKey)
     {
         lastClaim = DayStamp.ReadOrYesterday(node);
         CurrentDay = ReadCompleted(node[completeKey]) ? Days.Count : node[dayKey].IntIn(0, Days.Count);
-        dayTrigger = node.IsEmpty ? lastClaim.Day : node[triggerKey].IntIn(-2, 366);
+        if (node.IsEmpty)
+        {
+            shownByItself = lastClaim;
+            return;
+        }
 
         // Saves from before the popup opened by itself hold no such day.
-        if (dayTrigger == 0 && !node.IsEmpty)
+        var day = node[triggerKey].IntIn(-2, 366);
+        if (day == 0)
         {
-            dayTrigger = lastClaim.Day - 1;
+            shownByItself = lastClaim with { Day = lastClaim.Day - 1 };
+            return;
         }
+
+        // Older saves keep only the day of the year: it is taken for the last such day up to today.
+        var today = DayStamp.Today;
+        shownByItself = node[triggerYearKey].IsMissing
+            ? new DayStamp(day, day <= today.Day ? today.Year : today.Year - 1)
+            : new DayStamp(day, node[triggerYearKey].IntIn(-1, 9999));
     }
 }
 

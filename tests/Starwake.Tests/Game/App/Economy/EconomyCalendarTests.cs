@@ -100,6 +100,43 @@ public class EconomyCalendarTests
         Assert.Equal([(2401, 3), (2002, 3)], GameResources.GearInventory.GearItems.Select(gear => (gear.Id, gear.CurrentRank)));
     }
 
+    // The first look of each day opens a calendar with a day to claim, whatever day of the year it is: 10 March 2028 is the
+    // 70th day of its year, as 11 March 2027 is of its own.
+    [Theory]
+    [InlineData(2027, 3, 11, 0.25, false)]
+    [InlineData(2027, 3, 11, 1, true)]
+    [InlineData(2027, 3, 11, 365, true)]
+    [InlineData(2026, 3, 11, 365, true)]
+    [InlineData(2027, 12, 31, 1, true)]
+    public void EachLoginCalendarOpensItselfOnTheFirstLookOfEveryDay(int year, int month, int day, double daysAway, bool opens)
+    {
+        var seen = Noon(year, month, day);
+        using (var game = HeadlessGame.Start(Account.PastTutorials, date: seen))
+        {
+            // The account has seen the day's popups already.
+            Assert.False(GameResources.RookieLoginData.OnceOfDay);
+            Assert.True(GameResources.RookieLoginData.Claim());
+            game.ComeBackAfter(daysAway);
+            Assert.Equal(opens, game.DismissPopups().Contains(typeof(RookieLoginLayout)));
+        }
+
+        // The month's calendar opens by itself once the week's is done, so the player starts a week earlier.
+        using (var game = HeadlessGame.Start(Account.PastTutorials, date: seen.AddDays(-RookieLoginData.Count)))
+        {
+            GameResources.ConquerorData.SetNextUnlockZone();
+            for (var claimed = 0; claimed < RookieLoginData.Count; claimed++)
+            {
+                Assert.True(GameResources.RookieLoginData.Claim());
+                game.ComeBackAfter(days: 1);
+            }
+
+            Assert.Contains(typeof(DailyLoginLayout), game.DismissPopups());
+            Assert.True(GameResources.DailyLoginData.Claim());
+            game.ComeBackAfter(daysAway);
+            Assert.Equal(opens, game.DismissPopups().Contains(typeof(DailyLoginLayout)));
+        }
+    }
+
     [Theory]
     [InlineData(2027, 4, 10)]
     [InlineData(2027, 12, 29)]

@@ -41,8 +41,12 @@ public class EconomySaveTests
             """{"d":72,"y":2027,"pgr":30,"ic":false,"ci":[100,201,307],"tf":[0,1804690000,0],"cpl":[false,true,false],"pgs":[70,0,2]}""",
             """{"d":72,"y":2027,"pp":30,"f":false,"i":[100,201,307],"t":[0,1804690000,0],"cic":[false,true,false],"cip":[70,0,2]}"""
         },
-        { "dl", """{"d":60,"y":2027,"cday":9,"pgr":61,"ic":false}""", """{"d":60,"y":2027,"cd":9,"dt":61,"f":false}""" },
-        { "rl", """{"d":50,"y":2027,"cday":7,"pgr":49,"ic":true}""", """{"d":50,"y":2027,"cd":7,"isComplete":true,"dt":49}""" },
+        { "dl", """{"d":60,"y":2027,"cday":9,"pgr":61,"pgy":2027,"ic":false}""", """{"d":60,"y":2027,"cd":9,"dt":61,"dty":2027,"f":false}""" },
+        {
+            "rl",
+            """{"d":50,"y":2027,"cday":7,"pgr":49,"pgy":2027,"ic":true}""",
+            """{"d":50,"y":2027,"cd":7,"isComplete":true,"dt":49,"dty":2027}"""
+        },
         {
             "dpd",
             """[{"d":69,"y":2027},{"d":1,"y":2027},{"d":2,"y":2026},{"d":3,"y":2025}]""",
@@ -88,6 +92,22 @@ public class EconomySaveTests
         game.LoadSave("{}");
         Model(key).LoadFromJson(SaveNode.Parse(legacy));
         AssertSame(legacy, Model(key).SaveToJson());
+        Assert.Empty(game.Warnings);
+    }
+
+    // Saves from before the year was kept hold only the day of the year on which a calendar last opened by itself: it is the
+    // last such day up to today, 10 March 2027, the 69th.
+    [Theory]
+    [InlineData(69, 2027)]
+    [InlineData(68, 2027)]
+    [InlineData(300, 2026)]
+    public void ACalendarSavedWithoutTheYearItLastOpenedTakesTheLatestSuchDay(int day, int year)
+    {
+        using var game = new HeadlessGame();
+        game.LoadSave($$$"""{"dl":{"d":60,"y":2027,"cday":9,"pgr":{{{day}}},"ic":false}}""");
+        var saved = Model("dl").Save2Json();
+        Assert.Equal((day, year), (saved["pgr"]!.GetValue<int>(), saved["pgy"]!.GetValue<int>()));
+        Assert.Equal(day != 69, GameResources.DailyLoginData.OnceOfDay);
         Assert.Empty(game.Warnings);
     }
 

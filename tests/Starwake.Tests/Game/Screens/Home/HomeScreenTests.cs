@@ -273,6 +273,20 @@ public sealed class HomeScreenTests : HomeTest
     }
 
     [Fact]
+    public void WithTheEffectsSwitchedOffAndTheMusicOnARunHasItsMusic()
+    {
+        Game.Click("Settings");
+        Game.Click("Sound");
+        Game.Click("Music");
+        Assert.Equal((false, true), (SoundManager.SoundEffectEnable, SoundManager.BackgroundMusicEnable));
+
+        Game.StartRun();
+        Game.RunUntil(() => SoundManager.Music.Clip?.Name.StartsWith("ingameBGSounds", StringComparison.Ordinal) == true, withinSeconds: 10);
+        Assert.True(SoundManager.Music.IsPlaying);
+        Assert.False(SoundManager.Effects.IsPlaying);
+    }
+
+    [Fact]
     public void TurningNotificationsOffHidesEveryBadgeAndOnShowsThemAgain()
     {
         var lit = LitBadges();
