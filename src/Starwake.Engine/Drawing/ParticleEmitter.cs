@@ -7,6 +7,11 @@ public sealed class ParticleEmitter : View
     private PuffLane[] lanes = [];
     private ParticleRecipe[] recipes = [];
     private int puffCount;
+
+    // No puff born after the first of these is spent before the second has passed: while so, the upkeep of a tick reads
+    // neither the lanes nor their puffs, which for the thousand hit effects of a barrage each wait on memory.
+    private float oldestBorn = float.PositiveInfinity;
+    private float shortestLife;
     private float now;
     private float elapsed;
     private uint seed;
@@ -31,6 +36,7 @@ public sealed class ParticleEmitter : View
 
             (recipes, lanes) = (value, kept);
             puffCount = lanes.Sum(lane => lane.Count);
+            shortestLife = value.Length == 0 ? 0 : value.Min(recipe => recipe.Life.Max);
         }
     }
 
@@ -167,12 +173,20 @@ public sealed class ParticleEmitter : View
                 seed = seed * 747796405 + BitConverter.SingleToUInt32Bits(origin.M31 * 31 + origin.M32) + 1;
                 lanes[index].Add(new ParticlePuff(recipe, now, origin, count, seed), MostPuffsOut(recipe));
                 puffCount++;
+                oldestBorn = Math.Min(oldestBorn, now);
             }
         }
     }
 
     private void ForgetSpentPuffs()
     {
+        // A later birth leaves less of the shortest life behind, so then no lane's oldest puff is spent either.
+        if (now - oldestBorn < shortestLife)
+        {
+            return;
+        }
+
+        oldestBorn = float.PositiveInfinity;
         for (var index = 0; index < recipes.Length; index++)
         {
             var lane = lanes[index];
@@ -181,6 +195,11 @@ public sealed class ParticleEmitter : View
             {
                 lane.DropOldest();
                 puffCount--;
+            }
+
+            if (lane.Count > 0)
+            {
+                oldestBorn = Math.Min(oldestBorn, lane[0].Born);
             }
         }
     }
