@@ -31,7 +31,7 @@ internal static class DrawnBox
     {
         if (InitSubSystem(VideoSystem) != 0)
         {
-            return Marshal.PtrToStringUTF8(GetError());
+            return Sdl.LastError();
         }
 
         try
@@ -47,7 +47,7 @@ internal static class DrawnBox
             var window = CreateWindow(title, Centred, Centred, width, height, Shown);
             if (window == 0)
             {
-                return Marshal.PtrToStringUTF8(GetError());
+                return Sdl.LastError();
             }
 
             try
@@ -117,30 +117,27 @@ internal static class DrawnBox
         _ => false,
     };
 
-    [DllImport("SDL2", EntryPoint = "SDL_InitSubSystem")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_InitSubSystem")]
     private static extern int InitSubSystem(uint systems);
 
-    [DllImport("SDL2", EntryPoint = "SDL_QuitSubSystem")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_QuitSubSystem")]
     private static extern void QuitSubSystem(uint systems);
 
-    [DllImport("SDL2", EntryPoint = "SDL_GetError")]
-    private static extern nint GetError();
-
-    [DllImport("SDL2", EntryPoint = "SDL_CreateWindow")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_CreateWindow")]
     private static extern nint CreateWindow([MarshalAs(UnmanagedType.LPUTF8Str)] string title, int x, int y, int width, int height, uint flags);
 
-    [DllImport("SDL2", EntryPoint = "SDL_DestroyWindow")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_DestroyWindow")]
     private static extern void DestroyWindow(nint window);
 
-    [DllImport("SDL2", EntryPoint = "SDL_GetWindowSurface")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_GetWindowSurface")]
     private static extern nint GetWindowSurface(nint window);
 
-    [DllImport("SDL2", EntryPoint = "SDL_UpperBlit")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_UpperBlit")]
     private static extern int UpperBlit(nint source, nint sourceRect, nint target, nint targetRect);
 
-    [DllImport("SDL2", EntryPoint = "SDL_UpdateWindowSurface")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_UpdateWindowSurface")]
     private static extern int UpdateWindowSurface(nint window);
 
-    [DllImport("SDL2", EntryPoint = "SDL_WaitEvent")]
+    [DllImport(Sdl.Library, EntryPoint = "SDL_WaitEvent")]
     private static extern int WaitEvent(out Sdl.Event happened);
 }

@@ -7,7 +7,7 @@ internal static class Sdl
 {
     public const uint RgbaBytes = 0x16762004;
 
-    private const string Library = "SDL2";
+    internal const string Library = "SDL2";
     private const uint ErrorBox = 0x10;
     private const uint FullScreenDesktop = 0x1001;
     private const uint MinimisedFlag = 0x40;
@@ -87,7 +87,7 @@ internal static class Sdl
                 return;
             }
 
-            why = Marshal.PtrToStringUTF8(GetError());
+            why = LastError();
             why = DrawnBox.Show(title, lines) is { } drawn ? $"{Told(why)}, nor drawn: {Told(drawn)}" : null;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
@@ -102,6 +102,9 @@ internal static class Sdl
     }
 
     private static string Told(string? why) => string.IsNullOrWhiteSpace(why) ? "no reason given" : why;
+
+    /// <summary>What SDL last said went wrong, on this thread.</summary>
+    internal static string? LastError() => Marshal.PtrToStringUTF8(GetError());
 
     [DllImport(Library, EntryPoint = "SDL_GetError")]
     private static extern nint GetError();
