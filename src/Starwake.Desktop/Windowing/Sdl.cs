@@ -15,7 +15,8 @@ internal static class Sdl
     private const uint MinimisedFlag = 0x40;
     private const int CentredOnPrimary = 0x2FFF0000;
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
+    // Only SDL is looked for by its own name on each system: any other library of this assembly is found as the runtime finds it.
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
         assembly,
         paths));
