@@ -11,21 +11,40 @@ namespace Starwake.Content;
 /// <summary>Puts the game together: the one entry point of every host.</summary>
 public static class StarwakeContent
 {
-    /// <summary>Makes the app and starts it.</summary>
+    /// <summary>Makes the app and starts it. If that throws, no app is left on the calling thread.</summary>
     public static World Boot(Host host)
     {
         var world = Create(host);
-        Scene.Load((int)SceneDefined.Index.Logo);
-        return world;
+        return CompleteOrDispose(world, () => Scene.Load((int)SceneDefined.Index.Logo));
     }
 
-    /// <summary>Makes the app with all its content registered, but loads nothing and opens no scene.</summary>
+    /// <summary>
+    /// Makes the app with all its content registered, but loads nothing and opens no scene. If that throws, no app is left on
+    /// the calling thread.
+    /// </summary>
     public static World Create(Host host)
     {
         var world = new World(host);
-        GameLayer.Connect(world.Physics);
-        Register(world.Assets);
-        return world;
+        return CompleteOrDispose(world, () =>
+        {
+            GameLayer.Connect(world.Physics);
+            Register(world.Assets);
+        });
+    }
+
+    /// <summary>Runs the rest of a world's making, and drops the world if that throws.</summary>
+    private static World CompleteOrDispose(World world, Action rest)
+    {
+        try
+        {
+            rest();
+            return world;
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
     }
 
     private static void Register(Assets assets)

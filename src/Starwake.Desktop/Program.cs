@@ -2,6 +2,12 @@ using System.CommandLine;
 using Starwake.Desktop;
 using Starwake.Desktop.Windowing;
 
+// First of all, before anything writes to the console or asks it anything.
+if (OperatingSystem.IsWindows())
+{
+    ParentConsole.Attach();
+}
+
 var dataFolder = new Option<string>("--data-dir")
 {
     Description = "The folder for saves and preferences, in place of Starwake in the local application data folder",

@@ -24,12 +24,21 @@ public sealed class World : IDisposable
         }
 
         current = this;
-        Host = host;
-        PlayDice = new Dice(host.Seed);
-        CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
-        Tree = new SceneTree(this);
-        Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName), Disk);
-        date = Clock.Now.Date;
+        try
+        {
+            Host = host;
+            PlayDice = new Dice(host.Seed);
+            CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
+            Tree = new SceneTree(this);
+            Preferences = new Preferences(Path.Combine(host.DataFolder, Preferences.FileName), Disk);
+            date = Clock.Now.Date;
+        }
+        catch
+        {
+            // A world that could not be made leaves the thread free for the next.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>

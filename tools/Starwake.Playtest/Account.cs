@@ -21,6 +21,11 @@ internal static class Accounts
 {
     public static void Apply(Account account)
     {
+        if (!Enum.IsDefined(account))
+        {
+            throw new ArgumentOutOfRangeException(nameof(account), account, "The rig knows no such account.");
+        }
+
         if (account == Account.New)
         {
             return;

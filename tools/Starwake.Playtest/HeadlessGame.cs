@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Time.Testing;
 using Starwake.Content;
 
@@ -40,9 +41,18 @@ public sealed class HeadlessGame : IDisposable
             OwnsProcess = ownsProcess,
         };
         World = StarwakeContent.Create(host);
-        KeepTheBrowserShut();
-        GameResourceLoader.LoadAllData();
-        Accounts.Apply(account);
+        try
+        {
+            KeepTheBrowserShut();
+            GameResourceLoader.LoadAllData();
+            Accounts.Apply(account);
+        }
+        catch
+        {
+            // Nobody will dispose a game that was never made: it leaves no world on the thread, nor a folder behind.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Raised after each tick, whoever asked for it.</summary>
@@ -89,20 +99,28 @@ public sealed class HeadlessGame : IDisposable
         }
 
         var game = new HeadlessGame(seed, dataFolder, date, developerMode, account, cosmeticSeed, ownsProcess) { startsFromTitle = true };
-        if (account != Account.New)
+        try
         {
-            game.World.Quit();
-        }
+            if (account != Account.New)
+            {
+                game.World.Quit();
+            }
 
-        game.World.Dispose();
-        game.World = StarwakeContent.Boot(game.host);
-        game.KeepTheBrowserShut();
-        if (waitForScene)
+            game.World.Dispose();
+            game.World = StarwakeContent.Boot(game.host);
+            game.KeepTheBrowserShut();
+            if (waitForScene)
+            {
+                game.FinishLoading();
+            }
+
+            return game;
+        }
+        catch
         {
-            game.FinishLoading();
+            game.Dispose();
+            throw;
         }
-
-        return game;
     }
 
     /// <summary>Ticks until start-up, or the change of scene in progress, is over.</summary>
@@ -201,15 +219,27 @@ public sealed class HeadlessGame : IDisposable
         Errors.Clear();
     }
 
+    /// <summary>
+    /// Drops the game and its temporary folder, and then fails if it logged an error. A test that is already failing (an
+    /// assertion on its way out of a <c>using</c> block) keeps its own failure: the errors are not thrown over it.
+    /// </summary>
     public void Dispose()
     {
-        World.Dispose();
-        if (ownsFolder)
+        // Asked first, while nothing here has thrown or caught anything: an exception then in flight is the caller's.
+        var failing = Marshal.GetExceptionPointers() != 0;
+        try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            World.Dispose();
+        }
+        finally
+        {
+            if (ownsFolder && Directory.Exists(DataFolder))
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
         }
 
-        if (Errors.Count > 0)
+        if (Errors.Count > 0 && !failing)
         {
             throw new InvalidOperationException(
                 $"The game logged {Errors.Count} error(s):\n{string.Join('\n', Errors.Distinct().Take(3))}");

@@ -9,11 +9,14 @@ internal static class Sdl
 
     internal const string Library = "SDL2";
     private const uint ErrorBox = 0x10;
+    private const uint VideoSystem = 0x20;
+    private const uint ShownFlag = 0x4;
     private const uint FullScreenDesktop = 0x1001;
     private const uint MinimisedFlag = 0x40;
     private const int CentredOnPrimary = 0x2FFF0000;
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
+    // Only SDL is looked for by its own name on each system: any other library of this assembly is found as the runtime finds it.
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
         assembly,
         paths));
@@ -198,6 +201,7 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 
+    /// <summary>A surface over pixels that stay the caller's, or 0 where SDL refuses them (<see cref="LastError"/> says why).</summary>
     [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
     public static extern nint WrapPixels(nint pixels, int width, int height, int bitsPerPixel, int bytesPerRow, uint format);
 
@@ -206,6 +210,45 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static extern void SetIcon(nint window, nint surface);
+
+    /// <summary>Starts SDL's video alone, for a window outside the game's: false if it cannot (<see cref="LastError"/> says why).</summary>
+    public static bool StartVideo() => InitSubSystem(VideoSystem) == 0;
+
+    /// <summary>Ends what <see cref="StartVideo"/> started.</summary>
+    public static void StopVideo() => QuitSubSystem(VideoSystem);
+
+    /// <summary>A plain window, shown centred on the primary display, to be drawn through its surface; 0 if SDL cannot make it.</summary>
+    public static nint OpenPlainWindow(string title, int width, int height) =>
+        CreateWindow(title, CentredOnPrimary, CentredOnPrimary, width, height, ShownFlag);
+
+    /// <summary>Copies a picture onto a plain window and shows it: false if the window has no surface or the copy failed.</summary>
+    public static bool Present(nint window, nint picture) =>
+        GetWindowSurface(window) is var surface and not 0 && UpperBlit(picture, 0, surface, 0) == 0 && UpdateWindowSurface(window) == 0;
+
+    [DllImport(Library, EntryPoint = "SDL_DestroyWindow")]
+    public static extern void DestroyWindow(nint window);
+
+    /// <summary>Waits for the next event: 0 if waiting failed.</summary>
+    [DllImport(Library, EntryPoint = "SDL_WaitEvent")]
+    public static extern int WaitEvent(out Event happened);
+
+    [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    private static extern int InitSubSystem(uint systems);
+
+    [DllImport(Library, EntryPoint = "SDL_QuitSubSystem")]
+    private static extern void QuitSubSystem(uint systems);
+
+    [DllImport(Library, EntryPoint = "SDL_CreateWindow")]
+    private static extern nint CreateWindow([MarshalAs(UnmanagedType.LPUTF8Str)] string title, int x, int y, int width, int height, uint flags);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSurface")]
+    private static extern nint GetWindowSurface(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_UpperBlit")]
+    private static extern int UpperBlit(nint source, nint sourceRect, nint target, nint targetRect);
+
+    [DllImport(Library, EntryPoint = "SDL_UpdateWindowSurface")]
+    private static extern int UpdateWindowSurface(nint window);
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern bool SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);

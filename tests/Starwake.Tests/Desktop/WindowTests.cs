@@ -117,6 +117,14 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void ABoxWhosePictureSdlRefusesSaysSoAndOpensNoWindow()
+    {
+        // A row of one byte a pixel is too short for SDL's four.
+        using var picture = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(200, 100, SkiaSharp.SKColorType.Alpha8));
+        Assert.Equal("SDL refused its picture: Parameter 'pitch' is invalid", DrawnBox.Show("Starwake cannot start", picture, default));
+    }
+
+    [Fact]
     public void OnlyOneGameAtATimeUsesADataFolder()
     {
         var folder = Directory.CreateTempSubdirectory("starwake");
