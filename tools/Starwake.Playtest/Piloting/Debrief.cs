@@ -13,8 +13,15 @@ public sealed class Debrief
     private readonly Dictionary<string, float> hurtBy = [];
     private readonly JsonObject duelSeconds = [];
     private readonly JsonArray heavyHits = [];
+    private readonly List<string> met = [];
     private ShipBase? ship;
     private (string Kind, float Since)? duel;
+
+    /// <summary>Whether a boss came onto the field, beaten or not.</summary>
+    public bool MetBoss { get; private set; }
+
+    /// <summary>The minibosses and bosses that came onto the field, in order, beaten or not.</summary>
+    public IReadOnlyList<string> Met => met;
 
     /// <summary>Call it after each tick of the fight.</summary>
     public void Watch()
@@ -30,6 +37,8 @@ public sealed class Debrief
         if (duel is null && foe is not null)
         {
             duel = (KindOf(foe), Clock.Time);
+            met.Add(duel.Value.Kind);
+            MetBoss |= foe is BossBase;
         }
         else if (duel is var (kind, since) && foe is null)
         {
@@ -39,14 +48,15 @@ public sealed class Debrief
     }
 
     /// <summary>
-    /// Damage is in percent of the ship's health, and only the duels that were won are listed. Each heavy hit names its
-    /// kind, the skill a miniboss or boss was using, what touched the ship and the wave.
+    /// Damage is in percent of the ship's health, and only the duels that were won are timed; <c>met</c> lists every one
+    /// that began. Each heavy hit names its kind, the skill a miniboss or boss was using, what touched the ship and the wave.
     /// </summary>
     public JsonObject ToJson() => new()
     {
         ["hurtBy"] = new JsonObject(hurtBy
             .OrderByDescending(entry => entry.Value)
             .Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)(int)(100 * entry.Value)))),
+        ["met"] = new JsonArray([.. met.Select(kind => (JsonNode)kind)]),
         ["duelSeconds"] = duelSeconds.DeepClone(),
         ["heavyHits"] = heavyHits.DeepClone(),
         ["mods"] = new JsonArray([.. (ship?.ShipSkill.Mods ?? []).Select(mod => (JsonNode)mod.ModId)]),

@@ -13,6 +13,9 @@ internal static class PlayVerb
 {
     private sealed record Plan(GameMode Mode, int ZoneIndex, int? Step);
 
+    /// <summary>What makes the run fail beside its errors.</summary>
+    private sealed record Verdicts(bool FailIfCompiledAfterFirstSecond, bool FailBeforeBoss);
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
@@ -37,9 +40,17 @@ internal static class PlayVerb
         {
             Description = "Compiles the game's code before the run, as the window does before home, for the figures of what a fight compiles.",
         };
+        var failIfCompiled = new Option<bool>("--fail-if-compiled-after-first-second")
+        {
+            Description = "Fails when its methodsCompiledAfterFirstSecond is not 0: the fight waited for the compiler.",
+        };
+        var failBeforeBoss = new Option<bool>("--fail-before-boss")
+        {
+            Description = "Fails when the run ends before a boss comes onto the field.",
+        };
         var command = new Command("play", "A pilot that uses only the pointer plays one run.")
         {
-            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder, nameCompiled, precompile,
+            seed, zone, pilot, account, folder, mode, turn, weekday, calendar, harder, nameCompiled, precompile, failIfCompiled, failBeforeBoss,
         };
         return Report.Verb(command, (arguments, report) =>
         {
@@ -86,7 +97,8 @@ internal static class PlayVerb
                 Precompiler.Start(typeof(PlayVerb).Assembly).Join();
             }
 
-            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), arguments.GetValue(nameCompiled), report);
+            var verdicts = new Verdicts(arguments.GetValue(failIfCompiled), arguments.GetValue(failBeforeBoss));
+            Play(game, arguments.GetValue(seed), run, arguments.GetValue(pilot).Skill(), arguments.GetValue(nameCompiled), verdicts, report);
             game.World.Quit();
             game.ReportErrorsTo(report);
         });
@@ -154,7 +166,7 @@ internal static class PlayVerb
         return gained;
     }
 
-    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, bool nameCompiled, Report report)
+    private static void Play(HeadlessGame game, int seed, Plan plan, PilotSkill? skill, bool nameCompiled, Verdicts verdicts, Report report)
     {
         var wall = Stopwatch.StartNew();
         var before = Holdings();
@@ -224,6 +236,18 @@ internal static class PlayVerb
         if (leaks.Count > 0)
         {
             report.Fail($"Never returned to their pools: {string.Join(", ", leaks.Distinct())}.");
+        }
+
+        if (verdicts.FailIfCompiledAfterFirstSecond && watch.MethodsCompiled is var compiled and > 0)
+        {
+            report.Fail($"{compiled} {(compiled == 1 ? "method was" : "methods were")} compiled after the run's first second, "
+                + $"{watch.MethodsCompiledOnGameThread} of them on the game's thread (--name-compiled names those).");
+        }
+
+        if (verdicts.FailBeforeBoss && !sortie.Debrief.MetBoss)
+        {
+            var met = sortie.Debrief.Met.Count == 0 ? "no miniboss" : $"only {string.Join(", ", sortie.Debrief.Met)}";
+            report.Fail($"The run ended ({(sortie.Won ? "won" : "lost")} in wave {sortie.Wave}) before a boss came: it met {met}.");
         }
     }
 }
