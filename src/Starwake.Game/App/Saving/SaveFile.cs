@@ -111,8 +111,17 @@ public sealed class SaveFile
         return SaveNode.Parse(text).IsObject ? JsonNode.Parse(text!)![key]?.DeepClone() : null;
     }
 
-    /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
-    internal void ReadingPreferences() => loadedFrom = preferencesPath;
+    /// <summary>
+    /// The progress is read from the legacy strings, so the preferences are the file that was loaded. A backup that was read
+    /// in the save's place is handed back, to mend what they cannot give whole.
+    /// </summary>
+    internal SaveNode ReadingPreferences(DamageReport backupFaults)
+    {
+        var backup = loadedFrom == backupPath ? SaveNode.Parse(lastRead, "backup", backupFaults) : default;
+        loadedFrom = preferencesPath;
+        lastRead = null;
+        return backup;
+    }
 
     /// <summary>
     /// Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it, and of the settings,
