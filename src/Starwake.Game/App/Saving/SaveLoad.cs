@@ -19,6 +19,9 @@ public static class SaveLoad
     /// </summary>
     public static bool IsLoadingNewAccount => AppState<Guard>.Value.LoadingNewAccount;
 
+    private const string FileFailure = "could not be saved, and keeps what the save last held of it";
+    private const string LegacyFailure = "could not be copied into the settings, which keep their copy of it as it was";
+
     /// <summary>What the window says while a member cannot be saved, the file being written all the same.</summary>
     private const string PartUnsaved = "part of it could not be put into the save";
 
@@ -66,7 +69,7 @@ public static class SaveLoad
         var snapshot = new JsonObject();
         foreach (var member in SaveMembers.All.OrderBy(member => member.Position))
         {
-            if (Attempt(member, () => member.Model().Save2Json()) is { } json)
+            if (Attempt(member, AppState<Guard>.Value.FailingInFile, FileFailure, () => member.Model().Save2Json()) is { } json)
             {
                 snapshot[member.Key] = json;
             }
@@ -83,10 +86,12 @@ public static class SaveLoad
         return snapshot;
     }
 
-    /// <summary>What a model gives to be saved, or null, with the error logged once a spell, when it throws.</summary>
-    private static JsonNode? Attempt(SaveMember member, Func<JsonNode> save)
+    /// <summary>
+    /// What a model gives to be saved in one form, or null, with the error logged once a spell of that form, when it throws.
+    /// </summary>
+    /// <param name="failing">The members whose last try in this form threw: each form has its own spells.</param>
+    private static JsonNode? Attempt(SaveMember member, HashSet<string> failing, string failure, Func<JsonNode> save)
     {
-        var failing = AppState<Guard>.Value.Failing;
         try
         {
             var json = save();
@@ -97,7 +102,7 @@ public static class SaveLoad
         {
             if (failing.Add(member.Key))
             {
-                Log.Error($"[SaveLoad] {member.Key} could not be saved, and keeps what the save last held of it: {exception}");
+                Log.Error($"[SaveLoad] {member.Key} {failure}: {exception}");
             }
 
             return null;
@@ -320,7 +325,7 @@ public static class SaveLoad
     // A member that throws keeps its string as it was.
     private static void SaveLegacy(SaveMember member)
     {
-        if (Attempt(member, () => member.Model().SaveToJson()) is { } json)
+        if (Attempt(member, AppState<Guard>.Value.FailingInLegacy, LegacyFailure, () => member.Model().SaveToJson()) is { } json)
         {
             Preferences.Current.Set(member.LegacyKey, json.ToJsonString());
             Preferences.Current.Flush();
@@ -354,8 +359,11 @@ public static class SaveLoad
 
     private sealed class Guard
     {
-        /// <summary>The members that threw as they were last saved.</summary>
-        public HashSet<string> Failing { get; } = [];
+        /// <summary>The members that threw as they were last put into the save file.</summary>
+        public HashSet<string> FailingInFile { get; } = [];
+
+        /// <summary>The members that threw as their legacy strings were last made.</summary>
+        public HashSet<string> FailingInLegacy { get; } = [];
 
         public bool Suspended { get; set; }
 

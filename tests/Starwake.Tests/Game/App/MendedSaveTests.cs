@@ -195,6 +195,12 @@ public sealed class MendedSaveTests : IDisposable
         slot = GameResources.GearInventory.WeaponrySlot;
         Assert.Equal(bought, (slot.CurrentLevel, Held(ItemId.Chip), Held(step.EnhanceRequire[0].Id)));
         AssertSaysOnce("Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept.");
+
+        // The log tells the damaged save from the sound settings that are copied aside with it.
+        Assert.Contains("[SaveLoad] The damaged save is kept as PlayerData.txt.damaged.", game.Warnings);
+        Assert.Contains(
+            "[SaveLoad] A copy of the settings as they were at start-up, with their copy of the progress, is kept as Preferences.json.damaged.",
+            game.Warnings);
     }
 
     [Fact]
