@@ -31,6 +31,12 @@ public sealed class SaveFile
     /// <summary>The text of the file that the progress was loaded from, if it was one of the two.</summary>
     private string? lastRead;
 
+    /// <summary>The last text handed to the lane to be written: the game's thread alone touches it.</summary>
+    private string? lastHanded;
+
+    /// <summary>The text that <see cref="LastSaved"/> last read, and what it holds.</summary>
+    private (string Text, JsonObject Root)? lastParsed;
+
     /// <summary>The file under the save's name was loaded damaged, so the next write must not make it the backup.</summary>
     private bool saveIsDamaged;
 
@@ -103,16 +109,37 @@ public sealed class SaveFile
         return default;
     }
 
-    /// <summary>What the save last written, or else the file loaded, holds of a member; null when neither holds it.</summary>
+    /// <summary>
+    /// What the save last handed to the disk, or else the file loaded, holds of a member; null when neither holds it. Read on
+    /// the game's side, so that a tick never waits for the disk's lane.
+    /// </summary>
     internal JsonNode? LastSaved(string key)
     {
-        Disk.Finish();
-        var text = lastWritten ?? lastRead;
-        return SaveNode.Parse(text).IsObject ? JsonNode.Parse(text!)![key]?.DeepClone() : null;
+        var text = lastHanded ?? lastRead;
+        if (text is null)
+        {
+            return null;
+        }
+
+        if (lastParsed?.Text != text)
+        {
+            lastParsed = SaveNode.Parse(text).IsObject ? (text, JsonNode.Parse(text)!.AsObject()) : null;
+        }
+
+        return lastParsed?.Root[key]?.DeepClone();
     }
 
-    /// <summary>The progress is read from the legacy strings, so the preferences are the file that was loaded.</summary>
-    internal void ReadingPreferences() => loadedFrom = preferencesPath;
+    /// <summary>
+    /// The progress is read from the legacy strings, so the preferences are the file that was loaded. A backup that was read
+    /// in the save's place is handed back, to mend what they cannot give whole.
+    /// </summary>
+    internal SaveNode ReadingPreferences(DamageReport backupFaults)
+    {
+        var backup = loadedFrom == backupPath ? SaveNode.Parse(lastRead, "backup", backupFaults) : default;
+        loadedFrom = preferencesPath;
+        lastRead = null;
+        return backup;
+    }
 
     /// <summary>
     /// Keeps a copy of the file that was loaded, before a save drops whatever could not be used of it, and of the settings,
@@ -149,6 +176,7 @@ public sealed class SaveFile
     internal void Write(string text, Action<bool> written)
     {
         var disk = Disk;
+        lastHanded = text;
         var same = false;
         var keptAs = new List<string>();
         disk.Do(
@@ -264,6 +292,11 @@ public sealed class SaveFile
         }
     }
 
-    private static void LogKeptAside(string aside) =>
-        Log.Warning($"[SaveLoad] The damaged save is kept as {Path.GetFileName(aside)}.");
+    private void LogKeptAside(string aside)
+    {
+        var what = aside.StartsWith(preferencesPath, StringComparison.Ordinal)
+            ? "A copy of the settings as they were at start-up, with their copy of the progress,"
+            : aside.StartsWith(backupPath, StringComparison.Ordinal) ? "The damaged backup" : "The damaged save";
+        Log.Warning($"[SaveLoad] {what} is kept as {Path.GetFileName(aside)}.");
+    }
 }

@@ -19,6 +19,9 @@ public static class SaveLoad
     /// </summary>
     public static bool IsLoadingNewAccount => AppState<Guard>.Value.LoadingNewAccount;
 
+    private const string FileFailure = "could not be saved, and keeps what the save last held of it";
+    private const string LegacyFailure = "could not be copied into the settings, which keep their copy of it as it was";
+
     /// <summary>What the window says while a member cannot be saved, the file being written all the same.</summary>
     private const string PartUnsaved = "part of it could not be put into the save";
 
@@ -66,7 +69,7 @@ public static class SaveLoad
         var snapshot = new JsonObject();
         foreach (var member in SaveMembers.All.OrderBy(member => member.Position))
         {
-            if (Attempt(member, () => member.Model().Save2Json()) is { } json)
+            if (Attempt(member, AppState<Guard>.Value.FailingInFile, FileFailure, () => member.Model().Save2Json()) is { } json)
             {
                 snapshot[member.Key] = json;
             }
@@ -83,10 +86,12 @@ public static class SaveLoad
         return snapshot;
     }
 
-    /// <summary>What a model gives to be saved, or null, with the error logged once a spell, when it throws.</summary>
-    private static JsonNode? Attempt(SaveMember member, Func<JsonNode> save)
+    /// <summary>
+    /// What a model gives to be saved in one form, or null, with the error logged once a spell of that form, when it throws.
+    /// </summary>
+    /// <param name="failing">The members whose last try in this form threw: each form has its own spells.</param>
+    private static JsonNode? Attempt(SaveMember member, HashSet<string> failing, string failure, Func<JsonNode> save)
     {
-        var failing = AppState<Guard>.Value.Failing;
         try
         {
             var json = save();
@@ -97,7 +102,7 @@ public static class SaveLoad
         {
             if (failing.Add(member.Key))
             {
-                Log.Error($"[SaveLoad] {member.Key} could not be saved, and keeps what the save last held of it: {exception}");
+                Log.Error($"[SaveLoad] {member.Key} {failure}: {exception}");
             }
 
             return null;
@@ -113,25 +118,39 @@ public static class SaveLoad
         var saved = File.Read(faults);
         var unreadable = File.SaveUnreadable || File.BackupUnreadable;
         var anyLegacy = SaveMembers.All.Any(member => !string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey)));
+        var settingsSavedAt = Timeline.SavedAt(LegacyRecord(SaveMembers.Timeline));
 
-        // An older install's strings; or, when no file could be read, the copy of the last progress that they still hold.
-        var fromLegacy = saved.IsMissing && (!PrefSaver.ConvertedData || (unreadable && anyLegacy));
+        // An older install's strings; when no file could be read, the copy of the last progress that they still hold; and
+        // when the save could not be read, they too unless the backup is newer: they are written with every save, so they
+        // are as new as the backup at least, unless writing them failed since.
+        var fromLegacy = saved.IsMissing
+            ? !PrefSaver.ConvertedData || (unreadable && anyLegacy)
+            : File.SaveUnreadable && File.LoadedBackup && anyLegacy && settingsSavedAt >= SavedAt(saved);
+        var backupFaults = new DamageReport();
+        SaveNode backup;
         if (fromLegacy)
         {
-            File.ReadingPreferences();
+            backup = File.ReadingPreferences(backupFaults);
+            saved = default;
+        }
+        else
+        {
+            backup = File.ReadBackup(backupFaults);
         }
 
         var guard = AppState<Guard>.Value;
         var afresh = saved.IsMissing && !(fromLegacy && anyLegacy);
         guard.LoadingNewAccount = afresh;
-        var backupFaults = new DamageReport();
-        var backup = fromLegacy ? default : File.ReadBackup(backupFaults);
-        var suspects = Suspects(saved);
-        var outcomes = SaveMembers.All
-            .Select(member => fromLegacy
-                ? LoadFromLegacy(member, faults)
-                : LoadFromFiles(member, saved, backup, faults, backupFaults, suspects.Contains(member.Key)))
+        var fileCopy = Files("the save", saved, faults, Outcome.Sound);
+        var legacyCopy = Legacy(fromLegacy ? faults : new DamageReport(), settingsSavedAt);
+        var (loaded, others) = fromLegacy ? (legacyCopy, new[] { fileCopy }) : (fileCopy, [legacyCopy]);
+        // The newest first; of two saved at one moment the settings' copy, which is written with every save.
+        var menders = others.Append(Files("the backup", backup, backupFaults, Outcome.Mended))
+            .Where(copy => !copy.IsMissing)
+            .OrderByDescending(copy => copy.SavedAt)
             .ToList();
+        var suspects = Suspects(saved);
+        var outcomes = SaveMembers.All.Select(member => LoadMember(member, loaded, menders, suspects.Contains(member.Key))).ToList();
         var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
         var fromSettings = outcomes.Count(outcome => outcome == Outcome.FromSettings);
         var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
@@ -208,61 +227,68 @@ public static class SaveLoad
         return suspects;
     }
 
-    private static Outcome LoadFromLegacy(SaveMember member, DamageReport faults)
-    {
-        var before = faults.Count;
-        var record = SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
-        LoadMember(member.Key, member.Model().LoadFromJson, record, faults);
-        return faults.Count > before ? Outcome.Damaged : Outcome.Sound;
-    }
-
     /// <summary>
-    /// What the save cannot give whole, the save before it may: a member read damaged is taken from the backup if it is sound
-    /// there, else from its copy in the settings if that is sound, and otherwise read again as the save has it, which loses no
-    /// more than it must.
+    /// Loads a member from the copy of the progress that is loaded. What that copy cannot give whole, or lacks while another
+    /// copy holds it, comes from the newest copy that holds it soundly, so that nothing paid for between two copies is both
+    /// kept and given back; with none, it is read again as the copy has it, which loses no more than it must. A member that
+    /// no copy holds is one from before it was saved, and starts afresh.
     /// </summary>
-    private static Outcome LoadFromFiles(
-        SaveMember member, SaveNode saved, SaveNode backup, DamageReport faults, DamageReport backupFaults, bool suspect)
+    private static Outcome LoadMember(SaveMember member, Copy loaded, IReadOnlyList<Copy> menders, bool suspect)
     {
-        var before = faults.Count;
-        LoadMember(member, saved, faults);
-        if (faults.Count == before && !suspect)
+        var before = loaded.Faults.Count;
+        var held = loaded.Holds(member);
+        loaded.Load(member, loaded.Faults);
+        var damaged = suspect || loaded.Faults.Count > before;
+        // With no copy loaded at all, the game starts afresh as before: only a copy that was read can be found lacking.
+        var holders = loaded.IsMissing ? [] : menders.Where(copy => copy.Holds(member)).ToList();
+        if (!damaged && (held || holders.Count == 0))
         {
             return Outcome.Sound;
         }
 
-        if (!backup[member.Key].IsMissing)
+        if (!damaged)
         {
-            var backupBefore = backupFaults.Count;
-            if (LoadMember(member, backup, backupFaults) && backupFaults.Count == backupBefore)
+            loaded.Faults.Add($"{member.Key} is missing from {loaded.Name}");
+        }
+
+        foreach (var copy in holders)
+        {
+            var faultsBefore = copy.Faults.Count;
+            if (copy.Load(member, copy.Faults) && copy.Faults.Count == faultsBefore)
             {
-                return Outcome.Mended;
+                return copy.Source;
             }
         }
 
-        if (LoadSoundLegacy(member))
-        {
-            return Outcome.FromSettings;
-        }
-
-        LoadMember(member, saved, new DamageReport());
+        loaded.Load(member, new DamageReport());
         return Outcome.Damaged;
     }
 
-    /// <summary>Loads a member from its legacy string in the settings, when that holds it whole.</summary>
-    /// <returns>False, with the model left to be loaded again, when the string is missing or damaged.</returns>
-    private static bool LoadSoundLegacy(SaveMember member)
-    {
-        var text = Preferences.Current.GetString(member.LegacyKey);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return false;
-        }
+    /// <summary>A copy of the progress in the save's form: the save, or the backup.</summary>
+    private static Copy Files(string name, SaveNode file, DamageReport faults, Outcome source) => new(
+        name,
+        source,
+        file.IsMissing,
+        SavedAt(file),
+        faults,
+        member => !file[member.Key].IsMissing,
+        (member, report) => LoadMember(member, file, report));
 
-        var faults = new DamageReport();
-        var record = SaveNode.Parse(text, member.LegacyKey, faults);
-        return !record.IsMissing && LoadMember(member.Key, member.Model().LoadFromJson, record, faults) && faults.IsEmpty;
-    }
+    /// <summary>The copy of the progress that the legacy strings beside the settings hold, written with every save.</summary>
+    private static Copy Legacy(DamageReport faults, double savedAt) => new(
+        "the settings' copy",
+        Outcome.FromSettings,
+        false,
+        savedAt,
+        faults,
+        member => !string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey)),
+        (member, report) => LoadMember(member.Key, member.Model().LoadFromJson, LegacyRecord(member, report), report));
+
+    private static SaveNode LegacyRecord(SaveMember member, DamageReport? faults = null) =>
+        SaveNode.Parse(Preferences.Current.GetString(member.LegacyKey), member.LegacyKey, faults);
+
+    /// <summary>When a copy of the progress in the save's form was saved, as its own record of the calendar says.</summary>
+    private static double SavedAt(SaveNode file) => Timeline.SavedAt(file.Unreported()[SaveMembers.Timeline.Key]);
 
     /// <summary>Loads a member from a file, and notes whatever of it the model neither read nor writes.</summary>
     /// <returns>False when the model threw.</returns>
@@ -299,7 +325,7 @@ public static class SaveLoad
     // A member that throws keeps its string as it was.
     private static void SaveLegacy(SaveMember member)
     {
-        if (Attempt(member, () => member.Model().SaveToJson()) is { } json)
+        if (Attempt(member, AppState<Guard>.Value.FailingInLegacy, LegacyFailure, () => member.Model().SaveToJson()) is { } json)
         {
             Preferences.Current.Set(member.LegacyKey, json.ToJsonString());
             Preferences.Current.Flush();
@@ -307,7 +333,21 @@ public static class SaveLoad
     }
 
     /// <summary>
-    /// How a member was loaded: as saved, from the backup or from the settings' copy in place of a damaged one, or damaged.
+    /// A copy of the progress: where it is, what it gives a member loaded from it when another copy could not, when it was
+    /// saved, where its damage is noted, whether it holds a member, and how a member is loaded from it.
+    /// </summary>
+    private sealed record Copy(
+        string Name,
+        Outcome Source,
+        bool IsMissing,
+        double SavedAt,
+        DamageReport Faults,
+        Func<SaveMember, bool> Holds,
+        Func<SaveMember, DamageReport, bool> Load);
+
+    /// <summary>
+    /// How a member was loaded: as saved, from the backup or from the settings' copy in place of a damaged or missing one, or
+    /// damaged.
     /// </summary>
     private enum Outcome
     {
@@ -319,8 +359,11 @@ public static class SaveLoad
 
     private sealed class Guard
     {
-        /// <summary>The members that threw as they were last saved.</summary>
-        public HashSet<string> Failing { get; } = [];
+        /// <summary>The members that threw as they were last put into the save file.</summary>
+        public HashSet<string> FailingInFile { get; } = [];
+
+        /// <summary>The members that threw as their legacy strings were last made.</summary>
+        public HashSet<string> FailingInLegacy { get; } = [];
 
         public bool Suspended { get; set; }
 

@@ -49,4 +49,7 @@ public static class SaveMembers
         new(32, "xmm", "xmm", () => GameResources.XmasMission),
         new(33, "xms", "xms", () => GameResources.XmasShopData),
     ];
+
+    /// <summary>What the game has seen of the calendar, whose record in each copy of the progress says when it was saved.</summary>
+    public static SaveMember Timeline => All[0];
 }

@@ -81,6 +81,9 @@ public readonly struct SaveNode
 
     public bool Has(string key) => !this[key].IsMissing;
 
+    /// <summary>The same value, read without noting anything in the load's report: for a look that is not the load.</summary>
+    internal SaveNode Unreported() => new(element, path, null);
+
     public bool Bool(bool fallback = false) =>
         element.ValueKind == JsonValueKind.True || (!Is(JsonValueKind.False) && fallback);
 

@@ -82,6 +82,9 @@ public sealed class Timeline : ISaveLoadable
         return kept.SetBackTo.WriteTo(json, "bd", "by");
     }
 
+    /// <summary>The moment that a copy of the progress was saved, as its record says; 0 for one from before it was kept.</summary>
+    internal static double SavedAt(SaveNode record) => record.Unreported()[FurthestKey].Seconds();
+
     /// <summary>A save from before this record was kept has seen no further than today.</summary>
     public void LoadFJson(SaveNode node)
     {

@@ -62,4 +62,46 @@ public sealed class CalendarEndsTests
         game.Run(6);
         Assert.Null(SaveTrouble.Shown);
     }
+    [Fact]
+    public void AMemberWhoseFileFormAloneThrowsIsToldOnceASpellAndTwoSavesInATickLeaveTheDiskToTheTicksEnd()
+    {
+        using var game = new HeadlessGame(account: Account.Rich);
+        SaveLoad.Save();
+        var shop = SaveLoad.Snapshot()["shop"]!.ToJsonString();
+        var before = File.ReadAllText(game.SavePath);
+
+        // The shop's watch track broken from inside: only the save file's form of the shop holds it.
+        var track = typeof(Starwake.Game.App.Economy.Shop.ShopData)
+            .GetField("<RewardAds>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var rewardAds = track.GetValue(GameResources.ShopData);
+        track.SetValue(GameResources.ShopData, null);
+
+        // The second save falls back on what the first handed to the disk, which writes neither until the tick ends.
+        var writtenInTheTick = true;
+        void TwoSaves()
+        {
+            game.World.InputLatched -= TwoSaves;
+            GameResources.Inventory.Add(ItemId.Gem, 5);
+            SaveLoad.Save();
+            GameResources.Inventory.Add(ItemId.Gem, 5);
+            SaveLoad.Save();
+            writtenInTheTick = File.ReadAllText(game.SavePath) != before;
+        }
+
+        game.World.InputLatched += TwoSaves;
+        game.Tick();
+        Assert.False(writtenInTheTick);
+        var saved = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        Assert.Equal(shop, saved["shop"]!.ToJsonString());
+        Assert.Equal(Held(ItemId.Gem), saved["ivt"]!.AsArray().Where(line => (int)line!["i"]! == ItemId.Gem).Sum(line => (int)line!["a"]!));
+
+        // Its legacy string is written each time, which ends no spell of the file's.
+        game.Run(11);
+        Assert.Single(game.Errors, error => error.Contains("shop could not be saved", StringComparison.Ordinal));
+        Assert.Single(game.Errors);
+        game.Errors.Clear();
+        track.SetValue(GameResources.ShopData, rewardAds);
+        game.Run(6);
+        Assert.Null(SaveTrouble.Shown);
+    }
 }

@@ -20,19 +20,27 @@ public sealed class MendedSaveTests : IDisposable
     private readonly byte[] older;
     private readonly JsonObject olderSnapshot;
     private readonly string newer;
+    private readonly JsonObject newerSnapshot;
+
+    /// <summary>The settings as a save before the backup left them, as when writing them has failed since.</summary>
+    private readonly byte[] settingsBeforeTheBackup;
 
     public MendedSaveTests()
     {
         savePath = game.SavePath;
         backupPath = Path.Combine(game.DataFolder, SaveFile.BackupName);
+
+        // The legacy strings are written as the tick ends.
+        SaveLoad.Save();
+        game.Tick();
+        settingsBeforeTheBackup = File.ReadAllBytes(game.PreferencesPath);
         GameResources.UserProfile.SetMyInfo("Older");
         SaveLoad.Save();
         olderSnapshot = SaveLoad.Snapshot();
         GameResources.Inventory.Add(ItemId.Gem, 5);
         GameResources.UserProfile.SetMyInfo("Newer");
         SaveLoad.Save();
-
-        // The legacy strings are written as the tick ends.
+        newerSnapshot = SaveLoad.Snapshot();
         game.Tick();
         older = File.ReadAllBytes(backupPath);
         newer = File.ReadAllText(savePath);
@@ -45,20 +53,37 @@ public sealed class MendedSaveTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// The settings' copy is written with every save, so it is newer than the backup, and a damaged member comes from there;
+    /// from the backup only when the settings were last written before it.
+    /// </summary>
     [Theory]
-    [InlineData("ivt", "of the wrong type")]
-    [InlineData("ivt", "written twice")]
-    [InlineData("ask", "a day out of range")]
-    [InlineData("lp", "with a garbled name inside")]
-    public void AMemberThatCannotBeReadWholeComesFromTheBackupAndTheBackupStays(string member, string damage)
+    [InlineData("ivt", "of the wrong type", false)]
+    [InlineData("ivt", "of the wrong type", true)]
+    [InlineData("ivt", "written twice", false)]
+    [InlineData("ask", "a day out of range", false)]
+    [InlineData("ask", "a day out of range", true)]
+    [InlineData("lp", "with a garbled name inside", true)]
+    public void AMemberThatCannotBeReadWholeComesFromTheNewestSoundCopyAndTheBackupStays(
+        string member, string damage, bool settingsBeforeBackup)
     {
         var damaged = Encoding.UTF8.GetBytes(Damage(newer, member, damage));
-        game.Restart(killed: true, () => File.WriteAllBytes(savePath, damaged));
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllBytes(savePath, damaged);
+            if (settingsBeforeBackup)
+            {
+                File.WriteAllBytes(game.PreferencesPath, settingsBeforeTheBackup);
+            }
+        });
 
-        // The damaged member is the backup's; the others are the save's.
-        Assert.Equal(olderSnapshot[member]!.ToJsonString(), SaveLoad.Snapshot()[member]!.ToJsonString());
-        Assert.Equal((member == "ivt" ? OlderGems : NewerGems, "Newer"), (Gems, Name));
-        AssertSaysOnce("Your save was damaged and has been mended from the one before it; the damaged copy is kept.");
+        // The damaged member is the newest sound copy's; the others are the save's.
+        var mender = settingsBeforeBackup ? olderSnapshot : newerSnapshot;
+        Assert.Equal(mender[member]!.ToJsonString(), SaveLoad.Snapshot()[member]!.ToJsonString());
+        Assert.Equal((member == "ivt" && settingsBeforeBackup ? OlderGems : NewerGems, "Newer"), (Gems, Name));
+        AssertSaysOnce(settingsBeforeBackup
+            ? "Your save was damaged and has been mended from the one before it; the damaged copy is kept."
+            : "Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept.");
 
         // The damaged file never becomes the backup, and is kept aside as it was.
         SaveLoad.Save();
@@ -72,6 +97,110 @@ public sealed class MendedSaveTests : IDisposable
         game.Restart();
         Assert.Null(SaveTrouble.Shown);
         Assert.Equal(Progress(File.ReadAllBytes(savePath)).Gems, Gems);
+    }
+
+    /// <summary>
+    /// A save that lacks members which another copy holds lost them: each comes from the newest copy that holds it, and the
+    /// account is whole again, its gear, ships, chips and finished introduction included.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("{}", false)]
+    [InlineData("only lp", true)]
+    [InlineData("without git", true)]
+    [InlineData("without sd", false)]
+    [InlineData("without td", true)]
+    [InlineData("without dl", false)]
+    public void AMemberTheSaveLacksComesFromTheNewestCopyThatHoldsItAndTheSaveIsKeptAside(string lacks, bool inSettings)
+    {
+        var save = JsonNode.Parse(newer)!.AsObject();
+        foreach (var key in save.Select(member => member.Key).ToList())
+        {
+            if (lacks == "{}" || (lacks.StartsWith("only ", StringComparison.Ordinal) ? lacks != $"only {key}" : lacks == $"without {key}"))
+            {
+                save.Remove(key);
+            }
+        }
+
+        var lacking = save.ToJsonString();
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllText(savePath, lacking);
+            if (!inSettings)
+            {
+                File.Delete(game.PreferencesPath);
+            }
+        });
+
+        // What the save lacks is the newest holder's; the rest, the save's.
+        JsonObject Expected(string key) => save.ContainsKey(key) || inSettings ? newerSnapshot : olderSnapshot;
+        var now = SaveLoad.Snapshot();
+        Assert.All(["lp", "ivt", "git", "sd", "cd", "td", "dl", "upk"], key => Assert.Equal(Expected(key)[key]!.ToJsonString(), now[key]!.ToJsonString()));
+        Assert.True(GameResources.TutorialSytemData.FinishTutorialIntroduce);
+        AssertSaysOnce(inSettings
+            ? "Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept."
+            : "Your save was damaged and has been mended from the one before it; the damaged copy is kept.");
+
+        SaveLoad.Save();
+        SaveLoad.Save();
+        Assert.Equal(lacking, File.ReadAllText(savePath + ".damaged"));
+        Assert.Equal(older, File.ReadAllBytes(backupPath));
+        game.Restart();
+        game.Restart();
+        Assert.Equal(Expected("ivt")["ivt"]!.ToJsonString(), SaveLoad.Snapshot()["ivt"]!.ToJsonString());
+        Assert.Null(SaveTrouble.Shown);
+    }
+
+    [Fact]
+    public void AMemberThatNoCopyHoldsIsOneFromBeforeItWasSavedAndStartsAfreshSilently()
+    {
+        var save = JsonNode.Parse(newer)!.AsObject();
+        var backup = JsonNode.Parse(older)!.AsObject();
+        var preferences = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+        foreach (var copy in new[] { save, backup, preferences })
+        {
+            copy.Remove("bossk");
+        }
+
+        game.Warnings.Clear();
+        game.Restart(killed: true, () =>
+        {
+            File.WriteAllText(savePath, save.ToJsonString());
+            File.WriteAllText(backupPath, backup.ToJsonString());
+            File.WriteAllText(game.PreferencesPath, preferences.ToJsonString());
+        });
+
+        Assert.Equal((NewerGems, "Newer"), (Gems, Name));
+        Assert.Null(SaveTrouble.Shown);
+        Assert.Empty(game.Warnings);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
+    }
+
+    /// <summary>A slot level bought between the backup and the save, the one member or the other damaged.</summary>
+    [Theory]
+    [InlineData("ivt")]
+    [InlineData("git")]
+    public void WhatWasBoughtBetweenTwoSavesIsNeitherPaidBackNorTakenAway(string damaged)
+    {
+        var slot = GameResources.GearInventory.WeaponrySlot;
+        var step = slot.Levels[slot.CurrentLevel];
+        Assert.True(GameResources.Inventory.TryPay(step.PriceUpgrade) && GameResources.Inventory.TryPay(step.EnhanceRequire[0]));
+        slot.Levelup();
+        SaveLoad.Save();
+        game.Tick();
+        var bought = (slot.CurrentLevel, Held(ItemId.Chip), Held(step.EnhanceRequire[0].Id));
+
+        var save = Damage(File.ReadAllText(savePath), damaged, "of the wrong type");
+        game.Restart(killed: true, () => File.WriteAllText(savePath, save));
+        slot = GameResources.GearInventory.WeaponrySlot;
+        Assert.Equal(bought, (slot.CurrentLevel, Held(ItemId.Chip), Held(step.EnhanceRequire[0].Id)));
+        AssertSaysOnce("Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept.");
+
+        // The log tells the damaged save from the sound settings that are copied aside with it.
+        Assert.Contains("[SaveLoad] The damaged save is kept as PlayerData.txt.damaged.", game.Warnings);
+        Assert.Contains(
+            "[SaveLoad] A copy of the settings as they were at start-up, with their copy of the progress, is kept as Preferences.json.damaged.",
+            game.Warnings);
     }
 
     [Fact]
@@ -131,12 +260,14 @@ public sealed class MendedSaveTests : IDisposable
         Assert.Null(SaveTrouble.Shown);
     }
 
+    /// <summary>The progress comes from the newer of the backup and the settings' copy, which is written with every save.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASaveThatIsAFolderIsSetAsideAndTheProgressComesFromWhatStillHoldsIt(bool withBackup)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ASaveThatIsAFolderIsSetAsideAndTheProgressComesFromTheNewestCopyThatStillHoldsIt(bool withBackup, bool settingsBeforeBackup)
     {
-        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        var preferences = settingsBeforeBackup ? settingsBeforeTheBackup : File.ReadAllBytes(game.PreferencesPath);
         game.Restart(killed: true, () =>
         {
             File.Delete(savePath);
@@ -146,11 +277,15 @@ public sealed class MendedSaveTests : IDisposable
             {
                 File.Delete(backupPath);
             }
+
+            if (settingsBeforeBackup)
+            {
+                File.WriteAllBytes(game.PreferencesPath, settingsBeforeTheBackup);
+            }
         });
 
-        // With no backup, the legacy strings beside the settings still hold the last save's progress.
-        Assert.Equal(withBackup ? (OlderGems, "Older") : (NewerGems, "Newer"), (Gems, Name));
-        AssertSaysOnce(withBackup
+        Assert.Equal(settingsBeforeBackup ? (OlderGems, "Older") : (NewerGems, "Newer"), (Gems, Name));
+        AssertSaysOnce(settingsBeforeBackup
             ? "Your save could not be read, so the one before it was loaded; the damaged copy is kept."
             : "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.");
         Assert.Equal("mine", File.ReadAllText(Path.Combine(savePath + ".damaged", "note.txt")));

@@ -12,13 +12,14 @@ internal static class EconomyGame
         game.Restart(whileClosed: () => game.Calendar.AdjustTime(game.Calendar.GetUtcNow().AddDays(days)));
 
     /// <summary>
-    /// Restarts on a save written by hand, the only copy of its progress: the settings' copy of the account before it goes,
-    /// so that a member damaged in it is not mended from there.
+    /// Restarts on a save written by hand, the only copy of its progress: the backup and the settings' copy of the account
+    /// before it go, so that a member damaged or missing in it is not mended from there.
     /// </summary>
     public static void LoadSave(this HeadlessGame game, string json) =>
         game.Restart(whileClosed: () =>
         {
             File.WriteAllText(game.SavePath, json);
+            File.Delete(Path.Combine(game.DataFolder, SaveFile.BackupName));
             var preferences = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
             foreach (var member in SaveMembers.All)
             {
