@@ -91,11 +91,17 @@ public sealed class Preferences
 
         changed = false;
         var copy = new Dictionary<string, string>(values);
-        disk.Do(() => disk.Replace(path, stream => WriteValues(stream, copy)), Written);
+        string? folderAside = null;
+        disk.Do(() => folderAside = disk.Replace(path, stream => WriteValues(stream, copy)), exception => Written(exception, folderAside));
     }
 
-    private void Written(Exception? exception)
+    private void Written(Exception? exception, string? folderAside)
     {
+        if (folderAside is not null)
+        {
+            Log.Warning($"A folder lay under the name of the preferences' draft, and is kept as {Path.GetFileName(folderAside)}.");
+        }
+
         if (exception is null)
         {
             if (failing)

@@ -33,19 +33,23 @@ public static class SafeFile
     /// found damaged, and the backup, flushed long before, stands in for it.
     /// </summary>
     /// <param name="backupPath">Where to keep the file that is replaced, if anywhere.</param>
-    public static void Replace(string path, string text, string? backupPath = null) =>
+    /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
+    public static string? Replace(string path, string text, string? backupPath = null) =>
         Replace(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), backupPath);
 
     /// <summary>Swaps in what <paramref name="write"/> puts in the stream, as <see cref="Replace(string, string, string?)"/> does.</summary>
-    public static void Replace(string path, Action<Stream> write, string? backupPath = null)
+    /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
+    public static string? Replace(string path, Action<Stream> write, string? backupPath = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".tmp";
         var drafted = false;
         try
         {
-            // The draft is always a new file: whatever lies under its name, a killed write's leftover or a link to another
-            // file, is taken away first, and the creation fails rather than open anything that appears there meanwhile.
+            // The draft is always a new file: whatever lies under its name, a killed write's leftover, a link to another
+            // file, a pipe, is taken away first, and the creation fails rather than open anything that appears there
+            // meanwhile. A folder, which may hold anything, is set aside whole instead.
+            var folderAside = FaultOf(draft) == FileFault.Folder ? SetAside(draft) : null;
             File.Delete(draft);
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
@@ -61,6 +65,8 @@ public static class SafeFile
             {
                 File.Move(draft, path, overwrite: true);
             }
+
+            return folderAside;
         }
         catch when (drafted)
         {

@@ -151,6 +151,7 @@ public sealed class SaveFile
         var disk = Disk;
         var same = false;
         var keptAs = new List<string>();
+        string? folderAside = null;
         disk.Do(
             () =>
             {
@@ -162,13 +163,18 @@ public sealed class SaveFile
                 }
 
                 MoveDamagedFiles(keptAs.Add);
-                disk.Replace(path, text, saveIsDamaged ? null : backupPath);
+                folderAside = disk.Replace(path, text, saveIsDamaged ? null : backupPath);
                 saveIsDamaged = false;
                 lastWritten = text;
             },
             exception =>
             {
                 keptAs.ForEach(LogKeptAside);
+                if (folderAside is not null)
+                {
+                    Log.Warning($"[SaveLoad] A folder lay under the name of the save's draft, and is kept as {Path.GetFileName(folderAside)}.");
+                }
+
                 written(Written(exception, same));
             });
     }

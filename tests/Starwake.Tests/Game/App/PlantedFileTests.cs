@@ -96,6 +96,26 @@ public sealed class PlantedFileTests : IDisposable
         Assert.Equal("after", Preferences.Current.GetString("planted"));
     }
 
+    [Theory]
+    [InlineData(SaveFile.FileName + ".tmp")]
+    [InlineData(Preferences.FileName + ".tmp")]
+    public void AFolderUnderADraftsNameIsSetAsideWholeAndTheFileIsWritten(string draft)
+    {
+        var path = Path.Combine(game.DataFolder, draft);
+        PlantFolder(path);
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        Preferences.Current.Set("planted", "after");
+        SaveLoad.Save();
+        game.Tick();
+
+        Assert.Null(SaveTrouble.Shown);
+        Assert.Contains(game.Warnings, warning => warning.Contains($"is kept as {draft}.damaged", StringComparison.Ordinal));
+        AssertKeptWhole(path + ".damaged");
+        Assert.False(Path.Exists(path));
+        game.Restart(killed: true);
+        Assert.Equal((Gems + 1, "after"), (Held(ItemId.Gem), Preferences.Current.GetString("planted")));
+    }
+
     private static void PlantFolder(string path)
     {
         File.Delete(path);
