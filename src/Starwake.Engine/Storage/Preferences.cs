@@ -188,11 +188,11 @@ public sealed class Preferences
         try
         {
             setAside = SafeFile.SetAside(path);
-            Log.Warning($"The preferences {why} and were set aside as {Path.GetFileName(setAside)}.");
+            Log.Warning($"The preferences {why}, and were set aside as {Path.GetFileName(setAside)}.");
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
-            Log.Error($"The preferences {why} and could not be set aside: {exception.Message}");
+            Log.Error($"The preferences {why}, and could not be set aside: {exception.Message}");
         }
 
         return [];
