@@ -26,14 +26,13 @@ internal static class LinuxFiles
     private const int NoSuchEntry = 2;
     private const int NoSuchDevice = 6;
     private const int NotAFolder = 20;
-    private const int TooManyLinks = 40;
 
-    // The flag has another value on ARM than on the other processors.
-    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
-
-    /// <summary>What keeps the name from being read as a regular file, the name itself judged: a link is not followed.</summary>
-    public static FileFault? FaultOf(string path) =>
-        Status(CurrentFolder, path, DoNotFollow, out var status) is { } error
+    /// <summary>
+    /// What keeps the name from being read as a regular file: the name itself judged, a link being a link, or what a link
+    /// leads to.
+    /// </summary>
+    public static FileFault? FaultOf(string path, bool followLinks) =>
+        Status(CurrentFolder, path, followLinks ? 0 : DoNotFollow, out var status) is { } error
             ? error is NoSuchEntry or NotAFolder ? FileFault.Missing : FileFault.Refused
             : (status.Mode & TypeBits) switch
             {
@@ -44,20 +43,19 @@ internal static class LinuxFiles
             };
 
     /// <summary>
-    /// Opens a file to read without waiting on a pipe and without following a link, and keeps it open only if what was
-    /// opened is a regular file: the name may have been changed since it was judged.
+    /// Opens a file to read without waiting on a pipe, and keeps it open only if what was opened is a regular file: the name
+    /// may have been changed since it was judged, or lead through a link.
     /// </summary>
     /// <returns>Null, with the fault, when what lies under the name is anything else.</returns>
     public static SafeFileHandle? OpenRegular(string path, out FileFault? fault)
     {
-        var descriptor = Open(path, ReadOnly | Nonblocking | CloseOnExec | NoFollow);
+        var descriptor = Open(path, ReadOnly | Nonblocking | CloseOnExec);
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
             fault = error switch
             {
                 NoSuchEntry or NotAFolder => FileFault.Missing,
-                TooManyLinks => FileFault.Link,
                 NoSuchDevice => FileFault.Special,
                 _ => FileFault.Refused,
             };

@@ -173,8 +173,7 @@ public sealed class Preferences
             {
                 FileFault.Missing => "",
                 FileFault.Folder => "were a folder",
-                FileFault.Link => "were a link, which the game does not follow",
-                FileFault.Special => "were a device or a pipe rather than a file",
+                FileFault.Special => "were a device or a pipe, or a link to one, rather than a file",
                 FileFault.TooLarge => "were too large to be read",
                 _ => "could not be read",
             };

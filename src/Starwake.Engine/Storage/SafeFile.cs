@@ -10,7 +10,7 @@ public enum FileFault
     Missing,
     Folder,
 
-    /// <summary>A link, which is never followed: it may lead anywhere, to a device as well as to another's file.</summary>
+    /// <summary>A link, the name itself judged: it may lead anywhere, to a device as well as to another's file.</summary>
     Link,
 
     /// <summary>A device, a pipe or a socket: read, it may never end, or never begin.</summary>
@@ -133,9 +133,9 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Reads a regular file whole, through a stream that stops at <paramref name="limit"/> bytes. Nothing else is opened:
-    /// not a link, which is never followed, nor a device, which may never end, nor a pipe, which may never begin; and what was
-    /// opened is judged again, since the name may have changed meanwhile.
+    /// Reads a regular file whole, through a stream that stops at <paramref name="limit"/> bytes. Nothing else is opened,
+    /// wherever a link leads: not a device, which may never end, nor a pipe, which may never begin; and what was opened is
+    /// judged again, since the name may have changed meanwhile.
     /// </summary>
     /// <returns>False, with the fault, for a file larger than the limit and for anything but a regular file.</returns>
     public static bool TryReadBytes(string path, long limit, [NotNullWhen(true)] out byte[]? bytes, out FileFault fault)
@@ -143,7 +143,7 @@ public static class SafeFile
         bytes = null;
         try
         {
-            if (FaultOf(path) is { } found)
+            if (FaultOfTarget(path) is { } found)
             {
                 fault = found;
                 return false;
@@ -173,22 +173,20 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What keeps the name from being read as a regular file, the name itself judged: a link is not followed.</summary>
+    /// <summary>What lies under the name, the name itself judged: a link is a link, wherever it leads.</summary>
     /// <returns>Null for a regular file.</returns>
-    public static FileFault? FaultOf(string path)
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            return LinuxFiles.FaultOf(path);
-        }
+    public static FileFault? FaultOf(string path) =>
+        OperatingSystem.IsLinux() ? LinuxFiles.FaultOf(path, followLinks: false)
+        : IsLink(path) ? FileFault.Link
+        : FaultOfTarget(path);
 
-        // Elsewhere the runtime tells a link and a folder from a file, though not a device or a pipe: what is opened is then
-        // judged by whether it can be read at any place, which a pipe cannot.
-        return IsLink(path) ? FileFault.Link
-            : Directory.Exists(path) ? FileFault.Folder
-            : File.Exists(path) ? null
-            : FileFault.Missing;
-    }
+    // Elsewhere than on Linux the runtime tells a link and a folder from a file, though not a device or a pipe: what is
+    // opened is then judged by whether it can be read at any place, which a pipe cannot.
+    private static FileFault? FaultOfTarget(string path) =>
+        OperatingSystem.IsLinux() ? LinuxFiles.FaultOf(path, followLinks: true)
+        : Directory.Exists(path) ? FileFault.Folder
+        : File.Exists(path) ? null
+        : FileFault.Missing;
 
     private const int ReadChunk = 64 << 10;
 

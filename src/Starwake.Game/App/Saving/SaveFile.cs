@@ -212,8 +212,7 @@ public sealed class SaveFile
         : fault switch
         {
             FileFault.Folder => "is a folder",
-            FileFault.Link => "is a link, which the game does not follow",
-            FileFault.Special => "is a device or a pipe rather than a file",
+            FileFault.Special => "is a device or a pipe, or a link to one, rather than a file",
             FileFault.TooLarge => "is too large to be a save",
             _ => "could not be read",
         };

@@ -61,8 +61,7 @@ public sealed class PlantedFileTests : IDisposable
         // The progress is the save's, or the backup's in its place; the settings start afresh only when they were planted.
         Assert.Equal(Gems, Held(ItemId.Gem));
         Assert.Equal(name != Preferences.FileName, Preferences.Current.Has("planted"));
-        Assert.Contains(game.Warnings, warning => warning.Contains("a device or a pipe", StringComparison.Ordinal)
-            || warning.Contains("a link, which the game does not follow", StringComparison.Ordinal));
+        Assert.Contains(game.Warnings, warning => warning.Contains("a device or a pipe", StringComparison.Ordinal));
         Assert.NotNull(SafeFile.FaultOf(path + ".damaged"));
         if (name == Preferences.FileName)
         {
@@ -77,6 +76,25 @@ public sealed class PlantedFileTests : IDisposable
         Assert.Equal(Gems + 1, Held(ItemId.Gem));
         Assert.All(new[] { SaveFile.FileName, SaveFile.BackupName, Preferences.FileName }, file =>
             Assert.Null(SafeFile.FaultOf(Path.Combine(game.DataFolder, file))));
+    }
+
+    [Fact]
+    public void ASaveThatIsALinkToAFileIsReadThroughItAndNeverWrittenThroughIt()
+    {
+        var outside = Path.Combine(elsewhere, SaveFile.FileName);
+        game.Restart(whileClosed: () =>
+        {
+            File.Move(game.SavePath, outside);
+            File.CreateSymbolicLink(game.SavePath, outside);
+        });
+        var linked = File.ReadAllBytes(outside);
+
+        Assert.Equal(Gems, Held(ItemId.Gem));
+        Assert.Empty(game.Warnings);
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        SaveLoad.Save();
+        Assert.Equal(linked, File.ReadAllBytes(outside));
+        Assert.Null(SafeFile.FaultOf(game.SavePath));
     }
 
     [Fact]
