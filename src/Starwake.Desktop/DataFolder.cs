@@ -28,13 +28,29 @@ public static class DataFolder
 
     /// <summary>Keeps a second game out of the folder, whose stale progress would overwrite ours when it closed.</summary>
     /// <returns>The lock. The system also lets go of it when the process dies.</returns>
-    /// <remarks>A link under the lock's name is taken away first, so that the lock never opens, nor makes, a file elsewhere.</remarks>
+    /// <remarks>
+    /// Whatever lies under the lock's name but a regular file is taken away first: a link, so that the lock never opens, nor
+    /// makes, a file elsewhere, and a device or a pipe. A folder, which may hold anything, is set aside, and the log says so.
+    /// </remarks>
     public static IDisposable Lock(string folder)
     {
         var path = Path.Combine(folder, LockName);
+        var fault = SafeFile.FaultOf(path);
+        if (fault == FileFault.Folder)
+        {
+            try
+            {
+                Log.Warning($"{LockName} was a folder, and is kept as {Path.GetFileName(SafeFile.SetAside(path))}.");
+            }
+            catch (Exception error) when (SafeFile.IsDiskFault(error))
+            {
+                throw new StartupException($"\"{path}\" is a folder that cannot be moved away. Move it, or use --data-dir.", error);
+            }
+        }
+
         try
         {
-            if (new FileInfo(path).LinkTarget is not null)
+            if (fault is FileFault.Link or FileFault.Special)
             {
                 File.Delete(path);
             }

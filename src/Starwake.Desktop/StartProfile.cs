@@ -8,22 +8,23 @@ namespace Starwake.Desktop;
 /// </summary>
 /// <remarks>
 /// The note ends with the start, before the precompiler begins: it compiles everything, in no order of need, and what it
-/// compiled would stand in the note between the methods that the next start waits for. The runtime writes the note itself,
-/// opening whatever lies under its name, so the game makes sure that nothing but a file of its own lies there: a link, which
-/// the runtime would follow to write over the file it points to, is taken away, and the note is written as a new file.
+/// compiled would stand in the note between the methods that the next start waits for. The runtime reads the note as it
+/// begins, and writes it as the note ends or, when the game ends sooner, as the process does, opening whatever lies under
+/// its name and writing through it: a link would lead it to another file, and so would a second name of that file. So the
+/// game makes sure that nothing but a file of its own lies there whenever the runtime writes: as the start begins, the note
+/// is read, if it is a regular file, whatever lies under its name is taken away, and what was read is written as a new file,
+/// which the runtime then reads; as the note ends, it is taken away again and the new note written as a new file.
 /// </remarks>
 public static class StartProfile
 {
     public const string FileName = "Start.jitprofile";
 
+    /// <summary>Far beyond any note, which holds some tens of kilobytes: a larger file is no note of ours.</summary>
+    private const long LargestNote = 4 << 20;
+
     public static void Begin(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        if (new FileInfo(path).LinkTarget is not null)
-        {
-            TryDelete(path);
-        }
-
+        TakeOver(Path.Combine(folder, FileName));
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
     }
@@ -36,6 +37,30 @@ public static class StartProfile
         TryDelete(Path.Combine(folder, FileName));
         ProfileOptimization.StartProfile(null);
     });
+
+    private static void TakeOver(string path)
+    {
+        var note = SafeFile.TryReadBytes(path, LargestNote, out var read, out _) ? read : null;
+        try
+        {
+            if (SafeFile.FaultOf(path) == FileFault.Folder)
+            {
+                Log.Warning($"{FileName} was a folder, and is kept as {Path.GetFileName(SafeFile.SetAside(path))}.");
+            }
+
+            File.Delete(path);
+            if (note is not null)
+            {
+                using var own = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                own.Write(note);
+            }
+        }
+        catch (Exception error) when (SafeFile.IsDiskFault(error))
+        {
+            // Whatever lies there now is taken away too; failing that, the runtime cannot write the note either.
+            TryDelete(path);
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -46,17 +46,20 @@ public sealed class DiskLane : IDisposable
     }
 
     /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?)"/>) and flushes it once the batch is written.</summary>
-    public void Replace(string path, Action<Stream> write, string? backupPath = null)
+    /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
+    public string? Replace(string path, Action<Stream> write, string? backupPath = null)
     {
-        SafeFile.Replace(path, write, backupPath);
+        var folderAside = SafeFile.Replace(path, write, backupPath);
         Flush(path);
+        return folderAside;
     }
 
     /// <inheritdoc cref="Replace(string, Action{Stream}, string?)"/>
-    public void Replace(string path, string text, string? backupPath = null)
+    public string? Replace(string path, string text, string? backupPath = null)
     {
-        SafeFile.Replace(path, text, backupPath);
+        var folderAside = SafeFile.Replace(path, text, backupPath);
         Flush(path);
+        return folderAside;
     }
 
     /// <summary>Asks for <paramref name="path"/> to reach the drive after the writes that the lane holds.</summary>

@@ -29,10 +29,14 @@ public sealed class Preferences
     {
         this.path = path;
         this.disk = disk;
-        values = Read(path);
+        values = Read(path, out var setAside);
+        SetAsideAs = setAside;
     }
 
     public static Preferences Current => World.Current.Preferences;
+
+    /// <summary>Where the file found at start was set aside, unread or unreadable, the values starting empty; else null.</summary>
+    public string? SetAsideAs { get; }
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -87,11 +91,17 @@ public sealed class Preferences
 
         changed = false;
         var copy = new Dictionary<string, string>(values);
-        disk.Do(() => disk.Replace(path, stream => WriteValues(stream, copy)), Written);
+        string? folderAside = null;
+        disk.Do(() => folderAside = disk.Replace(path, stream => WriteValues(stream, copy)), exception => Written(exception, folderAside));
     }
 
-    private void Written(Exception? exception)
+    private void Written(Exception? exception, string? folderAside)
     {
+        if (folderAside is not null)
+        {
+            Log.Warning($"A folder lay under the name of the preferences' draft, and is kept as {Path.GetFileName(folderAside)}.");
+        }
+
         if (exception is null)
         {
             if (failing)
@@ -140,29 +150,50 @@ public sealed class Preferences
         json.WriteEndObject();
     }
 
-    // A file too large to be the preferences is not read at all: reading it whole would take seconds and gigabytes.
-    private static Dictionary<string, string> Read(string path)
+    // Only a regular file is read, and a file too large to be the preferences is not read at all: reading it whole would
+    // take seconds and gigabytes, and a device such as an endless stream of zeroes, all the memory there is.
+    private static Dictionary<string, string> Read(string path, out string? setAside)
     {
-        var why = "could not be read";
-        try
+        setAside = null;
+        string why;
+        if (SafeFile.TryReadText(path, LargestReadable, out var text, out var fault))
         {
-            if (!File.Exists(path))
+            try
             {
-                return [];
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? [];
             }
-
-            if (new FileInfo(path).Length > LargestReadable)
+            catch (JsonException)
             {
-                why = "were too large to be read";
-                throw new InvalidDataException(why);
+                why = "could not be read";
             }
-
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException || SafeFile.IsDiskFault(exception))
+        else
         {
-            Log.Guard(() => Log.Warning($"The preferences {why} and were set aside as {SafeFile.SetAside(path)}."));
+            why = fault switch
+            {
+                FileFault.Missing => "",
+                FileFault.Folder => "were a folder",
+                FileFault.Special => "were a device or a pipe, or a link to one, rather than a file",
+                FileFault.TooLarge => "were too large to be read",
+                _ => "could not be read",
+            };
+        }
+
+        if (why.Length == 0)
+        {
             return [];
         }
+
+        try
+        {
+            setAside = SafeFile.SetAside(path);
+            Log.Warning($"The preferences {why}, and were set aside as {Path.GetFileName(setAside)}.");
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
+        {
+            Log.Error($"The preferences {why}, and could not be set aside: {exception.Message}");
+        }
+
+        return [];
     }
 }

@@ -12,6 +12,13 @@ public static class GameResourceLoader
         }
 
         Assets.Current.Load<Bootstrap>().AssignStart();
+
+        // What the save's own notice says, if it has one, comes after this and in its place.
+        if (Preferences.Current.SetAsideAs is not null)
+        {
+            SaveTrouble.Tell("Your settings could not be read, so they are back to their defaults; the damaged file is kept.");
+        }
+
         SaveLoad.Load();
         GameResources.Assign();
         PlayerStatManager.Instance.LoadData();

@@ -58,7 +58,8 @@ public sealed class DiskLaneTests
     public void ASaveTheDiskRefusesIsToldAtTheNextTickAndNotBefore()
     {
         using var game = HeadlessGame.Start();
-        var blockedDraft = Directory.CreateDirectory(game.SavePath + ".tmp");
+        File.Delete(game.SavePath);
+        var blocked = Directory.CreateDirectory(game.SavePath);
         DuringTheNextTick(game, () =>
         {
             GameResources.Inventory.Add(ItemId.Gem, 1);
@@ -73,7 +74,7 @@ public sealed class DiskLaneTests
 
         // The game tries again, and the first write that lands takes the message away.
         game.Errors.Clear();
-        blockedDraft.Delete();
+        blocked.Delete();
         game.Run(6);
         Assert.Null(SaveTrouble.Shown);
         Assert.Equal(SaveLoad.Snapshot().ToJsonString(), File.ReadAllText(game.SavePath));

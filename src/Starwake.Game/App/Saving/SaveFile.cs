@@ -179,6 +179,7 @@ public sealed class SaveFile
         lastHanded = text;
         var same = false;
         var keptAs = new List<string>();
+        string? folderAside = null;
         disk.Do(
             () =>
             {
@@ -190,13 +191,18 @@ public sealed class SaveFile
                 }
 
                 MoveDamagedFiles(keptAs.Add);
-                disk.Replace(path, text, saveIsDamaged ? null : backupPath);
+                folderAside = disk.Replace(path, text, saveIsDamaged ? null : backupPath);
                 saveIsDamaged = false;
                 lastWritten = text;
             },
             exception =>
             {
                 keptAs.ForEach(LogKeptAside);
+                if (folderAside is not null)
+                {
+                    Log.Warning($"[SaveLoad] A folder lay under the name of the save's draft, and is kept as {Path.GetFileName(folderAside)}.");
+                }
+
                 written(Written(exception, same));
             });
     }
@@ -224,32 +230,20 @@ public sealed class SaveFile
         return false;
     }
 
-    // A file too large to be a save is not read at all: reading it whole would take seconds and gigabytes.
-    private static string? ReadText(string path)
-    {
-        try
-        {
-            return Directory.Exists(path) || new FileInfo(path).Length > LargestReadable ? null : File.ReadAllText(path);
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
-        {
-            return null;
-        }
-    }
+    // Only a regular file is read, and a file too large to be a save is not read at all: reading it whole would take seconds
+    // and gigabytes, and a device such as an endless stream of zeroes, all the memory there is.
+    private static string? ReadText(string path) =>
+        SafeFile.TryReadText(path, LargestReadable, out var text, out _) ? text : null;
 
-    private static string WhyUnreadable(string path, string? text)
-    {
-        try
+    private static string WhyUnreadable(string path, string? text) =>
+        text is not null || SafeFile.TryReadText(path, LargestReadable, out _, out var fault) ? "could not be read"
+        : fault switch
         {
-            return Directory.Exists(path) ? "is a folder"
-                : text is null && new FileInfo(path).Length > LargestReadable ? "is too large to be a save"
-                : "could not be read";
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
-        {
-            return "could not be read";
-        }
-    }
+            FileFault.Folder => "is a folder",
+            FileFault.Special => "is a device or a pipe, or a link to one, rather than a file",
+            FileFault.TooLarge => "is too large to be a save",
+            _ => "could not be read",
+        };
 
     private static bool TryOnDisk(string failure, Action action)
     {

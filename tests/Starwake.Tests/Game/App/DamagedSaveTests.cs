@@ -223,7 +223,10 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void AFailedWriteKeepsTheOldFileAndIsLogged()
     {
-        var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");
+        // A folder under the backup's name, which the old save would become, refuses the swap.
+        var backupPath = Path.Combine(game.DataFolder, SaveFile.BackupName);
+        File.Delete(backupPath);
+        var blocked = Directory.CreateDirectory(backupPath);
         GameResources.Inventory.Add(ItemId.Gem, 1);
         SaveLoad.Save();
         Assert.Contains("could not be saved", Assert.Single(game.Errors));
@@ -231,7 +234,7 @@ public sealed class DamagedSaveTests : IDisposable
 
         // The disk is back, and holds the half-written draft of a kill.
         game.Errors.Clear();
-        blockedDraft.Delete();
+        blocked.Delete();
         File.WriteAllText(savePath + ".tmp", goodSave[..50]);
         game.Restart();
         Assert.Equal(970_001, Gems);

@@ -302,13 +302,14 @@ public sealed class MendedSaveTests : IDisposable
     [Fact]
     public void TwoSavesInOneTickAfterAFailedSpellKeepTheSaveBeforeAsTheBackup()
     {
-        var blockedDraft = Directory.CreateDirectory(savePath + ".tmp");
+        File.Delete(backupPath);
+        var blockedBackup = Directory.CreateDirectory(backupPath);
         GameResources.Inventory.Add(ItemId.Gem, 1);
         SaveLoad.Save();
         Assert.Contains("could not be saved", Assert.Single(game.Errors));
         game.Errors.Clear();
 
-        blockedDraft.Delete();
+        blockedBackup.Delete();
         SaveLoad.Save();
         SaveLoad.Save();
         Assert.Equal(newer, File.ReadAllText(backupPath));
@@ -318,8 +319,11 @@ public sealed class MendedSaveTests : IDisposable
     [Fact]
     public void AFailingSpellIsLoggedOnceHoweverOftenItIsRetried()
     {
-        Directory.CreateDirectory(savePath + ".tmp");
-        var blockedPreferences = Directory.CreateDirectory(game.PreferencesPath + ".tmp");
+        // Folders under the names that the two files are swapped in as, or the backup as, refuse the swaps.
+        File.Delete(backupPath);
+        Directory.CreateDirectory(backupPath);
+        File.Delete(game.PreferencesPath);
+        var blockedPreferences = Directory.CreateDirectory(game.PreferencesPath);
         GameResources.Inventory.Add(ItemId.Gem, 1);
         SaveLoad.Save();
         game.Run(16);
@@ -329,13 +333,14 @@ public sealed class MendedSaveTests : IDisposable
         // A new spell is news again.
         blockedPreferences.Delete();
         game.Run(6);
-        Directory.CreateDirectory(game.PreferencesPath + ".tmp");
+        File.Delete(game.PreferencesPath);
+        Directory.CreateDirectory(game.PreferencesPath);
         GameResources.Inventory.Add(ItemId.Gem, 1);
         game.Run(6);
         Assert.Equal(2, game.Errors.Count(error => error.Contains("preferences could not be written", StringComparison.Ordinal)));
         game.Errors.Clear();
-        Directory.Delete(savePath + ".tmp");
-        Directory.Delete(game.PreferencesPath + ".tmp");
+        Directory.Delete(backupPath);
+        Directory.Delete(game.PreferencesPath);
         game.Run(6);
         Assert.Null(SaveTrouble.Shown);
     }
