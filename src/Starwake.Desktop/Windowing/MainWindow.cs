@@ -228,7 +228,7 @@ internal sealed class MainWindow : GraphicsWindow
         var spare = (world.IsSuspended ? SuspendedFrame : ShortestFrame) - Stopwatch.GetElapsedTime(frameStart);
         if (spare > TimeSpan.Zero)
         {
-            Thread.Sleep(spare);
+            Sdl.Sleep(spare);
         }
 
         var previous = frameStart;
