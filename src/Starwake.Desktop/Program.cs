@@ -8,6 +8,7 @@ if (OperatingSystem.IsWindows())
     ParentConsole.Attach();
 }
 
+var startWatch = StartWatch.Begin();
 var dataFolder = new Option<string>("--data-dir")
 {
     Description = "The folder for saves and preferences, in place of Starwake in the local application data folder",
@@ -25,7 +26,7 @@ command.SetAction(options =>
         using var folderLock = DataFolder.Lock(folder);
 
         StartProfile.Begin(folder);
-        using var window = new MainWindow(folder, options.GetValue(developerMode));
+        using var window = new MainWindow(folder, options.GetValue(developerMode), startWatch);
         window.Run();
         return 0;
     }

@@ -29,11 +29,11 @@ public static class Clock
         set => World.Current.Time.Scale = Math.Max(0, value);
     }
 
-    /// <summary>The local date and time; within a tick, as the tick began.</summary>
-    public static DateTime Now => TimeZoneInfo.ConvertTime(World.Current.UtcNow, World.Current.Host.Calendar.LocalTimeZone).DateTime;
+    /// <summary>The local date and time, held inside the calendar; within a tick, as the tick began.</summary>
+    public static DateTime Now => World.Current.CalendarNow.LocalIn(World.Current.Host.Calendar.LocalTimeZone);
 
-    /// <summary>Within a tick, as the tick began.</summary>
-    public static DateTime UtcNow => World.Current.UtcNow.UtcDateTime;
+    /// <summary>Held inside the calendar; within a tick, as the tick began.</summary>
+    public static DateTime UtcNow => World.Current.CalendarNow.Utc.UtcDateTime;
 }
 
 /// <summary>One world's clocks, read through <see cref="Clock"/>.</summary>

@@ -14,7 +14,7 @@ public sealed class World : IDisposable
     private DateTime date;
 
     // The calendar as the tick began, while one runs.
-    private DateTimeOffset? tickTime;
+    private CalendarReading? tickTime;
 
     public World(Host host)
     {
@@ -105,7 +105,7 @@ public sealed class World : IDisposable
     /// The calendar's time. A tick reads it once, as it begins, and goes by that instant throughout, so that nothing in a
     /// tick can fall on a later date than the one it noted: a midnight that passes during a tick begins the next.
     /// </summary>
-    internal DateTimeOffset UtcNow => tickTime ?? Host.Calendar.GetUtcNow();
+    internal CalendarReading CalendarNow => tickTime ?? new CalendarReading(Host.Calendar.GetUtcNow());
 
     /// <summary>
     /// Lets the calling thread go of its world, for another to <see cref="Adopt"/>: so a host can make the world beside work
@@ -148,7 +148,7 @@ public sealed class World : IDisposable
         }
 
         Time.Advance();
-        tickTime = Host.Calendar.GetUtcNow();
+        tickTime = new CalendarReading(Host.Calendar.GetUtcNow());
         Disk.BeginTick();
         try
         {

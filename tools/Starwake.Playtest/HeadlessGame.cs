@@ -66,7 +66,7 @@ public sealed class HeadlessGame : IDisposable
 
     public string PreferencesPath => Path.Combine(DataFolder, Preferences.FileName);
 
-    /// <summary>Moves on with each tick; <c>AdjustTime</c> sets it to any date.</summary>
+    /// <summary>Moves on with each tick, and stops at the calendar's end; <c>AdjustTime</c> sets it to any date.</summary>
     public FakeTimeProvider Calendar { get; }
 
     /// <summary>The web addresses that the game asked the system's browser to open. None is opened.</summary>
@@ -133,7 +133,7 @@ public sealed class HeadlessGame : IDisposable
         {
             if (!World.IsSuspended)
             {
-                Calendar.Advance(TickLength);
+                Calendar.Advance(TimeSpan.FromTicks(Math.Min(TickLength.Ticks, (DateTimeOffset.MaxValue - Calendar.GetUtcNow()).Ticks)));
             }
 
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Starwake.Art;
+using Starwake.Desktop.Windowing;
 using Svg.Skia;
 
 namespace Starwake.Desktop.Rendering;
@@ -129,7 +130,7 @@ public sealed class Rasteriser
             }
 
             // Lets a frame that is waiting for a sprite take the lock.
-            Thread.Sleep(1);
+            Sdl.Sleep(TimeSpan.FromMilliseconds(1));
         }
     }
 }

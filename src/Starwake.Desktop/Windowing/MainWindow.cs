@@ -21,6 +21,7 @@ internal sealed class MainWindow : GraphicsWindow
 
     private readonly PosixSignalRegistration[] signals;
     private readonly TickPacer pacer = new();
+    private readonly StartWatch startWatch;
     private readonly DrawList drawList = new();
     private Task<Raster>? icon;
     private readonly Renderer renderer;
@@ -49,13 +50,15 @@ internal sealed class MainWindow : GraphicsWindow
         Sdl.PreferX();
     }
 
-    public MainWindow(string dataFolder, bool developerMode)
-        : this(BeginBesideWindowSystem(dataFolder, developerMode))
+    /// <param name="startWatch">Since the process started, for the log's measures of the start.</param>
+    public MainWindow(string dataFolder, bool developerMode, StartWatch startWatch)
+        : this(BeginBesideWindowSystem(dataFolder, developerMode), startWatch)
     {
     }
 
-    private MainWindow(Beginnings begun)
+    private MainWindow(Beginnings begun, StartWatch startWatch)
     {
+        this.startWatch = startWatch;
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
 
         // Opening the sound device keeps native errors off standard error for a while, and ours must not fall in that while.
@@ -149,7 +152,7 @@ internal sealed class MainWindow : GraphicsWindow
 
         var what = shownScene is null ? "First frame" : $"Scene \"{Scene.Name}\"";
         var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
-        Log.Info($"{what} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms, {compiling:0} ms of them compiling.");
+        Log.Info($"{what} after {startWatch.Elapsed.TotalMilliseconds:0} ms, {compiling:0} ms of them compiling.");
         if (shownScene is not null)
         {
             // The last scene is garbage now and a loading screen is up.
@@ -225,7 +228,7 @@ internal sealed class MainWindow : GraphicsWindow
         var spare = (world.IsSuspended ? SuspendedFrame : ShortestFrame) - Stopwatch.GetElapsedTime(frameStart);
         if (spare > TimeSpan.Zero)
         {
-            Thread.Sleep(spare);
+            Sdl.Sleep(spare);
         }
 
         var previous = frameStart;

@@ -116,6 +116,16 @@ internal static class Sdl
     private static extern int ShowSimpleMessageBox(
         uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
+    /// <summary>
+    /// Sleeps for a span counted from now, in whole milliseconds. Unlike the runtime's own sleep, which waits for a moment
+    /// on the monotonic clock, it cannot be stretched by a clock that a tool fakes: one that starts a program before 1970
+    /// pushes that moment on by as much, and the sleep never ends.
+    /// </summary>
+    public static void Sleep(TimeSpan span) => Delay((uint)Math.Clamp(span.TotalMilliseconds, 0, uint.MaxValue));
+
+    [DllImport(Library, EntryPoint = "SDL_Delay")]
+    private static extern void Delay(uint milliseconds);
+
     /// <summary>Between a window and the whole of its display, with no change of the display's mode.</summary>
     public static void ToggleFullScreen(nint window) => SetFullScreen(window, !IsFullScreen(window));
 

@@ -18,14 +18,17 @@ public sealed class Timeline : ISaveLoadable
 
     private static State Kept => AppState<State>.Value;
 
-    /// <summary>Seconds since 0001-01-01 00:00 on the local clock, never less than any moment that was read before.</summary>
+    /// <summary>
+    /// Seconds since 0001-01-01 00:00 on the local clock, never less than any moment that was read before, and never past the
+    /// calendar's last second, where a game played on across the end of the calendar stays.
+    /// </summary>
     public static double NowSeconds
     {
         get
         {
             var kept = Kept;
-            var calendar = (Clock.Now - DateTime.MinValue).TotalSeconds;
-            var running = kept.Furthest + ((Clock.Ticks - kept.FurthestTick) / (double)Clock.TicksPerSecond);
+            var calendar = CalendarSeconds;
+            var running = Math.Min(kept.Furthest + ((Clock.Ticks - kept.FurthestTick) / (double)Clock.TicksPerSecond), DayStamp.LastSecond);
             if (calendar >= running)
             {
                 kept.Furthest = calendar;
@@ -38,7 +41,7 @@ public sealed class Timeline : ISaveLoadable
     }
 
     /// <summary>How far <see cref="NowSeconds"/> runs ahead of the calendar: 0 unless the clock was set back.</summary>
-    public static double Lead => NowSeconds - (Clock.Now - DateTime.MinValue).TotalSeconds;
+    public static double Lead => NowSeconds - CalendarSeconds;
 
     /// <summary><see cref="NowSeconds"/> as a local date and time.</summary>
     public static DateTime Now => DateTime.MinValue.AddSeconds(Math.Min(NowSeconds, MaxSeconds));
@@ -59,6 +62,9 @@ public sealed class Timeline : ISaveLoadable
             return today;
         }
     }
+
+    /// <summary>The local clock on the scale of <see cref="NowSeconds"/>: its last second holds the fractions that follow it.</summary>
+    private static double CalendarSeconds => Math.Min((Clock.Now - DateTime.MinValue).TotalSeconds, DayStamp.LastSecond);
 
     /// <summary>The start of the calendar's last year: far enough for any timer's wait to be added to it.</summary>
     private static double MaxSeconds => (new DateTime(9999, 1, 1) - DateTime.MinValue).TotalSeconds;

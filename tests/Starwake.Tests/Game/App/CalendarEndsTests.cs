@@ -13,6 +13,9 @@ public sealed class CalendarEndsTests
     [Theory]
     [InlineData("9999-12-30T12:00:00")]
     [InlineData("9999-12-31T23:59:00")]
+    // Across the calendar's last second, and on at its end: the clock stops there while the game plays on.
+    [InlineData("9999-12-31T23:59:59")]
+    [InlineData("9999-12-31T23:59:59.99")]
     [InlineData("0001-01-01T00:00:05")]
     [InlineData("1970-01-01T00:00:05")]
     public void TheGameStartsPlaysAndSavesOnTheCalendarsFirstAndLastDays(string moment)
