@@ -42,9 +42,17 @@ public static class SecurePlayerPrefs
 
     public static void SetDateTime(string key, DateTime localTime)
     {
-        var offset = World.Current.Host.Calendar.LocalTimeZone.GetUtcOffset(localTime);
+        // On the calendar's first hours east of universal time, or its last hours west of it, the universal time of a local
+        // one lies outside the calendar: the offset then narrows to what the calendar holds, since only the wall-clock time
+        // is read back.
+        var zone = World.Current.Host.Calendar.LocalTimeZone.GetUtcOffset(localTime);
+        var sinceFirst = WholeMinutes(localTime - DateTime.MinValue);
+        var untilLast = WholeMinutes(DateTime.MaxValue - localTime);
+        var offset = zone > sinceFirst ? sinceFirst : zone < -untilLast ? -untilLast : zone;
         SetString(key, new DateTimeOffset(localTime.Ticks, offset).ToString("O", CultureInfo.InvariantCulture));
     }
+
+    private static TimeSpan WholeMinutes(TimeSpan span) => TimeSpan.FromMinutes(Math.Floor(span.TotalMinutes));
 
     public static void SetTimeSpan(string key, TimeSpan value) => SetString(key, value.ToString("c", CultureInfo.InvariantCulture));
 

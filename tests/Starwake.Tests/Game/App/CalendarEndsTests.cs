@@ -37,6 +37,22 @@ public sealed class CalendarEndsTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
     }
 
+    [Theory]
+    // The calendar's first hours east of universal time, and its last hours west of it, where a local time has no
+    // universal one; and an ordinary day beside them.
+    [InlineData("Asia/Tokyo", "0001-01-01T05:00:00")]
+    [InlineData("Pacific/Kiritimati", "0001-01-01T00:00:00")]
+    [InlineData("America/New_York", "9999-12-31T23:30:00")]
+    [InlineData("Europe/Berlin", "2027-03-10T12:00:00")]
+    public void ALocalTimeOnTheCalendarsEndsIsStoredAndReadBackInAnyZone(string zone, string moment)
+    {
+        using var game = new HeadlessGame();
+        game.Calendar.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
+        var local = DateTime.Parse(moment, CultureInfo.InvariantCulture);
+        SecurePlayerPrefs.SetDateTime("ldp", local);
+        Assert.Equal(local, SecurePlayerPrefs.GetDateTime("ldp", DateTime.UnixEpoch));
+    }
+
     [Fact]
     public void AMemberThatThrowsWhileSavedKeepsWhatTheSaveHeldOfItTheOthersAreSavedAndTheWindowSaysSo()
     {
