@@ -31,7 +31,7 @@ public sealed class LinuxTheoryAttribute : TheoryAttribute
 public static class Planted
 {
     /// <summary>The kinds of thing, by name, that <see cref="Plant"/> leaves.</summary>
-    public static readonly TheoryData<string> Kinds =
+    public static readonly string[] Kinds =
         ["a link to endless zeroes", "a link to endless noise", "a pipe", "a link to a pipe", "a socket"];
 
     /// <summary>Leaves a thing of <paramref name="kind"/> under <paramref name="path"/>; what it needs beside goes in <paramref name="elsewhere"/>.</summary>

@@ -21,21 +21,25 @@ public sealed class PlantedFileTests : IDisposable
         game.Tick();
     }
 
-    public static TheoryData<string, string> KindsUnderNames => new()
+    // Every kind under the save's and the settings' names; the backup, read as the save is, with two of them.
+    public static TheoryData<string, string> KindsUnderNames
     {
-        { SaveFile.FileName, "a link to endless zeroes" },
-        { SaveFile.FileName, "a link to endless noise" },
-        { SaveFile.FileName, "a pipe" },
-        { SaveFile.FileName, "a link to a pipe" },
-        { SaveFile.FileName, "a socket" },
-        { SaveFile.BackupName, "a link to endless zeroes" },
-        { SaveFile.BackupName, "a pipe" },
-        { Preferences.FileName, "a link to endless zeroes" },
-        { Preferences.FileName, "a link to endless noise" },
-        { Preferences.FileName, "a pipe" },
-        { Preferences.FileName, "a link to a pipe" },
-        { Preferences.FileName, "a socket" },
-    };
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var name in new[] { SaveFile.FileName, Preferences.FileName })
+            {
+                foreach (var kind in Planted.Kinds)
+                {
+                    cases.Add(name, kind);
+                }
+            }
+
+            cases.Add(SaveFile.BackupName, "a link to endless zeroes");
+            cases.Add(SaveFile.BackupName, "a pipe");
+            return cases;
+        }
+    }
 
     public void Dispose()
     {
