@@ -23,6 +23,9 @@ public sealed class SaveFile
     /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
     private readonly HashSet<string> keptAside = [];
+
+    /// <summary>The files found damaged at start-up that are kept aside, the settings among them when their copy was.</summary>
+    private readonly HashSet<string> damagedKept = [];
     private string? loadedFrom;
 
     /// <summary>What the save holds, as far as this game knows; null when it is damaged or unknown.</summary>
@@ -50,13 +53,23 @@ public sealed class SaveFile
 
     internal bool BackupUnreadable { get; private set; }
 
-    /// <summary>True when the backup was loaded, the save being unreadable.</summary>
+    /// <summary>Nothing lay under the save's name at start-up.</summary>
+    internal bool SaveMissing { get; private set; }
+
+    /// <summary>How many of the save, the backup and the settings were found damaged at start-up and are kept aside.</summary>
+    internal int DamagedKept => damagedKept.Count;
+
+    /// <summary>A copy of the settings as they were at start-up is kept aside.</summary>
+    internal bool SettingsKept { get; private set; }
+
+    /// <summary>True when the backup was loaded, the save being unreadable or missing.</summary>
     internal bool LoadedBackup => loadedFrom == backupPath;
 
     /// <summary>The save, else the backup, else a missing node.</summary>
     internal SaveNode Read(DamageReport faults)
     {
         Disk.Finish();
+        SaveMissing = !Path.Exists(path);
         foreach (var candidate in new[] { path, backupPath }.Where(Path.Exists))
         {
             var text = ReadText(candidate);
@@ -73,6 +86,7 @@ public sealed class SaveFile
             // The legacy strings may hold later progress than the file loaded in its place, and the first save overwrites them.
             KeepAside(preferencesPath);
             SetAside(candidate, keepInPlace: false);
+            damagedKept.Add(candidate);
             if (candidate == path)
             {
                 SaveUnreadable = true;
@@ -106,6 +120,7 @@ public sealed class SaveFile
         Log.Warning($"[SaveLoad] {BackupName} {WhyUnreadable(backupPath, text)}.");
         KeepAside(preferencesPath);
         SetAside(backupPath, keepInPlace: false);
+        damagedKept.Add(backupPath);
         return default;
     }
 
@@ -161,12 +176,31 @@ public sealed class SaveFile
 
         KeepAside(loadedFrom);
         KeepAside(preferencesPath);
+        if (loadedFrom != preferencesPath || SettingsKept)
+        {
+            damagedKept.Add(loadedFrom);
+        }
     }
 
     internal void KeepBackupAside()
     {
         Disk.Finish();
         KeepAside(backupPath);
+        damagedKept.Add(backupPath);
+    }
+
+    /// <summary>
+    /// Keeps a copy of the settings as they were at start-up, before the first save overwrites their copy of the progress:
+    /// with the save missing, it may be the newest or the only one left; or it was found damaged while another was loaded.
+    /// </summary>
+    internal void KeepSettingsAside(bool damaged)
+    {
+        Disk.Finish();
+        KeepAside(preferencesPath);
+        if (damaged && SettingsKept)
+        {
+            damagedKept.Add(preferencesPath);
+        }
     }
 
     /// <summary>
@@ -264,6 +298,7 @@ public sealed class SaveFile
         if (keptAside.Add(file) && File.Exists(file))
         {
             SetAside(file, keepInPlace: true);
+            SettingsKept |= file == preferencesPath;
         }
     }
 

@@ -116,16 +116,18 @@ public static class SaveLoad
     {
         var faults = new DamageReport();
         var saved = File.Read(faults);
-        var unreadable = File.SaveUnreadable || File.BackupUnreadable;
         var anyLegacy = SaveMembers.All.Any(member => !string.IsNullOrWhiteSpace(Preferences.Current.GetString(member.LegacyKey)));
         var settingsSavedAt = Timeline.SavedAt(LegacyRecord(SaveMembers.Timeline));
 
-        // An older install's strings; when no file could be read, the copy of the last progress that they still hold; and
-        // when the save could not be read, they too unless the backup is newer: they are written with every save, so they
-        // are as new as the backup at least, unless writing them failed since.
+        // Nothing lies under the save's name, though the settings say that the progress was saved there, or a backup is.
+        var missing = File.SaveMissing && (PrefSaver.ConvertedData || File.LoadedBackup);
+
+        // An older install's strings; when no file could be read, or neither is there, the copy of the last progress that
+        // they still hold; and when the save could not be read or is missing, they too unless the backup is newer: they are
+        // written with every save, so they are as new as the backup at least, unless writing them failed since.
         var fromLegacy = saved.IsMissing
-            ? !PrefSaver.ConvertedData || (unreadable && anyLegacy)
-            : File.SaveUnreadable && File.LoadedBackup && anyLegacy && settingsSavedAt >= SavedAt(saved);
+            ? !PrefSaver.ConvertedData || anyLegacy
+            : File.LoadedBackup && anyLegacy && settingsSavedAt >= SavedAt(saved);
         var backupFaults = new DamageReport();
         SaveNode backup;
         if (fromLegacy)
@@ -140,9 +142,18 @@ public static class SaveLoad
 
         var guard = AppState<Guard>.Value;
         var afresh = saved.IsMissing && !(fromLegacy && anyLegacy);
+
+        // Whatever is loaded in place of a missing save, the first save writes over the settings' copy with it.
+        if (missing && !afresh)
+        {
+            Log.Warning($"[SaveLoad] {SaveFile.FileName} is missing; the progress comes from {(fromLegacy ? "the settings' copy" : SaveFile.BackupName)}.");
+            File.KeepSettingsAside(damaged: false);
+        }
+
         guard.LoadingNewAccount = afresh;
         var fileCopy = Files("the save", saved, faults, Outcome.Sound);
-        var legacyCopy = Legacy(fromLegacy ? faults : new DamageReport(), settingsSavedAt);
+        var legacyFaults = fromLegacy ? faults : new DamageReport();
+        var legacyCopy = Legacy(legacyFaults, settingsSavedAt);
         var (loaded, others) = fromLegacy ? (legacyCopy, new[] { fileCopy }) : (fileCopy, [legacyCopy]);
         // The newest first; of two saved at one moment the settings' copy, which is written with every save.
         var menders = others.Append(Files("the backup", backup, backupFaults, Outcome.Mended))
@@ -170,6 +181,12 @@ public static class SaveLoad
             File.KeepBackupAside();
         }
 
+        // The settings' copy, asked for a member that the save could not give and found damaged too, is one more kept.
+        if (!fromLegacy && !legacyFaults.IsEmpty)
+        {
+            File.KeepSettingsAside(damaged: true);
+        }
+
         foreach (var (outcome, source) in new[] { (Outcome.Mended, "the backup"), (Outcome.FromSettings, "the settings' copy") })
         {
             var keys = SaveMembers.All.Where((_, index) => outcomes[index] == outcome).Select(member => member.Key).ToList();
@@ -179,15 +196,23 @@ public static class SaveLoad
             }
         }
 
-        if (Notice(unreadable, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
+        var lost = File.SaveUnreadable ? "Your save could not be read"
+            : File.SaveMissing && File.BackupUnreadable ? "Your save is missing and the one before it could not be read"
+            : missing && !afresh ? "Your save is missing"
+            : null;
+        if (Notice(lost, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
         {
-            SaveTrouble.Tell(notice);
+            SaveTrouble.Tell(Kept() is { } kept ? $"{notice}; {kept}." : $"{notice}.");
         }
     }
 
-    /// <summary>What the window says once about a save that was damaged as the game started; null for a sound one.</summary>
+    /// <summary>
+    /// What the window says once about a save that was missing or damaged as the game started, but for what is kept; null
+    /// for a sound one.
+    /// </summary>
+    /// <param name="lost">What became of the save when it was not read, in the player's words; null when it was.</param>
     private static string? Notice(
-        bool unreadable, bool fromLegacy, bool afresh, bool damaged, int mended, int fromSettings, int unmended)
+        string? lost, bool fromLegacy, bool afresh, bool damaged, int mended, int fromSettings, int unmended)
     {
         var source = (mended > 0, fromSettings > 0) switch
         {
@@ -195,21 +220,30 @@ public static class SaveLoad
             (false, true) => "its copy in the settings",
             _ => "the one before it and its copy in the settings",
         };
-        return (unreadable, fromLegacy, afresh, damaged) switch
+        return (lost, fromLegacy, afresh, damaged) switch
         {
-            (true, true, _, _) => "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.",
-            (true, _, true, _) => "Your save could not be read, and the game has started afresh; the damaged copies are kept.",
-            (true, _, _, false) => "Your save could not be read, so the one before it was loaded; the damaged copy is kept.",
-            (true, _, _, true) when fromSettings > 0 && unmended == 0 =>
-                "Your save could not be read, so the one before it was loaded and mended from its copy in the settings; the damaged copies are kept.",
-            (true, _, _, true) => "Your save could not be read, and the one before it only partly; the damaged copies are kept.",
+            (not null, true, _, _) => $"{lost}, so its copy in the settings was loaded",
+            (not null, _, true, _) => $"{lost}, and the game has started afresh",
+            (not null, _, _, false) => $"{lost}, so the one before it was loaded",
+            (not null, _, _, true) when fromSettings > 0 && unmended == 0 =>
+                $"{lost}, so the one before it was loaded and mended from its copy in the settings",
+            (not null, _, _, true) => $"{lost}, and the one before it could be loaded only partly",
             (_, _, _, false) => null,
-            _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}; the damaged copy is kept.",
-            _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}; the damaged copy is kept.",
-            _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.",
-            _ => "Your save was damaged, but none of your progress was lost; the damaged copy is kept.",
+            _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}",
+            _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}",
+            _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from",
+            _ => "Your save was damaged, but none of your progress was lost",
         };
     }
+
+    /// <summary>What the notice says is kept aside: the damaged copies, counted, or else the settings as they were.</summary>
+    private static string? Kept() => File.DamagedKept switch
+    {
+        0 => File.SettingsKept ? "a copy of the settings as they were is kept" : null,
+        1 => "the damaged copy is kept",
+        2 => "both damaged copies are kept",
+        _ => "all three damaged copies are kept",
+    };
 
     /// <summary>
     /// The members that the save may hold damaged although they read soundly: one that is written twice, of which only one

@@ -139,7 +139,7 @@ public sealed class DamagedSaveTests : IDisposable
         StartFrom("{"u8.ToArray());
 
         Assert.Equal((970_000, PlayerName), (Gems, GameResources.UserProfile.GetIngameName()));
-        Assert.Contains("its copy in the settings was loaded", SaveTrouble.Shown);
+        Assert.Equal("Your save could not be read, so its copy in the settings was loaded; both damaged copies are kept.", SaveTrouble.Shown);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
         AssertOutlivesSaving(preferences);
@@ -154,7 +154,7 @@ public sealed class DamagedSaveTests : IDisposable
         StartFrom("{"u8.ToArray());
 
         Assert.Equal(0, Gems);
-        Assert.Contains("started afresh", SaveTrouble.Shown);
+        Assert.Equal("Your save could not be read, and the game has started afresh; both damaged copies are kept.", SaveTrouble.Shown);
         AssertOutlivesSaving("{"u8.ToArray());
         AssertOutlivesSaving("[1]"u8.ToArray());
     }

@@ -218,7 +218,7 @@ public sealed class MendedSaveTests : IDisposable
         });
 
         Assert.Equal((0, "Newer"), (Gems, Name));
-        AssertSaysOnce("Part of your save was damaged and had no sound copy to mend it from; the damaged copy is kept.");
+        AssertSaysOnce("Part of your save was damaged and had no sound copy to mend it from; all three damaged copies are kept.");
         SaveLoad.Save();
         SaveLoad.Save();
         Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
@@ -252,7 +252,9 @@ public sealed class MendedSaveTests : IDisposable
         Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
         Assert.Equal(damaged, File.ReadAllText(savePath + ".damaged"));
         Assert.Equal(backup != "absent", Path.Exists(backupPath + ".damaged"));
-        AssertSaysOnce("Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept.");
+        AssertSaysOnce(backup == "absent"
+            ? "Your save was damaged and has been mended from its copy in the settings; the damaged copy is kept."
+            : "Your save was damaged and has been mended from its copy in the settings; both damaged copies are kept.");
 
         SaveLoad.Save();
         game.Restart(killed: true);
@@ -287,7 +289,7 @@ public sealed class MendedSaveTests : IDisposable
         Assert.Equal(settingsBeforeBackup ? (OlderGems, "Older") : (NewerGems, "Newer"), (Gems, Name));
         AssertSaysOnce(settingsBeforeBackup
             ? "Your save could not be read, so the one before it was loaded; the damaged copy is kept."
-            : "Your save could not be read, so its copy in the settings was loaded; the damaged one is kept.");
+            : "Your save could not be read, so its copy in the settings was loaded; the damaged copy is kept.");
         Assert.Equal("mine", File.ReadAllText(Path.Combine(savePath + ".damaged", "note.txt")));
         Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
 
@@ -297,6 +299,98 @@ public sealed class MendedSaveTests : IDisposable
         {
             Assert.Equal(older, File.ReadAllBytes(backupPath));
         }
+    }
+
+    /// <summary>
+    /// A save that is gone while the settings still hold the account loses none of it: the progress comes from the newer of
+    /// the backup and the settings' copy, the window says so once, and the settings are kept as they were before anything is
+    /// written over them; from the next start on the save is whole again, and nothing more is said.
+    /// </summary>
+    [Theory]
+    [InlineData("both files", false, "Your save is missing, so its copy in the settings was loaded; a copy of the settings as they were is kept.")]
+    [InlineData("the save", false, "Your save is missing, so its copy in the settings was loaded; a copy of the settings as they were is kept.")]
+    [InlineData("the save", true, "Your save is missing, so the one before it was loaded; a copy of the settings as they were is kept.")]
+    [InlineData("the save, the backup damaged", false,
+        "Your save is missing and the one before it could not be read, so its copy in the settings was loaded; the damaged copy is kept.")]
+    [InlineData("the backup", false, null)]
+    public void AMissingSaveComesBackFromTheNewestCopyThatHoldsItAndTheSettingsAreKeptAside(
+        string missing, bool settingsBeforeBackup, string? notice)
+    {
+        var preferences = settingsBeforeBackup ? settingsBeforeTheBackup : File.ReadAllBytes(game.PreferencesPath);
+        game.Restart(killed: true, () =>
+        {
+            if (missing != "the backup")
+            {
+                File.Delete(savePath);
+            }
+
+            if (missing != "the save")
+            {
+                File.Delete(backupPath);
+            }
+
+            if (missing == "the save, the backup damaged")
+            {
+                File.WriteAllText(backupPath, "{\"lp\":");
+            }
+
+            File.WriteAllBytes(game.PreferencesPath, preferences);
+        });
+
+        var progress = settingsBeforeBackup ? (OlderGems, "Older") : (NewerGems, "Newer");
+        Assert.Equal(progress, (Gems, Name));
+        Assert.True(GameResources.TutorialSytemData.FinishTutorialIntroduce);
+        if (notice is null)
+        {
+            Assert.Null(SaveTrouble.Shown);
+            Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
+            return;
+        }
+
+        AssertSaysOnce(notice);
+        Assert.Contains(game.Warnings, warning => warning.StartsWith("[SaveLoad] PlayerData.txt is missing", StringComparison.Ordinal));
+        SaveLoad.Save();
+        SaveLoad.Save();
+        Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart(killed: start == 0);
+            Assert.Equal(progress, (Gems, Name));
+            Assert.Null(SaveTrouble.Shown);
+        }
+
+        Assert.False(Path.Exists(game.PreferencesPath + ".damaged-2"));
+    }
+
+    /// <summary>With no copy of the progress left, neither file nor the settings' copy, the game starts afresh and says nothing.</summary>
+    [Theory]
+    [InlineData("the folder emptied")]
+    [InlineData("the settings kept without their copy")]
+    public void WithNoCopyOfTheProgressLeftAStartIsAFirstStart(string left)
+    {
+        game.Restart(killed: true, () =>
+        {
+            if (left == "the folder emptied")
+            {
+                Array.ForEach(Directory.GetFiles(game.DataFolder), File.Delete);
+                return;
+            }
+
+            File.Delete(savePath);
+            File.Delete(backupPath);
+            var settings = JsonNode.Parse(File.ReadAllText(game.PreferencesPath))!.AsObject();
+            foreach (var member in SaveMembers.All)
+            {
+                settings.Remove(member.LegacyKey);
+            }
+
+            File.WriteAllText(game.PreferencesPath, settings.ToJsonString());
+        });
+
+        Assert.Equal(1, GameResources.LevelProgress.ShownLevel);
+        Assert.False(GameResources.TutorialSytemData.FinishTutorialIntroduce);
+        Assert.Null(SaveTrouble.Shown);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
     }
 
     [Fact]
