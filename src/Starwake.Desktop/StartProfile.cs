@@ -13,7 +13,8 @@ namespace Starwake.Desktop;
 /// its name and writing through it: a link would lead it to another file, and so would a second name of that file. So the
 /// game makes sure that nothing but a file of its own lies there whenever the runtime writes: as the start begins, the note
 /// is read, if it is a regular file, whatever lies under its name is taken away, and what was read is written as a new file,
-/// which the runtime then reads; as the note ends, it is taken away again and the new note written as a new file.
+/// which the runtime then reads; as the note ends, it is taken away again and the new note written as a new file. With no
+/// spare core the runtime notes nothing, and no note is left.
 /// </remarks>
 public static class StartProfile
 {

@@ -48,13 +48,15 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
         // One planted before the start, and one while it is noted.
         File.CreateSymbolicLink(profile, kept);
         StartProfile.Begin(folder);
+        Assert.NotEqual(FileFault.Link, SafeFile.FaultOf(profile));
         File.Delete(profile);
         File.CreateSymbolicLink(profile, kept);
         await StartProfile.End(folder);
 
+        // The runtime writes a note only where it has a spare core to compile ahead on; where it does, that is a file of
+        // the game's own, and where it does not, nothing is left under the name.
         Assert.Equal("not the game's", File.ReadAllText(kept));
-        Assert.True(File.Exists(profile));
-        Assert.Null(new FileInfo(profile).LinkTarget);
+        Assert.Contains(SafeFile.FaultOf(profile), new FileFault?[] { null, FileFault.Missing });
     }
 
     [LinuxTheory]

@@ -22,17 +22,25 @@ public sealed class StartWatchTests
     [Fact]
     public void OnAnOrdinaryDayTheWatchTellsTheProcesssAgeAsTheCalendarDoes()
     {
-        var byCalendar = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        // The age by the calendar is read before the watch, its now read ahead of the start, and after it, its now read
+        // behind the start, so that the watch lies between the two however long the thread waits between reads.
+        var before = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var watched = StartWatch.Begin().Elapsed;
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var after = DateTime.UtcNow - started;
 
-        // Both count in hundredths of a second since boot on Linux; elsewhere the watch counts from its own start.
+        // On Linux both count from the process's start in hundredths of a second since boot. The watch reads the time since
+        // boot in hundredths too, and the runtime finds the boot on the calendar by a clock that lags by up to a tick of the
+        // system's, a hundredth at most: each brings the watch below the calendar by as much. Elsewhere the watch counts
+        // from its own start.
         if (OperatingSystem.IsLinux())
         {
-            Assert.InRange((watched - byCalendar).Duration().TotalMilliseconds, 0, 50);
+            var resolution = TimeSpan.FromSeconds(2 / 100.0);
+            Assert.InRange(watched, before - resolution, after + resolution);
         }
         else
         {
-            Assert.InRange(watched, TimeSpan.Zero, byCalendar);
+            Assert.InRange(watched, TimeSpan.Zero, after);
         }
     }
 }
