@@ -3,31 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Starwake.Tests;
 
-/// <summary>A fact about what Linux alone has in a folder, such as pipes and devices: elsewhere it is skipped.</summary>
-public sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            Skip = "Only Linux has these in a folder.";
-        }
-    }
-}
-
-/// <inheritdoc cref="LinuxFactAttribute"/>
-public sealed class LinuxTheoryAttribute : TheoryAttribute
-{
-    public LinuxTheoryAttribute()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            Skip = "Only Linux has these in a folder.";
-        }
-    }
-}
-
-/// <summary>What an outsider may leave under a name that the game reads or writes, in place of a file of the game's own.</summary>
+/// <summary>
+/// What an outsider may leave under a name that the game reads or writes, in place of a file of the game's own. Linux's
+/// kinds: the tests that plant them are built on Linux alone.
+/// </summary>
 public static class Planted
 {
     /// <summary>The kinds of thing, by name, that <see cref="Plant"/> leaves.</summary>

@@ -59,7 +59,8 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
         Assert.Contains(SafeFile.FaultOf(profile), new FileFault?[] { null, FileFault.Missing });
     }
 
-    [LinuxTheory]
+#if LINUX
+    [Theory]
     [InlineData("a folder")]
     [InlineData("a pipe")]
     public void WhateverLiesUnderTheLocksNameButAFileIsTakenAwayAndTheLockHolds(string kind)
@@ -89,7 +90,7 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
         }
     }
 
-    [LinuxTheory]
+    [Theory]
     [InlineData("a second name of another's file")]
     [InlineData("a pipe")]
     public async Task WhateverLiesUnderTheStartProfilesNameIsReadAndReplacedByAFileOfTheGamesOwn(string kind)
@@ -131,6 +132,7 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
         await StartProfile.End(folder);
         Assert.Equal("a note, or not the game's", File.ReadAllText(kept));
     }
+#endif
 
     /// <summary>
     /// The one folder of the runtime's notes: the first folder that a process names for them stays theirs as long as it

@@ -21,6 +21,13 @@ public sealed class PlantedFileTests : IDisposable
         game.Tick();
     }
 
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(elsewhere, recursive: true);
+    }
+
+#if LINUX
     // Every kind under the save's and the settings' names; the backup, read as the save is, with two of them.
     public static TheoryData<string, string> KindsUnderNames
     {
@@ -41,13 +48,7 @@ public sealed class PlantedFileTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        Directory.Delete(elsewhere, recursive: true);
-    }
-
-    [LinuxTheory]
+    [Theory]
     [MemberData(nameof(KindsUnderNames))]
     public void ADeviceOrAPipeUnderAFilesNameIsSetAsideUnreadAndTheGamePlaysOn(string name, string kind)
     {
@@ -81,6 +82,7 @@ public sealed class PlantedFileTests : IDisposable
         Assert.All(new[] { SaveFile.FileName, SaveFile.BackupName, Preferences.FileName }, file =>
             Assert.Null(SafeFile.FaultOf(Path.Combine(game.DataFolder, file))));
     }
+#endif
 
     [Fact]
     public void ASaveThatIsALinkToAFileIsReadThroughItAndNeverWrittenThroughIt()
