@@ -24,7 +24,10 @@ public sealed class SaveFile
     private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
     private readonly HashSet<string> keptAside = [];
 
-    /// <summary>The files found damaged at start-up that are kept aside, the settings among them when their copy was.</summary>
+    /// <summary>The files of which a copy is kept aside, as they were at start-up.</summary>
+    private readonly HashSet<string> copied = [];
+
+    /// <summary>The files found damaged at start-up that are kept aside, moved or copied.</summary>
     private readonly HashSet<string> damagedKept = [];
     private string? loadedFrom;
 
@@ -60,7 +63,7 @@ public sealed class SaveFile
     internal int DamagedKept => damagedKept.Count;
 
     /// <summary>A copy of the settings as they were at start-up is kept aside.</summary>
-    internal bool SettingsKept { get; private set; }
+    internal bool SettingsKept => copied.Contains(preferencesPath);
 
     /// <summary>True when the backup was loaded, the save being unreadable or missing.</summary>
     internal bool LoadedBackup => loadedFrom == backupPath;
@@ -174,19 +177,14 @@ public sealed class SaveFile
             lastWritten = null;
         }
 
-        KeepAside(loadedFrom);
+        KeepDamagedAside(loadedFrom);
         KeepAside(preferencesPath);
-        if (loadedFrom != preferencesPath || SettingsKept)
-        {
-            damagedKept.Add(loadedFrom);
-        }
     }
 
     internal void KeepBackupAside()
     {
         Disk.Finish();
-        KeepAside(backupPath);
-        damagedKept.Add(backupPath);
+        KeepDamagedAside(backupPath);
     }
 
     /// <summary>
@@ -196,10 +194,13 @@ public sealed class SaveFile
     internal void KeepSettingsAside(bool damaged)
     {
         Disk.Finish();
-        KeepAside(preferencesPath);
-        if (damaged && SettingsKept)
+        if (damaged)
         {
-            damagedKept.Add(preferencesPath);
+            KeepDamagedAside(preferencesPath);
+        }
+        else
+        {
+            KeepAside(preferencesPath);
         }
     }
 
@@ -298,7 +299,17 @@ public sealed class SaveFile
         if (keptAside.Add(file) && File.Exists(file))
         {
             SetAside(file, keepInPlace: true);
-            SettingsKept |= file == preferencesPath;
+            copied.Add(file);
+        }
+    }
+
+    /// <summary>A copy of a file found damaged, which the notice counts among those kept when there was one to keep.</summary>
+    private void KeepDamagedAside(string file)
+    {
+        KeepAside(file);
+        if (copied.Contains(file))
+        {
+            damagedKept.Add(file);
         }
     }
 
