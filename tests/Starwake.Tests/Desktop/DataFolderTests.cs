@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Starwake.Desktop;
 
 namespace Starwake.Tests.Desktop;
@@ -7,6 +9,14 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
 {
     private readonly string folder = Directory.CreateTempSubdirectory("starwake").FullName;
     private readonly string elsewhere = Directory.CreateTempSubdirectory("elsewhere").FullName;
+
+    /// <summary>
+    /// Whether the process may run on more than one core, as the runtime counts them before it notes a start: by the cores it
+    /// is let run on, whatever the count that the program is told.
+    /// </summary>
+    private static bool HasSpareCore => OperatingSystem.IsLinux() || OperatingSystem.IsWindows()
+        ? BitOperations.PopCount((ulong)Process.GetCurrentProcess().ProcessorAffinity) > 1
+        : Environment.ProcessorCount > 1;
 
     public void Dispose()
     {
@@ -56,7 +66,7 @@ public sealed class DataFolderTests(DataFolderTests.ProfileFolder profileFolder)
         // The runtime writes a note only where it has a spare core to compile ahead on; where it does, that is a file of
         // the game's own, and where it does not, nothing is left under the name.
         Assert.Equal("not the game's", File.ReadAllText(kept));
-        Assert.Contains(SafeFile.FaultOf(profile), new FileFault?[] { null, FileFault.Missing });
+        Assert.Equal(HasSpareCore ? null : FileFault.Missing, SafeFile.FaultOf(profile));
     }
 
 #if LINUX
