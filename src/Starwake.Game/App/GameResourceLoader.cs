@@ -13,10 +13,10 @@ public static class GameResourceLoader
 
         Assets.Current.Load<Bootstrap>().AssignStart();
 
-        // What the save's own notice says, if it has one, comes after this and in its place.
+        // What the save's own notice says, if it has one, comes after this and in its place, and says this too.
         if (Preferences.Current.SetAsideAs is not null)
         {
-            SaveTrouble.Tell("Your settings could not be read, so they are back to their defaults; the damaged file is kept.");
+            SaveTrouble.Tell($"{SaveLoad.SettingsReset}; the damaged file is kept.");
         }
 
         SaveLoad.Load();

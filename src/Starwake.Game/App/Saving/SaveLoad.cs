@@ -165,6 +165,9 @@ public static class SaveLoad
         var mended = outcomes.Count(outcome => outcome == Outcome.Mended);
         var fromSettings = outcomes.Count(outcome => outcome == Outcome.FromSettings);
         var unmended = outcomes.Count(outcome => outcome == Outcome.Damaged);
+
+        // Every member that any copy held came out damaged: nothing of the progress could be read, and the game starts over.
+        var nothingRead = unmended > 0 && outcomes.All(outcome => outcome is Outcome.Damaged or Outcome.New);
         guard.LoadingNewAccount = false;
 
         Log.Guard(() => saved.RejectStrayKeys(Snapshot()));
@@ -200,17 +203,24 @@ public static class SaveLoad
             : File.SaveMissing && File.BackupUnreadable ? "Your save is missing and the one before it could not be read"
             : missing && !afresh ? "Your save is missing"
             : null;
-        if (Notice(lost, fromLegacy && !afresh, afresh, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
+        // Settings that could not be read were set aside as the game started, and a notice about the save says so too.
+        var settingsReset = Preferences.Current.SetAsideAs is not null;
+        if (Notice(lost, fromLegacy && !afresh, afresh || nothingRead, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
         {
-            SaveTrouble.Tell(Kept() is { } kept ? $"{notice}; {kept}." : $"{notice}.");
+            var told = settingsReset ? $"{notice}. {SettingsReset}" : notice;
+            SaveTrouble.Tell(Kept(settingsReset) is { } kept ? $"{told}; {kept}." : $"{told}.");
         }
     }
+
+    /// <summary>What the window says of settings that could not be read, set aside as the game started.</summary>
+    internal const string SettingsReset = "Your settings could not be read, so they are back to their defaults";
 
     /// <summary>
     /// What the window says once about a save that was missing or damaged as the game started, but for what is kept; null
     /// for a sound one.
     /// </summary>
     /// <param name="lost">What became of the save when it was not read, in the player's words; null when it was.</param>
+    /// <param name="afresh">Nothing of the progress was found, or none of what was found could be read.</param>
     private static string? Notice(
         string? lost, bool fromLegacy, bool afresh, bool damaged, int mended, int fromSettings, int unmended)
     {
@@ -220,15 +230,18 @@ public static class SaveLoad
             (false, true) => "its copy in the settings",
             _ => "the one before it and its copy in the settings",
         };
-        return (lost, fromLegacy, afresh, damaged) switch
+
+        // Loaded in the save's place: the one before it, or the settings' copy; each is mended from the other.
+        var (copy, other, mendedFromOther) = fromLegacy
+            ? ("its copy in the settings", "the one before it", mended)
+            : ("the one before it", "its copy in the settings", fromSettings);
+        return (lost, afresh, damaged) switch
         {
-            (not null, true, _, _) => $"{lost}, so its copy in the settings was loaded",
-            (not null, _, true, _) => $"{lost}, and the game has started afresh",
-            (not null, _, _, false) => $"{lost}, so the one before it was loaded",
-            (not null, _, _, true) when fromSettings > 0 && unmended == 0 =>
-                $"{lost}, so the one before it was loaded and mended from its copy in the settings",
-            (not null, _, _, true) => $"{lost}, and the one before it could be loaded only partly",
-            (_, _, _, false) => null,
+            (not null, true, _) => $"{lost}, and the game has started afresh",
+            (not null, _, false) => $"{lost}, so {copy} was loaded",
+            (not null, _, true) when mendedFromOther > 0 && unmended == 0 => $"{lost}, so {copy} was loaded and mended from {other}",
+            (not null, _, true) => $"{lost}, and {copy} could be loaded only partly",
+            (_, _, false) => null,
             _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}",
             _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}",
             _ when unmended > 0 => "Part of your save was damaged and had no sound copy to mend it from",
@@ -236,8 +249,11 @@ public static class SaveLoad
         };
     }
 
-    /// <summary>What the notice says is kept aside: the damaged copies, counted, or else the settings as they were.</summary>
-    private static string? Kept() => File.DamagedKept switch
+    /// <summary>
+    /// What the notice says is kept aside: the damaged copies, counted, the settings set aside unread among them, or else the
+    /// settings as they were.
+    /// </summary>
+    private static string? Kept(bool settingsReset) => (File.DamagedKept + (settingsReset ? 1 : 0)) switch
     {
         0 => File.SettingsKept ? "a copy of the settings as they were is kept" : null,
         1 => "the damaged copy is kept",
@@ -277,7 +293,7 @@ public static class SaveLoad
         var holders = loaded.IsMissing ? [] : menders.Where(copy => copy.Holds(member)).ToList();
         if (!damaged && (held || holders.Count == 0))
         {
-            return Outcome.Sound;
+            return held ? Outcome.Sound : Outcome.New;
         }
 
         if (!damaged)
@@ -380,12 +396,13 @@ public static class SaveLoad
         Func<SaveMember, DamageReport, bool> Load);
 
     /// <summary>
-    /// How a member was loaded: as saved, from the backup or from the settings' copy in place of a damaged or missing one, or
-    /// damaged.
+    /// How a member was loaded: as saved, afresh where no copy held it, from the backup or from the settings' copy in place of
+    /// a damaged or missing one, or damaged.
     /// </summary>
     private enum Outcome
     {
         Sound,
+        New,
         Mended,
         FromSettings,
         Damaged,

@@ -362,6 +362,106 @@ public sealed class MendedSaveTests : IDisposable
         Assert.False(Path.Exists(game.PreferencesPath + ".damaged-2"));
     }
 
+    /// <summary>
+    /// Whichever file was lost and whichever copy came in its place, the notice says when a member of that copy could not be
+    /// read, when none of it could and the game started over, and when the settings were set aside unread beside it; and it
+    /// counts the settings set aside among the damaged copies kept. A new player's progress is marked by a null name.
+    /// </summary>
+    [Theory]
+    [InlineData("both files", "ivt garbled", 0, "Newer",
+        "Your save is missing, and its copy in the settings could be loaded only partly; the damaged copy is kept.")]
+    [InlineData("both files", "every string garbled", 0, null,
+        "Your save is missing, and the game has started afresh; the damaged copy is kept.")]
+    [InlineData("the save", "ivt garbled", OlderGems, "Newer",
+        "Your save is missing, so its copy in the settings was loaded and mended from the one before it; the damaged copy is kept.")]
+    [InlineData("the save, the backup's ivt damaged", "ivt garbled, before the backup", 0, "Older",
+        "Your save is missing, and the one before it could be loaded only partly; both damaged copies are kept.")]
+    [InlineData("the save, every member of the backup damaged", "without their copy", 0, null,
+        "Your save is missing, and the game has started afresh; the damaged copy is kept.")]
+    [InlineData("the save, the backup unreadable", "ivt garbled", 0, "Newer",
+        "Your save is missing and the one before it could not be read, and its copy in the settings could be loaded only partly; both damaged copies are kept.")]
+    [InlineData("the save, the backup unreadable", "every string garbled", 0, null,
+        "Your save is missing and the one before it could not be read, and the game has started afresh; both damaged copies are kept.")]
+    [InlineData("the save unreadable, no backup", "ivt garbled", 0, "Newer",
+        "Your save could not be read, and its copy in the settings could be loaded only partly; both damaged copies are kept.")]
+    [InlineData("the save unreadable, no backup", "every string garbled", 0, null,
+        "Your save could not be read, and the game has started afresh; both damaged copies are kept.")]
+    [InlineData("the save", "cut in half", OlderGems, "Older",
+        "Your save is missing, so the one before it was loaded. Your settings could not be read, so they are back to their defaults; the damaged copy is kept.")]
+    [InlineData("the save unreadable", "cut in half", OlderGems, "Older",
+        "Your save could not be read, so the one before it was loaded. Your settings could not be read, so they are back to their defaults; both damaged copies are kept.")]
+    [InlineData("the save's ivt damaged", "cut in half", OlderGems, "Newer",
+        "Your save was damaged and has been mended from the one before it. Your settings could not be read, so they are back to their defaults; both damaged copies are kept.")]
+    public void TheNoticeSaysHowMuchOfTheCopyLoadedInTheSavesPlaceCouldBeReadAndWhetherTheSettingsWereReset(
+        string lost, string settings, int gems, string? name, string notice)
+    {
+        var preferences = settings.EndsWith("before the backup", StringComparison.Ordinal)
+            ? settingsBeforeTheBackup
+            : File.ReadAllBytes(game.PreferencesPath);
+        if (settings != "cut in half")
+        {
+            var strings = JsonNode.Parse(preferences)!.AsObject();
+            foreach (var member in SaveMembers.All.Where(member => strings.ContainsKey(member.LegacyKey)))
+            {
+                if (settings == "without their copy")
+                {
+                    strings.Remove(member.LegacyKey);
+                }
+                else if (settings == "every string garbled" || member.Key == "ivt")
+                {
+                    strings[member.LegacyKey] = "lots";
+                }
+            }
+
+            preferences = Encoding.UTF8.GetBytes(strings.ToJsonString());
+        }
+
+        var backup = Encoding.UTF8.GetString(older);
+        game.Restart(killed: true, () =>
+        {
+            File.Delete(savePath);
+            File.Delete(backupPath);
+            if (lost == "the save's ivt damaged")
+            {
+                File.WriteAllText(savePath, Damage(newer, "ivt", "of the wrong type"));
+            }
+            else if (lost.StartsWith("the save unreadable", StringComparison.Ordinal))
+            {
+                File.WriteAllText(savePath, "{");
+            }
+
+            if (lost == "the save, every member of the backup damaged")
+            {
+                var members = JsonNode.Parse(backup)!.AsObject();
+                members.Select(member => member.Key).ToList().ForEach(key => members[key] = "lots");
+                backup = members.ToJsonString();
+            }
+
+            if (lost != "both files" && lost != "the save unreadable, no backup")
+            {
+                File.WriteAllText(backupPath, lost switch
+                {
+                    "the save, the backup unreadable" => "{\"lp\":",
+                    "the save, the backup's ivt damaged" => Damage(backup, "ivt", "of the wrong type"),
+                    _ => backup,
+                });
+            }
+
+            File.WriteAllBytes(game.PreferencesPath, settings == "cut in half" ? preferences[..(preferences.Length / 2)] : preferences);
+        });
+
+        if (name is null)
+        {
+            Assert.Equal((1, false), (GameResources.LevelProgress.ShownLevel, GameResources.TutorialSytemData.FinishTutorialIntroduce));
+        }
+        else
+        {
+            Assert.Equal((gems, name, true), (Gems, Name, GameResources.TutorialSytemData.FinishTutorialIntroduce));
+        }
+
+        AssertSaysOnce(notice);
+    }
+
     /// <summary>With no copy of the progress left, neither file nor the settings' copy, the game starts afresh and says nothing.</summary>
     [Theory]
     [InlineData("the folder emptied")]
