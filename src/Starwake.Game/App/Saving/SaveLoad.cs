@@ -238,9 +238,9 @@ public static class SaveLoad
         return (lost, afresh, damaged) switch
         {
             (not null, true, _) => $"{lost}, and the game has started afresh",
-            (not null, _, false) => $"{lost}, so {copy} was loaded",
-            (not null, _, true) when mendedFromOther > 0 && unmended == 0 => $"{lost}, so {copy} was loaded and mended from {other}",
-            (not null, _, true) => $"{lost}, and {copy} could be loaded only partly",
+            (not null, _, true) when unmended > 0 => $"{lost}, and {copy} could be loaded only partly",
+            (not null, _, true) when mendedFromOther > 0 => $"{lost}, so {copy} was loaded and mended from {other}",
+            (not null, _, _) => $"{lost}, so {copy} was loaded",
             (_, _, false) => null,
             _ when mended + fromSettings > 0 && unmended == 0 => $"Your save was damaged and has been mended from {source}",
             _ when mended + fromSettings > 0 => $"Your save was damaged and only partly mended from {source}",

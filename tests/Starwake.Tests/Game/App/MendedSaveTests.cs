@@ -376,6 +376,8 @@ public sealed class MendedSaveTests : IDisposable
         "Your save is missing, so its copy in the settings was loaded and mended from the one before it; the damaged copy is kept.")]
     [InlineData("the save, the backup's ivt damaged", "ivt garbled, before the backup", 0, "Older",
         "Your save is missing, and the one before it could be loaded only partly; both damaged copies are kept.")]
+    [InlineData("the save, a name in the backup that no member has", "without their copy", OlderGems, "Older",
+        "Your save is missing, so the one before it was loaded; the damaged copy is kept.")]
     [InlineData("the save, every member of the backup damaged", "without their copy", 0, null,
         "Your save is missing, and the game has started afresh; the damaged copy is kept.")]
     [InlineData("the save, the backup unreadable", "ivt garbled", 0, "Newer",
@@ -428,6 +430,13 @@ public sealed class MendedSaveTests : IDisposable
             else if (lost.StartsWith("the save unreadable", StringComparison.Ordinal))
             {
                 File.WriteAllText(savePath, "{");
+            }
+
+            if (lost == "the save, a name in the backup that no member has")
+            {
+                var members = JsonNode.Parse(backup)!.AsObject();
+                members["zzz"] = 1;
+                backup = members.ToJsonString();
             }
 
             if (lost == "the save, every member of the backup damaged")
