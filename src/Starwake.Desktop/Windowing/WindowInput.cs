@@ -11,12 +11,15 @@ internal sealed class WindowInput : IDisposable
 
     // Held in a field because SDL's pointer to it does not keep it alive.
     private readonly Sdl.EventWatch watch;
+    private readonly nint xWindow;
+    private volatile bool isWindowGone;
     private bool isMinimised;
     private bool hasLostFocus;
 
     public WindowInput(Xna.GameWindow window, World world)
     {
         (this.world, this.window) = (world, window);
+        xWindow = Sdl.FollowXWindow(window.Handle);
         watch = Queue;
         Sdl.AddEventWatch(watch, 0);
         window.TextInput += (_, typed) => Type(typed.Character);
@@ -43,11 +46,26 @@ internal sealed class WindowInput : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the window was destroyed from outside, as a tool may do to a window, where a window manager's close asks the
+    /// game first. SDL tells nothing of it, and carries on with no window to show.
+    /// </summary>
+    public bool IsWindowGone => isWindowGone;
+
     public void Dispose() => Sdl.RemoveEventWatch(watch, 0);
 
     private int Queue(nint userData, in Sdl.Event happened)
     {
-        events.Enqueue(happened);
+        // What the window system says is read at once: it lasts only as long as this call.
+        if (happened.Type == Sdl.EventType.WindowSystem)
+        {
+            isWindowGone |= Sdl.IsDestroyOf(happened, xWindow);
+        }
+        else
+        {
+            events.Enqueue(happened);
+        }
+
         return 0;
     }
 
