@@ -16,6 +16,7 @@ internal static class Sdl
     private const int CentredOnPrimary = 0x2FFF0000;
     private const int X11System = 2;
     private const int XDestroyNotify = 17;
+    private const uint LeftButtonMask = 1;
 
     // Only SDL is looked for by its own name on each system: any other library of this assembly is found as the runtime finds it.
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 : NativeLibrary.Load(
@@ -240,6 +241,12 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_EventState")]
     private static extern byte EventState(EventType type, int state);
+
+    /// <summary>Whether the mouse's left button is down at this moment, asked of the window system rather than of SDL's events.</summary>
+    public static bool IsLeftButtonDown() => (GetGlobalMouseState(out _, out _) & LeftButtonMask) != 0;
+
+    [DllImport(Library, EntryPoint = "SDL_GetGlobalMouseState")]
+    private static extern uint GetGlobalMouseState(out int x, out int y);
 
     [DllImport(Library, EntryPoint = "SDL_MinimizeWindow")]
     public static extern void Minimise(nint window);

@@ -8,6 +8,7 @@ internal sealed class WindowInput : IDisposable
     private readonly World world;
     private readonly Xna.GameWindow window;
     private readonly ConcurrentQueue<Sdl.Event> events = new();
+    private readonly LeftButton leftButton;
 
     // Held in a field because SDL's pointer to it does not keep it alive.
     private readonly Sdl.EventWatch watch;
@@ -19,6 +20,7 @@ internal sealed class WindowInput : IDisposable
     public WindowInput(Xna.GameWindow window, World world)
     {
         (this.world, this.window) = (world, window);
+        leftButton = new LeftButton(world.Input);
         xWindow = Sdl.FollowXWindow(window.Handle);
         watch = Queue;
         Sdl.AddEventWatch(watch, 0);
@@ -43,6 +45,16 @@ internal sealed class WindowInput : IDisposable
             {
                 Deliver(happened, letterbox);
             }
+            else if (happened is { Type: Sdl.EventType.MouseDown or Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton })
+            {
+                // Unheard, but what SDL holds is followed.
+                Follow(happened, heard: false);
+            }
+        }
+
+        if (!world.IsSuspended)
+        {
+            leftButton.Follow(Sdl.IsLeftButtonDown);
         }
     }
 
@@ -79,11 +91,8 @@ internal sealed class WindowInput : IDisposable
 
         switch (happened)
         {
-            case { Type: Sdl.EventType.MouseDown, Button: Sdl.Event.LeftButton }:
-                input.Press();
-                break;
-            case { Type: Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton }:
-                input.Release();
+            case { Type: Sdl.EventType.MouseDown or Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton }:
+                Follow(happened, heard: true);
                 break;
             case { Type: Sdl.EventType.MouseWheel }:
                 input.Scroll(happened.WheelY);
@@ -112,9 +121,22 @@ internal sealed class WindowInput : IDisposable
         {
             world.Suspend();
         }
-        else
+        else if (world.IsSuspended)
         {
             world.Resume();
+            leftButton.Return(Sdl.IsLeftButtonDown());
+        }
+    }
+
+    private void Follow(in Sdl.Event happened, bool heard)
+    {
+        if (happened.Type == Sdl.EventType.MouseDown)
+        {
+            leftButton.Press(heard);
+        }
+        else
+        {
+            leftButton.Release(heard);
         }
     }
 
