@@ -94,7 +94,8 @@ internal sealed class MainWindow : GraphicsWindow
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        if (quitRequested)
+        // A window destroyed from outside ends the game as a close does.
+        if (quitRequested || input.IsWindowGone)
         {
             Exit();
             return;

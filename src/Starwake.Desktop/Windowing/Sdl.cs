@@ -14,6 +14,9 @@ internal static class Sdl
     private const uint FullScreenDesktop = 0x1001;
     private const uint MinimisedFlag = 0x40;
     private const int CentredOnPrimary = 0x2FFF0000;
+    private const int X11System = 2;
+    private const int XDestroyNotify = 17;
+    private const uint LeftButtonMask = 1;
 
     // Only SDL is looked for by its own name on each system: any other library of this assembly is found as the runtime finds it.
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 : NativeLibrary.Load(
@@ -28,6 +31,7 @@ internal static class Sdl
     {
         Quit = 0x100,
         Window = 0x200,
+        WindowSystem = 0x201,
         KeyDown = 0x300,
         MouseMotion = 0x400,
         MouseDown = 0x401,
@@ -205,6 +209,45 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static extern void RemoveEventWatch(EventWatch watch, nint userData);
 
+    /// <summary>
+    /// The X window under an SDL window, or 0 where the window system is not X. Its events are then also reported, each as
+    /// an event of <see cref="EventType.WindowSystem"/> that an event watch reads at once, for what SDL does not follow.
+    /// </summary>
+    public static nint FollowXWindow(nint window)
+    {
+        GetVersion(out var version);
+        var info = new WindowInfo { Version = version };
+        if (GetWindowInfo(window, ref info) == 0 || info.System != X11System)
+        {
+            return 0;
+        }
+
+        EventState(EventType.WindowSystem, 1);
+        return info.XWindow;
+    }
+
+    /// <summary>Whether an event of <see cref="EventType.WindowSystem"/>, read in an event watch, says that the X window is destroyed.</summary>
+    public static bool IsDestroyOf(in Event happened, nint xWindow) =>
+        happened.Type == EventType.WindowSystem && happened.WindowSystemMessage != 0
+        && Marshal.ReadInt32(happened.WindowSystemMessage, 4) == X11System
+        && Marshal.ReadInt32(happened.WindowSystemMessage, 8) == XDestroyNotify
+        && Marshal.ReadIntPtr(happened.WindowSystemMessage, 48) == xWindow;
+
+    [DllImport(Library, EntryPoint = "SDL_GetVersion")]
+    private static extern void GetVersion(out Version version);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    private static extern int GetWindowInfo(nint window, ref WindowInfo info);
+
+    [DllImport(Library, EntryPoint = "SDL_EventState")]
+    private static extern byte EventState(EventType type, int state);
+
+    /// <summary>Whether the mouse's left button is down at this moment, asked of the window system rather than of SDL's events.</summary>
+    public static bool IsLeftButtonDown() => (GetGlobalMouseState(out _, out _) & LeftButtonMask) != 0;
+
+    [DllImport(Library, EntryPoint = "SDL_GetGlobalMouseState")]
+    private static extern uint GetGlobalMouseState(out int x, out int y);
+
     [DllImport(Library, EntryPoint = "SDL_MinimizeWindow")]
     public static extern void Minimise(nint window);
 
@@ -277,6 +320,7 @@ internal static class Sdl
         public const ushort AltKeys = 0x0300;
 
         [FieldOffset(0)] public readonly EventType Type;
+        [FieldOffset(8)] public readonly nint WindowSystemMessage;
         [FieldOffset(12)] public readonly WindowChange WindowChange;
         [FieldOffset(13)] public readonly byte KeyRepeat;
         [FieldOffset(20)] public readonly int Key;
@@ -288,4 +332,15 @@ internal static class Sdl
     }
 
     private readonly record struct Rect(int X, int Y, int Width, int Height);
+
+    private readonly record struct Version(byte Major, byte Minor, byte Patch);
+
+    /// <summary>The handles of a window in its window system, with room for any system's, as SDL lays them out.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 80)]
+    private struct WindowInfo
+    {
+        [FieldOffset(0)] public Version Version;
+        [FieldOffset(4)] public int System;
+        [FieldOffset(16)] public nint XWindow;
+    }
 }

@@ -8,15 +8,20 @@ internal sealed class WindowInput : IDisposable
     private readonly World world;
     private readonly Xna.GameWindow window;
     private readonly ConcurrentQueue<Sdl.Event> events = new();
+    private readonly LeftButton leftButton;
 
     // Held in a field because SDL's pointer to it does not keep it alive.
     private readonly Sdl.EventWatch watch;
+    private readonly nint xWindow;
+    private volatile bool isWindowGone;
     private bool isMinimised;
     private bool hasLostFocus;
 
     public WindowInput(Xna.GameWindow window, World world)
     {
         (this.world, this.window) = (world, window);
+        leftButton = new LeftButton(world.Input);
+        xWindow = Sdl.FollowXWindow(window.Handle);
         watch = Queue;
         Sdl.AddEventWatch(watch, 0);
         window.TextInput += (_, typed) => Type(typed.Character);
@@ -40,14 +45,39 @@ internal sealed class WindowInput : IDisposable
             {
                 Deliver(happened, letterbox);
             }
+            else if (happened is { Type: Sdl.EventType.MouseDown or Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton })
+            {
+                // Unheard, but what SDL holds is followed.
+                Follow(happened, heard: false);
+            }
+        }
+
+        if (!world.IsSuspended)
+        {
+            leftButton.Follow(Sdl.IsLeftButtonDown);
         }
     }
+
+    /// <summary>
+    /// Whether the window was destroyed from outside, as a tool may do to a window, where a window manager's close asks the
+    /// game first. SDL tells nothing of it, and carries on with no window to show.
+    /// </summary>
+    public bool IsWindowGone => isWindowGone;
 
     public void Dispose() => Sdl.RemoveEventWatch(watch, 0);
 
     private int Queue(nint userData, in Sdl.Event happened)
     {
-        events.Enqueue(happened);
+        // What the window system says is read at once: it lasts only as long as this call.
+        if (happened.Type == Sdl.EventType.WindowSystem)
+        {
+            isWindowGone |= Sdl.IsDestroyOf(happened, xWindow);
+        }
+        else
+        {
+            events.Enqueue(happened);
+        }
+
         return 0;
     }
 
@@ -61,11 +91,8 @@ internal sealed class WindowInput : IDisposable
 
         switch (happened)
         {
-            case { Type: Sdl.EventType.MouseDown, Button: Sdl.Event.LeftButton }:
-                input.Press();
-                break;
-            case { Type: Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton }:
-                input.Release();
+            case { Type: Sdl.EventType.MouseDown or Sdl.EventType.MouseUp, Button: Sdl.Event.LeftButton }:
+                Follow(happened, heard: true);
                 break;
             case { Type: Sdl.EventType.MouseWheel }:
                 input.Scroll(happened.WheelY);
@@ -94,9 +121,22 @@ internal sealed class WindowInput : IDisposable
         {
             world.Suspend();
         }
-        else
+        else if (world.IsSuspended)
         {
             world.Resume();
+            leftButton.Return(Sdl.IsLeftButtonDown());
+        }
+    }
+
+    private void Follow(in Sdl.Event happened, bool heard)
+    {
+        if (happened.Type == Sdl.EventType.MouseDown)
+        {
+            leftButton.Press(heard);
+        }
+        else
+        {
+            leftButton.Release(heard);
         }
     }
 
