@@ -18,6 +18,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly Host host;
     private bool startsFromTitle;
     private readonly DrawList frame = new();
+    private readonly SmallDisk disk = new();
 
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
@@ -36,6 +37,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             CosmeticSeed = cosmeticSeed,
             Calendar = Calendar,
+            CreateFile = disk.CreateFile,
             WriteLog = Record,
             DeveloperMode = developerMode,
             OwnsProcess = ownsProcess,
@@ -68,6 +70,16 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Moves on with each tick, and stops at the calendar's end; <c>AdjustTime</c> sets it to any date.</summary>
     public FakeTimeProvider Calendar { get; }
+
+    /// <summary>
+    /// How many more bytes the game's files may take before its disk is full, as on a small drive: a write past it puts in
+    /// what fits and fails as a full disk does. Null, as at first, for no limit.
+    /// </summary>
+    public long? DiskRoom
+    {
+        get => disk.Room;
+        set => disk.Room = value;
+    }
 
     /// <summary>The web addresses that the game asked the system's browser to open. None is opened.</summary>
     public List<string> AddressesOpened { get; } = [];
