@@ -67,7 +67,7 @@ public sealed class DiskLane(Func<string, Stream>? createFile = null) : IDisposa
             },
             done);
 
-    /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?)"/>) and flushes it once the batch is written.</summary>
+    /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?, Func{string, Stream}?)"/>) and flushes it once the batch is written.</summary>
     /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
     public string? Replace(string path, Action<Stream> write, string? backupPath = null)
     {

@@ -438,11 +438,16 @@ public sealed class MendedSaveTests : IDisposable
         }
         else
         {
+            // The settings alone are written first, a while before the save is tried again: their copy goes before them.
             game.DiskRoom = null;
+            Preferences.Current.Set("note", 3);
+            Preferences.Current.Flush();
+            game.Tick();
+            Assert.False(Path.Exists(savePath));
+            Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+            Assert.Contains("\"note\":\"3\"", File.ReadAllText(game.PreferencesPath), StringComparison.Ordinal);
             game.Run(6);
             Assert.Equal(NewerGems + 1, Progress(File.ReadAllBytes(savePath)).Gems);
-            Assert.Equal("2", Preferences.Current.GetString("note"));
-            Assert.Contains("\"note\":\"2\"", File.ReadAllText(game.PreferencesPath), StringComparison.Ordinal);
         }
 
         Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
