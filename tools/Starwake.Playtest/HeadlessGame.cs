@@ -201,7 +201,8 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Closes the game and starts it again from its data folder.</summary>
     /// <param name="killed">True to end it with no chance to save.</param>
     /// <param name="whileClosed">Runs between the two, to change the files or the date.</param>
-    public void Restart(bool killed = false, Action? whileClosed = null)
+    /// <param name="fromTitle">True to start from the title, as the window does, whichever way this game started.</param>
+    public void Restart(bool killed = false, Action? whileClosed = null, bool fromTitle = false)
     {
         if (!killed)
         {
@@ -210,7 +211,7 @@ public sealed class HeadlessGame : IDisposable
 
         World.Dispose();
         whileClosed?.Invoke();
-        if (startsFromTitle)
+        if (startsFromTitle || fromTitle)
         {
             World = StarwakeContent.Boot(host);
             KeepTheBrowserShut();

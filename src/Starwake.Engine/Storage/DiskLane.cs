@@ -46,26 +46,24 @@ public sealed class DiskLane(Func<string, Stream>? createFile = null) : IDisposa
             return;
         }
 
-        Finish();
-        job.Run();
-        Report();
-        job.Report();
+        RunNow(job);
     }
 
     /// <summary>
     /// Moves or copies a file aside, as <see cref="SafeFile.SetAside"/> does, before anything else is swapped in, and then
     /// tells <paramref name="kept"/> where it is kept, on the game's thread; nothing when the file is gone by then. When the
     /// disk refuses, <paramref name="done"/> hears why, and the file stays to be set aside: every later swap tries again
-    /// first, and fails while it cannot, the file it would replace left as it is. Runs as <see cref="Do"/> does.
+    /// first, and fails while it cannot, the file it would replace left as it is. Runs at once, after everything asked
+    /// before, during a tick too: what is asked to be kept is kept before the tick goes on, or known not to be.
     /// </summary>
     public void SetAside(string path, bool keepInPlace, Action<string> kept, Action<Exception?> done) =>
-        Do(
+        RunNow(new Job(
             () =>
             {
                 owed.Add(new Aside(path, keepInPlace, kept));
                 SetAsideOwed();
             },
-            done);
+            done));
 
     /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?, Func{string, Stream}?)"/>) and flushes it once the batch is written.</summary>
     /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
@@ -191,6 +189,14 @@ public sealed class DiskLane(Func<string, Stream>? createFile = null) : IDisposa
 
             job.Report();
         }
+    }
+
+    private void RunNow(Job job)
+    {
+        Finish();
+        job.Run();
+        Report();
+        job.Report();
     }
 
     // A file set aside is told of on the game's thread, after the work that set it aside and before what the work says.

@@ -432,7 +432,7 @@ public sealed class MendedSaveTests : IDisposable
 
         if (roomAtTheNextStart)
         {
-            game.Restart(whileClosed: () => game.DiskRoom = null);
+            game.Restart(whileClosed: () => game.DiskRoom = null, fromTitle: true);
             Assert.Equal((NewerGems, "Newer"), (Gems, Name));
             AssertSaysOnce("Your save is missing, so its copy in the settings was loaded; a copy of the settings as they were is kept.");
         }
