@@ -16,6 +16,9 @@ public sealed record Host
 
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
+    /// <summary>Makes each new file that the game writes, as <see cref="SafeFile.CreateNew"/> does: the drive it is written to.</summary>
+    public Func<string, Stream> CreateFile { get; init; } = SafeFile.CreateNew;
+
     public Action<LogLevel, string> WriteLog { get; init; } = static (_, _) => { };
 
     /// <summary>Null for a silent game.</summary>

@@ -27,6 +27,7 @@ public sealed class World : IDisposable
         try
         {
             Host = host;
+            Disk = new DiskLane(host.CreateFile);
             PlayDice = new Dice(host.Seed);
             CosmeticDice = new Dice(host.CosmeticSeed ?? ~host.Seed);
             Tree = new SceneTree(this);
@@ -72,7 +73,7 @@ public sealed class World : IDisposable
     public Preferences Preferences { get; }
 
     /// <summary>Writes the game's files and takes them on to the drive, off the game's thread.</summary>
-    public DiskLane Disk { get; } = new();
+    public DiskLane Disk { get; }
 
     public PhysicsSpace Physics { get; } = new();
 

@@ -18,6 +18,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly Host host;
     private bool startsFromTitle;
     private readonly DrawList frame = new();
+    private readonly SmallDisk disk = new();
 
     /// <summary>Loads the player as start-up does, onto an empty stage: no scene is open.</summary>
     /// <param name="dataFolder">Null for a temporary one.</param>
@@ -36,6 +37,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             CosmeticSeed = cosmeticSeed,
             Calendar = Calendar,
+            CreateFile = disk.CreateFile,
             WriteLog = Record,
             DeveloperMode = developerMode,
             OwnsProcess = ownsProcess,
@@ -68,6 +70,16 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Moves on with each tick, and stops at the calendar's end; <c>AdjustTime</c> sets it to any date.</summary>
     public FakeTimeProvider Calendar { get; }
+
+    /// <summary>
+    /// How many more bytes the game's files may take before its disk is full, as on a small drive: a write past it puts in
+    /// what fits and fails as a full disk does. Null, as at first, for no limit.
+    /// </summary>
+    public long? DiskRoom
+    {
+        get => disk.Room;
+        set => disk.Room = value;
+    }
 
     /// <summary>The web addresses that the game asked the system's browser to open. None is opened.</summary>
     public List<string> AddressesOpened { get; } = [];
@@ -189,7 +201,8 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Closes the game and starts it again from its data folder.</summary>
     /// <param name="killed">True to end it with no chance to save.</param>
     /// <param name="whileClosed">Runs between the two, to change the files or the date.</param>
-    public void Restart(bool killed = false, Action? whileClosed = null)
+    /// <param name="fromTitle">True to start from the title, as the window does, whichever way this game started.</param>
+    public void Restart(bool killed = false, Action? whileClosed = null, bool fromTitle = false)
     {
         if (!killed)
         {
@@ -198,7 +211,7 @@ public sealed class HeadlessGame : IDisposable
 
         World.Dispose();
         whileClosed?.Invoke();
-        if (startsFromTitle)
+        if (startsFromTitle || fromTitle)
         {
             World = StarwakeContent.Boot(host);
             KeepTheBrowserShut();

@@ -7,10 +7,13 @@ namespace Starwake.Engine.Storage;
 /// log and the screens may be touched. Outside a tick the lane first finishes what it holds and then does the work at once.
 /// Once a file is swapped in, a killed game keeps it: the system holds it. Only a power cut needs the drive to have it, and a
 /// drive can take tens of milliseconds to say so; the files that a batch wrote are flushed once after its writes, each once
-/// however often it was written.
+/// however often it was written. A file to be set aside goes before every file that the lane swaps in afterwards: while the
+/// disk refuses to set it aside, nothing is swapped in.
 /// </summary>
-public sealed class DiskLane : IDisposable
+/// <param name="createFile">Makes each new file that the lane writes; by default <see cref="SafeFile.CreateNew"/>.</param>
+public sealed class DiskLane(Func<string, Stream>? createFile = null) : IDisposable
 {
+    private readonly Func<string, Stream> createFile = createFile ?? SafeFile.CreateNew;
     private readonly Lock gate = new();
     private readonly HashSet<string> waiting = [];
     private readonly Queue<Job> worked = new();
@@ -18,6 +21,9 @@ public sealed class DiskLane : IDisposable
     // The game's thread alone touches these two.
     private readonly List<Job> queued = [];
     private bool inTick;
+
+    // The files still to be set aside, in the order asked: the lane's work alone touches them, and it never runs two at once.
+    private readonly List<Aside> owed = [];
 
     private Task last = Task.CompletedTask;
     private string? fault;
@@ -40,16 +46,31 @@ public sealed class DiskLane : IDisposable
             return;
         }
 
-        Finish();
-        job.Run();
-        job.Report();
+        RunNow(job);
     }
 
-    /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?)"/>) and flushes it once the batch is written.</summary>
+    /// <summary>
+    /// Moves or copies a file aside, as <see cref="SafeFile.SetAside"/> does, before anything else is swapped in, and then
+    /// tells <paramref name="kept"/> where it is kept, on the game's thread; nothing when the file is gone by then. When the
+    /// disk refuses, <paramref name="done"/> hears why, and the file stays to be set aside: every later swap tries again
+    /// first, and fails while it cannot, the file it would replace left as it is. Runs at once, after everything asked
+    /// before, during a tick too: what is asked to be kept is kept before the tick goes on, or known not to be.
+    /// </summary>
+    public void SetAside(string path, bool keepInPlace, Action<string> kept, Action<Exception?> done) =>
+        RunNow(new Job(
+            () =>
+            {
+                owed.Add(new Aside(path, keepInPlace, kept));
+                SetAsideOwed();
+            },
+            done));
+
+    /// <summary>Swaps the file in (<see cref="SafeFile.Replace(string, Action{Stream}, string?, Func{string, Stream}?)"/>) and flushes it once the batch is written.</summary>
     /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
     public string? Replace(string path, Action<Stream> write, string? backupPath = null)
     {
-        var folderAside = SafeFile.Replace(path, write, backupPath);
+        SetAsideOwed();
+        var folderAside = SafeFile.Replace(path, write, backupPath, createFile);
         Flush(path);
         return folderAside;
     }
@@ -57,7 +78,8 @@ public sealed class DiskLane : IDisposable
     /// <inheritdoc cref="Replace(string, Action{Stream}, string?)"/>
     public string? Replace(string path, string text, string? backupPath = null)
     {
-        var folderAside = SafeFile.Replace(path, text, backupPath);
+        SetAsideOwed();
+        var folderAside = SafeFile.Replace(path, text, backupPath, createFile);
         Flush(path);
         return folderAside;
     }
@@ -169,6 +191,32 @@ public sealed class DiskLane : IDisposable
         }
     }
 
+    private void RunNow(Job job)
+    {
+        Finish();
+        job.Run();
+        Report();
+        job.Report();
+    }
+
+    // A file set aside is told of on the game's thread, after the work that set it aside and before what the work says.
+    private void SetAsideOwed()
+    {
+        while (owed is [var first, ..])
+        {
+            if (Path.Exists(first.Path))
+            {
+                var aside = SafeFile.SetAside(first.Path, first.KeepInPlace, createFile);
+                lock (gate)
+                {
+                    worked.Enqueue(new Job(static () => { }, _ => first.Kept(aside)));
+                }
+            }
+
+            owed.RemoveAt(0);
+        }
+    }
+
     private void FlushNow(string path)
     {
         try
@@ -210,6 +258,8 @@ public sealed class DiskLane : IDisposable
             Log.Warning(found);
         }
     }
+
+    private sealed record Aside(string Path, bool KeepInPlace, Action<string> Kept);
 
     /// <summary>A piece of work and what it threw, handed from the lane to the game's thread under the gate.</summary>
     private sealed class Job(Action work, Action<Exception?> done)

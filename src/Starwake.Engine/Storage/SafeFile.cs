@@ -34,29 +34,19 @@ public static class SafeFile
     /// </summary>
     /// <param name="backupPath">Where to keep the file that is replaced, if anywhere.</param>
     /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
-    public static string? Replace(string path, string text, string? backupPath = null) =>
-        Replace(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), backupPath);
+    public static string? Replace(string path, string text, string? backupPath = null, Func<string, Stream>? createFile = null) =>
+        Replace(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), backupPath, createFile);
 
-    /// <summary>Swaps in what <paramref name="write"/> puts in the stream, as <see cref="Replace(string, string, string?)"/> does.</summary>
+    /// <summary>Swaps in what <paramref name="write"/> puts in the stream, as <see cref="Replace(string, string, string?, Func{string, Stream}?)"/> does.</summary>
+    /// <param name="createFile">Makes the draft, a new file; by default <see cref="CreateNew"/>.</param>
     /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
-    public static string? Replace(string path, Action<Stream> write, string? backupPath = null)
+    public static string? Replace(string path, Action<Stream> write, string? backupPath = null, Func<string, Stream>? createFile = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".tmp";
-        var drafted = false;
+        var folderAside = WriteDraft(draft, write, createFile);
         try
         {
-            // The draft is always a new file: whatever lies under its name, a killed write's leftover, a link to another
-            // file, a pipe, is taken away first, and the creation fails rather than open anything that appears there
-            // meanwhile. A folder, which may hold anything, is set aside whole instead.
-            var folderAside = FaultOf(draft) == FileFault.Folder ? SetAside(draft) : null;
-            File.Delete(draft);
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
-            {
-                drafted = true;
-                write(stream);
-            }
-
             if (backupPath is not null && File.Exists(path))
             {
                 File.Replace(draft, path, backupPath);
@@ -68,12 +58,15 @@ public static class SafeFile
 
             return folderAside;
         }
-        catch when (drafted)
+        catch
         {
             TryDelete(draft);
             throw;
         }
     }
+
+    /// <summary>Makes a new file to be written, and fails rather than open anything that lies under its name.</summary>
+    public static Stream CreateNew(string path) => new FileStream(path, FileMode.CreateNew, FileAccess.Write);
 
     /// <summary>What to tell a player about a disk fault, in a few plain words.</summary>
     public static string Describe(Exception exception, string path) => exception switch
@@ -87,9 +80,11 @@ public static class SafeFile
 
     /// <summary>
     /// Moves or copies a damaged file to a name not yet taken, and returns that. Only a regular file is copied: a folder, a
-    /// link, a device or a pipe is always moved, as it is, never followed.
+    /// link, a device or a pipe is always moved, as it is, never followed. A copy is written under a draft's name and takes
+    /// the kept name only once whole: one that the disk refuses leaves nothing, and the next try takes the same name.
     /// </summary>
-    public static string SetAside(string path, bool keepInPlace = false)
+    /// <param name="createFile">Makes the copy's draft, a new file; by default <see cref="CreateNew"/>.</param>
+    public static string SetAside(string path, bool keepInPlace = false, Func<string, Stream>? createFile = null)
     {
         var aside = path + ".damaged";
         for (var number = 2; Path.Exists(aside) || IsLink(aside); number++)
@@ -104,7 +99,7 @@ public static class SafeFile
         }
         else if (keepInPlace && fault is null)
         {
-            File.Copy(path, aside);
+            Copy(path, aside, createFile);
         }
         else
         {
@@ -235,6 +230,56 @@ public static class SafeFile
         }
 
         return kept.ToArray();
+    }
+
+    private static void Copy(string path, string aside, Func<string, Stream>? createFile)
+    {
+        var draft = aside + ".tmp";
+        WriteDraft(
+            draft,
+            stream =>
+            {
+                using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+                source.CopyTo(stream);
+            },
+            createFile);
+        try
+        {
+            File.Move(draft, aside);
+        }
+        catch
+        {
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes a new file under the draft's name: whatever lies there, a killed write's leftover, a link to another file, a
+    /// pipe, is taken away first, and the creation fails rather than open anything that appears there meanwhile. A folder,
+    /// which may hold anything, is set aside whole instead. A draft that could not be written whole is taken away again.
+    /// </summary>
+    /// <returns>Where a folder that stood under the draft's name was set aside, if one did.</returns>
+    private static string? WriteDraft(string draft, Action<Stream> write, Func<string, Stream>? createFile)
+    {
+        var folderAside = FaultOf(draft) == FileFault.Folder ? SetAside(draft) : null;
+        File.Delete(draft);
+        var drafted = false;
+        try
+        {
+            using (var stream = (createFile ?? CreateNew)(draft))
+            {
+                drafted = true;
+                write(stream);
+            }
+
+            return folderAside;
+        }
+        catch when (drafted)
+        {
+            TryDelete(draft);
+            throw;
+        }
     }
 
     private static void TryDelete(string path)

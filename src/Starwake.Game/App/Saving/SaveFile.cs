@@ -5,7 +5,7 @@ namespace Starwake.Game.App.Saving;
 /// <summary>
 /// The save on disk and its backup, the save before the last distinct one. A damaged file is never overwritten before a copy
 /// of it is kept aside, and never becomes the backup. Writes go down the world's <see cref="DiskLane"/>, and what they need to
-/// know of the files (what the save holds, whether it is damaged, what is still to be set aside) is theirs alone: the
+/// know of the files (what the save holds, whether it is damaged) is theirs alone: the
 /// game's thread touches it only while the lane stands idle, as the save is read.
 /// </summary>
 public sealed class SaveFile
@@ -20,15 +20,14 @@ public sealed class SaveFile
     private readonly string backupPath = Path.Combine(World.Current.Host.DataFolder, BackupName);
     private readonly string preferencesPath = Path.Combine(World.Current.Host.DataFolder, Preferences.FileName);
 
-    /// <summary>Damaged files that could not be put aside yet. Nothing is written until they are.</summary>
-    private readonly List<(string Path, bool KeepInPlace)> toSetAside = [];
+    /// <summary>The files asked to be kept aside, once each: the lane sets them aside before it writes anything else.</summary>
     private readonly HashSet<string> keptAside = [];
 
-    /// <summary>The files of which a copy is kept aside, as they were at start-up.</summary>
-    private readonly HashSet<string> copied = [];
+    /// <summary>The files that are kept aside, moved or copied whole: a copy that the disk has not let be made yet is not.</summary>
+    private readonly HashSet<string> kept = [];
 
-    /// <summary>The files found damaged at start-up that are kept aside, moved or copied.</summary>
-    private readonly HashSet<string> damagedKept = [];
+    /// <summary>The files found damaged at start-up, to be kept aside.</summary>
+    private readonly HashSet<string> damaged = [];
     private string? loadedFrom;
 
     /// <summary>What the save holds, as far as this game knows; null when it is damaged or unknown.</summary>
@@ -60,10 +59,10 @@ public sealed class SaveFile
     internal bool SaveMissing { get; private set; }
 
     /// <summary>How many of the save, the backup and the settings were found damaged at start-up and are kept aside.</summary>
-    internal int DamagedKept => damagedKept.Count;
+    internal int DamagedKept => damaged.Count(kept.Contains);
 
     /// <summary>A copy of the settings as they were at start-up is kept aside.</summary>
-    internal bool SettingsKept => copied.Contains(preferencesPath);
+    internal bool SettingsKept => kept.Contains(preferencesPath);
 
     /// <summary>True when the backup was loaded, the save being unreadable or missing.</summary>
     internal bool LoadedBackup => loadedFrom == backupPath;
@@ -89,7 +88,7 @@ public sealed class SaveFile
             // The legacy strings may hold later progress than the file loaded in its place, and the first save overwrites them.
             KeepAside(preferencesPath);
             SetAside(candidate, keepInPlace: false);
-            damagedKept.Add(candidate);
+            damaged.Add(candidate);
             if (candidate == path)
             {
                 SaveUnreadable = true;
@@ -123,7 +122,7 @@ public sealed class SaveFile
         Log.Warning($"[SaveLoad] {BackupName} {WhyUnreadable(backupPath, text)}.");
         KeepAside(preferencesPath);
         SetAside(backupPath, keepInPlace: false);
-        damagedKept.Add(backupPath);
+        damaged.Add(backupPath);
         return default;
     }
 
@@ -213,7 +212,6 @@ public sealed class SaveFile
         var disk = Disk;
         lastHanded = text;
         var same = false;
-        var keptAs = new List<string>();
         string? folderAside = null;
         disk.Do(
             () =>
@@ -225,14 +223,12 @@ public sealed class SaveFile
                     return;
                 }
 
-                MoveDamagedFiles(keptAs.Add);
                 folderAside = disk.Replace(path, text, saveIsDamaged ? null : backupPath);
                 saveIsDamaged = false;
                 lastWritten = text;
             },
             exception =>
             {
-                keptAs.ForEach(LogKeptAside);
                 if (folderAside is not null)
                 {
                     Log.Warning($"[SaveLoad] A folder lay under the name of the save's draft, and is kept as {Path.GetFileName(folderAside)}.");
@@ -280,57 +276,37 @@ public sealed class SaveFile
             _ => "could not be read",
         };
 
-    private static bool TryOnDisk(string failure, Action action)
-    {
-        try
-        {
-            action();
-            return true;
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFault(exception))
-        {
-            Log.Error($"[SaveLoad] {failure}: {exception.Message}");
-            return false;
-        }
-    }
-
     private void KeepAside(string file)
     {
         if (keptAside.Add(file) && File.Exists(file))
         {
             SetAside(file, keepInPlace: true);
-            copied.Add(file);
         }
     }
 
-    /// <summary>A copy of a file found damaged, which the notice counts among those kept when there was one to keep.</summary>
+    /// <summary>A copy of a file found damaged, which the notice counts among those kept once it is.</summary>
     private void KeepDamagedAside(string file)
     {
         KeepAside(file);
-        if (copied.Contains(file))
-        {
-            damagedKept.Add(file);
-        }
+        damaged.Add(file);
     }
 
-    private void SetAside(string damaged, bool keepInPlace)
-    {
-        toSetAside.Add((damaged, keepInPlace));
-        TryOnDisk("A damaged save could not be set aside", () => MoveDamagedFiles(LogKeptAside));
-    }
-
-    private void MoveDamagedFiles(Action<string> keptAs)
-    {
-        while (toSetAside is [var (damaged, keepInPlace), ..])
-        {
-            if (Path.Exists(damaged))
+    private void SetAside(string file, bool keepInPlace) =>
+        Disk.SetAside(
+            file,
+            keepInPlace,
+            aside =>
             {
-                keptAs(SafeFile.SetAside(damaged, keepInPlace));
-            }
-
-            toSetAside.RemoveAt(0);
-        }
-    }
+                kept.Add(file);
+                LogKeptAside(aside);
+            },
+            exception =>
+            {
+                if (exception is not null)
+                {
+                    Log.Error($"[SaveLoad] {Path.GetFileName(file)} could not be set aside yet: {SafeFile.ForLog(exception)}");
+                }
+            });
 
     private void LogKeptAside(string aside)
     {

@@ -502,6 +502,71 @@ public sealed class MendedSaveTests : IDisposable
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
     }
 
+    /// <summary>
+    /// A missing save on a full disk: the copy of the settings that it asks for cannot be written whole. Nothing cut short is
+    /// left under a kept name, nothing is counted or told as kept, and nothing writes over the settings while their copy is
+    /// still to be made. Once there is room, in the same run or at the next start, the copy is made whole before anything
+    /// is written, and the account is kept.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyThatAFullDiskCutsShortIsNeitherKeptNorToldAndIsMadeOnceThereIsRoom(bool roomAtTheNextStart)
+    {
+        var preferences = File.ReadAllBytes(game.PreferencesPath);
+        game.Restart(killed: true, () =>
+        {
+            File.Delete(savePath);
+            File.Delete(backupPath);
+            game.DiskRoom = preferences.Length / 2;
+        });
+
+        Assert.Equal((NewerGems, "Newer"), (Gems, Name));
+        Assert.Equal("Your save is missing, so its copy in the settings was loaded.", SaveTrouble.Shown);
+        GameResources.Inventory.Add(ItemId.Gem, 1);
+        for (var retry = 0; retry < 3; retry++)
+        {
+            SaveLoad.Save();
+            Preferences.Current.Set("note", retry);
+            Preferences.Current.Flush();
+            game.Run(6);
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder, "*.damaged*"));
+        Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath));
+        Assert.False(Path.Exists(savePath));
+        Assert.Contains(game.Errors, error => error.StartsWith("[SaveLoad] The game could not be saved", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, error => error.StartsWith("The preferences could not be written", StringComparison.Ordinal));
+        game.Errors.Clear();
+
+        if (roomAtTheNextStart)
+        {
+            game.Restart(whileClosed: () => game.DiskRoom = null, fromTitle: true);
+            Assert.Equal((NewerGems, "Newer"), (Gems, Name));
+            AssertSaysOnce("Your save is missing, so its copy in the settings was loaded; a copy of the settings as they were is kept.");
+        }
+        else
+        {
+            // The settings alone are written first, a while before the save is tried again: their copy goes before them.
+            game.DiskRoom = null;
+            Preferences.Current.Set("note", 3);
+            Preferences.Current.Flush();
+            game.Tick();
+            Assert.False(Path.Exists(savePath));
+            Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+            Assert.Contains("\"note\":\"3\"", File.ReadAllText(game.PreferencesPath), StringComparison.Ordinal);
+            game.Run(6);
+            Assert.Equal(NewerGems + 1, Progress(File.ReadAllBytes(savePath)).Gems);
+        }
+
+        Assert.Equal(preferences, File.ReadAllBytes(game.PreferencesPath + ".damaged"));
+        Assert.Single(Directory.GetFileSystemEntries(game.DataFolder, "*.damaged*"));
+        SaveLoad.Save();
+        game.Restart(killed: true);
+        Assert.Equal(roomAtTheNextStart ? NewerGems : NewerGems + 1, Gems);
+        Assert.Null(SaveTrouble.Shown);
+    }
+
     [Fact]
     public void TwoSavesInOneTickAfterAFailedSpellKeepTheSaveBeforeAsTheBackup()
     {
