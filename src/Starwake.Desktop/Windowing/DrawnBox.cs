@@ -6,7 +6,7 @@ namespace Starwake.Desktop.Windowing;
 /// <summary>
 /// A message box that the game draws itself, in a plain window of SDL's with the game's own letters and colours, for a window
 /// system whose box cannot be shown: under X that box writes with the server's own fonts, and a server may have none. It waits,
-/// as that box does, until it is closed, by its button, by Enter or Escape, or as any window is.
+/// as that box does, until it is closed, by its button, by Enter or Escape, or as any window is, or it is dismissed.
 /// </summary>
 public static class DrawnBox
 {
@@ -17,9 +17,12 @@ public static class DrawnBox
     private const float ButtonHeight = 34;
     private const float Frame = 2;
 
-    /// <summary>Shows the message, already in the box's lines, until the box is closed.</summary>
+    // How long the box sleeps between looks at its events, and whether it has been dismissed, which no event tells it.
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Shows the message, already in the box's lines, until the box is closed or <paramref name="dismissed"/>.</summary>
     /// <returns>Why it could not be shown, or null once it was shown and closed.</returns>
-    public static string? Show(string title, string lines)
+    public static string? Show(string title, string lines, CancellationToken dismissed = default)
     {
         using var typeface = SKTypeface.FromStream(ArtFiles.OpenFont("body"));
         using var font = new SKFont(typeface, TextSize);
@@ -28,12 +31,15 @@ public static class DrawnBox
         var height = (int)MathF.Ceiling((text.Length * LineHeight) + ButtonHeight + (3 * Margin));
         var button = SKRect.Create(width - Margin - ButtonWidth, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         using var picture = Draw(width, height, text, font, button);
-        return Show(title, picture, button);
+        return Show(title, picture, button, dismissed);
     }
 
-    /// <summary>Shows a picture of 32-bit RGBA pixels as a box, closed by a click on <paramref name="button"/>, until it is closed.</summary>
+    /// <summary>
+    /// Shows a picture of 32-bit RGBA pixels as a box, closed by a click on <paramref name="button"/>, until it is closed or
+    /// <paramref name="dismissed"/>.
+    /// </summary>
     /// <returns>Why it could not be shown, or null once it was shown and closed.</returns>
-    public static string? Show(string title, SKBitmap picture, SKRect button)
+    public static string? Show(string title, SKBitmap picture, SKRect button, CancellationToken dismissed = default)
     {
         // SDL takes the picture before any window opens, so that one it refuses opens none, blank and waiting to be closed.
         var pixels = Sdl.WrapPixels(picture.GetPixels(), picture.Width, picture.Height, 32, picture.RowBytes, Sdl.RgbaBytes);
@@ -51,7 +57,7 @@ public static class DrawnBox
 
             try
             {
-                return ShowUntilClosed(title, picture.Width, picture.Height, pixels, button);
+                return ShowUntilClosed(title, picture.Width, picture.Height, pixels, button, dismissed);
             }
             finally
             {
@@ -64,7 +70,7 @@ public static class DrawnBox
         }
     }
 
-    private static string? ShowUntilClosed(string title, int width, int height, nint pixels, SKRect button)
+    private static string? ShowUntilClosed(string title, int width, int height, nint pixels, SKRect button, CancellationToken dismissed)
     {
         var window = Sdl.OpenPlainWindow(title, width, height);
         if (window == 0)
@@ -79,12 +85,22 @@ public static class DrawnBox
                 return $"its window could not be drawn: {Sdl.LastError()}";
             }
 
-            while (Sdl.WaitEvent(out var happened) != 0 && !Closes(happened, button))
+            while (!dismissed.IsCancellationRequested)
             {
-                if (happened is { Type: Sdl.EventType.Window, WindowChange: Sdl.WindowChange.Exposed })
+                while (Sdl.PollEvent(out var happened) != 0)
                 {
-                    Sdl.Present(window, pixels);
+                    if (Closes(happened, button))
+                    {
+                        return null;
+                    }
+
+                    if (happened is { Type: Sdl.EventType.Window, WindowChange: Sdl.WindowChange.Exposed })
+                    {
+                        Sdl.Present(window, pixels);
+                    }
                 }
+
+                Sdl.Sleep(Pause);
             }
 
             return null;

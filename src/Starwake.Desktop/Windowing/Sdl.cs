@@ -76,7 +76,8 @@ internal static class Sdl
     /// there to show it; a player who started the game from a desktop sees no standard error. The box gets the message in
     /// lines that it can hold (<see cref="BoxText"/>). Where the window system's box cannot be shown, as under an X server
     /// with none of its core fonts, the game draws one of its own (<see cref="DrawnBox"/>); where neither can, standard
-    /// error says why beside the failure it has told already.
+    /// error says why beside the failure it has told already. A signal that would end the game closes the box as its button
+    /// does (<see cref="BoxSignals"/>).
     /// </summary>
     public static void ShowError(string title, string message)
     {
@@ -86,16 +87,17 @@ internal static class Sdl
         }
 
         string? why;
+        using var signals = BoxSignals.WhileShown();
         try
         {
             var lines = BoxText.Fit(message);
-            if (ShowSimpleMessageBox(ErrorBox, title, lines, 0) == 0)
+            if (ShowSimpleMessageBox(ErrorBox, title, lines, 0) == 0 || signals.Dismissed.IsCancellationRequested)
             {
                 return;
             }
 
             why = LastError();
-            why = DrawnBox.Show(title, lines) is { } drawn ? $"{Told(why)}, nor drawn: {Told(drawn)}" : null;
+            why = DrawnBox.Show(title, lines, signals.Dismissed) is { } drawn ? $"{Told(why)}, nor drawn: {Told(drawn)}" : null;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -281,9 +283,9 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_DestroyWindow")]
     public static extern void DestroyWindow(nint window);
 
-    /// <summary>Waits for the next event: 0 if waiting failed.</summary>
-    [DllImport(Library, EntryPoint = "SDL_WaitEvent")]
-    public static extern int WaitEvent(out Event happened);
+    /// <summary>The next event, if one is waiting: 0 if none is.</summary>
+    [DllImport(Library, EntryPoint = "SDL_PollEvent")]
+    public static extern int PollEvent(out Event happened);
 
     [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
     private static extern int InitSubSystem(uint systems);
