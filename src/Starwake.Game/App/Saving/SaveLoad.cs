@@ -199,12 +199,14 @@ public static class SaveLoad
             }
         }
 
+        // Settings that could not be read were set aside as the game started, and a notice about the save says so too. They
+        // would have told whether the progress went into the files: with neither file there, it is lost with them.
+        var settingsReset = Preferences.Current.SetAsideAs is not null;
         var lost = File.SaveUnreadable ? "Your save could not be read"
             : File.SaveMissing && File.BackupUnreadable ? "Your save is missing and the one before it could not be read"
             : missing && !afresh ? "Your save is missing"
+            : File.SaveMissing && settingsReset ? "Your save is missing"
             : null;
-        // Settings that could not be read were set aside as the game started, and a notice about the save says so too.
-        var settingsReset = Preferences.Current.SetAsideAs is not null;
         if (Notice(lost, fromLegacy && !afresh, afresh || nothingRead, !faults.IsEmpty, mended, fromSettings, unmended) is { } notice)
         {
             var told = settingsReset ? $"{notice}. {SettingsReset}" : notice;

@@ -388,6 +388,8 @@ public sealed class MendedSaveTests : IDisposable
         "Your save could not be read, and its copy in the settings could be loaded only partly; both damaged copies are kept.")]
     [InlineData("the save unreadable, no backup", "every string garbled", 0, null,
         "Your save could not be read, and the game has started afresh; both damaged copies are kept.")]
+    [InlineData("both files", "cut in half", 0, null,
+        "Your save is missing, and the game has started afresh. Your settings could not be read, so they are back to their defaults; the damaged copy is kept.")]
     [InlineData("the save", "cut in half", OlderGems, "Older",
         "Your save is missing, so the one before it was loaded. Your settings could not be read, so they are back to their defaults; the damaged copy is kept.")]
     [InlineData("the save unreadable", "cut in half", OlderGems, "Older",
