@@ -16,6 +16,13 @@ internal static class Sdl
     private const int CentredOnPrimary = 0x2FFF0000;
     private const int X11System = 2;
     private const int XDestroyNotify = 17;
+
+    // Where SDL's message from the window system says which system it is from, and where the X event that follows it keeps
+    // its type and, for a window destroyed, that window: after the event's serial number, its flag, its display and the
+    // window told of it.
+    private const int MessageSystemAt = 4;
+    private const int XEventTypeAt = 8;
+    private const int DestroyedXWindowAt = 48;
     private const uint LeftButtonMask = 1;
 
     // Only SDL is looked for by its own name on each system: any other library of this assembly is found as the runtime finds it.
@@ -231,9 +238,9 @@ internal static class Sdl
     /// <summary>Whether an event of <see cref="EventType.WindowSystem"/>, read in an event watch, says that the X window is destroyed.</summary>
     public static bool IsDestroyOf(in Event happened, nint xWindow) =>
         happened.Type == EventType.WindowSystem && happened.WindowSystemMessage != 0
-        && Marshal.ReadInt32(happened.WindowSystemMessage, 4) == X11System
-        && Marshal.ReadInt32(happened.WindowSystemMessage, 8) == XDestroyNotify
-        && Marshal.ReadIntPtr(happened.WindowSystemMessage, 48) == xWindow;
+        && Marshal.ReadInt32(happened.WindowSystemMessage, MessageSystemAt) == X11System
+        && Marshal.ReadInt32(happened.WindowSystemMessage, XEventTypeAt) == XDestroyNotify
+        && Marshal.ReadIntPtr(happened.WindowSystemMessage, DestroyedXWindowAt) == xWindow;
 
     [DllImport(Library, EntryPoint = "SDL_GetVersion")]
     private static extern void GetVersion(out Version version);
